@@ -136,8 +136,8 @@ public sealed class Reader
         public object ReadDictionaryBody(Type type, int count)
         {
             var (keyType, valueType) = DictionaryTypes(type);
-            var keyShape = shapes.Get(keyType);
-            var valueShape = valueType is null || valueType == typeof(object) ? null : shapes.Get(valueType);
+            var keyShape = ShapeOrUntyped(keyType);
+            var valueShape = valueType is null ? null : ShapeOrUntyped(valueType);
             var dictionary = shapes.Get(type).Factory.Create();
             var add = dictionary as IDictionary;
             var addMethod = add is null ? type.GetMethod("Add", [keyType, valueType ?? typeof(object)]) : null;
