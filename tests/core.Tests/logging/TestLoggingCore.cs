@@ -3,8 +3,8 @@ using Trn.Diagnostics;
 namespace Core.Tests.logging;
 
 /// <summary>
-/// Points the process-wide core at a recording group "Test" that takes every level, and puts the
-/// previous settings back afterwards.
+/// Points the process-wide core at a recording group "Test" that takes every level, keeps the
+/// start-up's outputs quiet, and puts the previous settings back afterwards.
 /// </summary>
 public sealed class TestLoggingCore : IDisposable
 {
@@ -17,13 +17,20 @@ public sealed class TestLoggingCore : IDisposable
         Logging.control.SetSettings(new LoggingSettings
         {
             formatSettings = new() { [Group] = format },
-            loggerSettings = new() { [Logging.ROOT_LOGGER] = new LoggerSettings { captureStackTrace = capture, logLevels = new() { [Group] = LogLevel.Debug } } },
+            loggerSettings = new() { [Logging.ROOT_LOGGER] = new LoggerSettings { captureStackTrace = capture, logLevels = Levels() } },
         });
         Logging.control.SetLogHandler(Logging.LOG_HANDLER_GROUP_CONSOLE, null);
         Logging.control.SetLogHandler(Group, Handler);
     }
 
     public RecordingHandler Handler { get; } = new();
+
+    private static OrderedDictionary<string, LogLevel> Levels() => new()
+    {
+        [Group] = LogLevel.Debug,
+        [LoggingEngine.LOG_HANDLER_GROUP_ENGINE_LOG] = LogLevel.Nothing,
+        [LoggingEngine.LOG_HANDLER_GROUP_DEFAULT_FILE] = LogLevel.Nothing,
+    };
 
     public void Dispose()
     {
