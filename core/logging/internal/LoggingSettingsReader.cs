@@ -40,7 +40,7 @@ internal static class LoggingSettingsReader
         var formats = children.FindIndex(element => element.Name == LoggingSettingsSerialization.TAG_FORMAT_SETTINGS);
         if (formats >= 0)
         {
-            result = new LoggingSettings { formatSettings = ReadFormats(children[formats]) };
+            result = new LoggingSettings { formatSettings = ReadSection(children[formats], LoggingSettingsSerialization.TAG_FORMAT, ReadFormat) };
         }
 
         // Only a logger section after the format section counts.
@@ -48,21 +48,22 @@ internal static class LoggingSettingsReader
         if (loggers != null)
         {
             result ??= new LoggingSettings();
-            result.loggerSettings = ReadLoggers(loggers);
+            result.loggerSettings = ReadSection(loggers, LoggingSettingsSerialization.TAG_LOGGER, ReadLogger);
         }
 
         return result;
     }
 
-    private static OrderedDictionary<string, FormatSettings?> ReadFormats(XElement section)
+    private static OrderedDictionary<string, T?> ReadSection<T>(XElement section, string entryTag, Func<XElement, T?> readValue)
+        where T : class
     {
-        var formats = new OrderedDictionary<string, FormatSettings?>();
-        foreach (var element in section.Elements(LoggingSettingsSerialization.TAG_FORMAT))
+        var map = new OrderedDictionary<string, T?>();
+        foreach (var element in section.Elements(entryTag))
         {
-            formats.Add(RequiredName(element, "{0} has no name attribute"), ReadFormat(element));
+            map.Add(RequiredName(element, "{0} has no name attribute"), readValue(element));
         }
 
-        return formats;
+        return map;
     }
 
     private static FormatSettings? ReadFormat(XElement element)
@@ -86,17 +87,6 @@ internal static class LoggingSettingsReader
         }
 
         return format;
-    }
-
-    private static OrderedDictionary<string, LoggerSettings?> ReadLoggers(XElement section)
-    {
-        var loggers = new OrderedDictionary<string, LoggerSettings?>();
-        foreach (var element in section.Elements(LoggingSettingsSerialization.TAG_LOGGER))
-        {
-            loggers.Add(RequiredName(element, "{0} has no name attribute"), ReadLogger(element));
-        }
-
-        return loggers;
     }
 
     private static LoggerSettings? ReadLogger(XElement element)

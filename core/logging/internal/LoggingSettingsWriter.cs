@@ -23,28 +23,30 @@ internal static class LoggingSettingsWriter
         writer.WriteStartElement(LoggingSettingsSerialization.TAG_ROOT);
         if (settings.formatSettings != null)
         {
-            WriteFormats(writer, settings.formatSettings);
+            WriteSection(writer, LoggingSettingsSerialization.TAG_FORMAT_SETTINGS, LoggingSettingsSerialization.TAG_FORMAT, settings.formatSettings, WriteSwitches);
         }
 
         if (settings.loggerSettings != null)
         {
-            WriteLoggers(writer, settings.loggerSettings);
+            WriteSection(writer, LoggingSettingsSerialization.TAG_LOGGER_SETTINGS, LoggingSettingsSerialization.TAG_LOGGER, settings.loggerSettings, WriteLogger);
         }
 
         writer.WriteEndElement();
         writer.Flush();
     }
 
-    private static void WriteFormats(XmlWriter writer, OrderedDictionary<string, FormatSettings?> formats)
+    // One element per map entry, in map order, with the name attribute and, for a present value, the rest.
+    private static void WriteSection<T>(XmlWriter writer, string sectionTag, string entryTag, OrderedDictionary<string, T?> map, Action<XmlWriter, T> writeValue)
+        where T : class
     {
-        writer.WriteStartElement(LoggingSettingsSerialization.TAG_FORMAT_SETTINGS);
-        foreach (var (name, format) in formats)
+        writer.WriteStartElement(sectionTag);
+        foreach (var (name, value) in map)
         {
-            writer.WriteStartElement(LoggingSettingsSerialization.TAG_FORMAT);
+            writer.WriteStartElement(entryTag);
             writer.WriteAttributeString(LoggingSettingsSerialization.TAGATTR_NAME, name);
-            if (format != null)
+            if (value != null)
             {
-                WriteSwitches(writer, format);
+                writeValue(writer, value);
             }
 
             writer.WriteEndElement();
@@ -64,24 +66,6 @@ internal static class LoggingSettingsWriter
         {
             writer.WriteAttributeString(FormatSwitch.loggerNamePosition, format.loggerNamePosition.ToString());
         }
-    }
-
-    private static void WriteLoggers(XmlWriter writer, OrderedDictionary<string, LoggerSettings?> loggers)
-    {
-        writer.WriteStartElement(LoggingSettingsSerialization.TAG_LOGGER_SETTINGS);
-        foreach (var (name, logger) in loggers)
-        {
-            writer.WriteStartElement(LoggingSettingsSerialization.TAG_LOGGER);
-            writer.WriteAttributeString(LoggingSettingsSerialization.TAGATTR_NAME, name);
-            if (logger != null)
-            {
-                WriteLogger(writer, logger);
-            }
-
-            writer.WriteEndElement();
-        }
-
-        writer.WriteEndElement();
     }
 
     private static void WriteLogger(XmlWriter writer, LoggerSettings logger)

@@ -25,6 +25,9 @@ public sealed class LoggingEngineTests
         Assert.IsType<LogHandlerFile>(file);
         var settings = Logging.control.GetSettings();
         Assert.Equal(["Console", "Engine log", "log.txt", "OnScreenLog"], settings.formatSettings!.Keys);
+        // Keep the process-wide core quiet for the other tests.
+        Logging.control.SetLogHandler(LoggingEngine.LOG_HANDLER_GROUP_ENGINE_LOG, null);
+        Logging.control.SetLogHandler(LoggingEngine.LOG_HANDLER_GROUP_DEFAULT_FILE, null);
         Logging.control.SetSettings(previous);
     }
 }
