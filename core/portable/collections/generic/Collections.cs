@@ -16,12 +16,12 @@ public static class Collections
     public static IReadOnlyDictionary<TKey, TValue> EmptyReadonlyDictionary<TKey, TValue>() => EmptyDictionaryFactory<TKey, TValue>.EmptyReadonly;
 
     /// <summary>A new growable list with a copy of the elements.</summary>
-    public static IList<T> AsList<T>(params T[] args) => new List<T>(args);
+    public static IList<T> AsList<T>(T[] args) => new List<T>(args);
 
     public static IList<T> AsList<T>(IEnumerable<T> args) => new List<T>(args);
 
     /// <summary>The array itself, not a copy.</summary>
-    public static T[] AsArray<T>(params T[] args) => args;
+    public static T[] AsArray<T>(T[] args) => args;
 
     public static T[] AsArray<T>(IEnumerable<T> args) => args.ToArray();
 
