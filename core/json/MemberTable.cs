@@ -27,5 +27,20 @@ internal sealed class MemberTable
 
     public MemberEntry[] Ordered { get; }
 
-    public MemberEntry? Find(ReadOnlySpan<char> name) => _byName.TryGetValue(name, out var member) ? member : null;
+    /// <summary>The member of that name; <paramref name="next"/> is where the following key is looked for first, as text mostly keeps the written order.</summary>
+    public MemberEntry? Find(ReadOnlySpan<char> name, ref int next)
+    {
+        if (next < Ordered.Length && name.SequenceEqual(Ordered[next].Name))
+        {
+            return Ordered[next++];
+        }
+
+        if (!_byName.TryGetValue(name, out var member))
+        {
+            return null;
+        }
+
+        next = Array.IndexOf(Ordered, member) + 1;
+        return member;
+    }
 }

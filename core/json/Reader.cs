@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Trn.JSON;
 
@@ -200,16 +201,20 @@ public sealed class Reader
         }
 
         /// <summary>Reads <paramref name="count"/> pairs into a new instance of <paramref name="type"/>.</summary>
-        public object ReadObjectBody(Type type, int count) => ReadObjectBody(type, count, shapes.Get(type).Factory.Create());
+        public object ReadObjectBody(Type type, int count) => ReadObject(shapes.Get(type), count, null);
 
         /// <summary>Reads <paramref name="count"/> pairs into <paramref name="instance"/>; absent members keep their values.</summary>
-        public object ReadObjectBody(Type type, int count, object instance)
+        public object ReadObjectBody(Type type, int count, object instance) => ReadObject(shapes.Get(type), count, instance);
+
+        private object ReadObject(TypeShape shape, int count, object? instance)
         {
-            var members = shapes.Get(type).Members;
+            instance ??= shape.Factory.Create();
+            var members = shape.Members;
+            var expected = 0;
             for (var i = 0; i < count; i++)
             {
                 ref readonly var key = ref Next();
-                var member = members.Find(key.IsEscaped ? key.Value : key.Text);
+                var member = members.Find(key.IsEscaped ? key.Value : key.Text, ref expected);
                 if (member is not null)
                 {
                     var current = member.FillsInPlace ? member.Get(instance) : null;
@@ -222,7 +227,7 @@ public sealed class Reader
                 else
                 {
                     throw new JSONException(
-                        "Can't find field/property for serialized key " + key.Value + " for type " + type.FullName);
+                        "Can't find field/property for serialized key " + key.Value + " for type " + shape.Type.FullName);
                 }
             }
 
@@ -252,7 +257,7 @@ public sealed class Reader
                 shape = shapes.Get(underlying);
             }
 
-            var token = CurrentToken;
+            ref readonly var token = ref Current();
             if (token.Type == TokenType.Object && token.HasName)
             {
                 return ReadPolymorphic(token, shape.Type);
@@ -262,8 +267,7 @@ public sealed class Reader
             {
                 ValueKind.Dictionary => ReadDictionaryBody(shape.Type, token.ItemsCount),
                 ValueKind.Collection => ReadCollectionBody(shape.Type, token.ItemsCount),
-                ValueKind.Object when instance is not null => ReadObjectBody(shape.Type, token.ItemsCount, instance),
-                ValueKind.Object => ReadObjectBody(shape.Type, token.ItemsCount),
+                ValueKind.Object => ReadObject(shape, token.ItemsCount, instance),
                 _ => ScalarReader.Read(shape, token),
             };
         }
@@ -286,7 +290,7 @@ public sealed class Reader
         }
 
         private object ReadPolymorphic(in Token token, Type declaredType) =>
-            ReadObjectBody(resolver.Resolve(token.Value!, declaredType), token.ItemsCount);
+            ReadObject(shapes.Get(resolver.Resolve(token.Value!, declaredType)), token.ItemsCount, null);
 
         // A value of unknown key: the token and, for a container, everything nested in it.
         private void SkipValue()
@@ -306,8 +310,10 @@ public sealed class Reader
                 throw new JSONException("Attempting to read Token out of range");
             }
 
-            return ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tokens)[position];
+            return ref Current();
         }
+
+        private ref readonly Token Current() => ref CollectionsMarshal.AsSpan(tokens)[position];
 
         private TypeShape? ShapeOrUntyped(Type type) => type == typeof(object) ? null : shapes.Get(type);
 

@@ -1,14 +1,17 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Trn.JSON;
 
 /// <summary>One pass over JSON text into the flat token list, counting members and elements as it goes.</summary>
 internal sealed class Tokenizer(string polymorphicTypeKey)
 {
+    private static readonly SearchValues<char> LiteralEnd = SearchValues.Create(LiteralEnds());
+
     private readonly List<int> _open = [];
     private List<Reader.Token> _tokens = [];
     private string _text = "";
-    private int _literalStart;
     private bool _valueJustRead;
     private bool _typeNameExpected;
     private bool _skipNextComma;
@@ -19,32 +22,38 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
-            if (c is not ('{' or '}' or '[' or ']' or '"' or ',' or ':'))
+            switch (c)
             {
-                if (c <= ' ' || (c > 127 && char.IsWhiteSpace(c)))
-                {
-                    FlushLiteral(i);
-                }
-                else if (_literalStart < 0)
-                {
-                    _literalStart = i;
-                    _valueJustRead = true;
-                }
+                case '{' or '}' or '[' or ']' or '"' or ',' or ':':
+                    i = Punctuation(c, i);
+                    break;
+                case <= ' ':
+                    break;
+                default:
+                    if (!IsWideSpace(c))
+                    {
+                        i = Literal(i) - 1;
+                    }
 
-                continue;
+                    break;
             }
-
-            FlushLiteral(i);
-            i = Punctuation(c, i);
         }
-
-        FlushLiteral(text.Length);
 
         // An unclosed object, array or string is cut-off text, never a partial value.
         if (_open.Count > 0)
         {
             throw Corrupted();
         }
+    }
+
+    // A bare literal runs up to white space, a control character or punctuation.
+    private int Literal(int start)
+    {
+        var length = _text.AsSpan(start).IndexOfAny(LiteralEnd);
+        var end = length < 0 ? _text.Length : start + length;
+        Add(Reader.TokenType.Literal, start, end - start, escaped: false);
+        _valueJustRead = true;
+        return end;
     }
 
     private int Punctuation(char c, int i)
@@ -186,15 +195,6 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
         }
     }
 
-    private void FlushLiteral(int end)
-    {
-        if (_literalStart >= 0)
-        {
-            Add(Reader.TokenType.Literal, _literalStart, end - _literalStart, escaped: false);
-            _literalStart = -1;
-        }
-    }
-
     private void Add(Reader.TokenType type, int start, int length, bool escaped) =>
         _tokens.Add(new Reader.Token(_text, type, start, length, escaped, _open.Count));
 
@@ -203,7 +203,6 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
         _text = text;
         _tokens = tokens;
         _open.Clear();
-        _literalStart = -1;
         _valueJustRead = false;
         _typeNameExpected = false;
         _skipNextComma = false;
@@ -215,6 +214,27 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
         {
             throw Corrupted();
         }
+    }
+
+    private static bool IsWideSpace(char c) => c > 127 && char.IsWhiteSpace(c);
+
+    private static string LiteralEnds()
+    {
+        var ends = new StringBuilder("{}[]\",:");
+        for (var c = '\0'; c <= ' '; c++)
+        {
+            ends.Append(c);
+        }
+
+        for (var c = (char)128; c < char.MaxValue; c++)
+        {
+            if (char.IsWhiteSpace(c))
+            {
+                ends.Append(c);
+            }
+        }
+
+        return ends.ToString();
     }
 
     private static JSONException Corrupted() => new("JSON string is corrupted");
