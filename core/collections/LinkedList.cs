@@ -401,10 +401,11 @@ public class LinkedList<T> : ICollection<T>, IReadOnlyCollection<T>, ICollection
         version++;
     }
 
+    // A node taken for this list but never linked is not in the ring either.
     private void ValidateNode(LinkedListNode<T> node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        if (!ReferenceEquals(node.list, this))
+        if (!ReferenceEquals(node.list, this) || node.next is null)
         {
             throw new InvalidOperationException("ExternalLinkedListNode");
         }

@@ -225,43 +225,30 @@ public class OrderedDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadO
 
         public bool Remove(TItem item) => throw new NotSupportedException();
 
-        IEnumerator<TItem> IEnumerable<TItem>.GetEnumerator() => Enumerate();
+        /// <summary>Walks the keys (values) in entry order.</summary>
+        public Enumerator GetEnumerator() => new(this);
 
-        IEnumerator IEnumerable.GetEnumerator() => Enumerate();
+        IEnumerator<TItem> IEnumerable<TItem>.GetEnumerator() => GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
         private protected abstract TItem Select(KeyValuePair<TKey, TValue> pair);
 
-        private protected abstract IEnumerator<TItem> Enumerate();
-    }
-
-    /// <summary>The keys in entry order.</summary>
-    public sealed class KeyCollection : View<TKey>
-    {
-        internal KeyCollection(OrderedDictionary<TKey, TValue> orderedDictionary) : base(orderedDictionary)
+        /// <summary>Walks the keys (values) in entry order; a reset walks the contents at the time of the reset.</summary>
+        public struct Enumerator : IEnumerator<TItem>
         {
-        }
-
-        public override bool Contains(TKey item) => _orderedDictionary.ContainsKey(item);
-
-        public Enumerator GetEnumerator() => new(_orderedDictionary._list);
-
-        private protected override TKey Select(KeyValuePair<TKey, TValue> pair) => pair.Key;
-
-        private protected override IEnumerator<TKey> Enumerate() => GetEnumerator();
-
-        /// <summary>Walks the keys in entry order.</summary>
-        public struct Enumerator : IEnumerator<TKey>
-        {
+            private readonly View<TItem> _view;
             private readonly LinkedList<KeyValuePair<TKey, TValue>> _list;
             private LinkedList<KeyValuePair<TKey, TValue>>.Enumerator _enumerator;
 
-            internal Enumerator(LinkedList<KeyValuePair<TKey, TValue>> list)
+            internal Enumerator(View<TItem> view)
             {
-                _list = list;
-                _enumerator = list.GetEnumerator();
+                _view = view;
+                _list = view._orderedDictionary._list;
+                _enumerator = _list.GetEnumerator();
             }
 
-            public readonly TKey Current => _enumerator.Current.Key;
+            public readonly TItem Current => _view.Select(_enumerator.Current);
 
             readonly object? IEnumerator.Current => Current;
 
@@ -273,6 +260,18 @@ public class OrderedDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadO
             {
             }
         }
+    }
+
+    /// <summary>The keys in entry order.</summary>
+    public sealed class KeyCollection : View<TKey>
+    {
+        internal KeyCollection(OrderedDictionary<TKey, TValue> orderedDictionary) : base(orderedDictionary)
+        {
+        }
+
+        public override bool Contains(TKey item) => _orderedDictionary.ContainsKey(item);
+
+        private protected override TKey Select(KeyValuePair<TKey, TValue> pair) => pair.Key;
     }
 
     /// <summary>The values in entry order.</summary>
@@ -296,35 +295,6 @@ public class OrderedDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadO
             return false;
         }
 
-        public Enumerator GetEnumerator() => new(_orderedDictionary._list);
-
         private protected override TValue Select(KeyValuePair<TKey, TValue> pair) => pair.Value;
-
-        private protected override IEnumerator<TValue> Enumerate() => GetEnumerator();
-
-        /// <summary>Walks the values in entry order.</summary>
-        public struct Enumerator : IEnumerator<TValue>
-        {
-            private readonly LinkedList<KeyValuePair<TKey, TValue>> _list;
-            private LinkedList<KeyValuePair<TKey, TValue>>.Enumerator _enumerator;
-
-            internal Enumerator(LinkedList<KeyValuePair<TKey, TValue>> list)
-            {
-                _list = list;
-                _enumerator = list.GetEnumerator();
-            }
-
-            public readonly TValue Current => _enumerator.Current.Value;
-
-            readonly object? IEnumerator.Current => Current;
-
-            public bool MoveNext() => _enumerator.MoveNext();
-
-            public void Reset() => _enumerator = _list.GetEnumerator();
-
-            public readonly void Dispose()
-            {
-            }
-        }
     }
 }

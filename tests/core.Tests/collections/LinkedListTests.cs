@@ -98,6 +98,7 @@ public class LinkedListTests
         { "ExternalLinkedListNode", (list, other) => list.Remove(other.First!) },
         { "ExternalLinkedListNode", (list, other) => list.AddBefore(other.First!, 1) },
         { "ExternalLinkedListNode", (list, _) => list.AddAfter(LinkedListNode<int>.Get(1), 1) },
+        { "ExternalLinkedListNode", (list, _) => list.AddAfter(LinkedListNode<int>.Get(list, 1), 1) },
         { "LinkedListEmpty", (_, _) => new LinkedList<int>().RemoveFirst() },
         { "LinkedListEmpty", (_, _) => new LinkedList<int>().RemoveLast() },
     };

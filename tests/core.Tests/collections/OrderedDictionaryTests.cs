@@ -183,7 +183,7 @@ public class OrderedDictionaryTests
     public void Setting_a_value_during_a_walk_is_seen_and_is_no_modification()
     {
         var dictionary = Abc();
-        var keys = dictionary.Keys.GetEnumerator();
+        OrderedDictionary<string, int>.KeyCollection.Enumerator keys = dictionary.Keys.GetEnumerator();
         var values = new List<int>();
         foreach (var pair in dictionary)
         {
@@ -195,7 +195,11 @@ public class OrderedDictionaryTests
         Assert.True(keys.MoveNext());
         dictionary.Clear();
         Assert.Throws<InvalidOperationException>(() => keys.MoveNext());
-        Assert.Empty(dictionary);
+        dictionary["Z"] = 26;
+        keys.Reset();
+        Assert.True(keys.MoveNext());
+        Assert.Equal("Z", keys.Current);
+        Assert.False(keys.MoveNext());
     }
 
     [Fact]
