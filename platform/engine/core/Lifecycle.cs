@@ -1,0 +1,333 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Platform.Engine;
+
+/// <summary>Runs the callbacks of behaviours: creation, enable, start, per frame, pause and focus, disable and destruction.</summary>
+internal sealed class Lifecycle
+{
+    private readonly Runtime _runtime;
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
+
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private bool _hasDestroyed;
+
+    public Lifecycle(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public void Register(Component component)
+    {
+        if (component is not Behaviour behaviour)
+        {
+            return;
+        }
+
+        _behaviours.Add(behaviour);
+        _pendingStart.Add(behaviour);
+        var (update, lateUpdate) = Overrides.GetOrAdd(behaviour.GetType(), static type => (Overridden(type, "Update"), Overridden(type, "LateUpdate")));
+        if (update)
+        {
+            _updaters.Add(behaviour);
+        }
+
+        if (lateUpdate)
+        {
+            _lateUpdaters.Add(behaviour);
+        }
+    }
+
+    /// <summary>Only behaviours that override a per-frame callback are called for it.</summary>
+    private static bool Overridden(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+
+    /// <summary>Wakes a component whose object is active: creation callback once, then enable.</summary>
+    public void Wake(Component component)
+    {
+        if (component.IsDestroyed || !component.sceneObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        if (component is not Behaviour behaviour)
+        {
+            component.Awoken = true;
+            return;
+        }
+
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            Guard(behaviour.Awake);
+        }
+
+        if (behaviour.enabled && !behaviour.IsLive && !behaviour.IsDestroyed && behaviour.sceneObject.activeInHierarchy)
+        {
+            behaviour.IsLive = true;
+            Guard(behaviour.OnEnable);
+        }
+    }
+
+    /// <summary>Recomputes the active state of an object's subtree and runs enable or disable callbacks where it changed.</summary>
+    public void RefreshActivity(SceneObject obj)
+    {
+        var parentActive = obj.transform.Parent?.sceneObject.activeInHierarchy ?? true;
+        Refresh(obj, parentActive);
+    }
+
+    private void Refresh(SceneObject obj, bool parentActive)
+    {
+        var active = parentActive && obj.activeSelf;
+        var changed = active != obj.activeInHierarchy;
+        obj.activeInHierarchy = active;
+        if (changed)
+        {
+            foreach (var component in obj.Components.ToArray())
+            {
+                if (active)
+                {
+                    Wake(component);
+                }
+                else if (component is Behaviour { IsLive: true } behaviour)
+                {
+                    behaviour.IsLive = false;
+                    Guard(behaviour.OnDisable);
+                }
+            }
+        }
+
+        foreach (var child in obj.transform.Children.ToArray())
+        {
+            Refresh(child.sceneObject, active);
+        }
+    }
+
+    public void RefreshEnabled(Behaviour behaviour)
+    {
+        if (behaviour.enabled)
+        {
+            Wake(behaviour);
+        }
+        else if (behaviour.IsLive)
+        {
+            behaviour.IsLive = false;
+            Guard(behaviour.OnDisable);
+        }
+    }
+
+    /// <summary>Start for the behaviours that existed at the start of the phase, are live and have not started yet.</summary>
+    public void RunStarts()
+    {
+        var count = _pendingStart.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = _pendingStart[i];
+            if (behaviour.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!behaviour.IsLive)
+            {
+                _pendingStart[kept++] = behaviour;
+                continue;
+            }
+
+            behaviour.Started = true;
+            Guard(behaviour.Start);
+        }
+
+        // Behaviours created by Start callbacks wait for the next frame.
+        for (var i = count; i < _pendingStart.Count; i++)
+        {
+            _pendingStart[kept++] = _pendingStart[i];
+        }
+
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
+    }
+
+    public void RunUpdates()
+    {
+        // The span covers the behaviours present at the start of the phase; ones added meanwhile wait for the next frame.
+        var behaviours = CollectionsMarshal.AsSpan(_updaters);
+        var i = 0;
+        while (i < behaviours.Length)
+        {
+            try
+            {
+                for (; i < behaviours.Length; i++)
+                {
+                    var behaviour = behaviours[i];
+                    if (behaviour.Ticking)
+                    {
+                        behaviour.Update();
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                _runtime.Application.ReportException(e);
+                i++;
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var behaviours = CollectionsMarshal.AsSpan(_lateUpdaters);
+        var i = 0;
+        while (i < behaviours.Length)
+        {
+            try
+            {
+                for (; i < behaviours.Length; i++)
+                {
+                    var behaviour = behaviours[i];
+                    if (behaviour.Ticking)
+                    {
+                        behaviour.LateUpdate();
+                    }
+                }
+            }
+            catch (Exception e)
+            {
+                _runtime.Application.ReportException(e);
+                i++;
+            }
+        }
+    }
+
+    public void BroadcastPause(bool paused)
+    {
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.IsLive)
+            {
+                Guard(() => behaviour.OnApplicationPause(paused));
+            }
+        }
+    }
+
+    public void BroadcastFocus(bool focused)
+    {
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.IsLive)
+            {
+                Guard(() => behaviour.OnApplicationFocus(focused));
+            }
+        }
+    }
+
+    public void QueueDestroy(EngineObject obj)
+    {
+        if (!_destroyQueue.Contains(obj))
+        {
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    /// <summary>Destroys what was queued during the frame, including what destroy callbacks queue in turn.</summary>
+    public void RunDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+
+        if (_hasDestroyed)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _updaters.RemoveAll(static b => b.IsDestroyed);
+            _lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+            _hasDestroyed = false;
+        }
+    }
+
+    public void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        switch (obj)
+        {
+            case SceneObject sceneObject:
+                DestroyTree(sceneObject);
+                sceneObject.transform.DetachFromParent();
+                break;
+            case Transform:
+                throw new InvalidOperationException("A transform cannot be destroyed on its own: destroy its object");
+            case Component component:
+                DestroyComponent(component);
+                component.sceneObject.Detach(component);
+                break;
+        }
+
+        _hasDestroyed = true;
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        foreach (var child in obj.transform.Children.ToArray())
+        {
+            DestroyTree(child.sceneObject);
+        }
+
+        foreach (var component in obj.Components.ToArray())
+        {
+            DestroyComponent(component);
+        }
+
+        obj.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            if (behaviour.IsLive)
+            {
+                behaviour.IsLive = false;
+                Guard(behaviour.OnDisable);
+            }
+
+            if (behaviour.Awoken)
+            {
+                Guard(behaviour.OnDestroy);
+            }
+        }
+
+        component.IsDestroyed = true;
+    }
+
+    private void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            _runtime.Application.ReportException(e);
+        }
+    }
+}
