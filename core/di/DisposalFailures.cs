@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Platform.Engine;
 
 namespace Orn.DI;
 
@@ -48,7 +49,7 @@ internal sealed class DisposalFailures
 
         for (var i = 1; i < _failures.Count; i++)
         {
-            DisposalLog.Write(_failures[i]);
+            EngineLog.LogException(_failures[i]);
         }
 
         ExceptionDispatchInfo.Throw(_failures[0]);

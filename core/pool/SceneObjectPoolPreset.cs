@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Platform.Engine;
 
 namespace Trn.Pooling;
@@ -9,7 +10,10 @@ public sealed class SceneObjectPoolPreset
 
     public sealed class Entry
     {
+        /// <summary>Set in code: data assets cannot name object templates yet.</summary>
+        [JsonIgnore]
         public SceneObject? template;
+
         public int count;
     }
 }

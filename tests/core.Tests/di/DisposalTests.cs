@@ -1,3 +1,4 @@
+using Core.Tests.platform;
 using Orn.DI;
 
 namespace Core.Tests.di;
@@ -87,6 +88,7 @@ public class DisposalTests
     [Fact]
     public void AFailingDisposeStopsNothingAndTheFirstFailureIsThrownAfterTheEvent()
     {
+        using var engine = new TestRuntime();
         var container = new Container();
         container.Scope("child").Register<Journaled>(_ => new Journaled(_journal, "child", fails: true)).ReuseScope();
         var config = container.Scope("s");
@@ -110,6 +112,10 @@ public class DisposalTests
         Assert.Equal(
             $"Dispose() excepted\nObject type: {typeof(Journaled).FullName}\n Object.ToString: child\n Exception {error.InnerException}",
             error.Message);
+        Assert.Equal(2, engine.Log.Count);
+        Assert.All(engine.Log, line => Assert.StartsWith($"Exception: {typeof(ObjectDisposeException).FullName}", line));
+        Assert.Contains("Object.ToString: first", engine.Log[0]);
+        Assert.Contains("Object.ToString: second", engine.Log[1]);
 
         // Everything was released: the child left its parent and a second disposal finds nothing to dispose.
         _journal.Clear();
