@@ -7,16 +7,16 @@ public class TaskExtensionsTests
     [Fact]
     public async Task LogAnyTaskExceptionGivesEveryInnerFailureWithItsStackTrace()
     {
-        var failing = Task.WhenAll(Fail("A"), Fail("B"));
+        var a = Thrown("A");
+        var b = Thrown("B");
+        var failing = new TaskCompletionSource();
+        failing.SetException(new[] { a, b });
         string? logged = null;
 
-        await failing.LogAnyTaskException(text => logged = text);
+        await failing.Task.LogAnyTaskException(text => logged = text);
 
-        var inner = failing.Exception!.InnerExceptions;
-        Assert.Equal(
-            "\nA\n" + inner[0].StackTrace + "\nB\n" + inner[1].StackTrace,
-            logged);
-        Assert.NotNull(inner[0].StackTrace);
+        Assert.NotNull(a.StackTrace);
+        Assert.Equal("\nA\n" + a.StackTrace + "\nB\n" + b.StackTrace, logged);
     }
 
     [Fact]
@@ -68,6 +68,18 @@ public class TaskExtensionsTests
         context.RunAll();
 
         Assert.Equal("late", Assert.Single(context.Unhandled).Message);
+    }
+
+    private static Exception Thrown(string message)
+    {
+        try
+        {
+            throw new InvalidOperationException(message);
+        }
+        catch (InvalidOperationException e)
+        {
+            return e;
+        }
     }
 
     private static async Task Fail(string message)
