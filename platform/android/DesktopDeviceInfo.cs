@@ -31,9 +31,7 @@ public sealed class DesktopDeviceInfo
         }
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, id);
-        File.Move(temporary, path, overwrite: true);
+        AtomicFile.WriteAllText(path, id);
         return id;
     }
 
