@@ -1,0 +1,279 @@
+namespace Platform.Engine;
+
+/// <summary>Runs the callbacks of behaviours: creation, enable, start, per frame, pause and focus, disable and destruction.</summary>
+internal sealed class Lifecycle
+{
+    private readonly Runtime _runtime;
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private bool _hasDestroyed;
+
+    public Lifecycle(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public int BehaviourCount => _behaviours.Count;
+
+    public void Register(Component component)
+    {
+        if (component is Behaviour behaviour)
+        {
+            _behaviours.Add(behaviour);
+        }
+    }
+
+    /// <summary>Wakes a component whose object is active: creation callback once, then enable.</summary>
+    public void Wake(Component component)
+    {
+        if (component.IsDestroyed || !component.sceneObject.activeInHierarchy)
+        {
+            return;
+        }
+
+        if (component is not Behaviour behaviour)
+        {
+            component.Awoken = true;
+            return;
+        }
+
+        if (!behaviour.Awoken)
+        {
+            behaviour.Awoken = true;
+            Guard(behaviour.Awake);
+        }
+
+        if (behaviour.enabled && !behaviour.IsLive && !behaviour.IsDestroyed && behaviour.sceneObject.activeInHierarchy)
+        {
+            behaviour.IsLive = true;
+            Guard(behaviour.OnEnable);
+        }
+    }
+
+    /// <summary>Recomputes the active state of an object's subtree and runs enable or disable callbacks where it changed.</summary>
+    public void RefreshActivity(SceneObject obj)
+    {
+        var parentActive = obj.transform.Parent?.sceneObject.activeInHierarchy ?? true;
+        Refresh(obj, parentActive);
+    }
+
+    private void Refresh(SceneObject obj, bool parentActive)
+    {
+        var active = parentActive && obj.activeSelf;
+        var changed = active != obj.activeInHierarchy;
+        obj.activeInHierarchy = active;
+        if (changed)
+        {
+            foreach (var component in obj.Components.ToArray())
+            {
+                if (active)
+                {
+                    Wake(component);
+                }
+                else if (component is Behaviour { IsLive: true } behaviour)
+                {
+                    behaviour.IsLive = false;
+                    Guard(behaviour.OnDisable);
+                }
+            }
+        }
+
+        foreach (var child in obj.transform.Children.ToArray())
+        {
+            Refresh(child.sceneObject, active);
+        }
+    }
+
+    public void RefreshEnabled(Behaviour behaviour)
+    {
+        if (behaviour.enabled)
+        {
+            Wake(behaviour);
+        }
+        else if (behaviour.IsLive)
+        {
+            behaviour.IsLive = false;
+            Guard(behaviour.OnDisable);
+        }
+    }
+
+    /// <summary>Start for the behaviours that existed at the start of the phase and have not started yet.</summary>
+    public void RunStarts()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour.IsLive && !behaviour.Started)
+            {
+                behaviour.Started = true;
+                Guard(behaviour.Start);
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour.IsLive && behaviour.Started)
+            {
+                try
+                {
+                    behaviour.Update();
+                }
+                catch (Exception e)
+                {
+                    _runtime.Application.ReportException(e);
+                }
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = _behaviours[i];
+            if (behaviour.IsLive && behaviour.Started)
+            {
+                try
+                {
+                    behaviour.LateUpdate();
+                }
+                catch (Exception e)
+                {
+                    _runtime.Application.ReportException(e);
+                }
+            }
+        }
+    }
+
+    public void BroadcastPause(bool paused)
+    {
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.IsLive)
+            {
+                Guard(() => behaviour.OnApplicationPause(paused));
+            }
+        }
+    }
+
+    public void BroadcastFocus(bool focused)
+    {
+        foreach (var behaviour in _behaviours.ToArray())
+        {
+            if (behaviour.IsLive)
+            {
+                Guard(() => behaviour.OnApplicationFocus(focused));
+            }
+        }
+    }
+
+    public void QueueDestroy(EngineObject obj)
+    {
+        if (!_destroyQueue.Contains(obj))
+        {
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    /// <summary>Destroys what was queued during the frame, including what destroy callbacks queue in turn.</summary>
+    public void RunDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var obj in batch)
+            {
+                DestroyNow(obj);
+            }
+        }
+
+        if (_hasDestroyed)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _hasDestroyed = false;
+        }
+    }
+
+    public void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+
+        switch (obj)
+        {
+            case SceneObject sceneObject:
+                DestroyTree(sceneObject);
+                sceneObject.transform.DetachFromParent();
+                break;
+            case Transform:
+                throw new InvalidOperationException("A transform cannot be destroyed on its own: destroy its object");
+            case Component component:
+                DestroyComponent(component);
+                component.sceneObject.Detach(component);
+                break;
+        }
+
+        _hasDestroyed = true;
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        foreach (var child in obj.transform.Children.ToArray())
+        {
+            DestroyTree(child.sceneObject);
+        }
+
+        foreach (var component in obj.Components.ToArray())
+        {
+            DestroyComponent(component);
+        }
+
+        obj.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            if (behaviour.IsLive)
+            {
+                behaviour.IsLive = false;
+                Guard(behaviour.OnDisable);
+            }
+
+            if (behaviour.Awoken)
+            {
+                Guard(behaviour.OnDestroy);
+            }
+        }
+
+        component.IsDestroyed = true;
+    }
+
+    private void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            _runtime.Application.ReportException(e);
+        }
+    }
+}

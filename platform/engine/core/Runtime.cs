@@ -1,0 +1,139 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// The engine's run time: owns the scene, the services and the frame loop. Hosts (the window, or a test)
+/// call <see cref="Step"/> once per frame on the loop's thread.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static readonly AsyncLocal<Runtime?> CurrentRuntime = new();
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        Lifecycle = new Lifecycle(this);
+        Time = new EngineTime();
+        Screen = new EngineScreen();
+        Application = new EngineApplication(this, Options);
+        Prefs = new StoredPreferences(Application);
+        Resources = new ResourceStore(Options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
+        DataAssets = new DataAssets(Resources);
+        Input = new InputState();
+        MainThread = new MainThreadContext(this);
+        Updated = new FrameHook(this);
+        LateUpdated = new FrameHook(this);
+        EndOfFrame = new FrameHook(this);
+        MainThreadId = Environment.CurrentManagedThreadId;
+        CurrentRuntime.Value = this;
+    }
+
+    /// <summary>The run time of the calling code; set by the constructor and for the duration of each step.</summary>
+    public static Runtime Current => CurrentRuntime.Value ?? throw new InvalidOperationException("No engine run time is active here");
+
+    public static Runtime? CurrentOrNull => CurrentRuntime.Value;
+
+    public RuntimeOptions Options { get; }
+    public Scene Scene { get; } = new();
+    public EngineTime Time { get; }
+    public EngineScreen Screen { get; }
+    public EngineApplication Application { get; }
+    public StoredPreferences Prefs { get; }
+    public ResourceStore Resources { get; }
+    public DataAssets DataAssets { get; }
+    public InputState Input { get; }
+
+    /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
+    public MainThreadContext MainThread { get; }
+
+    /// <summary>Runs after the per-frame callbacks of behaviours.</summary>
+    public FrameHook Updated { get; }
+
+    /// <summary>Runs after the late-frame callbacks of behaviours.</summary>
+    public FrameHook LateUpdated { get; }
+
+    /// <summary>Runs after drawing, at the end of the frame.</summary>
+    public FrameHook EndOfFrame { get; }
+
+    /// <summary>Draws the scene; null when headless.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>The thread that steps this run time.</summary>
+    public int MainThreadId { get; private set; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    /// <summary>True while a step runs.</summary>
+    public bool IsStepping { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Makes this the current run time of the calling code.</summary>
+    public void MakeCurrent() => CurrentRuntime.Value = this;
+
+    /// <summary>Queues work from any thread to run on the main thread in the next step.</summary>
+    public void Dispatch(Action action) => MainThread.Post(_ => action(), null);
+
+    /// <summary>Runs one frame: input, main-thread queue, behaviours, late callbacks, drawing, destruction.</summary>
+    public void Step(float deltaTime)
+    {
+        var previousRuntime = CurrentRuntime.Value;
+        var previousContext = SynchronizationContext.Current;
+        CurrentRuntime.Value = this;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        MainThreadId = Environment.CurrentManagedThreadId;
+        IsStepping = true;
+        try
+        {
+            Time.Advance(deltaTime);
+            Input.BeginFrame();
+            Application.ApplyPendingEvents();
+            MainThread.RunPending();
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            Updated.Run();
+            Lifecycle.RunLateUpdates();
+            LateUpdated.Run();
+            Renderer?.Render(this);
+            EndOfFrame.Run();
+            Lifecycle.RunDestroys();
+        }
+        finally
+        {
+            IsStepping = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+            CurrentRuntime.Value = previousRuntime ?? this;
+        }
+    }
+
+    /// <summary>Destroys every root object that does not survive scene changes, at the end of the frame.</summary>
+    public void UnloadSceneObjects()
+    {
+        foreach (var root in Scene.RootObjects)
+        {
+            if (!root.SurvivesSceneChanges)
+            {
+                EngineObject.Destroy(root);
+            }
+        }
+    }
+
+    internal void QueueDestroy(EngineObject obj) => Lifecycle.QueueDestroy(obj);
+
+    internal void DestroyNow(EngineObject obj) => Lifecycle.DestroyNow(obj);
+
+    /// <summary>Destroys every object now and saves the stored preferences.</summary>
+    public void Dispose()
+    {
+        foreach (var root in Scene.RootObjects)
+        {
+            Lifecycle.DestroyNow(root);
+        }
+
+        Lifecycle.RunDestroys();
+        Prefs.Save();
+        if (ReferenceEquals(CurrentRuntime.Value, this))
+        {
+            CurrentRuntime.Value = null;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Platform.Engine;
+
+/// <summary>Settings of a run time; what is left unset comes from the machine and the environment.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Folder of the persistent data and cache folders; else GAME_DATA_DIR, else the user's local data folder.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The packaged content folder; else "content" beside the executable.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>Name of the application's folder under the user's local data folder.</summary>
+    public string ApplicationName { get; init; } = "HeroDefense";
+
+    /// <summary>The platform the run time reports; else the operating system's player platform.</summary>
+    public RuntimePlatform? Platform { get; init; }
+
+    /// <summary>The build version; else the entry assembly's informational version.</summary>
+    public string? Version { get; init; }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>The current run time's input.</summary>
+public static class Input
+{
+    private static InputState Now => Runtime.Current.Input;
+
+    public static Vector2 pointerPosition => Now.pointerPosition;
+    public static bool pointerHeld => Now.pointerHeld;
+    public static bool pointerDown => Now.pointerDown;
+    public static bool pointerUp => Now.pointerUp;
+    public static bool GetKey(KeyCode key) => Now.GetKey(key);
+    public static bool GetKeyDown(KeyCode key) => Now.GetKeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => Now.GetKeyUp(key);
+}

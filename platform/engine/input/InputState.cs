@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// The input of the current frame. The host (or a test) writes the live state at any time; each step takes a
+/// snapshot of it, so presses and releases show for exactly one frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly object _gate = new();
+    private readonly HashSet<KeyCode> _liveKeys = new();
+    private readonly HashSet<KeyCode> _pressedSinceLastFrame = new();
+    private HashSet<KeyCode> _held = new();
+    private HashSet<KeyCode> _previous = new();
+    private readonly HashSet<KeyCode> _down = new();
+    private readonly HashSet<KeyCode> _up = new();
+    private Vector2 _livePointer;
+    private bool _livePointerPressed;
+    private bool _pointerClickedSinceLastFrame;
+    private float _liveScroll;
+    private readonly List<char> _liveText = new();
+
+    /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
+    public Vector2 pointerPosition { get; private set; }
+
+    public bool pointerHeld { get; private set; }
+    public bool pointerDown { get; private set; }
+    public bool pointerUp { get; private set; }
+    public float scrollDelta { get; private set; }
+
+    /// <summary>Characters typed during the last frame.</summary>
+    public string inputString { get; private set; } = string.Empty;
+
+    public bool GetKey(KeyCode key) => _held.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _down.Contains(key);
+    public bool GetKeyUp(KeyCode key) => _up.Contains(key);
+
+    /// <summary>True in the frame the back key (Escape) went down.</summary>
+    public bool BackPressed => GetKeyDown(KeyCode.Escape);
+
+    public void SetPointer(Vector2 position, bool pressed)
+    {
+        lock (_gate)
+        {
+            _livePointer = position;
+            _pointerClickedSinceLastFrame |= pressed && !_livePointerPressed;
+            _livePointerPressed = pressed;
+        }
+    }
+
+    public void SetKey(KeyCode key, bool down)
+    {
+        lock (_gate)
+        {
+            if (down)
+            {
+                _liveKeys.Add(key);
+                _pressedSinceLastFrame.Add(key);
+            }
+            else
+            {
+                _liveKeys.Remove(key);
+            }
+        }
+    }
+
+    public void AddScroll(float delta)
+    {
+        lock (_gate)
+        {
+            _liveScroll += delta;
+        }
+    }
+
+    public void AddText(char character)
+    {
+        lock (_gate)
+        {
+            _liveText.Add(character);
+        }
+    }
+
+    internal void BeginFrame()
+    {
+        lock (_gate)
+        {
+            (_previous, _held) = (_held, _previous);
+            _held.Clear();
+            _held.UnionWith(_liveKeys);
+            _held.UnionWith(_pressedSinceLastFrame);
+            _down.Clear();
+            _up.Clear();
+            foreach (var key in _held)
+            {
+                if (!_previous.Contains(key) || _pressedSinceLastFrame.Contains(key) && !_liveKeys.Contains(key))
+                {
+                    _down.Add(key);
+                }
+            }
+
+            foreach (var key in _previous)
+            {
+                if (!_liveKeys.Contains(key))
+                {
+                    _up.Add(key);
+                }
+            }
+
+            _pressedSinceLastFrame.Clear();
+            var wasHeld = pointerHeld;
+            pointerPosition = _livePointer;
+            pointerHeld = _livePointerPressed || _pointerClickedSinceLastFrame;
+            pointerDown = pointerHeld && (!wasHeld || _pointerClickedSinceLastFrame);
+            pointerUp = wasHeld && !_livePointerPressed;
+            _pointerClickedSinceLastFrame = false;
+            scrollDelta = _liveScroll;
+            _liveScroll = 0;
+            inputString = _liveText.Count == 0 ? string.Empty : new string(_liveText.ToArray());
+            _liveText.Clear();
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Platform.Engine;
+
+/// <summary>A component with frame callbacks. Override only the callbacks the behaviour needs.</summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>Disabled behaviours get no per-frame callbacks.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (!IsDestroyed && IsAttached)
+            {
+                Runtime.Lifecycle.RefreshEnabled(this);
+            }
+        }
+    }
+
+    /// <summary>True when enabled and on an active object.</summary>
+    public bool isActiveAndEnabled => IsLive;
+
+    internal bool Started { get; set; }
+
+    /// <summary>The cached live state: awoken, enabled, active in the hierarchy and not destroyed.</summary>
+    internal bool IsLive { get; set; }
+
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        Started = false;
+        IsLive = false;
+    }
+
+    /// <summary>Called once, when the behaviour first finds itself on an active object.</summary>
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, in the frame phase before the first per-frame callback.</summary>
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>Position, rotation and scale of a scene object relative to its parent, and the object's place in the hierarchy.</summary>
+public class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private readonly SceneObject _owner;
+
+    internal Transform(SceneObject owner) : base(owner.Runtime)
+    {
+        _owner = owner;
+        Bind(owner);
+        Awoken = true;
+    }
+
+    public Vector3 localPosition { get; set; }
+    public Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    public Transform? parent
+    {
+        get => Parent;
+        set => SetParent(value, true);
+    }
+
+    internal Transform? Parent { get; private set; }
+
+    internal List<Transform> Children => _children;
+
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>The top of this transform's hierarchy.</summary>
+    public Transform root
+    {
+        get
+        {
+            var node = this;
+            while (node.Parent is not null)
+            {
+                node = node.Parent;
+            }
+
+            return node;
+        }
+    }
+
+    /// <summary>Local space to parent space (row vectors, as System.Numerics: v * M).</summary>
+    public Matrix4x4 localMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 localToWorldMatrix => Parent is null ? localMatrix : localMatrix * Parent.localToWorldMatrix;
+
+    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 position
+    {
+        get => Parent is null ? localPosition : Vector3.Transform(localPosition, Parent.localToWorldMatrix);
+        set => localPosition = Parent is null ? value : Vector3.Transform(value, Parent.worldToLocalMatrix);
+    }
+
+    public Quaternion rotation
+    {
+        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.rotation * localRotation);
+        set => localRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.rotation) * value);
+    }
+
+    /// <summary>The approximate world scale (exact without rotated, non-uniformly scaled parents).</summary>
+    public Vector3 lossyScale => Parent is null ? localScale : Parent.lossyScale * localScale;
+
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, worldToLocalMatrix);
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    /// <summary>Moves this transform under a new parent (null: the scene root), by default keeping its world placement.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, Parent))
+        {
+            return;
+        }
+
+        for (var node = newParent; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, this))
+            {
+                throw new InvalidOperationException($"Cannot parent {name} under its own descendant {newParent!.name}");
+            }
+        }
+
+        var worldPosition = position;
+        var worldRotation = rotation;
+        var worldScale = lossyScale;
+        DetachFromParent();
+        Parent = newParent;
+        if (newParent is null)
+        {
+            Runtime.Scene.AddRoot(_owner);
+        }
+        else
+        {
+            newParent._children.Add(this);
+        }
+
+        if (worldPositionStays)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            localScale = newParent is null ? worldScale : SafeDivide(worldScale, newParent.lossyScale);
+        }
+
+        if (!_owner.Constructing)
+        {
+            Runtime.Lifecycle.RefreshActivity(_owner);
+        }
+    }
+
+    internal void DetachFromParent()
+    {
+        if (Parent is null)
+        {
+            Runtime.Scene.RemoveRoot(_owner);
+        }
+        else
+        {
+            Parent._children.Remove(this);
+        }
+    }
+
+    public int GetSiblingIndex() => Siblings.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Siblings;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    private List<Transform> Siblings => Parent is null ? Runtime.Scene.RootTransforms : Parent._children;
+
+    /// <summary>The child with the given name, or a descendant by a slash-separated path.</summary>
+    public Transform? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/'))
+        {
+            node = node._children.FirstOrDefault(child => child.name == part);
+            if (node is null)
+            {
+                return null;
+            }
+        }
+
+        return node;
+    }
+
+    private static Vector3 SafeDivide(Vector3 value, Vector3 by) => new(
+        by.X == 0 ? value.X : value.X / by.X,
+        by.Y == 0 ? value.Y : value.Y / by.Y,
+        by.Z == 0 ? value.Z : value.Z / by.Z);
+}

@@ -1,0 +1,27 @@
+namespace Platform.Engine;
+
+/// <summary>The current run time's application.</summary>
+public static class Application
+{
+    private static EngineApplication Now => Runtime.Current.Application;
+
+    public static string persistentDataPath => Now.persistentDataPath;
+    public static string temporaryCachePath => Now.temporaryCachePath;
+    public static RuntimePlatform platform => Now.platform;
+    public static string version => Now.version;
+    public static bool isFocused => Now.isFocused;
+
+    public static int targetFrameRate
+    {
+        get => Now.targetFrameRate;
+        set => Now.targetFrameRate = value;
+    }
+
+    public static void Quit() => Now.Quit();
+
+    public static event LogMessageHandler? logMessageReceived
+    {
+        add => Now.LogMessageReceived += value;
+        remove => Now.LogMessageReceived -= value;
+    }
+}

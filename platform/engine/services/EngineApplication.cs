@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Engine;
+
+/// <summary>The application as the run time sees it: folders, platform, version, focus, pause, quit and the engine log.</summary>
+public sealed class EngineApplication
+{
+    private readonly Runtime _runtime;
+    private readonly string _dataRoot;
+    private readonly ConcurrentQueue<(bool IsPause, bool Value)> _pending = new();
+
+    internal EngineApplication(Runtime runtime, RuntimeOptions options)
+    {
+        _runtime = runtime;
+        _dataRoot = options.DataFolder
+            ?? NonEmpty(Environment.GetEnvironmentVariable("GAME_DATA_DIR"))
+            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), options.ApplicationName);
+        platform = options.Platform ?? CurrentPlatform();
+        version = options.Version ?? EntryVersion();
+    }
+
+    /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use.</summary>
+    public string persistentDataPath => Ensure(Path.Combine(_dataRoot, "persistent"));
+
+    /// <summary>Data the application can lose without harm; created on first use.</summary>
+    public string temporaryCachePath => Ensure(Path.Combine(_dataRoot, "cache"));
+
+    public RuntimePlatform platform { get; }
+
+    public string version { get; }
+
+    /// <summary>The frame rate the host aims for; -1 leaves it to the host.</summary>
+    public int targetFrameRate { get; set; } = -1;
+
+    public bool isFocused { get; private set; } = true;
+
+    public bool isPaused { get; private set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Where log messages are also written (the player log); none by default.</summary>
+    public TextWriter? LogWriter { get; set; }
+
+    /// <summary>Every engine log message, errors thrown by callbacks included, on the thread that logged it.</summary>
+    public event LogMessageHandler? LogMessageReceived;
+
+    public event Action? Quitting;
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action<bool>? PauseChanged;
+
+    /// <summary>Asks the host to end the application; stored preferences are saved first.</summary>
+    public void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+
+        QuitRequested = true;
+        try
+        {
+            Quitting?.Invoke();
+        }
+        finally
+        {
+            _runtime.Prefs.Save();
+        }
+    }
+
+    /// <summary>Reports a focus change from the host (any thread); applied at the start of the next step.</summary>
+    public void SetFocus(bool focused) => _pending.Enqueue((false, focused));
+
+    /// <summary>Reports a pause change from the host (any thread); applied at the start of the next step.</summary>
+    public void SetPause(bool paused) => _pending.Enqueue((true, paused));
+
+    /// <summary>Reports an error thrown by a callback through the log-message event.</summary>
+    public void ReportException(Exception exception) =>
+        Publish($"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace ?? string.Empty, LogType.Exception);
+
+    internal void Publish(string condition, string stackTrace, LogType type)
+    {
+        var writer = LogWriter;
+        if (writer is not null)
+        {
+            lock (writer)
+            {
+                writer.WriteLine(stackTrace.Length == 0 ? $"{type}: {condition}" : $"{type}: {condition}\n{stackTrace}");
+            }
+        }
+
+        LogMessageReceived?.Invoke(condition, stackTrace, type);
+    }
+
+    internal void ApplyPendingEvents()
+    {
+        while (_pending.TryDequeue(out var change))
+        {
+            if (change.IsPause)
+            {
+                ApplyPause(change.Value);
+            }
+            else if (isFocused != change.Value)
+            {
+                isFocused = change.Value;
+                _runtime.Lifecycle.BroadcastFocus(change.Value);
+                Raise(FocusChanged, change.Value);
+            }
+        }
+    }
+
+    private void ApplyPause(bool paused)
+    {
+        if (isPaused == paused)
+        {
+            return;
+        }
+
+        isPaused = paused;
+        if (paused)
+        {
+            _runtime.Prefs.Save();
+        }
+
+        _runtime.Lifecycle.BroadcastPause(paused);
+        Raise(PauseChanged, paused);
+    }
+
+    private void Raise(Action<bool>? handler, bool value)
+    {
+        try
+        {
+            handler?.Invoke(value);
+        }
+        catch (Exception e)
+        {
+            ReportException(e);
+        }
+    }
+
+    private static string Ensure(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string? NonEmpty(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
+    private static RuntimePlatform CurrentPlatform() =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsPlayer
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
+        : OperatingSystem.IsAndroid() ? RuntimePlatform.Android
+        : RuntimePlatform.LinuxPlayer;
+
+    private static string EntryVersion()
+    {
+        var assembly = Assembly.GetEntryAssembly();
+        var informational = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        return informational ?? assembly?.GetName().Version?.ToString() ?? "0.0.0";
+    }
+}

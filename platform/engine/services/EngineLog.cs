@@ -1,0 +1,37 @@
+namespace Platform.Engine;
+
+/// <summary>The engine's log: messages go to the current run time's log-message event and its log writer.</summary>
+public static class EngineLog
+{
+    public static void Log(object? message) => Write(LogType.Log, message);
+
+    public static void LogWarning(object? message) => Write(LogType.Warning, message);
+
+    public static void LogError(object? message) => Write(LogType.Error, message);
+
+    public static void LogException(Exception exception)
+    {
+        var application = Runtime.CurrentOrNull?.Application;
+        var condition = $"{exception.GetType().FullName}: {exception.Message}";
+        if (application is null)
+        {
+            Console.Error.WriteLine(exception);
+            return;
+        }
+
+        application.Publish(condition, exception.StackTrace ?? string.Empty, LogType.Exception);
+    }
+
+    private static void Write(LogType type, object? message)
+    {
+        var text = message?.ToString() ?? "Null";
+        var application = Runtime.CurrentOrNull?.Application;
+        if (application is null)
+        {
+            Console.Error.WriteLine(text);
+            return;
+        }
+
+        application.Publish(text, string.Empty, type);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>The screen a run time draws on; the window host fills it in, headless runs and tests set it.</summary>
+public sealed class EngineScreen
+{
+    private Rect? _safeArea;
+
+    public int width { get; set; } = 1280;
+    public int height { get; set; } = 720;
+
+    /// <summary>Dots per inch; 0 when unknown.</summary>
+    public float dpi { get; set; } = 96f;
+
+    /// <summary>The monitor's physical size in millimetres, when the host knows it.</summary>
+    public Vector2? physicalSizeMillimetres { get; set; }
+
+    /// <summary>The area not covered by notches and rounded corners; the whole screen unless set.</summary>
+    public Rect safeArea
+    {
+        get => _safeArea ?? new Rect(0, 0, width, height);
+        set => _safeArea = value;
+    }
+
+    /// <summary>Seconds without input before the screen dims; a negative value keeps it awake.</summary>
+    public int sleepTimeout { get; set; } = -2;
+
+    /// <summary>The physical diagonal in inches, when known.</summary>
+    public double? DiagonalInches => physicalSizeMillimetres is { } size && size.X > 0 && size.Y > 0
+        ? Math.Sqrt(size.X * size.X + size.Y * size.Y) / 25.4
+        : null;
+}

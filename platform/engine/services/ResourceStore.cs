@@ -1,0 +1,54 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// Resources by path from the packaged content folder. A path names a file relative to the folder, with or
+/// without its extension ("Conf/loggingSettings" finds "Conf/loggingSettings.xml"); paths cannot leave the folder.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly string _root;
+
+    public ResourceStore(string contentFolder)
+    {
+        _root = Path.GetFullPath(contentFolder);
+    }
+
+    /// <summary>The packaged content folder.</summary>
+    public string ContentFolder => _root;
+
+    public bool Exists(string path) => Resolve(path) is not null;
+
+    /// <summary>The text of the resource, or null when there is none.</summary>
+    public string? LoadText(string path) => Resolve(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The bytes of the resource, or null when there is none.</summary>
+    public byte[]? LoadBytes(string path) => Resolve(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The full path of the resource's file, or null when there is none.</summary>
+    public string? Resolve(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
+        if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+        }
+
+        if (File.Exists(full))
+        {
+            return full;
+        }
+
+        var folder = Path.GetDirectoryName(full)!;
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var stem = Path.GetFileName(full);
+        return Directory.EnumerateFiles(folder, stem + ".*")
+            .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
+    }
+}

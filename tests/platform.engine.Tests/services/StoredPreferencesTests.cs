@@ -1,0 +1,69 @@
+using Platform.Engine;
+
+namespace Platform.Engine.Tests.Services;
+
+public class StoredPreferencesTests
+{
+    [Fact]
+    public void Values_survive_a_reload_with_their_types()
+    {
+        using var first = new TestRuntime();
+        var prefs = first.Runtime.Prefs;
+        prefs.SetString("name", "Ada \"the\" hero");
+        prefs.SetInt("level", 42);
+        prefs.SetFloat("volume", 1f);
+        prefs.Save();
+
+        using var second = new TestRuntime(first.DataFolder);
+        var reloaded = second.Runtime.Prefs;
+        Assert.Equal("Ada \"the\" hero", reloaded.GetString("name"));
+        Assert.Equal(42, reloaded.GetInt("level"));
+        Assert.Equal(1f, reloaded.GetFloat("volume"));
+        Assert.Equal(7, reloaded.GetInt("name", 7));
+        Assert.False(reloaded.HasKey("missing"));
+    }
+
+    [Fact]
+    public void An_interrupted_save_leaves_the_previous_file_readable()
+    {
+        using var test = new TestRuntime();
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("coins", 5);
+        prefs.Save();
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+
+        // A save cut off after writing part of the temporary sibling, before the move.
+        File.WriteAllText(file + ".tmp", "{\"coins\":{\"int\":");
+
+        prefs.Reload();
+        Assert.Equal(5, prefs.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Pause_and_quit_save_values_that_were_never_saved_explicitly()
+    {
+        using var test = new TestRuntime();
+        test.Runtime.Prefs.SetInt("fps", 30);
+        test.Runtime.Application.SetPause(true);
+        test.Step();
+        test.Runtime.Prefs.Reload();
+        Assert.Equal(30, test.Runtime.Prefs.GetInt("fps"));
+
+        test.Runtime.Prefs.SetInt("fps", 60);
+        test.Runtime.Application.Quit();
+        test.Runtime.Prefs.Reload();
+        Assert.Equal(60, test.Runtime.Prefs.GetInt("fps"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_kept_aside_and_reported()
+    {
+        using var test = new TestRuntime();
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        File.WriteAllText(file, "not json");
+
+        Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
+        Assert.Equal("not json", File.ReadAllText(file + ".corrupt"));
+        Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
+    }
+}
