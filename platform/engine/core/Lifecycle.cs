@@ -153,10 +153,15 @@ internal sealed class Lifecycle
         _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunFrameCallbacks<UpdateCall>(_updaters);
+
+    public void RunLateUpdates() => RunFrameCallbacks<LateUpdateCall>(_lateUpdaters);
+
+    /// <summary>Calls one per-frame callback on the ticking behaviours; a failure is reported and the loop goes on.</summary>
+    private void RunFrameCallbacks<TCall>(List<Behaviour> list) where TCall : struct, IFrameCall
     {
         // The span covers the behaviours present at the start of the phase; ones added meanwhile wait for the next frame.
-        var behaviours = CollectionsMarshal.AsSpan(_updaters);
+        var behaviours = CollectionsMarshal.AsSpan(list);
         var i = 0;
         while (i < behaviours.Length)
         {
@@ -167,7 +172,7 @@ internal sealed class Lifecycle
                     var behaviour = behaviours[i];
                     if (behaviour.Ticking)
                     {
-                        behaviour.Update();
+                        default(TCall).Invoke(behaviour);
                     }
                 }
             }
@@ -179,29 +184,19 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunLateUpdates()
+    private interface IFrameCall
     {
-        var behaviours = CollectionsMarshal.AsSpan(_lateUpdaters);
-        var i = 0;
-        while (i < behaviours.Length)
-        {
-            try
-            {
-                for (; i < behaviours.Length; i++)
-                {
-                    var behaviour = behaviours[i];
-                    if (behaviour.Ticking)
-                    {
-                        behaviour.LateUpdate();
-                    }
-                }
-            }
-            catch (Exception e)
-            {
-                _runtime.Application.ReportException(e);
-                i++;
-            }
-        }
+        void Invoke(Behaviour behaviour);
+    }
+
+    private readonly struct UpdateCall : IFrameCall
+    {
+        public void Invoke(Behaviour behaviour) => behaviour.Update();
+    }
+
+    private readonly struct LateUpdateCall : IFrameCall
+    {
+        public void Invoke(Behaviour behaviour) => behaviour.LateUpdate();
     }
 
     public void BroadcastPause(bool paused)

@@ -1,0 +1,46 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Trn.Reference.Generated;
+
+/// <summary>The record of a plain <see cref="EntityRef"/>: type id 53, the record size, then the id.</summary>
+public sealed class FormatterForEntityRef : IClassFormatter
+{
+    private const int TypeId = 53;
+    private const int HeaderSize = 8;
+
+    private Dictionary<string, int>? _fieldnameToInt;
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int> { ["id"] = 0 };
+
+    public EntityRef CreateInstance() => new();
+
+    public int Serialize(EntityRef obj, [NotNull] ref byte[]? bytes, int offset, ISerializationContext context)
+    {
+        ByteBuffer.Reserve(ref bytes, offset, HeaderSize);
+        ByteBuffer.WriteInt32(ref bytes, offset, TypeId);
+        var size = HeaderSize + Ids.Serialize(ref bytes, offset + HeaderSize, obj.id, context);
+        ByteBuffer.WriteInt32(ref bytes, offset + sizeof(int), size);
+        return size;
+    }
+
+    public void Deserialize(EntityRef obj, ref byte[] bytes, int offset, IDeserializationContext context) =>
+        obj.id = Ids.Deserialize(ref bytes, offset + HeaderSize, context, out _);
+
+    public string? SerializeFieldToString(EntityRef obj, int fieldIndex) =>
+        fieldIndex == 0 ? Ids.SerializeToString(obj.id) : null;
+
+    public void DeserializeFieldFromString(EntityRef obj, int fieldIndex, string? value, IStringDeserializationContext context)
+    {
+        if (fieldIndex == 0)
+        {
+            obj.id = Ids.DeserializeFromString(value, context);
+        }
+    }
+
+    public bool AreFieldsEqual(EntityRef first, EntityRef second, int fieldIndex) =>
+        fieldIndex == 0 && Ids.AreEqual(first.id, second.id);
+
+    public bool AreEqual(EntityRef first, EntityRef second) => Ids.AreEqual(first.id, second.id);
+
+    private static Formatter<EntityRefId> Ids => StaticCaches.RequireFormatter<EntityRefId>();
+}

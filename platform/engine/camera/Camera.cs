@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// A camera on a scene object. Its matrices transform column vectors: element (row r, column c) is
+/// M[r+1][c+1] and the translation sits in M14, M24, M34. This is the transpose of the row-vector layout
+/// of <see cref="Transform"/>'s matrices.
+/// </summary>
+public class Camera : Behaviour
+{
+    // Camera space looks down -Z while the object's forward is +Z.
+    private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    private float? _aspect;
+
+    /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
+    public float fieldOfView { get; set; } = 60f;
+
+    public float nearClipPlane { get; set; } = 0.3f;
+
+    public float farClipPlane { get; set; } = 1000f;
+
+    public bool orthographic { get; set; }
+
+    /// <summary>Half the vertical size of the view in world units (orthographic cameras).</summary>
+    public float orthographicSize { get; set; } = 5f;
+
+    /// <summary>Width over height; the screen's unless set.</summary>
+    public float aspect
+    {
+        get => _aspect ?? ScreenAspect;
+        set => _aspect = value;
+    }
+
+    /// <summary>Follows the screen's aspect again after <see cref="aspect"/> was set.</summary>
+    public void ResetAspect() => _aspect = null;
+
+    /// <summary>World space to camera space (the camera at the origin looking down -Z); scale is ignored.</summary>
+    public Matrix4x4 worldToCameraMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(Placement, out var worldToPlacement);
+            return FlipZ * worldToPlacement;
+        }
+    }
+
+    /// <summary>Camera space to world space: the inverse of <see cref="worldToCameraMatrix"/>.</summary>
+    public Matrix4x4 cameraToWorldMatrix => Placement * FlipZ;
+
+    /// <summary>Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1).</summary>
+    public Matrix4x4 projectionMatrix => orthographic ? Orthographic() : Perspective();
+
+    // The camera's world position and rotation, for column vectors.
+    private Matrix4x4 Placement =>
+        Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position));
+
+    private float ScreenAspect => Runtime.Screen.height > 0 ? Runtime.Screen.width / (float)Runtime.Screen.height : 1f;
+
+    private Matrix4x4 Perspective()
+    {
+        var focal = 1f / MathF.Tan(fieldOfView * (MathF.PI / 360f));
+        var depth = nearClipPlane - farClipPlane;
+        return new Matrix4x4(
+            focal / aspect, 0f, 0f, 0f,
+            0f, focal, 0f, 0f,
+            0f, 0f, (farClipPlane + nearClipPlane) / depth, 2f * farClipPlane * nearClipPlane / depth,
+            0f, 0f, -1f, 0f);
+    }
+
+    private Matrix4x4 Orthographic()
+    {
+        var depth = farClipPlane - nearClipPlane;
+        return new Matrix4x4(
+            1f / (orthographicSize * aspect), 0f, 0f, 0f,
+            0f, 1f / orthographicSize, 0f, 0f,
+            0f, 0f, -2f / depth, -(farClipPlane + nearClipPlane) / depth,
+            0f, 0f, 0f, 1f);
+    }
+}
