@@ -49,6 +49,7 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
     // A bare literal runs up to white space, a control character or punctuation.
     private int Literal(int start)
     {
+        Require(!_typeNameExpected);
         var length = _text.AsSpan(start).IndexOfAny(LiteralEnd);
         var end = length < 0 ? _text.Length : start + length;
         Add(Reader.TokenType.Literal, start, end - start, escaped: false);
@@ -168,7 +169,8 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
 
     private void OpenContainer(Reader.TokenType type)
     {
-        Require(!_valueJustRead);
+        // The type key takes a quoted name and nothing else.
+        Require(!_valueJustRead && !_typeNameExpected);
         Add(type, 0, -1, escaped: false);
         _open.Add(_tokens.Count - 1);
         _valueJustRead = false;

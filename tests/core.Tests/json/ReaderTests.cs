@@ -47,6 +47,7 @@ public class ReaderTests
     [InlineData("[1,2")]
     [InlineData("{\"Name\":\"abc")]
     [InlineData("{\"Name\":\"\\u12\"}")]
+    [InlineData("{\"Shape\":{\"@type\":5,\"R\":\"Circle\"}}")]
     public void CorruptOrTruncatedTextIsRejected(string text) =>
         Assert.Equal("JSON string is corrupted", Assert.Throws<JSONException>(() => _codec.Decode<Holder>(text)).Message);
 
