@@ -2,20 +2,30 @@ using System.Reflection;
 
 namespace Trn.JSON;
 
-/// <summary>The default: types of the application's own assemblies, never the platform's, and never for untyped places.</summary>
+/// <summary>
+/// The default: types of the application's own assemblies (core and everything built on it), never those of the
+/// platform or of third-party libraries, and never for untyped places.
+/// </summary>
 public sealed class ApplicationTypesPolicy : IPolymorphicTypePolicy
 {
-    // Public key tokens the platform's own assemblies are signed with.
-    private static readonly HashSet<string> PlatformKeys =
-        ["b03f5f7f11d50a3a", "7cec85d7bea7798e", "cc7b13ffcd2ddd51", "adb9793829ddae60", "31bf3856ad364e35"];
+    private static readonly string CoreName = typeof(ApplicationTypesPolicy).Assembly.GetName().Name!;
+    private static readonly string PortableName = typeof(Orn.Pell.Core.Types.Fixed64).Assembly.GetName().Name!;
 
     public IEnumerable<Type> CandidateTypes() =>
         AppDomain.CurrentDomain.GetAssemblies().Where(IsApplicationAssembly).SelectMany(LoadableTypes);
 
     public bool Allows(Type type, Type declaredType) => declaredType != typeof(object);
 
-    private static bool IsApplicationAssembly(Assembly assembly) =>
-        !assembly.IsDynamic && !PlatformKeys.Contains(Convert.ToHexStringLower(assembly.GetName().GetPublicKeyToken() ?? []));
+    private static bool IsApplicationAssembly(Assembly assembly)
+    {
+        if (assembly.IsDynamic)
+        {
+            return false;
+        }
+
+        var name = assembly.GetName().Name;
+        return name == CoreName || name == PortableName || assembly.GetReferencedAssemblies().Any(r => r.Name == CoreName);
+    }
 
     private static Type[] LoadableTypes(Assembly assembly)
     {

@@ -179,8 +179,8 @@ public struct Writer
             case ValueKind.Boolean: buffer.Append((bool)value ? "true" : "false"); break;
             case ValueKind.Char: WriteString(value.ToString()!); break;
             case ValueKind.String: WriteString((string)value); break;
-            case ValueKind.Single: AppendNumber((float)value, "G7"); break;
-            case ValueKind.Double: AppendNumber((double)value, "G15"); break;
+            case ValueKind.Single: AppendNumber((float)value, RoundTripFormat((float)value)); break;
+            case ValueKind.Double: AppendNumber((double)value, RoundTripFormat((double)value)); break;
             case ValueKind.DateTime: WriteString(((DateTime)value).ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)); break;
             case ValueKind.Dictionary: WriteDictionary(value, shape.Type, shape.WriteItemType); break;
             case ValueKind.Collection: WriteCollection((IEnumerable)value, shape.WriteItemType); break;
@@ -188,6 +188,13 @@ public struct Writer
             default: AppendNumber((ISpanFormattable)value, null); break;
         }
     }
+
+    // The general form with 7 (float) or 15 (double) digits, unless more digits are needed to read the same value back.
+    private static string RoundTripFormat(float value) =>
+        float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !float.IsFinite(value) ? "G7" : "G9";
+
+    private static string RoundTripFormat(double value) =>
+        double.Parse(value.ToString("G15", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !double.IsFinite(value) ? "G15" : "G17";
 
     private readonly void AppendNumber<T>(T value, string? format)
         where T : ISpanFormattable

@@ -203,6 +203,21 @@ public class ReaderTests
         Assert.Equal("Type RenameParameters is not allowed for System.Object", error.Message);
     }
 
+    public sealed class Owner
+    {
+        public IDisposable? handle;
+    }
+
+    [Fact]
+    public void ThirdPartyTypesCannotBeNamedEvenWhenTheyFitTheDeclaredType()
+    {
+        var text = """{"handle":{"@type":"System.Reactive.Disposables.BooleanDisposable"}}""";
+
+        var error = Assert.Throws<JSONException>(() => _codec.Decode<Owner>(text));
+
+        Assert.Equal("Cannot find type System.Reactive.Disposables.BooleanDisposable in loaded assemblies", error.Message);
+    }
+
     [Fact]
     public void AnAllowedTypeMustStillFitTheDeclaredType()
     {

@@ -52,6 +52,27 @@ public class WriterTests
     public void WritesDoublesInTheGeneralForm(double value, string expected) =>
         Assert.Equal(expected, TestCodecs.Plain().Encode(value, null));
 
+    [Theory]
+    [InlineData(0.30000000000000004)]
+    [InlineData(double.MaxValue)]
+    [InlineData(1.0 / 3.0)]
+    [InlineData(-4.9406564584124654E-324)]
+    public void DoublesThatNeedMoreThanFifteenDigitsReadBackExactly(double value)
+    {
+        var codec = TestCodecs.Plain();
+        Assert.Equal(value, codec.Decode<double>(codec.Encode(value, null)));
+    }
+
+    [Theory]
+    [InlineData(16777216f + 2f)]
+    [InlineData(0.1f + 0.2f)]
+    [InlineData(float.MaxValue)]
+    public void FloatsThatNeedMoreThanSevenDigitsReadBackExactly(float value)
+    {
+        var codec = TestCodecs.Plain();
+        Assert.Equal(value, codec.Decode<float>(codec.Encode(value, null)));
+    }
+
     [Fact]
     public void WritesOtherScalarsByTheirKind()
     {
