@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -40,12 +41,14 @@ internal static class LitShader
         }
         """;
 
-    public static Shader Load()
+    /// <summary>Compiles the shader; null, with a warning logged, when the driver rejects it.</summary>
+    public static Shader? Load()
     {
         var shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(shader))
+        if (!IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new WindowException("The OpenGL driver rejected the scene shader");
+            EngineLog.LogWarning("The OpenGL driver rejected the lit shader: primitives are drawn unlit");
+            return null;
         }
 
         SetShaderValue(shader, GetShaderLocation(shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);

@@ -17,7 +17,11 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         _material = LoadMaterialDefault();
-        _material.Shader = LitShader.Load();
+        if (LitShader.Load() is { } lit)
+        {
+            _material.Shader = lit;
+        }
+
         _meshes = new Dictionary<PrimitiveType, Mesh>
         {
             [PrimitiveType.Cube] = GenMeshCube(1f, 1f, 1f),

@@ -8,7 +8,7 @@ namespace Platform.Raylib;
 /// Runs a run time in a desktop window: opens it, feeds it the window's input, focus and size, steps it once per
 /// frame and draws its scene. Raylib's state is process-wide, so one host can have its window open at a time.
 /// </summary>
-public sealed unsafe class RaylibHost : IDisposable
+public sealed class RaylibHost : IDisposable
 {
     private static int _openWindows;
 
@@ -108,7 +108,7 @@ public sealed unsafe class RaylibHost : IDisposable
     }
 
     /// <summary>Reads back what has been drawn so far in the current frame (call it from the run time's end-of-frame hook).</summary>
-    public FramePixels ReadFrame()
+    public unsafe FramePixels ReadFrame()
     {
         if (!_drawing)
         {
@@ -161,6 +161,7 @@ public sealed unsafe class RaylibHost : IDisposable
 
         // Escape is the Android back key: it reaches the engine and must not close the window.
         SetExitKey(KeyboardKey.Null);
+        _runtime.MakeCurrent();
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
         _runtime.Renderer = _renderer;
         FrameCount = 0;

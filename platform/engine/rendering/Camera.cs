@@ -10,7 +10,7 @@ public sealed class Camera : Behaviour
 
     public float farClipPlane = 1000f;
 
-    /// <summary>The colour the frame is cleared to before this camera draws.</summary>
+    /// <summary>The colour the frame is cleared to when this is the first camera to draw; later cameras draw over it.</summary>
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>Cameras draw in increasing depth.</summary>
