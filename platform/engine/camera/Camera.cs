@@ -26,6 +26,12 @@ public class Camera : Behaviour
     /// <summary>Half the vertical size of the view in world units (orthographic cameras).</summary>
     public float orthographicSize { get; set; } = 5f;
 
+    /// <summary>The colour the frame is cleared to before the first camera draws.</summary>
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Cameras draw in increasing depth.</summary>
+    public float depth { get; set; }
+
     /// <summary>Width over height; the screen's unless set.</summary>
     public float aspect
     {

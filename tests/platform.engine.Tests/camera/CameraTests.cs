@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Engine.Tests.Camera;
+namespace Platform.Engine.Tests.Cameras;
 
 using Camera = Platform.Engine.Camera;
 

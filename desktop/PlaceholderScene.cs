@@ -1,0 +1,69 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Desktop;
+
+/// <summary>The scene shown until the start-up flow has an entry scene: a ground plane, a few primitives and the build's version.</summary>
+public static class PlaceholderScene
+{
+    public static void Build(Runtime runtime)
+    {
+        AddCamera(runtime);
+        AddPrimitive(runtime, "Ground", PrimitiveType.Plane, Vector3.Zero, new Color(0.35f, 0.55f, 0.3f));
+        AddPrimitive(runtime, "Cube", PrimitiveType.Cube, new Vector3(-2.5f, 0.75f, 0f), new Color(0.85f, 0.2f, 0.2f), 1.5f)
+            .sceneObject.AddComponent<Spin>();
+        AddPrimitive(runtime, "Sphere", PrimitiveType.Sphere, new Vector3(0f, 0.75f, 1f), new Color(0.25f, 0.45f, 0.9f), 1.5f);
+        AddPrimitive(runtime, "Cylinder", PrimitiveType.Cylinder, new Vector3(2.5f, 1f, 0f), new Color(0.95f, 0.8f, 0.2f));
+        AddOverlay(runtime);
+    }
+
+    private static void AddCamera(Runtime runtime)
+    {
+        var camera = new SceneObject(runtime, "Camera").AddComponent<Camera>();
+        camera.backgroundColor = new Color(0.55f, 0.75f, 0.95f);
+        camera.transform.localPosition = new Vector3(0f, 4f, -9f);
+        camera.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 20f * MathF.PI / 180f);
+    }
+
+    private static PrimitiveRenderer AddPrimitive(Runtime runtime, string name, PrimitiveType type, Vector3 position, Color color, float scale = 1f)
+    {
+        var primitive = new SceneObject(runtime, name).AddComponent<PrimitiveRenderer>();
+        primitive.primitive = type;
+        primitive.color = color;
+        primitive.transform.localPosition = position;
+        primitive.transform.localScale = new Vector3(scale);
+        return primitive;
+    }
+
+    private static void AddOverlay(Runtime runtime)
+    {
+        var panel = new SceneObject(runtime, "Version panel").AddComponent<ScreenRect>();
+        panel.position = new Vector2(16f, 16f);
+        panel.size = new Vector2(420f, 84f);
+        panel.color = new Color(0f, 0f, 0f, 0.55f);
+
+        var version = AddLabel(runtime, "Version", new Vector2(28f, 24f), 28f);
+        version.text = $"Version {ShortVersion(runtime.Application.version)}";
+        version.transform.SetParent(panel.transform);
+
+        var back = AddLabel(runtime, "Back key", new Vector2(28f, 62f), 22f);
+        back.sceneObject.AddComponent<BackKeyCounter>();
+        back.transform.SetParent(panel.transform);
+    }
+
+    /// <summary>The version with its source revision cut to a short hash: "1.0.0+0123abcd…" shows as "1.0.0+0123abc".</summary>
+    private static string ShortVersion(string version)
+    {
+        var plus = version.IndexOf('+');
+        return plus >= 0 && version.Length > plus + 8 ? version[..(plus + 8)] : version;
+    }
+
+    private static ScreenText AddLabel(Runtime runtime, string name, Vector2 position, float size)
+    {
+        var label = new SceneObject(runtime, name).AddComponent<ScreenText>();
+        label.position = position;
+        label.fontSize = size;
+        label.color = Color.white;
+        return label;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Platform.Engine;
+using Platform.Raylib;
+
+namespace Desktop;
+
+/// <summary>Opens the game window and runs the frame loop until the window is closed.</summary>
+public static class Program
+{
+    private const string Usage = "usage: Desktop [--frames N]   (--frames quits after N frames)";
+
+    public static int Main(string[] args)
+    {
+        if (!TryParseFrames(args, out var frames))
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        using var runtime = new Runtime();
+        PlaceholderScene.Build(runtime);
+        try
+        {
+            using var host = new RaylibHost(runtime, new RaylibHostOptions { QuitAfterFrames = frames });
+            host.Run();
+        }
+        catch (WindowException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static bool TryParseFrames(string[] args, out int? frames)
+    {
+        frames = null;
+        if (args.Length == 0)
+        {
+            return true;
+        }
+
+        if (args is ["--frames", var count] && int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0)
+        {
+            frames = value;
+            return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Platform.Engine;
+
+/// <summary>What a frame draws: the live cameras in depth order, the live primitives and the live screen graphics in scene order.</summary>
+public sealed class RenderList
+{
+    private RenderList(IReadOnlyList<Camera> cameras, IReadOnlyList<PrimitiveRenderer> primitives, IReadOnlyList<ScreenGraphic> screenGraphics)
+    {
+        Cameras = cameras;
+        Primitives = primitives;
+        ScreenGraphics = screenGraphics;
+    }
+
+    public IReadOnlyList<Camera> Cameras { get; }
+
+    public IReadOnlyList<PrimitiveRenderer> Primitives { get; }
+
+    public IReadOnlyList<ScreenGraphic> ScreenGraphics { get; }
+
+    /// <summary>Gathers the enabled components on active objects; cameras of equal depth keep scene order.</summary>
+    public static RenderList Collect(Scene scene) => new(
+        Live<Camera>(scene).OrderBy(static camera => camera.depth).ToList(),
+        Live<PrimitiveRenderer>(scene),
+        Live<ScreenGraphic>(scene));
+
+    private static List<T> Live<T>(Scene scene) where T : Behaviour =>
+        scene.FindObjectsOfType<T>().Where(static b => b.isActiveAndEnabled).ToList();
+}

@@ -1,0 +1,177 @@
+using Platform.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Runs a run time in a desktop window: opens it, feeds it the window's input, focus and size, steps it once per
+/// frame and draws its scene. Raylib's state is process-wide, so one host can have its window open at a time.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private static int _openWindows;
+
+    private readonly Runtime _runtime;
+    private readonly RaylibHostOptions _options;
+    private readonly InputPump _input = new();
+    private readonly WindowEvents _windowEvents;
+    private SceneRenderer? _renderer;
+    private bool _drawing;
+
+    public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
+    {
+        _runtime = runtime;
+        _options = options ?? new RaylibHostOptions();
+        _windowEvents = new WindowEvents(_options.TargetFrameRate);
+    }
+
+    public bool IsOpen => _renderer is not null;
+
+    /// <summary>Frames run since the window opened.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Opens the window and makes this host the run time's renderer.</summary>
+    public void Open()
+    {
+        if (IsOpen)
+        {
+            return;
+        }
+
+        if (Interlocked.CompareExchange(ref _openWindows, 1, 0) != 0)
+        {
+            throw new InvalidOperationException("Another host has its window open: Raylib supports one window per process");
+        }
+
+        try
+        {
+            OpenWindow();
+        }
+        catch
+        {
+            CloseWindowIfReady();
+            Interlocked.Exchange(ref _openWindows, 0);
+            throw;
+        }
+    }
+
+    /// <summary>Opens the window if needed and runs frames until it is closed or the application quits.</summary>
+    public void Run()
+    {
+        Open();
+        while (RunFrame())
+        {
+        }
+    }
+
+    /// <summary>Runs one frame; false once the window was asked to close or the application quit.</summary>
+    public bool RunFrame()
+    {
+        if (!IsOpen)
+        {
+            throw new InvalidOperationException("Open the window before running frames");
+        }
+
+        var application = _runtime.Application;
+        if (WindowShouldClose())
+        {
+            application.Quit();
+        }
+
+        if (application.QuitRequested)
+        {
+            return false;
+        }
+
+        _windowEvents.Pump(_runtime);
+        _input.Pump(_runtime.Input);
+        BeginDrawing();
+        _drawing = true;
+        try
+        {
+            _runtime.Step(GetFrameTime());
+        }
+        finally
+        {
+            _drawing = false;
+            EndDrawing();
+        }
+
+        FrameCount++;
+        if (_options.QuitAfterFrames is { } last && FrameCount >= last)
+        {
+            application.Quit();
+        }
+
+        return !application.QuitRequested;
+    }
+
+    /// <summary>Reads back what has been drawn so far in the current frame (call it from the run time's end-of-frame hook).</summary>
+    public unsafe FramePixels ReadFrame()
+    {
+        if (!_drawing)
+        {
+            throw new InvalidOperationException("The frame can only be read while it is drawn, from the end-of-frame hook");
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var length = image.Width * image.Height * 4;
+            var rgba = new ReadOnlySpan<byte>(image.Data, length).ToArray();
+            return new FramePixels(image.Width, image.Height, rgba);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    /// <summary>Closes the window and detaches from the run time.</summary>
+    public void Dispose()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        if (ReferenceEquals(_runtime.Renderer, _renderer))
+        {
+            _runtime.Renderer = null;
+        }
+
+        _renderer!.Dispose();
+        _renderer = null;
+        CloseWindow();
+        Interlocked.Exchange(ref _openWindows, 0);
+    }
+
+    private void OpenWindow()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            throw new WindowException("Could not open a window: it needs an X display and an OpenGL 3.3 driver");
+        }
+
+        // Escape is the Android back key: it reaches the engine and must not close the window.
+        SetExitKey(KeyboardKey.Null);
+        _runtime.MakeCurrent();
+        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
+        _runtime.Renderer = _renderer;
+        FrameCount = 0;
+    }
+
+    private static void CloseWindowIfReady()
+    {
+        if (IsWindowReady())
+        {
+            CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Platform.Raylib;
+
+/// <summary>How the window host opens its window and runs its loop.</summary>
+public sealed class RaylibHostOptions
+{
+    public string Title { get; init; } = "Hero Defense";
+
+    /// <summary>Initial client size in pixels; the window is resizable.</summary>
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Frame rate used while the application sets none of its own.</summary>
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Quits after this many frames; null runs until the window is closed.</summary>
+    public int? QuitAfterFrames { get; init; }
+
+    /// <summary>The TTF font, as a resource path in the content folder.</summary>
+    public string FontResource { get; init; } = "fonts/DejaVuSans.ttf";
+}

@@ -1,0 +1,93 @@
+using Platform.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>Draws what the scene holds: each camera's view of the primitives, then the screen graphics on top.</summary>
+internal sealed class SceneRenderer : IFrameRenderer, IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly PrimitiveMeshes _meshes;
+    private readonly ScreenFont _font;
+
+    public SceneRenderer(ResourceStore resources, string fontResource)
+    {
+        _meshes = new PrimitiveMeshes();
+        _font = ScreenFont.Load(resources, fontResource);
+    }
+
+    public void Render(Runtime runtime)
+    {
+        var list = RenderList.Collect(runtime.Scene);
+        ClearBackground(list.Cameras.Count > 0 ? RaylibColor.From(list.Cameras[0].backgroundColor) : Raylib_cs.Color.Black);
+        var width = GetRenderWidth();
+        var height = GetRenderHeight();
+        if (width > 0 && height > 0)
+        {
+            foreach (var camera in list.Cameras)
+            {
+                DrawCamera(runtime, camera, (float)width / height, list.Primitives);
+            }
+        }
+
+        foreach (var graphic in list.ScreenGraphics)
+        {
+            DrawScreenGraphic(graphic);
+        }
+    }
+
+    private void DrawCamera(Runtime runtime, Camera camera, float aspect, IReadOnlyList<PrimitiveRenderer> primitives)
+    {
+        if (!(camera.nearClipPlane > 0 && camera.farClipPlane > camera.nearClipPlane && camera.fieldOfView is > 0 and < 180))
+        {
+            runtime.Application.ReportException(new InvalidOperationException(
+                $"The camera {camera.name} cannot project: it needs 0 < near < far and a field of view between 0 and 180 degrees"));
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        // Raylib takes matrices for column vectors, as the camera gives them.
+        camera.aspect = aspect;
+        Rlgl.SetMatrixProjection(camera.projectionMatrix);
+        Rlgl.SetMatrixModelView(camera.worldToCameraMatrix);
+        Rlgl.EnableDepthTest();
+
+        // The view mirrors Z, which turns the winding of every triangle around.
+        Rlgl.SetCullFace(CullFront);
+        foreach (var primitive in primitives)
+        {
+            _meshes.Draw(primitive);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    private void DrawScreenGraphic(ScreenGraphic graphic)
+    {
+        var color = RaylibColor.From(graphic.color);
+        switch (graphic)
+        {
+            case ScreenRect rect:
+                DrawRectangleV(rect.position, rect.size, color);
+                break;
+            case ScreenText { text.Length: > 0 } text:
+                DrawTextEx(_font.Font, text.text, text.position, text.fontSize, 0f, color);
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _font.Dispose();
+    }
+}

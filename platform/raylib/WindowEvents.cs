@@ -1,0 +1,72 @@
+using System.Numerics;
+using Platform.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Passes the window's state to the run time once per frame: focus and minimise become the application's focus
+/// and pause events, the window and monitor fill in the screen, and the application's frame rate is applied.
+/// </summary>
+internal sealed class WindowEvents
+{
+    private const float MillimetresPerInch = 25.4f;
+    private const float FallbackDpi = 96f;
+
+    private readonly int _defaultFrameRate;
+    private bool _focused = true;
+    private bool _minimised;
+    private int _frameRate = -1;
+
+    public WindowEvents(int defaultFrameRate)
+    {
+        _defaultFrameRate = defaultFrameRate;
+    }
+
+    public void Pump(Runtime runtime)
+    {
+        PumpFocusAndPause(runtime.Application);
+        FillScreen(runtime.Screen);
+        ApplyFrameRate(runtime.Application.targetFrameRate);
+    }
+
+    private void PumpFocusAndPause(EngineApplication application)
+    {
+        var focused = IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            application.SetFocus(focused);
+        }
+
+        var minimised = IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            application.SetPause(minimised);
+        }
+    }
+
+    private static void FillScreen(EngineScreen screen)
+    {
+        screen.width = GetScreenWidth();
+        screen.height = GetScreenHeight();
+        var monitor = GetCurrentMonitor();
+        var millimetres = new Vector2(GetMonitorPhysicalWidth(monitor), GetMonitorPhysicalHeight(monitor));
+        var known = millimetres.X > 0 && millimetres.Y > 0;
+        screen.physicalSizeMillimetres = known ? millimetres : null;
+        screen.dpi = known
+            ? GetMonitorWidth(monitor) / (millimetres.X / MillimetresPerInch)
+            : FallbackDpi * GetWindowScaleDPI().X;
+    }
+
+    private void ApplyFrameRate(int requested)
+    {
+        var frameRate = requested > 0 ? requested : _defaultFrameRate;
+        if (frameRate != _frameRate)
+        {
+            _frameRate = frameRate;
+            SetTargetFPS(frameRate);
+        }
+    }
+}

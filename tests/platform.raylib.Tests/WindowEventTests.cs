@@ -1,0 +1,74 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Platform.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public class WindowEventTests
+{
+    [WindowFact]
+    public void Escape_reaches_the_engine_as_the_back_key_and_leaves_the_window_open()
+    {
+        using var session = new WindowSession();
+        var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
+        session.Host.Open();
+        using var x11 = new X11Client();
+        var window = x11.FindWindow(session.Title);
+
+        x11.SendEscape(window, pressed: true);
+        Assert.True(session.RunUntil(() => probe.BackPresses > 0));
+        x11.SendEscape(window, pressed: false);
+        Assert.True(session.RunUntil(() => !session.Runtime.Input.GetKey(KeyCode.Escape)));
+
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(_ => session.Host.RunFrame()));
+        Assert.Equal(1, probe.BackPresses);
+        Assert.False(session.Runtime.Application.QuitRequested);
+    }
+
+    [WindowFact]
+    public void The_mouse_becomes_the_pointer_and_focus_and_minimise_become_focus_and_pause()
+    {
+        using var session = new WindowSession();
+        var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
+        session.Host.Open();
+        session.RunUntil(() => false, maxFrames: 2);
+        using var x11 = new X11Client();
+        var window = x11.FindWindow(session.Title);
+
+        x11.SendPointerMove(window, 40, 50);
+        x11.SendLeftButton(window, 40, 50, pressed: true);
+        Assert.True(session.RunUntil(() => probe.PointerWentDown));
+        Assert.Equal(new Vector2(40, 50), session.Runtime.Input.pointerPosition);
+        x11.SendLeftButton(window, 40, 50, pressed: false);
+        Assert.True(session.RunUntil(() => !session.Runtime.Input.pointerHeld));
+
+        probe.ApplicationEvents.Clear();
+        x11.SendFocus(window, focused: false);
+        Assert.True(session.RunUntil(() => !session.Runtime.Application.isFocused));
+        x11.SetMinimised(window, true);
+        Assert.True(session.RunUntil(() => session.Runtime.Application.isPaused));
+        x11.SetMinimised(window, false);
+        Assert.True(session.RunUntil(() => !session.Runtime.Application.isPaused));
+        x11.SendFocus(window, focused: true);
+        Assert.True(session.RunUntil(() => session.Runtime.Application.isFocused));
+
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], probe.ApplicationEvents);
+    }
+
+    [WindowFact]
+    public void Closing_the_window_quits_the_application_and_ends_the_loop()
+    {
+        using var session = new WindowSession();
+        var quitting = 0;
+        session.Runtime.Application.Quitting += () => quitting++;
+        session.Host.Open();
+        session.RunUntil(() => false, maxFrames: 2);
+        using var x11 = new X11Client();
+
+        x11.RequestClose(x11.FindWindow(session.Title));
+
+        Assert.True(session.RunUntil(() => session.Runtime.Application.QuitRequested));
+        Assert.False(session.Host.RunFrame());
+        Assert.Equal(1, quitting);
+    }
+}
