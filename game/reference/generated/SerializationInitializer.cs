@@ -144,6 +144,8 @@ public static class SerializationInitializer
         Bind(new FromToGuideDirectionFormatter());
         Bind(new GuideSizeFormatter());
         Bind(new FixedGuideSizeFormatter());
+        Bind(new MissionObjectiveFormatter());
+        Bind(new KillAllEnemiesObjectiveFormatter());
     }
 
     private static void Bind<T>(Formatter<T> formatter) => FormatterCache<Formatter<T>>.value = formatter;
