@@ -28,6 +28,9 @@ public class Reference : IReference
 
     public string id { get; }
 
+    /// <summary>Reads a reference data file into a new store (see <see cref="ReferenceFile"/>).</summary>
+    public static Reference CreateFromStream(Stream stream, bool shouldCacheReference) => ReferenceFile.CreateFromStream(stream, shouldCacheReference);
+
     public IReadOnlyList<T> GetAll<T>() where T : class
     {
         if (cachedLists.TryGetValue(typeof(T), out var cached))
