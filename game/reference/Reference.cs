@@ -16,13 +16,22 @@ public class Reference : IReference
         GeneratedCodeVersion.ThrowIfNotSet();
         this.id = id;
         entityIdToRef = map;
-        entities = new List<EntityRef>(map.Count);
-        entities.AddRange(map.Values);
-        entities.Sort((a, b) => string.CompareOrdinal(a.id.id, b.id.id));
-        entityRefIdToIndex = new Dictionary<EntityRefId, int>(entities.Count);
-        for (var i = 0; i < entities.Count; i++)
+        // Sorting the id strings with the entities as items keeps the comparisons on the strings themselves.
+        var ids = new string?[map.Count];
+        var sorted = new EntityRef[map.Count];
+        var next = 0;
+        foreach (var entity in map.Values)
         {
-            entityRefIdToIndex.Add(entities[i].id, i);
+            ids[next] = entity.id.id;
+            sorted[next++] = entity;
+        }
+
+        Array.Sort(ids, sorted, StringComparer.Ordinal);
+        entities = new List<EntityRef>(sorted);
+        entityRefIdToIndex = new Dictionary<EntityRefId, int>(sorted.Length);
+        for (var i = 0; i < sorted.Length; i++)
+        {
+            entityRefIdToIndex.Add(sorted[i].id, i);
         }
     }
 

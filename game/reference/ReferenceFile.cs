@@ -6,6 +6,8 @@ public static class ReferenceFile
     /// <summary>Reads one file into a new store identified by the file's MD5 digest, optionally running every entity's hook.</summary>
     public static Reference CreateFromStream(Stream stream, bool shouldCacheReference)
     {
+        // Nearly everything a load allocates survives it: collecting during the load only copies and marks live data.
+        using var quiet = LoadingGcRegion.Enter(stream.CanSeek ? stream.Length - stream.Position : 0);
         var map = ReferenceDeserializer.Deserialize(stream, out var id);
         var reference = new Reference(map, id);
         if (shouldCacheReference)
