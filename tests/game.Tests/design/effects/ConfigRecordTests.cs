@@ -53,15 +53,7 @@ public class ConfigRecordTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name)
-    {
-        var (write, hex) = Cases[name];
-
-        var trip = write();
-
-        Assert.Equal(Hex(hex), Hex(trip.Written));
-        Assert.Equal(Hex(hex), Hex(trip.Again));
-    }
+    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name) => AssertGolden(Cases[name]);
 
     [Fact]
     public void AStoredSizeOfFourReadsAsAnAbsentValueAndClaimsOnlyItsFourBytes()

@@ -43,5 +43,14 @@ public static class EntityRecords
         return new Records.Trip(written, Records.Write(Records.Read<T>(written, context), context));
     };
 
+    /// <summary>The case writes the golden bytes, and the value read back from them writes them again.</summary>
+    public static void AssertGolden((Func<Records.Trip> write, string hex) golden)
+    {
+        var trip = golden.write();
+
+        Assert.Equal(Records.Hex(golden.hex), Records.Hex(trip.Written));
+        Assert.Equal(Records.Hex(golden.hex), Records.Hex(trip.Again));
+    }
+
     public static int Int32At(byte[] bytes, int offset) => BitConverter.ToInt32(bytes, offset);
 }

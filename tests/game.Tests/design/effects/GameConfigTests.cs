@@ -8,13 +8,14 @@ namespace Game.Tests.Design.Effects;
 
 public class GameConfigTests
 {
+    private readonly DesignFixture fixture = new();
+    private readonly Reference store;
+
+    public GameConfigTests() => store = fixture.Load();
+
     [Fact]
     public void TheFixtureLoadsWithEveryEntityUnderItsIdAndClass()
     {
-        var fixture = new DesignFixture();
-
-        var store = fixture.Load();
-
         Assert.Equal(fixture.Entities.Count, store.Count());
         Assert.All(fixture.Entities, entity => Assert.IsType(entity.GetType(), store.Get<EntityRef>(entity.id)));
         Assert.Single(store.GetAll<GameConfigRef>());
@@ -23,10 +24,6 @@ public class GameConfigTests
     [Fact]
     public void TheConfigurationsLinksResolveToTheLoadedEntities()
     {
-        var fixture = new DesignFixture();
-        var store = fixture.Load();
-        T Loaded<T>(T entity) where T : EntityRef => store.Get<T>(entity.id);
-
         var config = store.GetAll<GameConfigRef>()[0];
 
         Assert.Same(Loaded(fixture.Initial), config.initialRef);
@@ -51,9 +48,6 @@ public class GameConfigTests
     [Fact]
     public void TheLinkedEntitiesReachTheirOwnLinks()
     {
-        var fixture = new DesignFixture();
-        var store = fixture.Load();
-        T Loaded<T>(T entity) where T : EntityRef => store.Get<T>(entity.id);
         var config = store.GetAll<GameConfigRef>()[0];
 
         var hero = config.initialRef!.mainHero!;
@@ -69,4 +63,6 @@ public class GameConfigTests
         Assert.Same(Loaded(fixture.HardCurrency), Assert.Single(config.heroShop.buyOnePrice!).key);
         Assert.Same(Loaded(fixture.SpendSoft), Loaded(fixture.Quest).metaTask);
     }
+
+    private T Loaded<T>(T entity) where T : EntityRef => store.Get<T>(entity.id);
 }

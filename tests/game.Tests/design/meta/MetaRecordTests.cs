@@ -64,15 +64,7 @@ public class MetaRecordTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name)
-    {
-        var (write, hex) = Cases[name];
-
-        var trip = write();
-
-        Assert.Equal(Hex(hex), Hex(trip.Written));
-        Assert.Equal(Hex(hex), Hex(trip.Again));
-    }
+    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name) => AssertGolden(Cases[name]);
 
     [Theory]
     [InlineData("FFFF", -1)]
