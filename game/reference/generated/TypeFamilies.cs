@@ -47,4 +47,7 @@ public static class TypeFamilies
 
     /// <summary>The SearchFilter family; null carries the tag 1.</summary>
     public static readonly IReadOnlyList<Type> SearchFilterTypes = [typeof(DistanceSearchFilter), typeof(SearchFilter), typeof(WithinRangeSearchFilter)];
+
+    /// <summary>The MissionObjective family; null carries the tag 1.</summary>
+    public static readonly IReadOnlyList<Type> MissionObjectiveTypes = [typeof(KillAllEnemiesObjective), typeof(MissionObjective)];
 }
