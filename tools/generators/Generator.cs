@@ -35,7 +35,7 @@ public static class Generator
 
     /// <summary>The folders whose C# files are all generated: a file there that is not generated is stale.</summary>
     public static IReadOnlyList<string> GeneratedFolders(string root) =>
-        SchemaPaths(root).Select(GeneratedFolderOf).Append(Path.GetDirectoryName(RegistrySchema)!.Replace('\\', '/')).ToList();
+        SchemaPaths(root).Select(GeneratedFolderOf).Append(Path.GetDirectoryName(RegistrySchema)!.Replace('\\', '/')).Distinct().ToList();
 
     /// <summary>C# files in the generated folders that the schemas no longer produce.</summary>
     public static IReadOnlyList<string> StaleFiles(string root, IReadOnlyList<GeneratedFile> files)

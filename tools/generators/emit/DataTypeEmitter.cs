@@ -28,6 +28,10 @@ public sealed class DataTypeEmitter(DesignModel model)
         {
             yield return _model.Find(type.Base)?.Namespace ?? "Trn.Reference";
         }
+        foreach (var name in type.Interfaces)
+        {
+            yield return name[..name.LastIndexOf('.')];
+        }
         if (type.Label != null || _model.OwnFieldsOf(type).Any(field => field.Decl.Popup || field.Type.HoldsFamilyMembers))
         {
             yield return AnnotationNamespace;
@@ -87,7 +91,8 @@ public sealed class DataTypeEmitter(DesignModel model)
         }
         modifiers.Add(type.Kind == DeclKind.Struct ? "struct" : "class");
         var header = $"{string.Join(" ", modifiers)} {type.SimpleName}";
-        return type.Base == null ? header : $"{header} : {type.Base}";
+        var bases = type.Interfaces.Select(name => name[(name.LastIndexOf('.') + 1)..]).Prepend(type.Base).OfType<string>().ToList();
+        return bases.Count == 0 ? header : $"{header} : {string.Join(", ", bases)}";
     }
 
     private static void DeclareField(CodeWriter writer, RecordField field)

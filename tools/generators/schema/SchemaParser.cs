@@ -6,6 +6,8 @@ namespace Generators.Schema;
 /// <summary>
 /// Reads a design schema: declarations start at the line's beginning, their fields (or enumeration members)
 /// follow indented, in record order. "//" starts a comment, "///" a summary of the next declaration or field.
+/// After the colon come the base (entities and family members) and the interfaces the type implements, each
+/// interface written with its namespace ("Trn.Game.ILocaleContainer"); an enumeration names its storage there.
 /// </summary>
 public static partial class SchemaParser
 {
@@ -86,14 +88,16 @@ public static partial class SchemaParser
                 throw new SchemaException(location, $"unknown modifier \"{modifier}\"");
             }
         }
+        var (baseName, interfaces) = ParseBases(kind, match.Groups["bases"].Value, location);
         var decl = new TypeDecl
         {
             Kind = kind,
             Name = match.Groups["name"].Value,
             Namespace = ns,
             Location = location,
-            Base = kind == DeclKind.Enum ? null : NullIfEmpty(match.Groups["base"].Value),
-            Storage = kind == DeclKind.Enum ? NullIfEmpty(match.Groups["base"].Value) : null,
+            Base = kind == DeclKind.Enum ? null : baseName,
+            Storage = kind == DeclKind.Enum ? baseName : null,
+            Interfaces = interfaces,
             IsAbstract = modifiers.Contains("abstract") || kind == DeclKind.Family,
             IsSealed = modifiers.Contains("sealed") || kind == DeclKind.Member,
             IsPartial = modifiers.Contains("partial"),
@@ -110,6 +114,23 @@ public static partial class SchemaParser
             }
         }
         return decl;
+    }
+
+    /// <summary>Splits the names after the colon: a qualified name is an interface, a plain one the base or storage.</summary>
+    private static (string? Base, IReadOnlyList<string> Interfaces) ParseBases(DeclKind kind, string text, SourceLocation location)
+    {
+        var names = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var interfaces = names.Where(name => name.Contains('.')).ToList();
+        var plain = names.Where(name => !name.Contains('.')).ToList();
+        if (plain.Count > 1 || (plain.Count == 1 && names[0] != plain[0]))
+        {
+            throw new SchemaException(location, "only the first name after the colon can be a base; interfaces are written with their namespace");
+        }
+        if (kind == DeclKind.Enum && interfaces.Count > 0)
+        {
+            throw new SchemaException(location, "an enumeration implements no interface");
+        }
+        return (plain.FirstOrDefault(), interfaces);
     }
 
     private static int? ParseTag(string[] options, SourceLocation location)
@@ -164,9 +185,7 @@ public static partial class SchemaParser
         return new EnumMemberDecl(match.Groups["name"].Value, long.Parse(match.Groups["value"].Value, CultureInfo.InvariantCulture), doc);
     }
 
-    private static string? NullIfEmpty(string text) => text.Length == 0 ? null : text;
-
-    [GeneratedRegex("""^(?<modifiers>((abstract|sealed|partial)\s+)*)(?<kind>\w+)\s+(?<name>[A-Za-z_][\w.]*)(\s*:\s*(?<base>\w+))?(?<options>(\s+(tag\s+\d+|flags))*)(\s+"(?<label>[^"]*)")?$""")]
+    [GeneratedRegex("""^(?<modifiers>((abstract|sealed|partial)\s+)*)(?<kind>\w+)\s+(?<name>[A-Za-z_][\w.]*)(\s*:\s*(?<bases>\w+(\.\w+)*(\s*,\s*\w+(\.\w+)*)*))?(?<options>(\s+(tag\s+\d+|flags))*)(\s+"(?<label>[^"]*)")?$""")]
     private static partial Regex HeaderPattern();
 
     [GeneratedRegex(@"^[A-Za-z_]\w*$")]

@@ -14,6 +14,9 @@ public sealed class TypeDecl
 
     public string? Base { get; init; }
 
+    /// <summary>The interfaces the type implements, each with its namespace.</summary>
+    public IReadOnlyList<string> Interfaces { get; init; } = [];
+
     public bool IsAbstract { get; init; }
 
     public bool IsSealed { get; init; }

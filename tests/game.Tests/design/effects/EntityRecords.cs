@@ -1,0 +1,56 @@
+using Game.Tests.Design.Battle;
+using Game.Tests.ReferenceData;
+using Trn.Reference;
+
+namespace Game.Tests.Design.Effects;
+
+/// <summary>Writes entity records through the class formatter the registry bound for the entity's class.</summary>
+public static class EntityRecords
+{
+    public static IClassFormatter FormatterOf(Type type)
+    {
+        ReferenceInitializer.Init();
+        return StaticCaches.classFormattersByType[type];
+    }
+
+    /// <summary>The record alone; the context numbers strings and entities from 0 in order of first use.</summary>
+    public static byte[] Write(EntityRef entity, TableContext? context = null)
+    {
+        byte[]? bytes = null;
+        var size = FormatterOf(entity.GetType()).Serialize(entity, ref bytes, 0, context ?? new TableContext());
+        return bytes[..size];
+    }
+
+    /// <summary>The record, and the record of a fresh entity filled from it, both written with the same context.</summary>
+    public static Records.Trip Trip(EntityRef entity, TableContext context)
+    {
+        var written = Write(entity, context);
+        var formatter = FormatterOf(entity.GetType());
+        var copy = formatter.CreateInstance();
+        var bytes = written.ToArray();
+        formatter.Deserialize(copy, ref bytes, 0, context);
+        return new Records.Trip(written, Write(copy, context));
+    }
+
+    /// <summary>A golden-record case of an entity, written with a context whose strings number from 5.</summary>
+    public static Func<Records.Trip> EntityCase(EntityRef entity) => () => Trip(entity, Records.Context());
+
+    /// <summary>A golden-record case of a value written through the formatter of its declared type.</summary>
+    public static Func<Records.Trip> ValueCase<T>(T? value) => () =>
+    {
+        var context = Records.Context();
+        var written = Records.Write(value, context);
+        return new Records.Trip(written, Records.Write(Records.Read<T>(written, context), context));
+    };
+
+    /// <summary>The case writes the golden bytes, and the value read back from them writes them again.</summary>
+    public static void AssertGolden((Func<Records.Trip> write, string hex) golden)
+    {
+        var trip = golden.write();
+
+        Assert.Equal(Records.Hex(golden.hex), Records.Hex(trip.Written));
+        Assert.Equal(Records.Hex(golden.hex), Records.Hex(trip.Again));
+    }
+
+    public static int Int32At(byte[] bytes, int offset) => BitConverter.ToInt32(bytes, offset);
+}
