@@ -15,7 +15,8 @@ public class FrameStreamsTests
     [Fact]
     public void Each_stream_ticks_once_per_step_in_its_phase()
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory().FullName });
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
         var journal = new List<string>();
         new SceneObject(runtime, "m").AddComponent<Marker>().Journal = journal;
         using var a = runtime.EveryUpdate().Subscribe(f => journal.Add($"every {f}"));

@@ -10,7 +10,8 @@ public class MainThreadSchedulerTests
     [Fact]
     public void Timed_work_runs_on_game_time_and_stops_with_the_time_scale()
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory().FullName });
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
         using var scheduler = new MainThreadScheduler(runtime);
         var fired = new List<int>();
         using var timer = Observable.Timer(TimeSpan.FromSeconds(0.25), scheduler).Subscribe(_ => fired.Add(runtime.Time.frameCount));
@@ -29,7 +30,8 @@ public class MainThreadSchedulerTests
     [Fact]
     public async Task Immediate_work_from_another_thread_runs_on_the_main_thread_in_the_next_step()
     {
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = Directory.CreateTempSubdirectory().FullName });
+        using var test = new TestRuntime();
+        var runtime = test.Runtime;
         using var scheduler = new MainThreadScheduler(runtime);
         int? thread = null;
         await Task.Run(() => scheduler.Schedule(() => thread = Environment.CurrentManagedThreadId));
