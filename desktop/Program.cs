@@ -18,6 +18,8 @@ public static class Program
         }
 
         using var runtime = new Runtime();
+        // The player log: engine messages, errors thrown by callbacks included.
+        runtime.Application.LogWriter = Console.Error;
         PlaceholderScene.Build(runtime);
         try
         {
