@@ -1,6 +1,7 @@
 namespace Trn.Reference;
 
 /// <summary>Formats an array of T.</summary>
+[Formatter(typeof(Array))]
 public sealed class ArrayFormatter<T> : SequenceFormatter<T[], T>
 {
     protected override T[] Create(int count) => new T[count];

@@ -1,6 +1,7 @@
 namespace Trn.Reference;
 
 /// <summary>Formats a dictionary.</summary>
+[Formatter(typeof(Dictionary<,>))]
 public sealed class ConcreteDictionaryFormatter<TKey, TValue> : MapFormatter<Dictionary<TKey, TValue>, TKey, TValue>
     where TKey : notnull
 {

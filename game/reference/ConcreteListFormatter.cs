@@ -1,6 +1,7 @@
 namespace Trn.Reference;
 
 /// <summary>Formats a list of T.</summary>
+[Formatter(typeof(List<>))]
 public sealed class ConcreteListFormatter<T> : SequenceFormatter<List<T>, T>
 {
     protected override List<T> Create(int count) => new(count);

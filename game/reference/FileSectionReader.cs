@@ -60,7 +60,8 @@ internal sealed class FileSectionReader : IDisposable
                 $"The reference data ends inside its {what}: {length} bytes needed at byte {_stream.Position}, {Remaining} left",
                 (int)Math.Min(_stream.Position, int.MaxValue));
         }
-        var bytes = new byte[length];
+        // Every byte is overwritten at once, so the array need not be cleared first.
+        var bytes = GC.AllocateUninitializedArray<byte>(length);
         _stream.ReadExactly(bytes);
         _digest.AppendData(bytes);
         return bytes;

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Trn.Reference;
 
 /// <summary>A field that refers to an entity: the Int32 object index of its record (-1 for null).</summary>
+[Formatter(typeof(EntityRef))]
 public sealed class EntityRefFormatter<T> : Formatter<T> where T : EntityRef
 {
     public override int Serialize([NotNull] ref byte[]? bytes, int offset, T? value, ISerializationContext context)

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Trn.Reference;
 
 /// <summary>A key-value pair: the key immediately followed by the value, with no size and no null form.</summary>
+[Formatter(typeof(KeyValuePair<,>))]
 public sealed class KeyValuePairFormatter<TKey, TValue> : Formatter<KeyValuePair<TKey, TValue>>
 {
     public const char DICT_SEPARATOR = '=';

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Trn.Reference;
 
 /// <summary>Stores a <see cref="SerializableDictionary{Key,Value}"/> exactly as a dictionary.</summary>
+[Formatter(typeof(SerializableDictionary<,>))]
 public sealed class SerializableDictionaryFormatter<TKey, TValue> : Formatter<SerializableDictionary<TKey, TValue>>
     where TKey : notnull
 {

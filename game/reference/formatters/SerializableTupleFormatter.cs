@@ -4,6 +4,7 @@ using Trn.Game;
 namespace Trn.Reference;
 
 /// <summary>A tuple: Int32 size counting itself (4 for null), then the key and the value through their registered formatters.</summary>
+[Formatter(typeof(SerializableTuple<,>))]
 public sealed class SerializableTupleFormatter<T1, T2> : Formatter<SerializableTuple<T1, T2>>
 {
     private const int NullSize = sizeof(int);

@@ -1,10 +1,19 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
 namespace Platform.Engine;
 
 /// <summary>Runs the callbacks of behaviours: creation, enable, start, per frame, pause and focus, disable and destruction.</summary>
 internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
+
     private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private bool _hasDestroyed;
 
@@ -13,15 +22,30 @@ internal sealed class Lifecycle
         _runtime = runtime;
     }
 
-    public int BehaviourCount => _behaviours.Count;
-
     public void Register(Component component)
     {
-        if (component is Behaviour behaviour)
+        if (component is not Behaviour behaviour)
         {
-            _behaviours.Add(behaviour);
+            return;
+        }
+
+        _behaviours.Add(behaviour);
+        _pendingStart.Add(behaviour);
+        var (update, lateUpdate) = Overrides.GetOrAdd(behaviour.GetType(), static type => (Overridden(type, "Update"), Overridden(type, "LateUpdate")));
+        if (update)
+        {
+            _updaters.Add(behaviour);
+        }
+
+        if (lateUpdate)
+        {
+            _lateUpdaters.Add(behaviour);
         }
     }
+
+    /// <summary>Only behaviours that override a per-frame callback are called for it.</summary>
+    private static bool Overridden(Type type, string callback) =>
+        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     /// <summary>Wakes a component whose object is active: creation callback once, then enable.</summary>
     public void Wake(Component component)
@@ -97,57 +121,85 @@ internal sealed class Lifecycle
         }
     }
 
-    /// <summary>Start for the behaviours that existed at the start of the phase and have not started yet.</summary>
+    /// <summary>Start for the behaviours that existed at the start of the phase, are live and have not started yet.</summary>
     public void RunStarts()
     {
-        var count = _behaviours.Count;
+        var count = _pendingStart.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = _behaviours[i];
-            if (behaviour.IsLive && !behaviour.Started)
+            var behaviour = _pendingStart[i];
+            if (behaviour.IsDestroyed)
             {
-                behaviour.Started = true;
-                Guard(behaviour.Start);
+                continue;
             }
+
+            if (!behaviour.IsLive)
+            {
+                _pendingStart[kept++] = behaviour;
+                continue;
+            }
+
+            behaviour.Started = true;
+            Guard(behaviour.Start);
         }
+
+        // Behaviours created by Start callbacks wait for the next frame.
+        for (var i = count; i < _pendingStart.Count; i++)
+        {
+            _pendingStart[kept++] = _pendingStart[i];
+        }
+
+        _pendingStart.RemoveRange(kept, _pendingStart.Count - kept);
     }
 
     public void RunUpdates()
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
+        // The span covers the behaviours present at the start of the phase; ones added meanwhile wait for the next frame.
+        var behaviours = CollectionsMarshal.AsSpan(_updaters);
+        var i = 0;
+        while (i < behaviours.Length)
         {
-            var behaviour = _behaviours[i];
-            if (behaviour.IsLive && behaviour.Started)
+            try
             {
-                try
+                for (; i < behaviours.Length; i++)
                 {
-                    behaviour.Update();
+                    var behaviour = behaviours[i];
+                    if (behaviour.Ticking)
+                    {
+                        behaviour.Update();
+                    }
                 }
-                catch (Exception e)
-                {
-                    _runtime.Application.ReportException(e);
-                }
+            }
+            catch (Exception e)
+            {
+                _runtime.Application.ReportException(e);
+                i++;
             }
         }
     }
 
     public void RunLateUpdates()
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
+        var behaviours = CollectionsMarshal.AsSpan(_lateUpdaters);
+        var i = 0;
+        while (i < behaviours.Length)
         {
-            var behaviour = _behaviours[i];
-            if (behaviour.IsLive && behaviour.Started)
+            try
             {
-                try
+                for (; i < behaviours.Length; i++)
                 {
-                    behaviour.LateUpdate();
+                    var behaviour = behaviours[i];
+                    if (behaviour.Ticking)
+                    {
+                        behaviour.LateUpdate();
+                    }
                 }
-                catch (Exception e)
-                {
-                    _runtime.Application.ReportException(e);
-                }
+            }
+            catch (Exception e)
+            {
+                _runtime.Application.ReportException(e);
+                i++;
             }
         }
     }
@@ -198,6 +250,8 @@ internal sealed class Lifecycle
         if (_hasDestroyed)
         {
             _behaviours.RemoveAll(static b => b.IsDestroyed);
+            _updaters.RemoveAll(static b => b.IsDestroyed);
+            _lateUpdaters.RemoveAll(static b => b.IsDestroyed);
             _hasDestroyed = false;
         }
     }

@@ -27,10 +27,32 @@ public abstract class Behaviour : Component
     /// <summary>True when enabled and on an active object.</summary>
     public bool isActiveAndEnabled => IsLive;
 
-    internal bool Started { get; set; }
+    private bool _started;
+    private bool _live;
+
+    internal bool Started
+    {
+        get => _started;
+        set
+        {
+            _started = value;
+            Ticking = _started && _live;
+        }
+    }
 
     /// <summary>The cached live state: awoken, enabled, active in the hierarchy and not destroyed.</summary>
-    internal bool IsLive { get; set; }
+    internal bool IsLive
+    {
+        get => _live;
+        set
+        {
+            _live = value;
+            Ticking = _started && _live;
+        }
+    }
+
+    /// <summary>Live and started: gets per-frame callbacks.</summary>
+    internal bool Ticking;
 
     internal override void ResetEngineState()
     {

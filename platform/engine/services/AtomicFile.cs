@@ -3,7 +3,7 @@ using System.Text;
 namespace Platform.Engine;
 
 /// <summary>The engine's own safe write: a temporary sibling, flushed to disk, then moved over the target.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static void WriteAllText(string path, string text)
     {

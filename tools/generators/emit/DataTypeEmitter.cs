@@ -5,16 +5,11 @@ using Generators.Schema;
 namespace Generators.Emit;
 
 /// <summary>Writes the C# declaration of a design type: its fields in record order with their design annotations.</summary>
-public sealed class DataTypeEmitter
+public sealed class DataTypeEmitter(DesignModel model)
 {
     private const string AnnotationNamespace = "Trn.Game";
 
-    private readonly DesignModel _model;
-
-    public DataTypeEmitter(DesignModel model)
-    {
-        _model = model;
-    }
+    private readonly DesignModel _model = model;
 
     public string Emit(TypeDecl type, string source)
     {

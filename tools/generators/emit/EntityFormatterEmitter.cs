@@ -4,16 +4,11 @@ using Generators.Schema;
 namespace Generators.Emit;
 
 /// <summary>Writes the class formatter of a concrete entity: its record and the field-wise text, name table and equality.</summary>
-public sealed class EntityFormatterEmitter
+public sealed class EntityFormatterEmitter(DesignModel model)
 {
     public const string Namespace = "Trn.Reference.Generated";
 
-    private readonly DesignModel _model;
-
-    public EntityFormatterEmitter(DesignModel model)
-    {
-        _model = model;
-    }
+    private readonly DesignModel _model = model;
 
     public string Emit(TypeDecl entity, int typeId, string source)
     {

@@ -5,16 +5,11 @@ using Generators.Schema;
 namespace Generators.Emit;
 
 /// <summary>Writes the registry: the version, the class formatters by type id, an entity reference formatter per entity type, then the value formatters.</summary>
-public sealed class RegistryEmitter
+public sealed class RegistryEmitter(DesignModel model)
 {
     public const string Namespace = "Orn.Serialization";
 
-    private readonly DesignModel _model;
-
-    public RegistryEmitter(DesignModel model)
-    {
-        _model = model;
-    }
+    private readonly DesignModel _model = model;
 
     public string Emit(string source)
     {

@@ -3,14 +3,9 @@ using Generators.Model;
 namespace Generators.Emit;
 
 /// <summary>Writes the tag tables of the polymorphic value families: each family's types in ordinal name order.</summary>
-public sealed class TypeFamiliesEmitter
+public sealed class TypeFamiliesEmitter(DesignModel model)
 {
-    private readonly DesignModel _model;
-
-    public TypeFamiliesEmitter(DesignModel model)
-    {
-        _model = model;
-    }
+    private readonly DesignModel _model = model;
 
     public string Emit(string source)
     {

@@ -4,16 +4,11 @@ using Generators.Schema;
 namespace Generators.Emit;
 
 /// <summary>Writes the value formatter of an embedded type: enumeration, struct, plain object, family member or family base.</summary>
-public sealed class ValueFormatterEmitter
+public sealed class ValueFormatterEmitter(DesignModel model)
 {
     public const string Namespace = "Trn.Reference.Formatters.Generated";
 
-    private readonly DesignModel _model;
-
-    public ValueFormatterEmitter(DesignModel model)
-    {
-        _model = model;
-    }
+    private readonly DesignModel _model = model;
 
     public string Emit(TypeDecl type, string source)
     {
@@ -116,25 +111,27 @@ public sealed class ValueFormatterEmitter
             {
             }
             writer.Line();
-            writer.Line($"protected override int SerializeMember(int tag, [NotNull] ref byte[]? bytes, int offset, {family.Name} value, ISerializationContext context) => tag switch");
-            using (writer.Block("", "};"))
-            {
-                foreach (var member in members)
-                {
-                    writer.Line($"{_model.TagOf(member)} => StaticCaches.RequireFormatter<{member.Name}>().Serialize(ref bytes, offset, ({member.Name})value, context),");
-                }
-                writer.Line("_ => throw new ArgumentOutOfRangeException(nameof(tag)),");
-            }
+            TagSwitch(writer, members,
+                $"protected override int SerializeMember(int tag, [NotNull] ref byte[]? bytes, int offset, {family.Name} value, ISerializationContext context)",
+                member => $"Serialize(ref bytes, offset, ({member.Name})value, context)");
             writer.Line();
-            writer.Line($"protected override {family.Name}? DeserializeMember(int tag, ref byte[] bytes, int offset, IDeserializationContext context, out int size) => tag switch");
-            using (writer.Block("", "};"))
+            TagSwitch(writer, members,
+                $"protected override {family.Name}? DeserializeMember(int tag, ref byte[] bytes, int offset, IDeserializationContext context, out int size)",
+                _ => "Deserialize(ref bytes, offset, context, out size)");
+        }
+    }
+
+    /// <summary>A method that hands the record to the formatter of the member with the tag.</summary>
+    private void TagSwitch(CodeWriter writer, IEnumerable<TypeDecl> members, string signature, Func<TypeDecl, string> call)
+    {
+        writer.Line(signature + " => tag switch");
+        using (writer.Block("", "};"))
+        {
+            foreach (var member in members)
             {
-                foreach (var member in members)
-                {
-                    writer.Line($"{_model.TagOf(member)} => StaticCaches.RequireFormatter<{member.Name}>().Deserialize(ref bytes, offset, context, out size),");
-                }
-                writer.Line("_ => throw new ArgumentOutOfRangeException(nameof(tag)),");
+                writer.Line($"{_model.TagOf(member)} => StaticCaches.RequireFormatter<{member.Name}>().{call(member)},");
             }
+            writer.Line("_ => throw new ArgumentOutOfRangeException(nameof(tag)),");
         }
     }
 }

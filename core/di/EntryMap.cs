@@ -1,0 +1,34 @@
+namespace Orn.DI;
+
+/// <summary>Registration entries by exact type and key, enumerated in registration order.</summary>
+internal sealed class EntryMap
+{
+    private readonly OrderedDictionary<Type, KeyedEntries> _byType = new();
+
+    public RegistrationEntry? Get(Type type, object key) =>
+        _byType.TryGetValue(type, out var entries) ? entries.Get(key) : null;
+
+    public void Set(Type type, object key, RegistrationEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_byType.TryGetValue(type, out var entries))
+        {
+            entries = new KeyedEntries();
+            _byType.Add(type, entries);
+        }
+
+        entries.Set(key, entry);
+    }
+
+    /// <summary>Lets every entry release what it made for the scope, types and keys in registration order.</summary>
+    public void ScopeDisposed(Scope scope, DisposalFailures failures)
+    {
+        foreach (var entries in _byType.Values)
+        {
+            foreach (var entry in entries.Entries)
+            {
+                entry.ScopeDisposed(scope, failures);
+            }
+        }
+    }
+}

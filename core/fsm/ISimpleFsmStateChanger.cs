@@ -1,0 +1,5 @@
+/// <summary>Moves a simple machine to the state of the given class.</summary>
+public interface ISimpleFsmStateChanger
+{
+    void ChangeState<TState>();
+}

@@ -1,0 +1,21 @@
+using System.Reactive.Linq;
+using System.Reactive.Threading.Tasks;
+using System.Runtime.CompilerServices;
+using Platform.Engine;
+using Platform.Reactive;
+
+namespace Trn.Threading;
+
+/// <summary>Waits on the engine's game time and completes on its main thread.</summary>
+public static class EngineTask
+{
+    // One main-thread scheduler per run time, living as long as it does.
+    private static readonly ConditionalWeakTable<Runtime, MainThreadScheduler> Schedulers = new();
+
+    /// <summary>Completes in the first frame whose game time has passed the delay; cancelling the token cancels it.</summary>
+    public static Task Delay(TimeSpan delayTimeSpan, CancellationToken ct)
+    {
+        var scheduler = Schedulers.GetValue(Runtime.Current, runtime => new MainThreadScheduler(runtime));
+        return Observable.Timer(delayTimeSpan, scheduler).FirstAsync().ToTask(ct);
+    }
+}

@@ -1,0 +1,16 @@
+using Platform.Engine;
+
+namespace Trn.Pooling;
+
+/// <summary>Keeps scene objects made from templates for reuse.</summary>
+public interface ISceneObjectPool
+{
+    SceneObject Get(SceneObject template);
+
+    SceneObject Get(SceneObject template, Transform? parent);
+
+    /// <summary>Adds an instance made elsewhere as idle.</summary>
+    void Push(SceneObject template, SceneObject instance);
+
+    void Return(SceneObject instance);
+}
