@@ -103,7 +103,9 @@ public sealed class DataTypeEmitter(DesignModel model)
             writer.Line(annotation);
         }
         var initializer = field.Decl.Default == null ? "" : $" = {field.Decl.Default}";
-        writer.Line($"public {field.Type.FieldText} {Identifiers.Of(field.Name)}{initializer};");
+        var accessors = field.Decl.IsProperty ? " { get; set; }" : "";
+        var end = field.Decl.IsProperty && initializer.Length == 0 ? "" : ";";
+        writer.Line($"public {field.Type.FieldText} {Identifiers.Of(field.Name)}{accessors}{initializer}{end}");
     }
 
     private static string? Annotation(RecordField field) =>

@@ -156,11 +156,8 @@ public static partial class SchemaParser
             defaultValue = line[(equals + 1)..].Trim();
             line = line[..equals].TrimEnd();
         }
-        var popup = line.EndsWith(" popup", StringComparison.Ordinal);
-        if (popup)
-        {
-            line = line[..^" popup".Length].TrimEnd();
-        }
+        var property = StripMark(ref line, "property");
+        var popup = StripMark(ref line, "popup");
         var space = line.IndexOf(' ');
         var name = space < 0 ? line : line[..space];
         var type = space < 0 ? null : line[(space + 1)..].Trim();
@@ -168,11 +165,22 @@ public static partial class SchemaParser
         {
             throw new SchemaException(location, $"cannot read the field \"{line}\"");
         }
-        if (type == null && (defaultValue != null || popup))
+        if (type == null && (defaultValue != null || popup || property))
         {
             throw new SchemaException(location, $"the inherited field \"{name}\" takes its type, default and marks from its base");
         }
-        return new FieldDecl(name, type, defaultValue, popup, doc, location);
+        return new FieldDecl(name, type, defaultValue, popup, doc, location, property);
+    }
+
+    /// <summary>Removes a trailing mark word ("popup", "property") from a field line; true when it was there.</summary>
+    private static bool StripMark(ref string line, string mark)
+    {
+        if (!line.EndsWith(" " + mark, StringComparison.Ordinal))
+        {
+            return false;
+        }
+        line = line[..^(mark.Length + 1)].TrimEnd();
+        return true;
     }
 
     private static EnumMemberDecl ParseEnumMember(string line, string? doc, SourceLocation location)
