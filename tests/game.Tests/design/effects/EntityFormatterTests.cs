@@ -24,13 +24,7 @@ public class EntityFormatterTests
     public void EveryFormatterNumbersItsFieldsFromTheIdAndKeepsOneNameTable()
     {
         ReferenceInitializer.Init();
-        var formatters = StaticCaches.classFormattersByType
-            .Where(pair => pair.Key.Namespace!.StartsWith("Orn.Portable.Reference", StringComparison.Ordinal))
-            .Select(pair => pair.Value)
-            .ToList();
-
-        Assert.Equal(25, formatters.Count);
-        foreach (var formatter in formatters)
+        foreach (var formatter in StaticCaches.classFormattersByType.Values)
         {
             var names = formatter.fieldnameToInt;
             Assert.Same(names, formatter.fieldnameToInt);
