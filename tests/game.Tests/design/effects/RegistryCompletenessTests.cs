@@ -1,7 +1,6 @@
-using System.Numerics;
 using System.Reflection;
+using Game.Tests.Design.Battle;
 using Game.Tests.ReferenceData;
-using Platform.Engine;
 using Trn.Reference;
 
 namespace Game.Tests.Design.Effects;
@@ -12,13 +11,7 @@ public class RegistryCompletenessTests
     private const int ConcreteEntityTypes = 140;
     private const int FilledFormatterSlots = 309;
     private static readonly int[] AbstractIds = [34, 35, 68, 112, 113, 141];
-    private static readonly Assembly Game = typeof(EntityRef).Assembly;
-
-    private static readonly Type[] Primitives =
-    [
-        typeof(bool), typeof(byte), typeof(short), typeof(int), typeof(long), typeof(float), typeof(double), typeof(string),
-        typeof(DateTime), typeof(TimeSpan), typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Color), typeof(Bounds),
-    ];
+    private static readonly Assembly GameAssembly = typeof(EntityRef).Assembly;
 
     public RegistryCompletenessTests() => ReferenceInitializer.Init();
 
@@ -43,7 +36,7 @@ public class RegistryCompletenessTests
     [Fact]
     public void EveryEntityTypeAndEveryStoredTypeFillsItsFormatterSlot()
     {
-        var entities = Game.GetTypes().Where(type => typeof(EntityRef).IsAssignableFrom(type)).ToList();
+        var entities = GameAssembly.GetTypes().Where(type => typeof(EntityRef).IsAssignableFrom(type)).ToList();
         var filled = StoredTypes().Where(type => Slot(type) != null).ToList();
 
         Assert.Equal(StaticCaches.EntityTypeCount, entities.Count);
@@ -82,7 +75,7 @@ public class RegistryCompletenessTests
     public void AFamilyValueCarriesTheTagOfItsTypeAndNullTheTagOfTheBase(string family, string[] types)
     {
         var baseType = GameType(family);
-        var write = typeof(EffectRecordTests).Assembly.GetType("Game.Tests.Design.Battle.Records")!.GetMethod("Write")!.MakeGenericMethod(baseType);
+        var write = typeof(Records).GetMethod(nameof(Records.Write))!.MakeGenericMethod(baseType);
         short TagOf(object? value) => BitConverter.ToInt16((byte[])write.Invoke(null, [value, null])!, 4);
 
         Assert.Equal(Array.IndexOf(types, family), TagOf(null));
@@ -90,17 +83,21 @@ public class RegistryCompletenessTests
         {
             Assert.Equal(tag, TagOf(Activator.CreateInstance(GameType(name))));
         }
-        Assert.Equal(types.Length, Game.GetTypes().Count(type => type == baseType || type.BaseType == baseType));
+        Assert.Equal(types.Length, GameAssembly.GetTypes().Count(type => type == baseType || type.BaseType == baseType));
     }
 
-    /// <summary>Every type that a design field can store: the assembly's types, the primitives, and the field types they reach.</summary>
+    /// <summary>
+    /// Every type an entity can store: the entity types, the types of their fields, and so on through the fields of the
+    /// design values, the kinds derived from them and the items of collections.
+    /// </summary>
     private static HashSet<Type> StoredTypes()
     {
         var found = new HashSet<Type>();
-        var pending = new Stack<Type>(Game.GetTypes().Concat(Primitives));
+        var gameTypes = GameAssembly.GetTypes();
+        var pending = new Stack<Type>(gameTypes.Where(type => typeof(EntityRef).IsAssignableFrom(type)));
         while (pending.TryPop(out var type))
         {
-            if (type.ContainsGenericParameters || type.IsByRefLike || type.IsPointer || type.IsByRef || (type.IsAbstract && type.IsSealed) || !found.Add(type))
+            if (!found.Add(type))
             {
                 continue;
             }
@@ -108,12 +105,10 @@ public class RegistryCompletenessTests
             {
                 pending.Push(argument);
             }
-            if (type.Assembly == Game)
+            if (type.Assembly == GameAssembly)
             {
-                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    pending.Push(field.FieldType);
-                }
+                type.GetFields(BindingFlags.Public | BindingFlags.Instance).ToList().ForEach(field => pending.Push(field.FieldType));
+                gameTypes.Where(derived => derived.BaseType == type).ToList().ForEach(pending.Push);
             }
         }
         return found;
@@ -122,5 +117,5 @@ public class RegistryCompletenessTests
     private static object? Slot(Type type) =>
         typeof(StaticCaches).GetMethod(nameof(StaticCaches.GetFormatter))!.MakeGenericMethod(type).Invoke(null, null);
 
-    private static Type GameType(string name) => Game.GetType("Trn.Game." + name) ?? throw new InvalidOperationException($"no type Trn.Game.{name}");
+    private static Type GameType(string name) => GameAssembly.GetType("Trn.Game." + name) ?? throw new InvalidOperationException($"no type Trn.Game.{name}");
 }
