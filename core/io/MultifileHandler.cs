@@ -101,9 +101,7 @@ public sealed class MultifileHandler : ILogHandler
     private static string BaseName(string filenamePrefix, TimeProvider clock)
     {
         var stamp = clock.GetLocalNow().DateTime.ToString(DATETIME_FORMAT, CultureInfo.InvariantCulture);
-        var name = filenamePrefix + "_[" + stamp + "]";
-        var platform = Application.platform;
-        return LoggingEngineSetup.IsMobile(platform) ? name : platform + "-" + name;
+        return LoggingEngineSetup.PlatformFileName(Application.platform, filenamePrefix + "_[" + stamp + "]");
     }
 
     private static void RemoveOldestQuietly(string folder, string filenamePrefix, int maxFilesCount)

@@ -35,23 +35,25 @@ public static class EngineLogLogger
         }
     }
 
-    // Front-end calls: they exist only where this code is built with a level switch.
+    // Front-end calls: they exist, with their arguments, only where this code is built with a level switch.
     private static void Forward(string condition, string stackTrace, LogType type)
     {
-        var text = stackTrace.Length == 0 ? condition : condition + "\n" + stackTrace;
         switch (type)
         {
             case LogType.Log:
-                Logger.Info(text, null, 1, "", "", -1);
+                Logger.Info(WithStack(condition, stackTrace), null, 1, "", "", -1);
                 break;
             case LogType.Warning:
-                Logger.Warn(text, null, 1, "", "", -1);
+                Logger.Warn(WithStack(condition, stackTrace), null, 1, "", "", -1);
                 break;
             default:
-                Logger.Error(text, null, 1, "", "", -1);
+                Logger.Error(WithStack(condition, stackTrace), null, 1, "", "", -1);
                 break;
         }
     }
+
+    private static string WithStack(string condition, string stackTrace) =>
+        stackTrace.Length == 0 ? condition : condition + "\n" + stackTrace;
 
     /// <summary>The front end of engine messages.</summary>
     [LoggerName(ENGINE_LOG_LOGGER)]

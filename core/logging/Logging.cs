@@ -13,9 +13,9 @@ public static class Logging
     public const string ROOT_LOGGER = "";
     public const string LOG_HANDLER_GROUP_CONSOLE = "Console";
 
-    private static readonly object _initLock = new();
     private static LoggingImpl? _instance;
 
+    // The run time runs this once, on one thread, so Init needs no lock.
     static Logging()
     {
         Init();
@@ -29,23 +29,11 @@ public static class Logging
 
     public static ILoggingControl control => Instance;
 
-    private static LoggingImpl Instance
-    {
-        get
-        {
-            Init();
-            return _instance!;
-        }
-    }
+    // Set by the type's initialiser before any member can be reached.
+    private static LoggingImpl Instance => _instance!;
 
     /// <summary>Creates the core once; later calls do nothing.</summary>
-    public static void Init()
-    {
-        lock (_initLock)
-        {
-            _instance ??= new LoggingImpl();
-        }
-    }
+    public static void Init() => _instance ??= new LoggingImpl();
 
     /// <summary>Creates the core and loads its settings from an XML settings file.</summary>
     public static void Init(string loggingSettingsFilePath)

@@ -26,9 +26,13 @@ public static class LoggingEngine
     private static bool _isInitializedCore;
     private static bool _isInitializedPlayer;
 
+    // A first use outside any engine run time leaves the set-up to an explicit Init.
     static LoggingEngine()
     {
-        Init();
+        if (Runtime.CurrentOrNull != null)
+        {
+            Init();
+        }
     }
 
     public static ILogHandler? defaultLogHandlerFile { get; private set; }

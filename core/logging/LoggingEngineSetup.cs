@@ -35,14 +35,12 @@ public static class LoggingEngineSetup
     }
 
     /// <summary>The full path of a log file in the temporary cache folder; off mobile the platform's name and "-" lead.</summary>
-    public static string GetLogFilePath(EngineApplication application, string fileName)
-    {
-        var name = IsMobile(application.platform) ? fileName : application.platform + "-" + fileName;
-        return Path.Combine(application.temporaryCachePath, name);
-    }
+    public static string GetLogFilePath(EngineApplication application, string fileName) =>
+        Path.Combine(application.temporaryCachePath, PlatformFileName(application.platform, fileName));
 
-    /// <summary>True on phones and tablets.</summary>
-    public static bool IsMobile(RuntimePlatform platform) => platform == RuntimePlatform.Android;
+    /// <summary>The file name as is on phones and tablets; elsewhere the platform's name and "-" lead.</summary>
+    public static string PlatformFileName(RuntimePlatform platform, string fileName) =>
+        platform == RuntimePlatform.Android ? fileName : platform + "-" + fileName;
 
     /// <summary>
     /// The override file in the persistent data folder, else the resource, else none; a broken source
