@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortableMath = Orn.Pell.Core.Math;
 
 namespace Trn.Utils;
 
@@ -12,7 +13,7 @@ public class Math2D
     public static int SegmentTest(Vector2 a, Vector2 b, Vector2 c, Vector2 d, ref float t, ref float tau)
     {
         var m = new Matrix2x2(b - a, c - d);
-        if (ApproximateZero.Is(m.determinant))
+        if (PortableMath.Approximately(m.determinant, 0f))
         {
             return -1;
         }
@@ -45,7 +46,7 @@ public class Math2D
             }
 
             var (from, to) = CutToSegment(a, b, t0, t);
-            return !ApproximateZero.Is(Vector2.Distance(from, to));
+            return !PortableMath.Approximately(Vector2.Distance(from, to), 0f);
         }
 
         return false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PortableMath = Orn.Pell.Core.Math;
 
 namespace Trn.Utils;
 
@@ -34,7 +35,7 @@ public readonly struct Matrix2x2
         get
         {
             var det = determinant;
-            if (ApproximateZero.Is(det))
+            if (PortableMath.Approximately(det, 0f))
             {
                 throw new SingularMatrixException();
             }
@@ -49,5 +50,5 @@ public readonly struct Matrix2x2
     /// <summary>The row vector times the matrix.</summary>
     public static Vector2 operator *(Vector2 v, Matrix2x2 m) => new(v.X * m._a + v.Y * m._c, v.X * m._b + v.Y * m._d);
 
-    private static float Clean(float value) => ApproximateZero.Is(value) ? 0f : value;
+    private static float Clean(float value) => PortableMath.Approximately(value, 0f) ? 0f : value;
 }

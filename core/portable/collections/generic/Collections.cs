@@ -60,7 +60,9 @@ public static class Collections
     /// <summary>Stable ascending order under <paramref name="comparer"/>, sorted anew at each enumeration.</summary>
     public static IEnumerable<T> Sort<T>(IEnumerable<T> source, IComparer<T> comparer)
     {
-        foreach (T item in Sorted(source, comparer))
+        T[] items = source.ToArray();
+        StableSort.Sort(items, comparer.Compare);
+        foreach (T item in items)
         {
             yield return item;
         }
@@ -68,11 +70,4 @@ public static class Collections
 
     /// <summary>Stable ascending order under the function, sorted anew at each enumeration.</summary>
     public static IEnumerable<T> Sort<T>(IEnumerable<T> source, Func<T, T, int> comparison) => Sort(source, new LambdaComparer<T>(comparison));
-
-    private static T[] Sorted<T>(IEnumerable<T> source, IComparer<T> comparer)
-    {
-        T[] items = source.ToArray();
-        StableSort.Sort(items, comparer.Compare);
-        return items;
-    }
 }
