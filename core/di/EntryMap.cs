@@ -8,7 +8,8 @@ internal sealed class EntryMap
     public RegistrationEntry? Get(Type type, object key) =>
         _byType.TryGetValue(type, out var entries) ? entries.Get(key) : null;
 
-    public void Set(Type type, object key, RegistrationEntry entry)
+    /// <summary>Stores a new entry of the factory, silently replacing one of the same type and key.</summary>
+    public RegistrationEntry Register(Type type, object key, Func<IScope, object?> factory)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!_byType.TryGetValue(type, out var entries))
@@ -17,7 +18,9 @@ internal sealed class EntryMap
             _byType.Add(type, entries);
         }
 
+        var entry = new RegistrationEntry(factory);
         entries.Set(key, entry);
+        return entry;
     }
 
     /// <summary>Lets every entry release what it made for the scope, types and keys in registration order.</summary>

@@ -21,9 +21,7 @@ internal sealed class Registry : IRegistry
             throw new RegistrationAfterResolutionException();
         }
 
-        var entry = new RegistrationEntry(factory);
-        (_context ??= new EntryMap()).Set(type, key, entry);
-        return entry;
+        return (_context ??= new EntryMap()).Register(type, key, factory);
     }
 
     public RegistrationEntry? GetEntry(Type type, object key)

@@ -24,9 +24,7 @@ internal sealed class RegistryTemplate : IScopeConfiguration
             throw new RegistrationAfterResolutionException();
         }
 
-        var entry = new RegistrationEntry(factory);
-        _registry.Set(type, key, entry);
-        return entry;
+        return _registry.Register(type, key, factory);
     }
 
     public RegistrationEntry? GetEntry(Type type, object key) => _registry.Get(type, key);

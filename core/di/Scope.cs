@@ -46,13 +46,7 @@ public sealed class Scope : IConfigurableScope
                 return true;
             }
 
-            if (_parentScope != null)
-            {
-                return _parentScope.ResolveForChild(type, key, out resolution);
-            }
-
-            resolution = null;
-            return false;
+            return ResolveFromParent(type, key, out resolution);
         }
         catch (Exception failure)
         {
@@ -72,13 +66,7 @@ public sealed class Scope : IConfigurableScope
                 return true;
             }
 
-            if (_parentScope != null)
-            {
-                return _parentScope.ResolveForChild(type, key, out resolution);
-            }
-
-            resolution = null;
-            return false;
+            return ResolveFromParent(type, key, out resolution);
         }
         catch (Exception failure) when (failure is not BaseParentException)
         {
@@ -120,6 +108,13 @@ public sealed class Scope : IConfigurableScope
         _registry.DisposeScope(this, failures);
         scopeDisposed(this);
         failures.ThrowFirst();
+    }
+
+    // Only entries reused per hierarchy are served on the way up; the root reports nothing found.
+    private bool ResolveFromParent(Type type, object key, out object? resolution)
+    {
+        resolution = null;
+        return _parentScope != null && _parentScope.ResolveForChild(type, key, out resolution);
     }
 
     private void OnChildDisposed(Scope child)

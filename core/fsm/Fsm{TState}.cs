@@ -34,8 +34,7 @@ public class Fsm<TState> : IFsm<TState>
 
     public IFsmFluid<TState> On<TEvt>(TransitionReaction<TState> reaction)
     {
-        var wrapped = TransitionControl<TState>.Wrap(reaction);
-        _fsm.On<TEvt>((control, _) => wrapped(control));
+        _fsm.On<TEvt>(TransitionControl<TState>.Wrap(reaction));
         return this;
     }
 

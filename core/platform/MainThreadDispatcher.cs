@@ -13,7 +13,7 @@ public sealed class MainThreadDispatcher : Behaviour
     /// <summary>Makes sure a dispatcher lives in the current run time's scene.</summary>
     public static void EnsureInit()
     {
-        if (IsLive(_instance))
+        if (EngineObject.IsAlive(_instance))
         {
             return;
         }
@@ -26,7 +26,7 @@ public sealed class MainThreadDispatcher : Behaviour
     /// <summary>Queues the action for the main thread; from any thread. Dropped when no dispatcher lives.</summary>
     public static void Dispatch(Action action)
     {
-        if (!IsLive(_instance))
+        if (!EngineObject.IsAlive(_instance))
         {
             return;
         }
@@ -56,6 +56,4 @@ public sealed class MainThreadDispatcher : Behaviour
             }
         }
     }
-
-    private static bool IsLive(MainThreadDispatcher? dispatcher) => EngineObject.IsAlive(dispatcher);
 }

@@ -1,20 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace Trn.Pooling;
 
 /// <summary>Counts a pool's use per template name.</summary>
 public sealed class SceneObjectPoolStatisticsCollector : ISceneObjectPoolStatisticsCollector, IObjectPoolingStatisticsReporter
 {
+    // Every name ever counted has a record, so its keys are the names mentioned so far.
     private readonly Dictionary<string, TemplateUseStatistics> _prewarmCreateCounts = new();
-    private readonly HashSet<string> _mentionedIds = new();
 
-    public IEnumerable<string> UsedTemplates => _mentionedIds;
+    public IEnumerable<string> UsedTemplates => _prewarmCreateCounts.Keys;
 
-    public void RegisterFetch(string key) => Count(key, (ref TemplateUseStatistics s) => s.runtimeFetchCount++);
+    public void RegisterFetch(string key) => Record(key).runtimeFetchCount++;
 
-    public void RegisterCreate(string key) => Count(key, (ref TemplateUseStatistics s) => s.runtimeCreateCount++);
+    public void RegisterCreate(string key) => Record(key).runtimeCreateCount++;
 
-    public void RegisterReturn(string key) => Count(key, (ref TemplateUseStatistics s) => s.returnCount++);
+    public void RegisterReturn(string key) => Record(key).returnCount++;
 
-    public void RegisterPush(string key) => Count(key, (ref TemplateUseStatistics s) => s.prewarmCreateCount++);
+    public void RegisterPush(string key) => Record(key).prewarmCreateCount++;
 
     public TemplateUseStatistics GetStatistics(string? key)
     {
@@ -30,13 +32,7 @@ public sealed class SceneObjectPoolStatisticsCollector : ISceneObjectPoolStatist
         return sum;
     }
 
-    private void Count(string key, Increment increment)
-    {
-        _mentionedIds.Add(key);
-        _prewarmCreateCounts.TryGetValue(key, out var record);
-        increment(ref record);
-        _prewarmCreateCounts[key] = record;
-    }
-
-    private delegate void Increment(ref TemplateUseStatistics record);
+    // The key's record in place, a new one starting at all zeros.
+    private ref TemplateUseStatistics Record(string key) =>
+        ref CollectionsMarshal.GetValueRefOrAddDefault(_prewarmCreateCounts, key, out _);
 }

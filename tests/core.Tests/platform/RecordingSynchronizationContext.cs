@@ -9,29 +9,20 @@ internal sealed class RecordingSynchronizationContext : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
 
-    public void RunAll()
+    public void RunAll() => Within(() =>
     {
-        var previous = Current;
-        SetSynchronizationContext(this);
-        try
+        while (_posted.TryDequeue(out var work))
         {
-            while (_posted.TryDequeue(out var work))
+            try
             {
-                try
-                {
-                    work.Callback(work.State);
-                }
-                catch (Exception e)
-                {
-                    Unhandled.Add(e);
-                }
+                work.Callback(work.State);
+            }
+            catch (Exception e)
+            {
+                Unhandled.Add(e);
             }
         }
-        finally
-        {
-            SetSynchronizationContext(previous);
-        }
-    }
+    });
 
     /// <summary>Runs the action as if this context were the caller's.</summary>
     public void Within(Action action)
