@@ -21,6 +21,7 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
     {
         var idle = IdleOf(template);
         _statisticsCollector.RegisterFetch(template.name);
+        DropDestroyedIdle(idle);
         if (idle.Last is not { } last)
         {
             _statisticsCollector.RegisterCreate(template.name);
@@ -34,6 +35,16 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
         instance.SetActive(true);
         instance.transform.SetParent(parent, worldPositionStays: true);
         return instance;
+    }
+
+    // An idle instance can be destroyed behind the pool's back (a scene unload); it is never handed out again.
+    private void DropDestroyedIdle(LinkedList<SceneObject> idle)
+    {
+        while (idle.Last is { } last && EngineObject.IsNull(last.Value))
+        {
+            idle.RemoveLast();
+            _instanceToTemplate.Remove(last.Value);
+        }
     }
 
     public void Push(SceneObject template, SceneObject instance)

@@ -55,6 +55,22 @@ public sealed class SceneObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void AnIdleInstanceDestroyedElsewhereIsNeverHandedOutAgain()
+    {
+        var first = _pool.Get(_template);
+        var second = _pool.Get(_template);
+        _pool.Return(first);
+        _pool.Return(second);
+        EngineObject.DestroyImmediate(second);
+
+        Assert.Same(first, _pool.Get(_template));
+        var fresh = _pool.Get(_template);
+
+        Assert.False(fresh.IsDestroyed);
+        Assert.NotSame(second, fresh);
+    }
+
+    [Fact]
     public void ForeignAndRepeatedInstancesAreRefused()
     {
         var foreign = new SceneObject("foreign");
