@@ -1,3 +1,4 @@
+using Core.Tests.platform;
 namespace Core.Tests.Geometry;
 
 using System.Numerics;
@@ -118,7 +119,7 @@ public class MATHTests
     [MemberData(nameof(NdcPoints))]
     public void NDC_TO_WORLD_maps_device_coordinates_onto_the_cameras_clip_planes(float x, float y, float z)
     {
-        using var engine = new EngineScope();
+        using var engine = new TestRuntime();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.transform.position = new Vector3(2f, 3f, -4f);
         camera.transform.rotation = Quaternion.CreateFromYawPitchRoll(0.6f, -0.3f, 0.1f);
@@ -143,7 +144,7 @@ public class MATHTests
     [Fact]
     public void A_picking_ray_through_the_screen_centre_runs_along_the_cameras_forward()
     {
-        using var engine = new EngineScope();
+        using var engine = new TestRuntime();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 10f, 0f);
         camera.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);

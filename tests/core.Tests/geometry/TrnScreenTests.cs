@@ -1,3 +1,4 @@
+using Core.Tests.platform;
 namespace Core.Tests.Geometry;
 
 using Platform.Engine;
@@ -8,7 +9,7 @@ public class TrnScreenTests
     [Fact]
     public void The_safe_area_is_the_engines_unchanged()
     {
-        using var engine = new EngineScope();
+        using var engine = new TestRuntime();
         engine.Runtime.Screen.width = 1080;
         engine.Runtime.Screen.height = 2340;
         Assert.Equal(new Rect(0, 0, 1080, 2340), TrnScreen.SafeAreaInScreenCoordinates);

@@ -1,3 +1,4 @@
+using Core.Tests.platform;
 using Trn.JSON;
 using Trn.Ost;
 
@@ -5,7 +6,7 @@ namespace Core.Tests.Prefs;
 
 public sealed class LocalClientPrefsTests : IDisposable
 {
-    private readonly PrefsRuntime _engine = new();
+    private readonly TestRuntime _engine = new();
     private readonly LocalClientPrefs _prefs;
 
     public LocalClientPrefsTests()
@@ -21,7 +22,7 @@ public sealed class LocalClientPrefsTests : IDisposable
     {
         _prefs.SetString("Theme-2", "dark");
 
-        Assert.Equal("dark", _engine.Store.GetString("Theme-2_42"));
+        Assert.Equal("dark", _engine.Runtime.Prefs.GetString("Theme-2_42"));
         Assert.True(_prefs.HasKey("Theme-2"));
     }
 
@@ -42,8 +43,8 @@ public sealed class LocalClientPrefsTests : IDisposable
     {
         Assert.Equal("d", _prefs.GetString("name", "d"));
 
-        _engine.Store.Reload();
-        Assert.Equal("d", _engine.Store.GetString("name_42"));
+        _engine.Runtime.Prefs.Reload();
+        Assert.Equal("d", _engine.Runtime.Prefs.GetString("name_42"));
     }
 
     [Theory]
@@ -52,7 +53,7 @@ public sealed class LocalClientPrefsTests : IDisposable
     [InlineData("", true)]
     public void BoolIsTrueOnlyForTheExactWord(string stored, bool expected)
     {
-        _engine.Store.SetString("flag_42", stored);
+        _engine.Runtime.Prefs.SetString("flag_42", stored);
 
         Assert.Equal(expected, _prefs.GetBool("flag", true));
     }
@@ -71,7 +72,7 @@ public sealed class LocalClientPrefsTests : IDisposable
     [Fact]
     public void NonNumericTextIsAFormatError()
     {
-        _engine.Store.SetString("count_42", "many");
+        _engine.Runtime.Prefs.SetString("count_42", "many");
 
         Assert.Throws<FormatException>(() => _prefs.GetInt("count", 0));
     }
@@ -83,23 +84,23 @@ public sealed class LocalClientPrefsTests : IDisposable
         _prefs.SetValue("number", 5);
         _prefs.SetValue("on", true);
 
-        Assert.Equal("[1,2]", _engine.Store.GetString("list_42"));
+        Assert.Equal("[1,2]", _engine.Runtime.Prefs.GetString("list_42"));
         Assert.Equal([1, 2], _prefs.GetValue<List<int>>("list", []));
         Assert.Equal(5, _prefs.GetValue("number", 0));
-        Assert.Equal("true", _engine.Store.GetString("on_42"));
+        Assert.Equal("true", _engine.Runtime.Prefs.GetString("on_42"));
         Assert.True(_prefs.GetValue("on", false));
     }
 
     [Fact]
     public void MissingAbsentOrUnreadableValuesGiveTheDefault()
     {
-        _engine.Store.SetString("broken_42", "{not json");
+        _engine.Runtime.Prefs.SetString("broken_42", "{not json");
         _prefs.SetValue<List<int>?>("absent", null);
 
         Assert.Equal([9], _prefs.GetValue<List<int>>("missing", [9]));
-        Assert.Equal("", _engine.Store.GetString("missing_42", "unset"));
+        Assert.Equal("", _engine.Runtime.Prefs.GetString("missing_42", "unset"));
         Assert.Equal([8], _prefs.GetValue<List<int>>("broken", [8]));
-        Assert.Equal("", _engine.Store.GetString("absent_42", "unset"));
+        Assert.Equal("", _engine.Runtime.Prefs.GetString("absent_42", "unset"));
         Assert.Equal([7], _prefs.GetValue<List<int>>("absent", [7]));
     }
 

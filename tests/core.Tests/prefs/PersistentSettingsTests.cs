@@ -1,3 +1,4 @@
+using Core.Tests.platform;
 using Trn.JSON;
 using Trn.Ost;
 using Trn.Ost.UI.Root;
@@ -6,7 +7,7 @@ namespace Core.Tests.Prefs;
 
 public sealed class PersistentSettingsTests : IDisposable
 {
-    private readonly PrefsRuntime _engine = new();
+    private readonly TestRuntime _engine = new();
 
     public PersistentSettingsTests() => _engine.Runtime.MakeCurrent();
 
@@ -17,27 +18,27 @@ public sealed class PersistentSettingsTests : IDisposable
     {
         using var settings = new PersistentSettings();
 
-        Assert.Equal((1, 1, 60), (_engine.Store.GetInt("sound"), _engine.Store.GetInt("music"), _engine.Store.GetInt("fps")));
+        Assert.Equal((1, 1, 60), (_engine.Runtime.Prefs.GetInt("sound"), _engine.Runtime.Prefs.GetInt("music"), _engine.Runtime.Prefs.GetInt("fps")));
         Assert.True(settings.sound.Value);
 
         settings.sound.Value = false;
         settings.fps.Value = 30;
 
-        Assert.Equal((0, 30), (_engine.Store.GetInt("sound"), _engine.Store.GetInt("fps")));
+        Assert.Equal((0, 30), (_engine.Runtime.Prefs.GetInt("sound"), _engine.Runtime.Prefs.GetInt("fps")));
     }
 
     [Fact]
     public void DeviceSettingsReadStoredValuesAndStopWritingOnceDisposed()
     {
-        _engine.Store.SetInt("music", 0);
-        _engine.Store.SetInt("fps", 90);
+        _engine.Runtime.Prefs.SetInt("music", 0);
+        _engine.Runtime.Prefs.SetInt("fps", 90);
         var settings = new PersistentSettings();
 
         Assert.Equal((false, 90), (settings.music.Value, settings.fps.Value));
 
         settings.Dispose();
         settings.fps.Value = 20;
-        Assert.Equal(90, _engine.Store.GetInt("fps"));
+        Assert.Equal(90, _engine.Runtime.Prefs.GetInt("fps"));
     }
 
     [Fact]
@@ -46,16 +47,16 @@ public sealed class PersistentSettingsTests : IDisposable
         var prefs = new LocalClientPrefs("7", new JSONCodec(null, false, false, null, null, false, true, "@type", null));
         using var settings = new LocalClientPersistentSettings(prefs);
 
-        Assert.Equal("False", _engine.Store.GetString("DebugDisplayEnabled_7"));
+        Assert.Equal("False", _engine.Runtime.Prefs.GetString("DebugDisplayEnabled_7"));
         Assert.True(settings.IsFirstLaunch);
-        Assert.Equal("true", _engine.Store.GetString("IsFirstLaunch_7"));
+        Assert.Equal("true", _engine.Runtime.Prefs.GetString("IsFirstLaunch_7"));
         Assert.Equal(0, settings.RealOnlineMissionsPlayedCount);
 
         settings.DebugDisplayEnabled.Value = true;
         settings.IsFirstGamePlay = false;
         settings.RealOnlineMissionsPlayedCount = 3;
 
-        Assert.Equal(("True", "false"), (_engine.Store.GetString("DebugDisplayEnabled_7"), _engine.Store.GetString("IsFirstGamePlay_7")));
+        Assert.Equal(("True", "false"), (_engine.Runtime.Prefs.GetString("DebugDisplayEnabled_7"), _engine.Runtime.Prefs.GetString("IsFirstGamePlay_7")));
         Assert.Equal(3, new LocalClientPersistentSettings(prefs).RealOnlineMissionsPlayedCount);
     }
 }
