@@ -1,7 +1,7 @@
-using Core.Tests.platform;
 namespace Core.Tests.Geometry;
 
 using System.Numerics;
+using Core.Tests.platform;
 using Platform.Engine;
 
 public class MATHTests

@@ -1,6 +1,6 @@
-using Core.Tests.platform;
 namespace Core.Tests.Geometry;
 
+using Core.Tests.platform;
 using Platform.Engine;
 using Trn;
 
