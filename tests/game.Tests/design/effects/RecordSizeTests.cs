@@ -3,7 +3,7 @@ using Orn.Portable.Reference;
 using Orn.Portable.Reference.HeroShop;
 using Trn.Game;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Effects;
 

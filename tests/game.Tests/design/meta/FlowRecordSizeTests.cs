@@ -1,6 +1,6 @@
 using Orn.Portable.Reference;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Meta;
 
