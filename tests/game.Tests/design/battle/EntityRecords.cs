@@ -56,4 +56,22 @@ public static class EntityRecords
     }
 
     public static int Int32At(byte[] bytes, int offset) => BitConverter.ToInt32(bytes, offset);
+
+    /// <summary>
+    /// The entity's record starts with the type id and its own size, the formatter of that type id is the one of the
+    /// entity's class, and the formatter names the given number of fields.
+    /// </summary>
+    public static void AssertRecordHeader(EntityRef entity, int typeId, int fields, int size)
+    {
+        var formatter = FormatterOf(entity.GetType());
+
+        var record = Write(entity);
+
+        Assert.Same(formatter, StaticCaches.classFormattersByTypeId[typeId]);
+        Assert.IsType(entity.GetType(), formatter.CreateInstance());
+        Assert.Equal(typeId, Int32At(record, 0));
+        Assert.Equal(size, Int32At(record, 4));
+        Assert.Equal(size, record.Length);
+        Assert.Equal(fields, formatter.fieldnameToInt.Count);
+    }
 }
