@@ -16,14 +16,16 @@ public class BattleDataSetTests
         typeof(MissionSoundsRef), typeof(MobRef), typeof(ProjectileRef), typeof(SearchQueryPresetRef), typeof(ShelterRef), typeof(StatRef),
     ];
 
-    private static T Get<T>(Reference store, string id) where T : class => store.Get<T>(new EntityRefId(id));
+    private readonly byte[] file = ReferenceFiles.Write(new BattleDataSet().Listed());
+    private readonly Reference store;
+
+    public BattleDataSetTests() => store = ReferenceFiles.Load(file);
+
+    private T Get<T>(string id) where T : class => store.Get<T>(new EntityRefId(id));
 
     [Fact]
     public void TheDataSetWritesReadsAndWritesAgainToTheSameBytes()
     {
-        var file = ReferenceFiles.Write(new BattleDataSet().Listed());
-
-        var store = ReferenceFiles.Load(file);
         var again = new MemoryStream();
         store.Serialize(again);
 
@@ -35,21 +37,19 @@ public class BattleDataSetTests
     [Fact]
     public void ReferencesResolveToTheLoadedEntitiesWhereverTheyPoint()
     {
-        var store = ReferenceFiles.Load(ReferenceFiles.Write(new BattleDataSet().Listed()));
-
         var tutorials = Assert.Single(store.GetAll<GameTutorialsRef>());
-        var fireball = Get<AbilityRef>(store, "ability.fireball");
+        var fireball = Get<AbilityRef>("ability.fireball");
         Assert.Same(fireball, tutorials.tutorialAbility!.abilityRef);
         Assert.True(tutorials.tutorialAbility.enabled);
         var config = Assert.Single(store.GetAll<GameplayConfigRef>());
-        Assert.Same(Get<ShelterRef>(store, "shelter.wall"), config.shelter);
-        Assert.Same(Get<StatRef>(store, "stat.health"), config.statRefMap!.health);
+        Assert.Same(Get<ShelterRef>("shelter.wall"), config.shelter);
+        Assert.Same(Get<StatRef>("stat.health"), config.statRefMap!.health);
         Assert.Equal("attack * (1 - defense)", config.dealDamageExpression.rawValue);
         Assert.Empty(config.factionDamageMultipliers!);
-        var parameters = Get<GameParametersPreset>(store, "preset.forest").parameters!;
-        Assert.Same(Get<MissionRef>(store, "mission.forest"), parameters.mission);
+        var parameters = Get<GameParametersPreset>("preset.forest").parameters!;
+        Assert.Same(Get<MissionRef>("mission.forest"), parameters.mission);
         var hero = Assert.Single(parameters.player!.heroDeck!);
-        Assert.Same(Get<HeroRef>(store, "hero.knight"), hero.heroRef);
+        Assert.Same(Get<HeroRef>("hero.knight"), hero.heroRef);
         Assert.Equal("category * 10", Assert.Single(Assert.Single(hero.equipmentStats!).equipmentStats!).expression.rawValue);
         Assert.Same(fireball, Assert.Single(parameters.player.abilityDeck!).abilityRef);
     }
@@ -57,23 +57,21 @@ public class BattleDataSetTests
     [Fact]
     public void AbilitiesAndHeroesReadBackWithTheirValues()
     {
-        var store = ReferenceFiles.Load(ReferenceFiles.Write(new BattleDataSet().Listed()));
-
-        var fireball = Get<AbilityRef>(store, "ability.fireball");
-        var knight = Get<HeroRef>(store, "hero.knight");
+        var fireball = Get<AbilityRef>("ability.fireball");
+        var knight = Get<HeroRef>("hero.knight");
         Assert.Equal(new Dictionary<EntityRefId, long> { [knight.id] = 1, [new EntityRefId("faction.fire")] = 250 }, fireball.buyPrice!.Unwrap());
         Assert.IsAssignableFrom<IInventoryItem>(fireball);
-        Assert.Same(Get<AbilityCategoryRef>(store, "abilityCategory.spells"), fireball.category);
+        Assert.Same(Get<AbilityCategoryRef>("abilityCategory.spells"), fireball.category);
         Assert.Equal(0.2f, Assert.IsType<FieldBoundedAbilityRange>(fireball.range).percentMin.Y);
         Assert.Equal("250", Assert.Single(fireball.stats!).textInsert);
         Assert.Same(fireball, knight.linkedAbility);
-        Assert.Same(Get<SearchQueryPresetRef>(store, "preset.nearest"), Assert.IsType<PresetSearchQuery>(knight.attackSearch).preset);
+        Assert.Same(Get<SearchQueryPresetRef>("preset.nearest"), Assert.IsType<PresetSearchQuery>(knight.attackSearch).preset);
         var warrior = knight.category!;
         Assert.Equal(2, warrior.rankStats!.Count);
-        Assert.Same(Get<StatRef>(store, "stat.health"), warrior.rankStats[0].stats![0].stat);
-        Assert.Same(Get<EquipmentSlotRef>(store, "slot.weapon"), Assert.Single(warrior.suitableEquipments!));
-        Assert.True(Get<HeroRef>(store, "hero.dummy").isDummy);
-        var common = Get<EquipmentCategoryRef>(store, "category.common");
+        Assert.Same(Get<StatRef>("stat.health"), warrior.rankStats[0].stats![0].stat);
+        Assert.Same(Get<EquipmentSlotRef>("slot.weapon"), Assert.Single(warrior.suitableEquipments!));
+        Assert.True(Get<HeroRef>("hero.dummy").isDummy);
+        var common = Get<EquipmentCategoryRef>("category.common");
         Assert.Equal(2, common.additionalStatsChanceCount);
         Assert.Equal([5L, 1L], common.additionalStatsChances!.Select(option => option.chance));
         Assert.True(common.additionalStatsChances![0].stats![0].isMultiplier);
@@ -82,10 +80,8 @@ public class BattleDataSetTests
     [Fact]
     public void TheMissionReadsBackItsLayoutDropsAndPresetEffectTree()
     {
-        var store = ReferenceFiles.Load(ReferenceFiles.Write(new BattleDataSet().Listed()));
-
-        var forest = Get<MissionRef>(store, "mission.forest");
-        var troll = Get<MobRef>(store, "mob.troll");
+        var forest = Get<MissionRef>("mission.forest");
+        var troll = Get<MobRef>("mob.troll");
         Assert.IsType<KillAllEnemiesObjective>(forest.objective);
         Assert.Equal(["birds", "wind"], forest.soundsRef!.ambientSoundIds);
         Assert.True(forest.design!.heroPositions![1].isMirrored);
@@ -98,14 +94,14 @@ public class BattleDataSetTests
         Assert.Equal([1L, 3L, 1L], forest.equipmentCountProbabilities);
         var drop = forest.equipmentDropProbabilities![0];
         Assert.Equal(10, drop.value);
-        Assert.Same(Get<EquipmentRef>(store, "equipment.sword"), drop.key!.equipment);
-        Assert.Same(Get<EquipmentCategoryRef>(store, "category.rare"), drop.key.categoryChances![1].key);
-        var burn = Assert.IsType<SetEffect>(Get<EffectPresetRef>(store, "preset.burn").effect);
+        Assert.Same(Get<EquipmentRef>("equipment.sword"), drop.key!.equipment);
+        Assert.Same(Get<EquipmentCategoryRef>("category.rare"), drop.key.categoryChances![1].key);
+        var burn = Assert.IsType<SetEffect>(Get<EffectPresetRef>("preset.burn").effect);
         var periodic = Assert.IsType<PeriodicEffect>(burn.effects![0]);
         var damage = Assert.IsType<DamageEffect>(Assert.IsType<SearchUnitEffect>(periodic.effect).effect);
-        Assert.Same(Get<FactionRef>(store, "faction.fire"), damage.faction);
+        Assert.Same(Get<FactionRef>("faction.fire"), damage.faction);
         var projectile = Assert.IsType<ProjectileEffect>(burn.effects[1]);
-        Assert.Same(Get<ProjectileRef>(store, "projectile.arrow"), Assert.IsType<ProjectileAmmoUnit>(projectile.ammo).projectile);
+        Assert.Same(Get<ProjectileRef>("projectile.arrow"), Assert.IsType<ProjectileAmmoUnit>(projectile.ammo).projectile);
         Assert.Equal(-100, Assert.IsType<ApplyBehaviourEffect>(projectile.onCollide).percentMovementSpeed);
     }
 }

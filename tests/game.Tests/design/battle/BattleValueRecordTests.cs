@@ -4,6 +4,7 @@ using Platform.Engine;
 using Trn.Game;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using static Game.Tests.Design.Battle.EntityRecords;
 using static Game.Tests.Design.Battle.Records;
 
 namespace Game.Tests.Design.Battle;
@@ -24,12 +25,7 @@ public class BattleValueRecordTests
         return context;
     }
 
-    private static Func<Records.Trip> Trip<T>(T? value) => () =>
-    {
-        var context = ContextWithObjects();
-        var written = Write(value, context);
-        return new Records.Trip(written, Write(Read<T>(written, context), context));
-    };
+    private static Func<Records.Trip> Trip<T>(T? value) => ValueCase(value, ContextWithObjects);
 
     private const string Bounds0 = "1C000000 00000000 00000000 00000000 00000000 00000000 00000000";
     private const string Vector0 = "10000000 00000000 00000000 00000000";
@@ -99,15 +95,7 @@ public class BattleValueRecordTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name)
-    {
-        var (write, hex) = Cases[name];
-
-        var trip = write();
-
-        Assert.Equal(Hex(hex), Hex(trip.Written));
-        Assert.Equal(Hex(hex), Hex(trip.Again));
-    }
+    public void RecordsHaveTheirFixedBytesAndReadBackToTheSameBytes(string name) => AssertGolden(Cases[name]);
 
     [Theory]
     [InlineData("06000000 0000")]

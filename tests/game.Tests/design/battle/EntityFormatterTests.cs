@@ -10,17 +10,14 @@ public class EntityFormatterTests
 {
     public EntityFormatterTests() => ReferenceInitializer.Init();
 
-    private static IClassFormatter FormatterOf<T>() => StaticCaches.classFormattersByType[typeof(T)];
+    private static IClassFormatter FormatterOf<T>() => EntityRecords.FormatterOf(typeof(T));
 
     private static byte[] WriteRecord(EntityRef entity, TableContext context)
     {
-        byte[]? bytes = null;
-        var size = FormatterOf(entity).Serialize(entity, ref bytes, 0, context);
-        Assert.Equal(size, BitConverter.ToInt32(bytes, 4));
-        return bytes[..size];
+        var bytes = EntityRecords.Write(entity, context);
+        Assert.Equal(bytes.Length, EntityRecords.Int32At(bytes, 4));
+        return bytes;
     }
-
-    private static IClassFormatter FormatterOf(EntityRef entity) => StaticCaches.classFormattersByType[entity.GetType()];
 
     private static T ReadRecord<T>(byte[] bytes, TableContext context) where T : EntityRef
     {
@@ -37,7 +34,7 @@ public class EntityFormatterTests
 
         var bytes = WriteRecord(new FactionRef { id = new EntityRefId("s5"), order = 3 }, context);
 
-        Assert.Equal("3E000000 14000000 05000000 FFFFFFFF 03000000".Replace(" ", ""), Hex(bytes));
+        Assert.Equal(Hex("3E000000 14000000 05000000 FFFFFFFF 03000000"), Hex(bytes));
     }
 
     [Fact]
@@ -48,7 +45,7 @@ public class EntityFormatterTests
         var bytes = WriteRecord(FormatterOf<EquipmentSlotRef>().CreateInstance(), context);
         var read = ReadRecord<EquipmentSlotRef>(bytes, context);
 
-        Assert.Equal("3D000000 18000000 FFFFFFFF FFFFFFFF FFFFFFFF 00000000".Replace(" ", ""), Hex(bytes));
+        Assert.Equal(Hex("3D000000 18000000 FFFFFFFF FFFFFFFF FFFFFFFF 00000000"), Hex(bytes));
         Assert.Null(read.id.id);
         Assert.Null(read.defaultIcon);
         Assert.Equal(0, read.order);

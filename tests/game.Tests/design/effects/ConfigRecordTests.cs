@@ -2,7 +2,7 @@ using Orn.Portable.Reference;
 using Trn.Game;
 using Game.Tests.Design.Battle;
 using static Game.Tests.Design.Battle.Records;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Effects;
 

@@ -1,6 +1,6 @@
 using Orn.Portable.Reference;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Effects;
 
@@ -44,17 +44,10 @@ public class EffectRecordSizeTests
     [InlineData(typeof(UnitRef), 140, 4, 22)]
     public void TheSmallestRecordOfEachClassHasItsTypeIdAndSize(Type type, int typeId, int fields, int size)
     {
-        var formatter = FormatterOf(type);
-        var entity = formatter.CreateInstance();
-
-        var record = Write(entity);
+        var entity = FormatterOf(type).CreateInstance();
 
         Assert.Equal(type, entity.GetType());
-        Assert.Same(formatter, StaticCaches.classFormattersByTypeId[typeId]);
-        Assert.Equal(typeId, Int32At(record, 0));
-        Assert.Equal(size, Int32At(record, 4));
-        Assert.Equal(size, record.Length);
-        Assert.Equal(fields, formatter.fieldnameToInt.Count);
+        AssertRecordHeader(entity, typeId, fields, size);
     }
 
     // Each case: an entity with collection items, and its smallest record size.

@@ -1,8 +1,7 @@
 using Game.Tests.Design.Battle;
-using Game.Tests.ReferenceData;
 using Orn.Portable.Reference;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Effects;
 
@@ -99,13 +98,9 @@ public class EffectRecordTests
     [Fact]
     public void ASearchFilterIsFourteenBytes()
     {
-        var context = new TableContext();
-        context.Strings.AddRange(["s0", "s1", "s2", "s3", "s4", "filter"]);
-        byte[]? bytes = null;
+        var bytes = Write(new BaseSearchFilter { id = new("filter"), invert = true }, Records.Context());
 
-        var size = FormatterOf(typeof(BaseSearchFilter)).Serialize(new BaseSearchFilter { id = new("filter"), invert = true }, ref bytes, 0, context);
-
-        Assert.Equal(14, size);
-        Assert.Equal(Records.Hex("09000000 0E000000 05000000 01 00"), Records.Hex(bytes[..size]));
+        Assert.Equal(14, bytes.Length);
+        Assert.Equal(Records.Hex("09000000 0E000000 05000000 01 00"), Records.Hex(bytes));
     }
 }

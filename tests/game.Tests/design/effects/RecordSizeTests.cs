@@ -3,7 +3,7 @@ using Orn.Portable.Reference;
 using Orn.Portable.Reference.HeroShop;
 using Trn.Game;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Effects;
 
@@ -37,17 +37,10 @@ public class RecordSizeTests
     [InlineData(typeof(MetaTaskSpendCurrencyRef), 86, 3, 24)]
     public void AnEntityWithEveryLinkAndListAbsentHasItsFixedRecord(Type type, int typeId, int fields, int size)
     {
-        var formatter = FormatterOf(type);
-        var entity = formatter.CreateInstance();
-
-        var record = Write(entity);
+        var entity = FormatterOf(type).CreateInstance();
 
         Assert.Equal(type, entity.GetType());
-        Assert.Same(formatter, StaticCaches.classFormattersByTypeId[typeId]);
-        Assert.Equal(typeId, Int32At(record, 0));
-        Assert.Equal(size, Int32At(record, 4));
-        Assert.Equal(size, record.Length);
-        Assert.Equal(fields, formatter.fieldnameToInt.Count);
+        AssertRecordHeader(entity, typeId, fields, size);
     }
 
     [Theory]
@@ -97,6 +90,6 @@ public class RecordSizeTests
         var record = write();
 
         Assert.Equal(size, record.Length);
-        Assert.Equal(size, EntityRecords.Int32At(record, 0));
+        Assert.Equal(size, Int32At(record, 0));
     }
 }

@@ -1,4 +1,4 @@
-using Game.Tests.Design.Effects;
+using Game.Tests.Design.Battle;
 using Game.Tests.ReferenceData;
 using Orn.Portable.Reference;
 using Trn.Reference;

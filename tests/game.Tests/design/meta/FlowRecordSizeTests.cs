@@ -1,6 +1,6 @@
 using Orn.Portable.Reference;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Meta;
 
@@ -93,18 +93,8 @@ public class FlowRecordSizeTests
     public void EveryRecordHasItsSizeAndTypeIdInItsHeader(string name, int items)
     {
         var sizes = Cases[name];
-        var entity = sizes.Create(items);
-        var formatter = FormatterOf(entity.GetType());
 
-        var record = Write(entity);
-
-        var size = sizes.Size + items * sizes.PerItem;
-        Assert.Same(formatter, StaticCaches.classFormattersByTypeId[sizes.TypeId]);
-        Assert.IsType(entity.GetType(), formatter.CreateInstance());
-        Assert.Equal(sizes.TypeId, Int32At(record, 0));
-        Assert.Equal(size, Int32At(record, 4));
-        Assert.Equal(size, record.Length);
-        Assert.Equal(sizes.Fields, formatter.fieldnameToInt.Count);
+        AssertRecordHeader(sizes.Create(items), sizes.TypeId, sizes.Fields, sizes.Size + items * sizes.PerItem);
     }
 
     [Fact]

@@ -1,11 +1,10 @@
-using Game.Tests.Design.Effects;
 using Orn.Portable.Reference;
 using Orn.Portable.Reference.HeroShop;
 using Trn.Game;
 using Trn.Reference;
 using Game.Tests.Design.Battle;
 using static Game.Tests.Design.Battle.Records;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Meta;
 

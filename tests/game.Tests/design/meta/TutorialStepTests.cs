@@ -2,7 +2,7 @@ using Game.Tests.Fixtures;
 using Game.Tests.ReferenceData;
 using Orn.Portable.Reference;
 using Trn.Reference;
-using static Game.Tests.Design.Effects.EntityRecords;
+using static Game.Tests.Design.Battle.EntityRecords;
 
 namespace Game.Tests.Design.Meta;
 
