@@ -88,6 +88,16 @@ public class ReaderTests
     public void DoublesAcceptEveryNumberForm(string number, double expected) =>
         Assert.Equal(expected, _codec.Decode<Scalars>("{\"Double\":" + number + "}")!.Double);
 
+    [Theory]
+    [InlineData("{\"Int\":{\"Long\":5},\"Text\":\"x\"}", "Cannot read System.Int32 from a JSON object")]
+    [InlineData("{\"Text\":[\"Long\",5]}", "Cannot read System.String from a JSON array")]
+    public void ContainerWhereAScalarIsExpectedIsAnErrorNotAShiftOfTheFollowingKeys(string text, string message)
+    {
+        var codec = TestCodecs.Plain(ignoreUnknown: true);
+
+        Assert.Equal(message, Assert.Throws<JSONException>(() => codec.Decode<Scalars>(text)).Message);
+    }
+
     [Fact]
     public void QuotedNullIsTextAndOnlyTheBareLiteralIsNull()
     {
