@@ -157,6 +157,7 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
 
     private void Comma()
     {
+        Require(!_typeNameExpected);
         if (!_skipNextComma)
         {
             Require(_open.Count > 0);
@@ -178,7 +179,7 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
 
     private void CloseContainer(Reader.TokenType type)
     {
-        Require(_open.Count > 0);
+        Require(_open.Count > 0 && !_typeNameExpected);
         var index = _open[^1];
         ref var container = ref CollectionsMarshal.AsSpan(_tokens)[index];
         Require(container.Type == type);

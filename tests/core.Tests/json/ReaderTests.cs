@@ -48,6 +48,8 @@ public class ReaderTests
     [InlineData("{\"Name\":\"abc")]
     [InlineData("{\"Name\":\"\\u12\"}")]
     [InlineData("{\"Shape\":{\"@type\":5,\"R\":\"Circle\"}}")]
+    [InlineData("{\"Extra\":{\"@type\"},\"Name\":\"x\"}")]
+    [InlineData("[{\"@type\",\"Circle\"}]")]
     public void CorruptOrTruncatedTextIsRejected(string text) =>
         Assert.Equal("JSON string is corrupted", Assert.Throws<JSONException>(() => _codec.Decode<Holder>(text)).Message);
 
