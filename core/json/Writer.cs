@@ -179,8 +179,8 @@ public struct Writer
             case ValueKind.Boolean: buffer.Append((bool)value ? "true" : "false"); break;
             case ValueKind.Char: WriteString(value.ToString()!); break;
             case ValueKind.String: WriteString((string)value); break;
-            case ValueKind.Single: AppendNumber((float)value, RoundTripFormat((float)value)); break;
-            case ValueKind.Double: AppendNumber((double)value, RoundTripFormat((double)value)); break;
+            case ValueKind.Single: AppendReal((float)value, "G7", "G9"); break;
+            case ValueKind.Double: AppendReal((double)value, "G15", "G17"); break;
             case ValueKind.DateTime: WriteString(((DateTime)value).ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)); break;
             case ValueKind.Dictionary: WriteDictionary(value, shape.Type, shape.WriteItemType); break;
             case ValueKind.Collection: WriteCollection((IEnumerable)value, shape.WriteItemType); break;
@@ -190,11 +190,19 @@ public struct Writer
     }
 
     // The general form with 7 (float) or 15 (double) digits, unless more digits are needed to read the same value back.
-    private static string RoundTripFormat(float value) =>
-        float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !float.IsFinite(value) ? "G7" : "G9";
+    private readonly void AppendReal<T>(T value, string general, string exact)
+        where T : ISpanFormattable, ISpanParsable<T>, IEquatable<T>
+    {
+        Span<char> text = stackalloc char[64];
+        value.TryFormat(text, out var written, general, CultureInfo.InvariantCulture);
+        if (T.TryParse(text[..written], CultureInfo.InvariantCulture, out var back) && back.Equals(value))
+        {
+            buffer.Append(text[..written]);
+            return;
+        }
 
-    private static string RoundTripFormat(double value) =>
-        double.Parse(value.ToString("G15", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !double.IsFinite(value) ? "G15" : "G17";
+        AppendNumber(value, exact);
+    }
 
     private readonly void AppendNumber<T>(T value, string? format)
         where T : ISpanFormattable
