@@ -27,16 +27,7 @@ public struct Writer
     }
 
     /// <summary>Writes any value by the codec's rules; <paramref name="declaredType"/> decides the type key of objects.</summary>
-    public void WriteValue(object? value, Type? declaredType)
-    {
-        if (value is null)
-        {
-            buffer.Append("null");
-            return;
-        }
-
-        WriteValue(value, shapes.Get(value.GetType()), declaredType);
-    }
+    public void WriteValue(object? value, Type? declaredType) => WriteValue(value, null, declaredType);
 
     /// <summary>Writes the text as a JSON string.</summary>
     public readonly void WriteString(string text)
@@ -99,7 +90,7 @@ public struct Writer
             first = false;
             WriteString(member.Name);
             WriteColon();
-            WriteMemberValue(member.Get(value), member);
+            WriteValue(member.Get(value), member.Shape, member.Type);
         }
     }
 
@@ -134,16 +125,9 @@ public struct Writer
             }
 
             first = false;
-            if (element is null)
-            {
-                buffer.Append("null");
-                continue;
-            }
 
-            // Elements mostly share one type: spare the cache lookup.
-            var type = element.GetType();
-            last = last?.Type == type ? last : shapes.Get(type);
-            WriteValue(element, last, declaredType);
+            // Elements mostly share one type.
+            last = WriteValue(element, last, declaredType);
         }
 
         WriteArrayEnd();
@@ -153,19 +137,22 @@ public struct Writer
 
     internal readonly string Text() => buffer.ToString();
 
-    private void WriteMemberValue(object? value, MemberEntry member)
+    // The value's shape is taken from likely when its type is that one, sparing the cache lookup; returns the shape used.
+    private TypeShape? WriteValue(object? value, TypeShape? likely, Type? declaredType)
     {
         if (value is null)
         {
             buffer.Append("null");
-            return;
+            return likely;
         }
 
         var type = value.GetType();
-        WriteValue(value, type == member.Type ? member.Shape : shapes.Get(type), member.Type);
+        var shape = likely?.Type == type ? likely : shapes.Get(type);
+        WriteShaped(value, shape, declaredType);
+        return shape;
     }
 
-    private void WriteValue(object value, TypeShape shape, Type? declaredType)
+    private void WriteShaped(object value, TypeShape shape, Type? declaredType)
     {
         if (shape.Converter is { } converter)
         {
