@@ -7,6 +7,9 @@ namespace Trn.JSON;
 /// <summary>One pass over JSON text into the flat token list, counting members and elements as it goes.</summary>
 internal sealed class Tokenizer(string polymorphicTypeKey)
 {
+    /// <summary>Deeper text is refused: the translator reads nested values recursively and would overflow the stack.</summary>
+    public const int MaxDepth = 256;
+
     private static readonly SearchValues<char> LiteralEnd = SearchValues.Create(LiteralEnds());
 
     private readonly List<int> _open = [];
@@ -172,6 +175,11 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
     {
         // The type key takes a quoted name and nothing else.
         Require(!_valueJustRead && !_typeNameExpected);
+        if (_open.Count == MaxDepth)
+        {
+            throw new JSONException("JSON string is nested deeper than " + MaxDepth + " levels");
+        }
+
         Add(type, 0, -1, escaped: false);
         _open.Add(_tokens.Count - 1);
         _valueJustRead = false;

@@ -53,6 +53,16 @@ public class ReaderTests
     public void CorruptOrTruncatedTextIsRejected(string text) =>
         Assert.Equal("JSON string is corrupted", Assert.Throws<JSONException>(() => _codec.Decode<Holder>(text)).Message);
 
+    [Fact]
+    public void NestingIsLimitedSoDeepTextCannotOverflowTheStack()
+    {
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+        Assert.NotNull(_codec.Decode(Nested(256)));
+        var error = Assert.Throws<JSONException>(() => _codec.Decode(Nested(200000)));
+        Assert.Equal("JSON string is nested deeper than 256 levels", error.Message);
+    }
+
     [Theory]
     [InlineData("", "Attempting to read Token out of range")]
     [InlineData("{\"Unknown\":1}", "Can't find field/property for serialized key Unknown for type Core.Tests.Json.JsonShapes+Holder")]
