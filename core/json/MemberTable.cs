@@ -5,7 +5,7 @@ namespace Trn.JSON;
 /// <summary>A type's serialised members: the writer's ordered list and the reader's name map.</summary>
 internal sealed class MemberTable
 {
-    private readonly Dictionary<string, MemberEntry>.AlternateLookup<ReadOnlySpan<char>> _byName;
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _byName;
 
     public MemberTable(List<MemberInfo> members, IComparer<MemberInfo>? comparer, TypeShapeCache cache)
     {
@@ -15,11 +15,11 @@ internal sealed class MemberTable
         }
 
         Ordered = members.ConvertAll(m => new MemberEntry(m, cache)).ToArray();
-        var byName = new Dictionary<string, MemberEntry>();
-        foreach (var member in Ordered)
+        var byName = new Dictionary<string, int>();
+        for (var i = 0; i < Ordered.Length; i++)
         {
             // Of two members with one name the later one counts.
-            byName[member.Name] = member;
+            byName[Ordered[i].Name] = i;
         }
 
         _byName = byName.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -35,12 +35,12 @@ internal sealed class MemberTable
             return Ordered[next++];
         }
 
-        if (!_byName.TryGetValue(name, out var member))
+        if (!_byName.TryGetValue(name, out var index))
         {
             return null;
         }
 
-        next = Array.IndexOf(Ordered, member) + 1;
-        return member;
+        next = index + 1;
+        return Ordered[index];
     }
 }

@@ -7,6 +7,12 @@ internal static class ScalarReader
 {
     public static object? Read(TypeShape shape, in Reader.Token token)
     {
+        // Read as a scalar, a container would leave its members to be taken for the following keys.
+        if (token.Type is Reader.TokenType.Object or Reader.TokenType.Array)
+        {
+            throw new JSONException("Cannot read " + shape.Type.FullName + " from a JSON " + token.Type.ToString().ToLowerInvariant());
+        }
+
         if (shape.ReadKind is ValueKind.String)
         {
             return token.Value;

@@ -7,6 +7,9 @@ namespace Trn.JSON;
 /// <summary>One pass over JSON text into the flat token list, counting members and elements as it goes.</summary>
 internal sealed class Tokenizer(string polymorphicTypeKey)
 {
+    /// <summary>Deeper text is refused: the translator reads nested values recursively and would overflow the stack.</summary>
+    public const int MaxDepth = 256;
+
     private static readonly SearchValues<char> LiteralEnd = SearchValues.Create(LiteralEnds());
 
     private readonly List<int> _open = [];
@@ -157,6 +160,7 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
 
     private void Comma()
     {
+        Require(!_typeNameExpected);
         if (!_skipNextComma)
         {
             Require(_open.Count > 0);
@@ -171,6 +175,11 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
     {
         // The type key takes a quoted name and nothing else.
         Require(!_valueJustRead && !_typeNameExpected);
+        if (_open.Count == MaxDepth)
+        {
+            throw new JSONException("JSON string is nested deeper than " + MaxDepth + " levels");
+        }
+
         Add(type, 0, -1, escaped: false);
         _open.Add(_tokens.Count - 1);
         _valueJustRead = false;
@@ -178,7 +187,7 @@ internal sealed class Tokenizer(string polymorphicTypeKey)
 
     private void CloseContainer(Reader.TokenType type)
     {
-        Require(_open.Count > 0);
+        Require(_open.Count > 0 && !_typeNameExpected);
         var index = _open[^1];
         ref var container = ref CollectionsMarshal.AsSpan(_tokens)[index];
         Require(container.Type == type);

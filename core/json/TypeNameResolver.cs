@@ -13,12 +13,7 @@ internal sealed class TypeNameResolver(IPolymorphicTypePolicy policy, bool useSh
             return cached;
         }
 
-        var named = policy.CandidateTypes().Where(t => t.FullName == name).ToList();
-        if (named.Count == 0 && useShortTypeNames)
-        {
-            named = policy.CandidateTypes().Where(t => t.Name == name).ToList();
-        }
-
+        var named = Named(name);
         if (named.Count == 0)
         {
             throw new JSONException("Cannot find type " + name + " in loaded assemblies");
@@ -30,5 +25,25 @@ internal sealed class TypeNameResolver(IPolymorphicTypePolicy policy, bool useSh
         // Only names that resolved are kept, so outside text cannot grow the cache.
         _cache.Add((name, declaredType), type);
         return type;
+    }
+
+    // One walk over the candidates: a full-name match wins over short-name ones.
+    private List<Type> Named(string name)
+    {
+        var byFullName = new List<Type>();
+        var byShortName = new List<Type>();
+        foreach (var type in policy.CandidateTypes())
+        {
+            if (type.FullName == name)
+            {
+                byFullName.Add(type);
+            }
+            else if (useShortTypeNames && type.Name == name)
+            {
+                byShortName.Add(type);
+            }
+        }
+
+        return byFullName.Count > 0 ? byFullName : byShortName;
     }
 }

@@ -27,16 +27,7 @@ public struct Writer
     }
 
     /// <summary>Writes any value by the codec's rules; <paramref name="declaredType"/> decides the type key of objects.</summary>
-    public void WriteValue(object? value, Type? declaredType)
-    {
-        if (value is null)
-        {
-            buffer.Append("null");
-            return;
-        }
-
-        WriteValue(value, shapes.Get(value.GetType()), declaredType);
-    }
+    public void WriteValue(object? value, Type? declaredType) => WriteValue(value, null, declaredType);
 
     /// <summary>Writes the text as a JSON string.</summary>
     public readonly void WriteString(string text)
@@ -99,7 +90,7 @@ public struct Writer
             first = false;
             WriteString(member.Name);
             WriteColon();
-            WriteMemberValue(member.Get(value), member);
+            WriteValue(member.Get(value), member.Shape, member.Type);
         }
     }
 
@@ -134,16 +125,9 @@ public struct Writer
             }
 
             first = false;
-            if (element is null)
-            {
-                buffer.Append("null");
-                continue;
-            }
 
-            // Elements mostly share one type: spare the cache lookup.
-            var type = element.GetType();
-            last = last?.Type == type ? last : shapes.Get(type);
-            WriteValue(element, last, declaredType);
+            // Elements mostly share one type.
+            last = WriteValue(element, last, declaredType);
         }
 
         WriteArrayEnd();
@@ -153,19 +137,22 @@ public struct Writer
 
     internal readonly string Text() => buffer.ToString();
 
-    private void WriteMemberValue(object? value, MemberEntry member)
+    // The value's shape is taken from likely when its type is that one, sparing the cache lookup; returns the shape used.
+    private TypeShape? WriteValue(object? value, TypeShape? likely, Type? declaredType)
     {
         if (value is null)
         {
             buffer.Append("null");
-            return;
+            return likely;
         }
 
         var type = value.GetType();
-        WriteValue(value, type == member.Type ? member.Shape : shapes.Get(type), member.Type);
+        var shape = likely?.Type == type ? likely : shapes.Get(type);
+        WriteShaped(value, shape, declaredType);
+        return shape;
     }
 
-    private void WriteValue(object value, TypeShape shape, Type? declaredType)
+    private void WriteShaped(object value, TypeShape shape, Type? declaredType)
     {
         if (shape.Converter is { } converter)
         {
@@ -179,8 +166,8 @@ public struct Writer
             case ValueKind.Boolean: buffer.Append((bool)value ? "true" : "false"); break;
             case ValueKind.Char: WriteString(value.ToString()!); break;
             case ValueKind.String: WriteString((string)value); break;
-            case ValueKind.Single: AppendNumber((float)value, RoundTripFormat((float)value)); break;
-            case ValueKind.Double: AppendNumber((double)value, RoundTripFormat((double)value)); break;
+            case ValueKind.Single: AppendReal((float)value, "G7", "G9"); break;
+            case ValueKind.Double: AppendReal((double)value, "G15", "G17"); break;
             case ValueKind.DateTime: WriteString(((DateTime)value).ToUniversalTime().ToString("O", CultureInfo.InvariantCulture)); break;
             case ValueKind.Dictionary: WriteDictionary(value, shape.Type, shape.WriteItemType); break;
             case ValueKind.Collection: WriteCollection((IEnumerable)value, shape.WriteItemType); break;
@@ -190,11 +177,19 @@ public struct Writer
     }
 
     // The general form with 7 (float) or 15 (double) digits, unless more digits are needed to read the same value back.
-    private static string RoundTripFormat(float value) =>
-        float.Parse(value.ToString("G7", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !float.IsFinite(value) ? "G7" : "G9";
+    private readonly void AppendReal<T>(T value, string general, string exact)
+        where T : ISpanFormattable, ISpanParsable<T>, IEquatable<T>
+    {
+        Span<char> text = stackalloc char[64];
+        value.TryFormat(text, out var written, general, CultureInfo.InvariantCulture);
+        if (T.TryParse(text[..written], CultureInfo.InvariantCulture, out var back) && back.Equals(value))
+        {
+            buffer.Append(text[..written]);
+            return;
+        }
 
-    private static string RoundTripFormat(double value) =>
-        double.Parse(value.ToString("G15", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) == value || !double.IsFinite(value) ? "G15" : "G17";
+        AppendNumber(value, exact);
+    }
 
     private readonly void AppendNumber<T>(T value, string? format)
         where T : ISpanFormattable

@@ -48,8 +48,20 @@ public class ReaderTests
     [InlineData("{\"Name\":\"abc")]
     [InlineData("{\"Name\":\"\\u12\"}")]
     [InlineData("{\"Shape\":{\"@type\":5,\"R\":\"Circle\"}}")]
+    [InlineData("{\"Extra\":{\"@type\"},\"Name\":\"x\"}")]
+    [InlineData("[{\"@type\",\"Circle\"}]")]
     public void CorruptOrTruncatedTextIsRejected(string text) =>
         Assert.Equal("JSON string is corrupted", Assert.Throws<JSONException>(() => _codec.Decode<Holder>(text)).Message);
+
+    [Fact]
+    public void NestingIsLimitedSoDeepTextCannotOverflowTheStack()
+    {
+        static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+        Assert.NotNull(_codec.Decode(Nested(256)));
+        var error = Assert.Throws<JSONException>(() => _codec.Decode(Nested(200000)));
+        Assert.Equal("JSON string is nested deeper than 256 levels", error.Message);
+    }
 
     [Theory]
     [InlineData("", "Attempting to read Token out of range")]
@@ -87,6 +99,16 @@ public class ReaderTests
     [InlineData("1E+400", double.MaxValue)]
     public void DoublesAcceptEveryNumberForm(string number, double expected) =>
         Assert.Equal(expected, _codec.Decode<Scalars>("{\"Double\":" + number + "}")!.Double);
+
+    [Theory]
+    [InlineData("{\"Int\":{\"Long\":5},\"Text\":\"x\"}", "Cannot read System.Int32 from a JSON object")]
+    [InlineData("{\"Text\":[\"Long\",5]}", "Cannot read System.String from a JSON array")]
+    public void ContainerWhereAScalarIsExpectedIsAnErrorNotAShiftOfTheFollowingKeys(string text, string message)
+    {
+        var codec = TestCodecs.Plain(ignoreUnknown: true);
+
+        Assert.Equal(message, Assert.Throws<JSONException>(() => codec.Decode<Scalars>(text)).Message);
+    }
 
     [Fact]
     public void QuotedNullIsTextAndOnlyTheBareLiteralIsNull()
