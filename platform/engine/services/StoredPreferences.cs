@@ -43,7 +43,10 @@ public sealed class StoredPreferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a finite float; NaN and infinities have no JSON form and would make every later save fail.</summary>
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value)
+        ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, "A stored preference must be a finite number"));
 
     public void DeleteKey(string key)
     {

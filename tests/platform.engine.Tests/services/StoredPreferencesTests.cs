@@ -66,4 +66,20 @@ public class StoredPreferencesTests
         Assert.Equal("not json", File.ReadAllText(file + ".corrupt"));
         Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_without_a_json_form_is_refused_and_saving_goes_on(float value)
+    {
+        using var test = new TestRuntime();
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("coins", 5);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("volume", value));
+        prefs.Save();
+        prefs.Reload();
+        Assert.Equal(5, prefs.GetInt("coins"));
+        Assert.False(prefs.HasKey("volume"));
+    }
 }
