@@ -152,7 +152,7 @@ public sealed class StoredPreferences
             // Keep the unreadable file for inspection instead of losing it on the next save.
             var aside = path + ".corrupt";
             File.Copy(path, aside, overwrite: true);
-            EngineLog.LogError($"Stored preferences could not be read ({e.Message}); the file was copied to {aside}");
+            _application.Publish($"Stored preferences could not be read ({e.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
             result.Clear();
         }
 
