@@ -23,13 +23,11 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         var list = RenderList.Collect(runtime.Scene);
         ClearBackground(list.Cameras.Count > 0 ? RaylibColor.From(list.Cameras[0].backgroundColor) : Raylib_cs.Color.Black);
-        var width = GetRenderWidth();
-        var height = GetRenderHeight();
-        if (width > 0 && height > 0)
+        if (GetRenderWidth() > 0 && GetRenderHeight() > 0)
         {
             foreach (var camera in list.Cameras)
             {
-                DrawCamera(runtime, camera, (float)width / height, list.Primitives);
+                DrawCamera(runtime, camera, list.Primitives);
             }
         }
 
@@ -39,7 +37,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    private void DrawCamera(Runtime runtime, Camera camera, float aspect, IReadOnlyList<PrimitiveRenderer> primitives)
+    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives)
     {
         if (!(camera.nearClipPlane > 0 && camera.farClipPlane > camera.nearClipPlane && camera.fieldOfView is > 0 and < 180))
         {
@@ -51,8 +49,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        // Raylib takes matrices for column vectors, as the camera gives them.
-        camera.aspect = aspect;
+        // Raylib takes matrices for column vectors, as the camera gives them; the aspect follows the screen,
+        // which the host fills in from the window, unless the game set one.
         Rlgl.SetMatrixProjection(camera.projectionMatrix);
         Rlgl.SetMatrixModelView(camera.worldToCameraMatrix);
         Rlgl.EnableDepthTest();

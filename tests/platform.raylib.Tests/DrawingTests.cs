@@ -80,5 +80,20 @@ public class DrawingTests
         Assert.InRange(screen.dpi, 50f, 400f);
     }
 
+    [WindowFact]
+    public void Drawing_keeps_the_aspect_a_game_set_and_lets_other_cameras_follow_the_screen()
+    {
+        using var session = new WindowSession();
+        var fixedAspect = new SceneObject(session.Runtime, "fixed").AddComponent<Camera>();
+        fixedAspect.aspect = 0.5f;
+        var following = new SceneObject(session.Runtime, "following").AddComponent<Camera>();
+
+        session.Capture(frames: 1);
+        session.Runtime.Screen.width = 2 * WindowSession.Height;
+
+        Assert.Equal(0.5f, fixedAspect.aspect);
+        Assert.Equal(2f, following.aspect);
+    }
+
     private static bool IsRed(Color pixel) => pixel.r > 0.6f && pixel.g < 0.25f && pixel.b < 0.25f;
 }

@@ -223,6 +223,8 @@ internal sealed class Lifecycle
 
     public void QueueDestroy(EngineObject obj)
     {
+        // Refused here, not when the queue runs, where it would end the frame's destruction half done.
+        RefuseTransform(obj);
         if (!_destroyQueue.Contains(obj))
         {
             _destroyQueue.Add(obj);
@@ -258,14 +260,13 @@ internal sealed class Lifecycle
             return;
         }
 
+        RefuseTransform(obj);
         switch (obj)
         {
             case SceneObject sceneObject:
                 DestroyTree(sceneObject);
                 sceneObject.transform.DetachFromParent();
                 break;
-            case Transform:
-                throw new InvalidOperationException("A transform cannot be destroyed on its own: destroy its object");
             case Component component:
                 DestroyComponent(component);
                 component.sceneObject.Detach(component);
@@ -273,6 +274,14 @@ internal sealed class Lifecycle
         }
 
         _hasDestroyed = true;
+    }
+
+    private static void RefuseTransform(EngineObject obj)
+    {
+        if (obj is Transform)
+        {
+            throw new InvalidOperationException("A transform cannot be destroyed on its own: destroy its object");
+        }
     }
 
     private void DestroyTree(SceneObject obj)

@@ -71,7 +71,7 @@ public sealed class Runtime : IDisposable
     public void MakeCurrent() => CurrentRuntime.Value = this;
 
     /// <summary>Queues work from any thread to run on the main thread in the next step.</summary>
-    public void Dispatch(Action action) => MainThread.Post(_ => action(), null);
+    public void Dispatch(Action action) => MainThread.Post(static state => ((Action)state!)(), action);
 
     /// <summary>Runs one frame: input, main-thread queue, behaviours, late callbacks, drawing, destruction.</summary>
     public void Step(float deltaTime)

@@ -16,7 +16,7 @@ public sealed class Scene
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        foreach (var root in RootTransforms.ToArray())
+        foreach (var root in RootTransforms)
         {
             root.sceneObject.CollectInChildren(result, includeInactive);
         }

@@ -6,11 +6,9 @@ namespace Platform.Engine;
 public class Transform : Component
 {
     private readonly List<Transform> _children = new();
-    private readonly SceneObject _owner;
 
     internal Transform(SceneObject owner) : base(owner.Runtime)
     {
-        _owner = owner;
         Bind(owner);
         Awoken = true;
     }
@@ -109,7 +107,7 @@ public class Transform : Component
         Parent = newParent;
         if (newParent is null)
         {
-            Runtime.Scene.AddRoot(_owner);
+            Runtime.Scene.AddRoot(sceneObject);
         }
         else
         {
@@ -123,9 +121,9 @@ public class Transform : Component
             localScale = newParent is null ? worldScale : SafeDivide(worldScale, newParent.lossyScale);
         }
 
-        if (!_owner.Constructing)
+        if (!sceneObject.Constructing)
         {
-            Runtime.Lifecycle.RefreshActivity(_owner);
+            Runtime.Lifecycle.RefreshActivity(sceneObject);
         }
     }
 
@@ -133,7 +131,7 @@ public class Transform : Component
     {
         if (Parent is null)
         {
-            Runtime.Scene.RemoveRoot(_owner);
+            Runtime.Scene.RemoveRoot(sceneObject);
         }
         else
         {

@@ -22,6 +22,10 @@ public sealed class RenderList
         Live<PrimitiveRenderer>(scene),
         Live<ScreenGraphic>(scene));
 
-    private static List<T> Live<T>(Scene scene) where T : Behaviour =>
-        scene.FindObjectsOfType<T>().Where(static b => b.isActiveAndEnabled).ToList();
+    private static List<T> Live<T>(Scene scene) where T : Behaviour
+    {
+        var found = scene.FindObjectsOfType<T>();
+        found.RemoveAll(static b => !b.isActiveAndEnabled);
+        return found;
+    }
 }

@@ -12,14 +12,13 @@ public static class EngineLog
     public static void LogException(Exception exception)
     {
         var application = Runtime.CurrentOrNull?.Application;
-        var condition = $"{exception.GetType().FullName}: {exception.Message}";
         if (application is null)
         {
             Console.Error.WriteLine(exception);
             return;
         }
 
-        application.Publish(condition, exception.StackTrace ?? string.Empty, LogType.Exception);
+        application.ReportException(exception);
     }
 
     private static void Write(LogType type, object? message)

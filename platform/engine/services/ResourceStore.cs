@@ -7,10 +7,13 @@ namespace Platform.Engine;
 public sealed class ResourceStore
 {
     private readonly string _root;
+    private readonly string _rootPrefix;
 
     public ResourceStore(string contentFolder)
     {
-        _root = Path.GetFullPath(contentFolder);
+        // Without the trailing separator, "content/" and "content" guard the same paths.
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
+        _rootPrefix = _root + Path.DirectorySeparatorChar;
     }
 
     /// <summary>The packaged content folder.</summary>
@@ -29,7 +32,7 @@ public sealed class ResourceStore
     {
         ArgumentNullException.ThrowIfNull(path);
         var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
-        if (!full.StartsWith(_root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
         {
             throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
         }

@@ -43,7 +43,10 @@ public sealed class StoredPreferences
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a finite float; NaN and infinities have no JSON form and would make every later save fail.</summary>
+    public void SetFloat(string key, float value) => Set(key, float.IsFinite(value)
+        ? value
+        : throw new ArgumentOutOfRangeException(nameof(value), value, "A stored preference must be a finite number"));
 
     public void DeleteKey(string key)
     {
@@ -149,7 +152,7 @@ public sealed class StoredPreferences
             // Keep the unreadable file for inspection instead of losing it on the next save.
             var aside = path + ".corrupt";
             File.Copy(path, aside, overwrite: true);
-            EngineLog.LogError($"Stored preferences could not be read ({e.Message}); the file was copied to {aside}");
+            _application.Publish($"Stored preferences could not be read ({e.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
             result.Clear();
         }
 

@@ -48,9 +48,11 @@ public sealed class MainThreadScheduler : IScheduler, IDisposable
         }
 
         var work = new SingleAssignmentDisposable();
-        var timer = new Timer(_runtime.Time.time + dueTime.TotalSeconds, _sequence++, () => work.Disposable = action(this, state));
+        Timer timer;
         lock (_timers)
         {
+            // Other threads schedule too: the sequence that orders equal due times is taken under the lock.
+            timer = new Timer(_runtime.Time.time + dueTime.TotalSeconds, _sequence++, () => work.Disposable = action(this, state));
             _timers.Add(timer);
         }
 
@@ -64,19 +66,18 @@ public sealed class MainThreadScheduler : IScheduler, IDisposable
 
     private void RunDue()
     {
-        List<Timer> due;
-        var now = _runtime.Time.time;
+        List<Timer>? due;
         lock (_timers)
         {
-            if (_timers.Count == 0)
-            {
-                return;
-            }
-
-            due = _timers.Where(t => t.DueTime <= now || t.Cancelled).OrderBy(t => t.DueTime).ThenBy(t => t.Sequence).ToList();
-            _timers.RemoveAll(t => t.DueTime <= now || t.Cancelled);
+            due = TakeDue(_runtime.Time.time);
         }
 
+        if (due is null)
+        {
+            return;
+        }
+
+        due.Sort(static (a, b) => a.DueTime != b.DueTime ? a.DueTime.CompareTo(b.DueTime) : a.Sequence.CompareTo(b.Sequence));
         foreach (var timer in due)
         {
             if (timer.Cancelled)
@@ -93,6 +94,33 @@ public sealed class MainThreadScheduler : IScheduler, IDisposable
                 _runtime.Application.ReportException(e);
             }
         }
+    }
+
+    /// <summary>Removes the due and the cancelled timers and returns the due ones; null, without allocating, when none is due.</summary>
+    private List<Timer>? TakeDue(double now)
+    {
+        List<Timer>? due = null;
+        var kept = 0;
+        for (var i = 0; i < _timers.Count; i++)
+        {
+            var timer = _timers[i];
+            if (timer.Cancelled)
+            {
+                continue;
+            }
+
+            if (timer.DueTime <= now)
+            {
+                (due ??= new List<Timer>()).Add(timer);
+            }
+            else
+            {
+                _timers[kept++] = timer;
+            }
+        }
+
+        _timers.RemoveRange(kept, _timers.Count - kept);
+        return due;
     }
 
     private sealed class Timer(double dueTime, long sequence, Action run)

@@ -87,6 +87,21 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void Destroying_a_transform_is_refused_at_once_and_the_frame_still_destroys_the_rest()
+    {
+        using var test = new TestRuntime();
+        var doomed = new SceneObject("doomed");
+        var kept = new SceneObject("kept");
+
+        EngineObject.Destroy(doomed);
+        Assert.Throws<InvalidOperationException>(() => EngineObject.Destroy(kept.transform));
+        test.Step();
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+    }
+
+    [Fact]
     public void An_error_in_one_behaviour_is_reported_and_the_others_still_run()
     {
         using var test = new TestRuntime();

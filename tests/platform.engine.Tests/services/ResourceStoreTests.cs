@@ -31,4 +31,16 @@ public class ResourceStoreTests
         using var test = new TestRuntime();
         Assert.Throws<ArgumentException>(() => test.Runtime.Resources.LoadText(path));
     }
+
+    [Fact]
+    public void A_content_folder_given_with_a_trailing_separator_finds_its_files()
+    {
+        using var test = new TestRuntime();
+        File.WriteAllText(Path.Combine(test.DataFolder, "settings.json"), "{}");
+
+        var store = new ResourceStore(test.DataFolder + Path.DirectorySeparatorChar);
+
+        Assert.Equal("{}", store.LoadText("settings"));
+        Assert.Equal(test.DataFolder, store.ContentFolder);
+    }
 }

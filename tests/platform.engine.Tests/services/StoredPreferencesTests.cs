@@ -56,14 +56,32 @@ public class StoredPreferencesTests
     }
 
     [Fact]
-    public void A_corrupt_file_is_kept_aside_and_reported()
+    public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time()
     {
         using var test = new TestRuntime();
         var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
         File.WriteAllText(file, "not json");
+        using var other = new TestRuntime();
 
         Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
+        Assert.Empty(other.Log);
         Assert.Equal("not json", File.ReadAllText(file + ".corrupt"));
         Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_without_a_json_form_is_refused_and_saving_goes_on(float value)
+    {
+        using var test = new TestRuntime();
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("coins", 5);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => prefs.SetFloat("volume", value));
+        prefs.Save();
+        prefs.Reload();
+        Assert.Equal(5, prefs.GetInt("coins"));
+        Assert.False(prefs.HasKey("volume"));
     }
 }
