@@ -15,6 +15,7 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<EngineObject> _destroyQueue = new();
+    private readonly HashSet<EngineObject> _queuedForDestroy = new(ReferenceEqualityComparer.Instance);
     private bool _hasDestroyed;
 
     public Lifecycle(Runtime runtime)
@@ -225,7 +226,7 @@ internal sealed class Lifecycle
     {
         // Refused here, not when the queue runs, where it would end the frame's destruction half done.
         RefuseTransform(obj);
-        if (!_destroyQueue.Contains(obj))
+        if (_queuedForDestroy.Add(obj))
         {
             _destroyQueue.Add(obj);
         }
@@ -238,6 +239,7 @@ internal sealed class Lifecycle
         {
             var batch = _destroyQueue.ToArray();
             _destroyQueue.Clear();
+            _queuedForDestroy.Clear();
             foreach (var obj in batch)
             {
                 DestroyNow(obj);
