@@ -23,8 +23,9 @@ internal sealed class FileSectionReader : IDisposable
     /// <summary>An Int32 count, then that many Int32 items.</summary>
     public int[] ReadTable(string what)
     {
-        var bytes = ReadBytes(checked(ReadCount(sizeof(int), what) * sizeof(int)), what);
-        var table = MemoryMarshal.Cast<byte, int>(bytes).ToArray();
+        var table = GC.AllocateUninitializedArray<int>(ReadCount(sizeof(int), what));
+        // The items are read straight into the table, which is then put in host order.
+        ReadInto(MemoryMarshal.AsBytes(table.AsSpan()), what);
         if (!BitConverter.IsLittleEndian)
         {
             BinaryPrimitives.ReverseEndianness(table, table);
@@ -54,17 +55,22 @@ internal sealed class FileSectionReader : IDisposable
 
     private byte[] ReadBytes(int length, string what)
     {
-        if (length > Remaining)
-        {
-            throw new ReferenceFormatException(
-                $"The reference data ends inside its {what}: {length} bytes needed at byte {_stream.Position}, {Remaining} left",
-                (int)Math.Min(_stream.Position, int.MaxValue));
-        }
         // Every byte is overwritten at once, so the array need not be cleared first.
         var bytes = GC.AllocateUninitializedArray<byte>(length);
-        _stream.ReadExactly(bytes);
-        _digest.AppendData(bytes);
+        ReadInto(bytes, what);
         return bytes;
+    }
+
+    private void ReadInto(Span<byte> target, string what)
+    {
+        if (target.Length > Remaining)
+        {
+            throw new ReferenceFormatException(
+                $"The reference data ends inside its {what}: {target.Length} bytes needed at byte {_stream.Position}, {Remaining} left",
+                (int)Math.Min(_stream.Position, int.MaxValue));
+        }
+        _stream.ReadExactly(target);
+        _digest.AppendData(target);
     }
 
     private long Remaining => _stream.Length - _stream.Position;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Trn.Reference;
 
@@ -16,18 +17,9 @@ public class Reference : IReference
         GeneratedCodeVersion.ThrowIfNotSet();
         this.id = id;
         entityIdToRef = map;
-        // Sorting the id strings with the entities as items keeps the comparisons on the strings themselves.
-        var ids = new string?[map.Count];
-        var sorted = new EntityRef[map.Count];
-        var next = 0;
-        foreach (var entity in map.Values)
-        {
-            ids[next] = entity.id.id;
-            sorted[next++] = entity;
-        }
-
-        Array.Sort(ids, sorted, StringComparer.Ordinal);
-        entities = new List<EntityRef>(sorted);
+        entities = new List<EntityRef>(map.Values);
+        var sorted = CollectionsMarshal.AsSpan(entities);
+        SortById(sorted, new EntityRef[sorted.Length]);
         entityRefIdToIndex = new Dictionary<EntityRefId, int>(sorted.Length);
         for (var i = 0; i < sorted.Length; i++)
         {
@@ -88,4 +80,36 @@ public class Reference : IReference
             entity.CacheReference();
         }
     }
+
+    /// <summary>
+    /// Merge sort by ordinal id, using the scratch (as long as the items). Each comparison reaches two strings far
+    /// apart in memory, so the fewer comparisons of a merge sort beat the built-in sort; runs already in order cost one.
+    /// </summary>
+    private static void SortById(Span<EntityRef> items, Span<EntityRef> scratch)
+    {
+        if (items.Length < 2)
+        {
+            return;
+        }
+        var middle = items.Length / 2;
+        SortById(items[..middle], scratch[..middle]);
+        SortById(items[middle..], scratch[middle..]);
+        if (CompareIds(items[middle - 1], items[middle]) <= 0)
+        {
+            return;
+        }
+        items.CopyTo(scratch);
+        var left = scratch[..middle];
+        var right = scratch[middle..];
+        int l = 0, r = 0, next = 0;
+        while (l < left.Length && r < right.Length)
+        {
+            items[next++] = CompareIds(right[r], left[l]) < 0 ? right[r++] : left[l++];
+        }
+        // Only one side has items left.
+        left[l..].CopyTo(items[next..]);
+        right[r..].CopyTo(items[next..]);
+    }
+
+    private static int CompareIds(EntityRef first, EntityRef second) => string.CompareOrdinal(first.id.id, second.id.id);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Trn.Reference.Formatters;
 
 namespace Trn.Reference.Generated;
 
@@ -6,7 +7,6 @@ namespace Trn.Reference.Generated;
 public sealed class FormatterForEntityRef : IClassFormatter
 {
     private const int TypeId = 53;
-    private const int HeaderSize = 8;
 
     private Dictionary<string, int>? _fieldnameToInt;
 
@@ -16,15 +16,13 @@ public sealed class FormatterForEntityRef : IClassFormatter
 
     public int Serialize(EntityRef obj, [NotNull] ref byte[]? bytes, int offset, ISerializationContext context)
     {
-        ByteBuffer.Reserve(ref bytes, offset, HeaderSize);
-        ByteBuffer.WriteInt32(ref bytes, offset, TypeId);
-        var size = HeaderSize + Ids.Serialize(ref bytes, offset + HeaderSize, obj.id, context);
-        ByteBuffer.WriteInt32(ref bytes, offset + sizeof(int), size);
-        return size;
+        var position = EntityRecord.Begin(ref bytes, offset, TypeId);
+        position += Ids.Serialize(ref bytes, position, obj.id, context);
+        return EntityRecord.End(bytes, offset, position);
     }
 
     public void Deserialize(EntityRef obj, ref byte[] bytes, int offset, IDeserializationContext context) =>
-        obj.id = Ids.Deserialize(ref bytes, offset + HeaderSize, context, out _);
+        obj.id = Ids.Deserialize(ref bytes, offset + EntityRecord.HeaderSize, context, out _);
 
     public string? SerializeFieldToString(EntityRef obj, int fieldIndex) =>
         fieldIndex == 0 ? Ids.SerializeToString(obj.id) : null;

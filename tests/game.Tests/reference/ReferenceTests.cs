@@ -40,6 +40,22 @@ public class ReferenceTests
     }
 
     [Fact]
+    public void ManyEntitiesSortInUtf16OrdinalOrderWithTheAbsentIdFirst()
+    {
+        var random = new Random(7);
+        // A surrogate pair sorts before U+E000 by code unit, though after it by code point.
+        var ids = Enumerable.Range(0, 300).Select(i => $"{(char)random.Next('0', 'z')}{i}")
+            .Concat(["\uD83D\uDE00", "\uE000", "", "a0", "a00"])
+            .Distinct()
+            .OrderBy(_ => random.Next())
+            .Prepend(null)
+            .ToList();
+        var store = Store([.. ids.Select(id => new EntityRef { id = new EntityRefId(id) })]);
+
+        Assert.Equal(ids.Order(StringComparer.Ordinal), store.GetAll<EntityRef>().Select(e => e.id.id));
+    }
+
+    [Fact]
     public void GetOfTheWrongTypeFailsWhileFindGivesNull()
     {
         var store = Store(new OtherEntity { id = new EntityRefId("x") });

@@ -5,9 +5,10 @@ public sealed record TypeExpression(string Name, IReadOnlyList<TypeExpression> A
 {
     public static TypeExpression Parse(string text)
     {
+        var compact = text.Replace(" ", "");
         var position = 0;
-        var result = ParseAt(text.Replace(" ", ""), ref position);
-        if (position != text.Replace(" ", "").Length)
+        var result = ParseAt(compact, ref position);
+        if (position != compact.Length)
         {
             throw new FormatException($"unexpected text after the type in \"{text}\"");
         }
