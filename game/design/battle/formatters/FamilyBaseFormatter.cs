@@ -29,6 +29,7 @@ public abstract class FamilyBaseFormatter<T> : FamilyFormatter<T> where T : clas
 
     public override T? Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size)
     {
+        using var nesting = RecordNesting.Enter(offset);
         var tag = ReadTag(bytes, offset);
         if (tag == OwnTag || tag == AnyTag)
         {

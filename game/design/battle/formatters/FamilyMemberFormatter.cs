@@ -31,6 +31,7 @@ public abstract class FamilyMemberFormatter<T> : FamilyFormatter<T> where T : cl
 
     public override T? Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size)
     {
+        using var nesting = RecordNesting.Enter(offset);
         var tag = ReadTag(bytes, offset);
         if (tag != OwnTag && tag != AnyTag)
         {

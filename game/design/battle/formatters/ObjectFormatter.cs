@@ -21,6 +21,7 @@ public abstract class ObjectFormatter<T> : ValueRecordFormatter<T> where T : cla
 
     public override T? Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size)
     {
+        using var nesting = RecordNesting.Enter(offset);
         size = RecordBytes.ReadRecordSize(bytes, offset, HeaderSize);
         return size == HeaderSize ? null : DeserializeFields(ref bytes, offset + HeaderSize, context);
     }

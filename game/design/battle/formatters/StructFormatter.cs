@@ -17,6 +17,7 @@ public abstract class StructFormatter<T> : ValueRecordFormatter<T> where T : str
 
     public override T Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size)
     {
+        using var nesting = RecordNesting.Enter(offset);
         size = RecordBytes.ReadRecordSize(bytes, offset, HeaderSize);
         return size == HeaderSize ? default : DeserializeFields(ref bytes, offset + HeaderSize, context);
     }

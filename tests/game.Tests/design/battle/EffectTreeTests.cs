@@ -121,4 +121,37 @@ public class EffectTreeTests
         Assert.Null(read.height);
         Assert.Same(Nearest, Assert.IsType<PresetSearchQuery>(Read<SearchQuery>(Write<SearchQuery>(new PresetSearchQuery { preset = Nearest }, context), context)).preset);
     }
+
+    private static Effect Nested(int depth)
+    {
+        Effect effect = new DamageEffect();
+        for (var i = 1; i < depth; i++)
+        {
+            effect = new PeriodicEffect { effect = effect };
+        }
+
+        return effect;
+    }
+
+    [Fact]
+    public void Effects_nested_deeper_than_the_reader_allows_fail_with_its_error_instead_of_overflowing_the_stack()
+    {
+        var context = Context();
+        Assert.IsType<DamageEffect>(Innermost(Read<Effect>(Write(Nested(200), context), context)));
+
+        var error = Assert.Throws<ReferenceFormatException>(() => Read<Effect>(Write(Nested(5_000), context), context));
+
+        Assert.StartsWith("Value records nest deeper than 1024 levels", error.Message);
+        Assert.IsType<DamageEffect>(Innermost(Read<Effect>(Write(Nested(3), context), context)));
+    }
+
+    private static Effect? Innermost(Effect? effect)
+    {
+        while (effect is PeriodicEffect periodic)
+        {
+            effect = periodic.effect;
+        }
+
+        return effect;
+    }
 }
