@@ -9,7 +9,6 @@ public class Reference : IReference
     private readonly ConcurrentDictionary<Type, object> cachedLists = new();
     private readonly Dictionary<EntityRefId, EntityRef> entityIdToRef;
     private readonly List<EntityRef> entities;
-    private readonly Dictionary<EntityRefId, int> entityRefIdToIndex;
 
     /// <summary>Wraps the map (not copied) and indexes its entities in ordinal id order.</summary>
     public Reference(Dictionary<EntityRefId, EntityRef> map, string id)
@@ -20,10 +19,12 @@ public class Reference : IReference
         entities = new List<EntityRef>(map.Values);
         var sorted = CollectionsMarshal.AsSpan(entities);
         SortById(sorted, new EntityRef[sorted.Length]);
-        entityRefIdToIndex = new Dictionary<EntityRefId, int>(sorted.Length);
-        for (var i = 0; i < sorted.Length; i++)
+        for (var i = 1; i < sorted.Length; i++)
         {
-            entityRefIdToIndex.Add(sorted[i].id, i);
+            if (CompareIds(sorted[i - 1], sorted[i]) == 0)
+            {
+                throw new ArgumentException($"An item with the same key has already been added. Key: {sorted[i].id}");
+            }
         }
     }
 
@@ -62,7 +63,32 @@ public class Reference : IReference
         entityIdToRef.TryGetValue(id, out var entity) ? entity as T : null;
 
     /// <summary>Position of the entity in ordinal id order.</summary>
-    public int GetEntityRefAtIndex(EntityRefId refId) => entityRefIdToIndex[refId];
+    /// <remarks>A binary search of the sorted entities: ids are unique, so it finds the one position.</remarks>
+    public int GetEntityRefAtIndex(EntityRefId refId)
+    {
+        var sorted = CollectionsMarshal.AsSpan(entities);
+        int low = 0, high = sorted.Length - 1;
+        while (low <= high)
+        {
+            var middle = low + ((high - low) >> 1);
+            var order = string.CompareOrdinal(sorted[middle].id.id, refId.id);
+            if (order == 0)
+            {
+                return middle;
+            }
+
+            if (order < 0)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+
+        throw new KeyNotFoundException($"The given key '{refId}' was not present in the dictionary.");
+    }
 
     /// <summary>The entity at the position in ordinal id order if it is a T.</summary>
     public T? GetEntityRefAtIndex<T>(int index) where T : class => entities[index] as T;
