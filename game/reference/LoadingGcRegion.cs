@@ -32,17 +32,27 @@ internal sealed class LoadingGcRegion : IDisposable
         {
             return new LoadingGcRegion(GC.TryStartNoGCRegion(budget));
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException)
         {
+            // Too large for this machine, or another load on another thread holds the region.
             return new LoadingGcRegion(false);
         }
     }
 
     public void Dispose()
     {
-        if (_entered && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        if (!_entered || GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        {
+            return;
+        }
+
+        try
         {
             GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // A collection was forced meanwhile: the region has ended already.
         }
     }
 }

@@ -1,0 +1,39 @@
+using System.Runtime;
+using Trn.Game;
+using Trn.Reference;
+using static Game.Tests.ReferenceData.ReferenceFiles;
+
+namespace Game.Tests.ReferenceData;
+
+public class LargeFileLoadTests
+{
+    public LargeFileLoadTests() => ReferenceInitializer.Init();
+
+    // Large enough for the load to hold collections off while it runs.
+    private static byte[] LargeFile() => Write(Enumerable.Range(0, 60_000)
+        .Select(i => (EntityRef)new StatRef
+        {
+            id = new EntityRefId($"stat.{i:D6}"),
+            icon = $"icons/stat/{i}",
+            order = i,
+            powerCalcxParam = $"power.{i}",
+            title = $"title of stat {i}",
+        })
+        .ToArray());
+
+    [Fact]
+    public async Task Large_files_loading_on_several_threads_at_once_all_load_and_leave_the_collector_as_it_was()
+    {
+        var file = LargeFile();
+        Assert.True(file.Length > 3 << 20, $"the file has only {file.Length} bytes");
+        var modeBefore = GCSettings.LatencyMode;
+
+        var stores = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(() => Load(file))));
+
+        Assert.All(stores, store => Assert.Equal(60_000, store.Count()));
+        Assert.All(stores, store => Assert.Equal(Md5(file), store.id));
+        Assert.Equal(modeBefore, GCSettings.LatencyMode);
+        Assert.Equal(12345, stores[0].GetEntityRefAtIndex(new EntityRefId("stat.012345")));
+        Assert.Throws<KeyNotFoundException>(() => stores[0].GetEntityRefAtIndex(new EntityRefId("stat.x")));
+    }
+}
