@@ -1,13 +1,17 @@
 #!/usr/bin/env bash
-# The test command: installs the virtual X display and Mesa's OpenGL drivers when missing
-# (Debian, as root), then runs every test of the solution, under xvfb-run when no display is set.
+# The test command: installs the virtual X display, Mesa's OpenGL drivers and the X libraries the window
+# needs when missing (Debian, as root), then runs every test of the solution, under xvfb-run when no display is set.
 set -euo pipefail
 cd "$(dirname "$0")"
+packages=(xvfb xauth libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1)
 if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
-  if ! command -v xvfb-run >/dev/null 2>&1 || ! command -v xauth >/dev/null 2>&1 \
-     || ! dpkg -s libgl1-mesa-dri >/dev/null 2>&1; then
+  missing=()
+  for package in "${packages[@]}"; do
+    dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
+  done
+  if [ ${#missing[@]} -gt 0 ]; then
     apt-get update -q
-    DEBIAN_FRONTEND=noninteractive apt-get install -y -q --no-install-recommends xvfb xauth libgl1-mesa-dri
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -q --no-install-recommends "${missing[@]}"
   fi
 fi
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
