@@ -17,6 +17,16 @@ public static class SearchUtility
         (ref (AxisMask axis, Vector3 seeker) state, GameEntity entity) =>
             Vector3.DistanceSquared(Vector3Utility.Clamp(entity.position.value, state.axis), state.seeker);
 
+    private static readonly ValueSelector<(Vector3 center, float radiusSquared), GameEntity, bool> InSphere =
+        (ref (Vector3 center, float radiusSquared) state, GameEntity entity) =>
+        {
+            var body = entity.hasBounds ? entity.bounds.radius : 0f;
+            return Vector3.DistanceSquared(entity.position.value, state.center) <= state.radiusSquared + body * body;
+        };
+
+    private static readonly ValueSelector<Bounds, GameEntity, bool> InBox =
+        (ref Bounds box, GameEntity entity) => box.Contains(entity.position.value);
+
     public static void Search(GameContext context, SearchUnitQuery query, Vector3 seekerPos, List<GameEntity> buffer)
     {
         ArgumentNullException.ThrowIfNull(query);
@@ -147,31 +157,12 @@ public static class SearchUtility
     }
 
     /// <summary>Keeps a unit when d² ≤ r² + b² (b its body radius): the sum of squares, not (r + b)².</summary>
-    private static void OverlapSphere(Vector3 center, float radius, List<GameEntity> entities)
-    {
-        var radiusSquared = radius * radius;
-        for (var i = entities.Count - 1; i >= 0; i--)
-        {
-            var entity = entities[i];
-            var body = entity.hasBounds ? entity.bounds.radius : 0f;
-            if (Vector3.DistanceSquared(entity.position.value, center) > radiusSquared + body * body)
-            {
-                entities.RemoveAt(i);
-            }
-        }
-    }
+    private static void OverlapSphere(Vector3 center, float radius, List<GameEntity> entities) =>
+        Filter(entities, (center, radius * radius), InSphere);
 
-    private static void OverlapBox(Vector3 center, Vector3 size, List<GameEntity> entities)
-    {
-        var box = new Bounds(center, size);
-        for (var i = entities.Count - 1; i >= 0; i--)
-        {
-            if (!box.Contains(entities[i].position.value))
-            {
-                entities.RemoveAt(i);
-            }
-        }
-    }
+    /// <summary>Keeps a unit whose position the box contains; its radius plays no part.</summary>
+    private static void OverlapBox(Vector3 center, Vector3 size, List<GameEntity> entities) =>
+        Filter(entities, new Bounds(center, size), InBox);
 
     private static void SortByDistance(DistanceSearchFilter filter, Vector3 seekerPos, List<GameEntity> entities) =>
         Sort(entities, (filter.axis, Vector3Utility.Clamp(seekerPos, filter.axis)), filter.mode == DistanceSearchFilter.Mode.Furthest, DistanceSquared);
