@@ -27,11 +27,11 @@ public class Context<TEntity> : IContext where TEntity : Entity
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<Entity, IAERC> aercFactory, Func<TEntity> entityFactory)
     {
-        if (contextInfo.componentNames.Length != totalComponents)
+        if (contextInfo.componentNames.Length != totalComponents || contextInfo.componentTypes.Length != totalComponents)
         {
             throw new EcsException(
-                $"Invalid ContextInfo for '{contextInfo.name}'!\nExpected {totalComponents} componentName(s) but got {contextInfo.componentNames.Length}.",
-                "The context info must name every component index.");
+                $"Invalid ContextInfo for '{contextInfo.name}'!\nExpected {totalComponents} component(s) but got {contextInfo.componentNames.Length} name(s) and {contextInfo.componentTypes.Length} type(s).",
+                "The context info must name and type every component index.");
         }
         _totalComponents = totalComponents;
         _startCreationIndex = startCreationIndex;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Ecs;
 
 /// <summary>
@@ -53,12 +55,11 @@ public class Entity
         isEnabled = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool HasComponent(int index) => _components[index] != null;
 
-    public IComponent GetComponent(int index) =>
-        _components[index] ?? throw new EcsException(
-            $"Cannot get component '{contextInfo.componentNames[index]}' from {this}!",
-            "You should check if an entity has the component before getting it.");
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public IComponent GetComponent(int index) => _components[index] ?? MissingComponent(index);
 
     public void AddComponent(int index, IComponent component)
     {
@@ -72,6 +73,7 @@ public class Entity
                 $"Cannot add component '{contextInfo.componentNames[index]}' to {this}!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
+        CheckType(index, component);
         _components[index] = component;
         OnComponentAdded?.Invoke(this, index, component);
     }
@@ -89,6 +91,7 @@ public class Entity
             AddComponent(index, component);
             return;
         }
+        CheckType(index, component);
         _components[index] = component;
         OnComponentReplaced?.Invoke(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
@@ -152,6 +155,23 @@ public class Entity
     }
 
     public override string ToString() => $"Entity_{creationIndex}";
+
+    /// <summary>Every slot holds its index's class, so typed readers need no cast check.</summary>
+    private void CheckType(int index, IComponent component)
+    {
+        var expected = contextInfo.componentTypes[index];
+        if (component.GetType() != expected)
+        {
+            throw new EcsException(
+                $"Cannot put a {component.GetType().Name} into the slot of component '{contextInfo.componentNames[index]}' of {this}!",
+                $"The slot holds {expected.Name}.");
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private IComponent MissingComponent(int index) => throw new EcsException(
+        $"Cannot get component '{contextInfo.componentNames[index]}' from {this}!",
+        "You should check if an entity has the component before getting it.");
 
     private static InvalidOperationException NotInitialized() => new("The entity was not made by a context");
 }

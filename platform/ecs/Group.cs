@@ -56,7 +56,8 @@ public sealed class Group<TEntity> where TEntity : Entity
 
     public void UpdateEntity(TEntity entity, int index, IComponent previous, IComponent component)
     {
-        if (_entities.Contains(entity))
+        // A replace keeps the membership, which always equals the matcher's verdict: cheaper than a set lookup.
+        if (matcher.Matches(entity))
         {
             OnEntityRemoved?.Invoke(this, entity, index, previous);
             OnEntityAdded?.Invoke(this, entity, index, component);

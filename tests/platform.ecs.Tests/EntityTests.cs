@@ -15,6 +15,17 @@ public class EntityTests
     }
 
     [Fact]
+    public void ASlotTakesOnlyItsOwnComponentClass()
+    {
+        var entity = _context.CreateEntity();
+
+        Assert.Throws<EcsException>(() => entity.AddComponent(TestContext.Value, new NameComponent()));
+        TestContext.SetValue(entity, 1);
+        Assert.Throws<EcsException>(() => entity.ReplaceComponent(TestContext.Value, new FlagComponent()));
+        Assert.Equal(1, TestContext.ValueOf(entity));
+    }
+
+    [Fact]
     public void ReadingOrRemovingAnAbsentComponentFails()
     {
         var entity = _context.CreateEntity();

@@ -8,6 +8,8 @@ public sealed partial class GameContext
     public IEvaluator evaluator = null!;
     public GameParameters parameters = null!;
     public GameplayConfigRef config = null!;
+    /// <summary>Shooting delays and critical hits draw from it.</summary>
+    public IRandomSource random = null!;
 
     /// <summary>Fills the buffer with the units the query selects around the seeker.</summary>
     public void SearchUnits(SearchUnitQuery query, Vector3 seekerPos, List<GameEntity> buffer) => SearchUtility.Search(this, query, seekerPos, buffer);
