@@ -10,6 +10,6 @@ public static class GameExtensions
     {
         _ = context;
         _ = seed1 + seed2 + seed3;
-        return counter++;
+        return Interlocked.Increment(ref counter) - 1;
     }
 }

@@ -5,6 +5,6 @@ public sealed class InputSystems : Feature
 {
     public InputSystems(Contexts contexts)
     {
-        _ = contexts;
+        Add(new CastAbilitySystem(contexts));
     }
 }

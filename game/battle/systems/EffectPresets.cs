@@ -3,7 +3,10 @@ namespace Trn.Game.Simulation;
 /// <summary>Follows preset effects to the effect they stand for.</summary>
 public static class EffectPresets
 {
-    private static readonly List<EffectPresetRef> Chain = new();
+    [ThreadStatic]
+    private static List<EffectPresetRef>? _chainOfThread;
+
+    private static List<EffectPresetRef> Chain => _chainOfThread ??= new();
 
     /// <summary>
     /// The effect at the end of the preset chain (null when a link is missing); a chain that comes back to a preset

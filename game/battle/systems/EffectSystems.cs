@@ -24,7 +24,12 @@ public sealed class EffectSystems : Systems
         Add(new SetEffectSystem(contexts));
         Add(new DamageEffectSystem(contexts));
         Add(new SearchUnitEffectSystem(contexts));
+        Add(new AuraEffectUpdateSystem(contexts));
+        Add(new AuraEffectCompleteSystem(contexts));
         Add(new ProjectileEffectSystems(contexts));
+        Add(new PeriodicEffectSystem(contexts));
+        Add(new ForceEffectSystem(contexts));
+        Add(new ApplyBehaviourEffectSystem(contexts));
         Add(new RemoveEffectsSystem(contexts));
     }
 

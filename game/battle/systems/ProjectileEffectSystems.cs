@@ -8,5 +8,12 @@ public sealed class ProjectileEffectSystems : Systems
     public ProjectileEffectSystems(Contexts contexts)
     {
         Add(new UpdateEffectLocationSystem(contexts));
+        Add(new CreateAmmoSystem(contexts));
+        Add(new MoveMissileSystem(contexts));
+        Add(new CheckCollisionOnArriveSystem(contexts));
+        Add(new CheckCollisionOnUpdateSystem(contexts));
+        Add(new CollisionCleanupSystem(contexts));
+        Add(new SearchUnitsProjectileColliderSystem(contexts));
+        Add(new DestroyAmmoSystem(contexts));
     }
 }

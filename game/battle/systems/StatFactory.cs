@@ -6,7 +6,11 @@ public static class StatFactory
 {
     private const string _categoryEvalParam = "category";
     private const string LevelParam = "level";
-    private static readonly Dictionary<string, object> _weaponParam = new(StringComparer.Ordinal) { [_categoryEvalParam] = 0f };
+    // One per thread, like every shared battle buffer.
+    [ThreadStatic]
+    private static Dictionary<string, object>? _weaponParamOfThread;
+
+    private static Dictionary<string, object> _weaponParam => _weaponParamOfThread ??= new(StringComparer.Ordinal) { [_categoryEvalParam] = 0f };
 
     public static List<EvaluatedStat> ToEvaluatedStats(List<StatParam> stats, IReadOnlyDictionary<string, object> evalParams, IEvaluator evaluator)
     {

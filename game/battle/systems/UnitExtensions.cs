@@ -5,8 +5,12 @@ namespace Trn.Game.Simulation;
 /// <summary>Unit creation, the named values damage formulas receive, and the faction damage multiplier.</summary>
 public static class UnitExtensions
 {
+    // One per thread: the battle runs on the main thread, and battles on other threads (tests) get their own.
+    [ThreadStatic]
+    private static Dictionary<string, object>? _parametersOfThread;
+
     /// <summary>The parameter set of damage formulas, reused for every hit and empty between two hits.</summary>
-    internal static readonly Dictionary<string, object> _parameters = new(StringComparer.Ordinal);
+    private static Dictionary<string, object> _parameters => _parametersOfThread ??= new(StringComparer.Ordinal);
 
     public static GameEntity CreateUnit(this GameContext context, UnitStats stats)
     {
