@@ -25,10 +25,13 @@ public sealed class CreateAmmoSystem : ReactiveSystem<GameEntity>
         }
     }
 
+    /// <summary>The id of a body that never exists: a target ammo on an effect aimed at a point flies nothing.</summary>
+    public const int NoBody = -1;
+
     public int CreateAmmo(GameEntity entity, AmmoUnit? ammo) => ammo switch
     {
         CasterAmmoUnit => entity.effectCasterId.value,
-        TargetAmmoUnit => entity.effectTargetUnit.id,
+        TargetAmmoUnit => entity.hasEffectTargetUnit ? entity.effectTargetUnit.id : NoBody,
         ProjectileAmmoUnit projectile => _game.CreateProjectile(projectile.projectile!).id.value,
         _ => throw new ArgumentOutOfRangeException(nameof(ammo), $"Unhandled ammo {ammo}"),
     };

@@ -16,7 +16,7 @@ public static class EffectContextExtensions
             case CasterUnitOrPointLocation:
                 return Node(context, effectEntity).effectCasterCurrentPoint.value;
             case SourcePointLocation:
-                return effectEntity.effectSourcePoint.value;
+                return SourcePoint(context, effectEntity);
             case SourceUnitOrPointLocation:
                 return SourceUnitOrPoint(context, effectEntity);
             case TargetPointLocation:
@@ -33,11 +33,15 @@ public static class EffectContextExtensions
     {
         if (!effectEntity.hasEffectSourceUnit)
         {
-            return effectEntity.effectSourcePoint.value;
+            return SourcePoint(context, effectEntity);
         }
         var source = context.GetEntityWithId(effectEntity.effectSourceUnit.id);
         return source?.position.value ?? effectEntity.effectSourceCurrentPoint.value;
     }
+
+    /// <summary>Shots and collision hits have no source point: they come from where their caster stood.</summary>
+    private static Vector3 SourcePoint(GameContext context, GameEntity effectEntity) =>
+        effectEntity.hasEffectSourcePoint ? effectEntity.effectSourcePoint.value : Node(context, effectEntity).effectCasterPoint.value;
 
     private static GameEntity Node(GameContext context, GameEntity effectEntity) =>
         context.GetEntityWithId(effectEntity.effectNodeId.value)
