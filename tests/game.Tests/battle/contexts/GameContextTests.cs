@@ -104,6 +104,7 @@ public class GameContextTests
     {
         Assert.Same(GameMatcher.Ability, GameMatcher.Ability);
         Assert.Equal("AllOf(Ability)", GameMatcher.Ability.ToString());
+        Assert.Equal("AllOf(Effect).NoneOf(EffectResolved)", GameMatcher.AllOf(GameComponentsLookup.Effect).NoneOf(GameComponentsLookup.EffectResolved).ToString());
     }
 
     [Fact]

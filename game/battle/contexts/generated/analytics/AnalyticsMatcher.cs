@@ -23,17 +23,18 @@ public static class AnalyticsMatcher
 
     public static Matcher<AnalyticsEntity> TutorialAnalyticsReported => _tutorialAnalyticsReported ??= Single(AnalyticsComponentsLookup.TutorialAnalyticsReported);
 
-    public static Matcher<AnalyticsEntity> AllOf(params int[] indices) => Matcher<AnalyticsEntity>.AllOf(indices);
+    public static Matcher<AnalyticsEntity> AllOf(params int[] indices) => Named(Matcher<AnalyticsEntity>.AllOf(indices));
 
-    public static Matcher<AnalyticsEntity> AllOf(params IMatcher<AnalyticsEntity>[] matchers) => Matcher<AnalyticsEntity>.AllOf(matchers);
+    public static Matcher<AnalyticsEntity> AllOf(params IMatcher<AnalyticsEntity>[] matchers) => Named(Matcher<AnalyticsEntity>.AllOf(matchers));
 
-    public static Matcher<AnalyticsEntity> AnyOf(params int[] indices) => Matcher<AnalyticsEntity>.AnyOf(indices);
+    public static Matcher<AnalyticsEntity> AnyOf(params int[] indices) => Named(Matcher<AnalyticsEntity>.AnyOf(indices));
 
-    public static Matcher<AnalyticsEntity> AnyOf(params IMatcher<AnalyticsEntity>[] matchers) => Matcher<AnalyticsEntity>.AnyOf(matchers);
+    public static Matcher<AnalyticsEntity> AnyOf(params IMatcher<AnalyticsEntity>[] matchers) => Named(Matcher<AnalyticsEntity>.AnyOf(matchers));
 
-    private static Matcher<AnalyticsEntity> Single(int index)
+    private static Matcher<AnalyticsEntity> Single(int index) => Named(Matcher<AnalyticsEntity>.AllOf(index));
+
+    private static Matcher<AnalyticsEntity> Named(Matcher<AnalyticsEntity> matcher)
     {
-        var matcher = Matcher<AnalyticsEntity>.AllOf(index);
         matcher.componentNames = AnalyticsComponentsLookup.componentNames;
         return matcher;
     }

@@ -257,17 +257,18 @@ public static class GameMatcher
 
     public static Matcher<GameEntity> Wave => _wave ??= Single(GameComponentsLookup.Wave);
 
-    public static Matcher<GameEntity> AllOf(params int[] indices) => Matcher<GameEntity>.AllOf(indices);
+    public static Matcher<GameEntity> AllOf(params int[] indices) => Named(Matcher<GameEntity>.AllOf(indices));
 
-    public static Matcher<GameEntity> AllOf(params IMatcher<GameEntity>[] matchers) => Matcher<GameEntity>.AllOf(matchers);
+    public static Matcher<GameEntity> AllOf(params IMatcher<GameEntity>[] matchers) => Named(Matcher<GameEntity>.AllOf(matchers));
 
-    public static Matcher<GameEntity> AnyOf(params int[] indices) => Matcher<GameEntity>.AnyOf(indices);
+    public static Matcher<GameEntity> AnyOf(params int[] indices) => Named(Matcher<GameEntity>.AnyOf(indices));
 
-    public static Matcher<GameEntity> AnyOf(params IMatcher<GameEntity>[] matchers) => Matcher<GameEntity>.AnyOf(matchers);
+    public static Matcher<GameEntity> AnyOf(params IMatcher<GameEntity>[] matchers) => Named(Matcher<GameEntity>.AnyOf(matchers));
 
-    private static Matcher<GameEntity> Single(int index)
+    private static Matcher<GameEntity> Single(int index) => Named(Matcher<GameEntity>.AllOf(index));
+
+    private static Matcher<GameEntity> Named(Matcher<GameEntity> matcher)
     {
-        var matcher = Matcher<GameEntity>.AllOf(index);
         matcher.componentNames = GameComponentsLookup.componentNames;
         return matcher;
     }

@@ -125,17 +125,18 @@ public static class ViewMatcher
 
     public static Matcher<ViewEntity> VisualDebugEnabled => _visualDebugEnabled ??= Single(ViewComponentsLookup.VisualDebugEnabled);
 
-    public static Matcher<ViewEntity> AllOf(params int[] indices) => Matcher<ViewEntity>.AllOf(indices);
+    public static Matcher<ViewEntity> AllOf(params int[] indices) => Named(Matcher<ViewEntity>.AllOf(indices));
 
-    public static Matcher<ViewEntity> AllOf(params IMatcher<ViewEntity>[] matchers) => Matcher<ViewEntity>.AllOf(matchers);
+    public static Matcher<ViewEntity> AllOf(params IMatcher<ViewEntity>[] matchers) => Named(Matcher<ViewEntity>.AllOf(matchers));
 
-    public static Matcher<ViewEntity> AnyOf(params int[] indices) => Matcher<ViewEntity>.AnyOf(indices);
+    public static Matcher<ViewEntity> AnyOf(params int[] indices) => Named(Matcher<ViewEntity>.AnyOf(indices));
 
-    public static Matcher<ViewEntity> AnyOf(params IMatcher<ViewEntity>[] matchers) => Matcher<ViewEntity>.AnyOf(matchers);
+    public static Matcher<ViewEntity> AnyOf(params IMatcher<ViewEntity>[] matchers) => Named(Matcher<ViewEntity>.AnyOf(matchers));
 
-    private static Matcher<ViewEntity> Single(int index)
+    private static Matcher<ViewEntity> Single(int index) => Named(Matcher<ViewEntity>.AllOf(index));
+
+    private static Matcher<ViewEntity> Named(Matcher<ViewEntity> matcher)
     {
-        var matcher = Matcher<ViewEntity>.AllOf(index);
         matcher.componentNames = ViewComponentsLookup.componentNames;
         return matcher;
     }
