@@ -59,8 +59,15 @@ public sealed class FrameYieldHost : Behaviour
     private void ResumeDue()
     {
         var frame = Runtime.Time.frameCount;
-        var due = _waiting.Where(w => w.Frame < frame).ToList();
+        var due = _waiting.FindAll(w => w.Frame < frame);
         _waiting.RemoveAll(w => w.Frame < frame);
+        if (_waiting.Count == 0)
+        {
+            // Nothing waits: leave the frame loop alone until the next wait.
+            _hook?.Dispose();
+            _hook = null;
+        }
+
         foreach (var (_, source) in due)
         {
             source.TrySetResult();
