@@ -8,6 +8,7 @@ internal sealed class AudioMixdown : ISampleProvider
     private readonly AudioSystem _system;
     private readonly List<AudioSource> _ended = new();
     private readonly AudioFilterChain _listenerFilters;
+    private float[] _bypass = [];
 
     public AudioMixdown(AudioSystem system)
     {
@@ -31,22 +32,36 @@ internal sealed class AudioMixdown : ISampleProvider
             return buffer.Length;
         }
 
+        if (_bypass.Length < stereo.Length)
+        {
+            _bypass = new float[stereo.Length];
+        }
+
+        // Sources that bypass the listener's filters mix into a bus of their own, added after the filters ran.
+        var bypass = _bypass.AsSpan(0, stereo.Length);
+        bypass.Clear();
         var listener = _system.ActiveListener;
-        RenderSources(stereo, listener);
+        RenderSources(stereo, bypass, listener);
         if (listener is not null)
         {
             _listenerFilters.Process(listener.sceneObject, stereo);
+        }
+
+        for (var i = 0; i < stereo.Length; i++)
+        {
+            stereo[i] += bypass[i];
         }
 
         Tap.Write(stereo);
         return buffer.Length;
     }
 
-    private void RenderSources(Span<float> stereo, AudioListener? listener)
+    private void RenderSources(Span<float> stereo, Span<float> bypass, AudioListener? listener)
     {
         var playing = _system.Playing;
+        // Muted sources need no voice; past the limit the most important (lowest priority number) are heard.
         var voices = playing.Count > _system.maxRealVoices
-            ? playing.OrderBy(s => s.priority).Take(_system.maxRealVoices).ToHashSet()
+            ? playing.Where(s => !s.mute).OrderBy(s => s.priority).Take(_system.maxRealVoices).ToHashSet()
             : null;
         var listenerVolume = _system.listenerVolume;
         foreach (var source in playing)
@@ -59,7 +74,8 @@ internal sealed class AudioMixdown : ISampleProvider
             var (left, right) = AudioSpatializer.Gains(source, listener?.transform);
             var gain = source.volume * (source.ignoreListenerVolume ? 1f : listenerVolume) * (source.outputAudioMixerGroup?.Gain ?? 1f);
             var audible = !source.mute && (voices is null || voices.Contains(source));
-            if (!source.Voice.Render(source, stereo, _system.outputSampleRate, (left * gain, right * gain), audible))
+            var bus = source.bypassListenerEffects ? bypass : stereo;
+            if (!source.Voice.Render(source, bus, _system.outputSampleRate, (left * gain, right * gain), audible))
             {
                 _ended.Add(source);
             }
