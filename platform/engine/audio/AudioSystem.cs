@@ -13,6 +13,7 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _playing = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly Dictionary<string, WeakReference<AudioClip>> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioMixer> _mixers = new(StringComparer.Ordinal);
     private readonly AudioMixdown _mix;
     private float _listenerVolume = 1f;
     private int _maxRealVoices = 32;
@@ -77,6 +78,23 @@ public sealed class AudioSystem
         clip = AudioClipDecoder.Decode(Path.GetFileNameWithoutExtension(file), file);
         _clips[file] = new WeakReference<AudioClip>(clip);
         return clip;
+    }
+
+    /// <summary>
+    /// The mixer described by the JSON document at a resource path (see <see cref="AudioMixerDocument"/>), named after the
+    /// file; every load of one path gives the same mixer, so what one caller sets on it the others hear.
+    /// </summary>
+    public AudioMixer LoadMixer(string path)
+    {
+        var file = _runtime.Resources.Resolve(path) ?? throw new DataAssetException($"Mixer \"{path}\" not found");
+        if (!_mixers.TryGetValue(file, out var mixer))
+        {
+            var document = DataAssets.Parse<AudioMixerDocument>(File.ReadAllText(file), path);
+            mixer = document.Build(_runtime, Path.GetFileNameWithoutExtension(file), path);
+            _mixers.Add(file, mixer);
+        }
+
+        return mixer;
     }
 
     /// <summary>Fills the array with the latest output of the mix on the channel (0 left, 1 right), oldest first.</summary>
