@@ -28,17 +28,31 @@ internal sealed class AudioFilterChain
     private void Sync(SceneObject owner)
     {
         _next.Clear();
-        foreach (var component in owner.Components)
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is AudioFilter { isActiveAndEnabled: true } filter)
+            if (components[i] is AudioFilter { isActiveAndEnabled: true } filter)
             {
-                var stage = _stages.Find(s => s.Filter == filter) ?? new Stage(filter, _sampleRate);
+                var stage = Existing(filter) ?? new Stage(filter, _sampleRate);
                 stage.Tune(_sampleRate);
                 _next.Add(stage);
             }
         }
 
         (_stages, _next) = (_next, _stages);
+    }
+
+    private Stage? Existing(AudioFilter filter)
+    {
+        foreach (var stage in _stages)
+        {
+            if (stage.Filter == filter)
+            {
+                return stage;
+            }
+        }
+
+        return null;
     }
 
     private sealed class Stage

@@ -51,7 +51,7 @@ public sealed class AudioSystem
         set => _maxRealVoices = Math.Max(value, 1);
     }
 
-    internal IReadOnlyList<AudioSource> Playing => _playing;
+    internal List<AudioSource> Playing => _playing;
 
     internal AudioListener? ActiveListener => _listeners.Count > 0 ? _listeners[0] : null;
 
