@@ -104,6 +104,11 @@ internal sealed class AudioVoice
         if (Position >= length || Position < 0)
         {
             Position = (Position % length + length) % length;
+            // A tiny negative remainder plus the length rounds to the length itself.
+            if (Position >= length)
+            {
+                Position = 0;
+            }
         }
     }
 

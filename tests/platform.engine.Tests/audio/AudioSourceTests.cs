@@ -114,6 +114,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_negative_pitch_plays_backwards_and_a_loop_wraps_to_the_end()
+    {
+        using var scene = new AudioScene();
+        var source = scene.Source(AudioScene.Ramp(500));
+        source.loop = true;
+        source.pitch = -1f;
+        source.Play();
+
+        scene.Step();
+
+        Assert.Equal([1 / 500f, 500 / 500f, 499 / 500f], scene.Left[..3]);
+        Assert.Equal(1 / 500f, scene.Left[500]);
+        Assert.True(source.isPlaying);
+    }
+
+    [Fact]
     public void Setting_the_time_of_a_stopped_source_starts_it_there_and_pitch_changes_the_speed()
     {
         using var scene = new AudioScene();
