@@ -1,0 +1,37 @@
+namespace Orn.Localization;
+
+/// <summary>A source that picks the language file of a locale from a locale map; loads both anew on every call.</summary>
+public abstract class LocalizationSource : ILocalizationSource
+{
+    public virtual string? localizationResourceName { get; private set; }
+
+    public virtual List<LocalizationEntry> GetEntriesForLocale(Locale locale)
+    {
+        localizationResourceName = null;
+        var map = LocaleMapFactory() ?? throw new FailedToLoadLocaleMapException();
+        var pairs = map.localeMap;
+        var index = LocalizationHelper.FindBestMatchForLocaleInList(locale, pairs.Select(p => p.locale).ToArray());
+        if (index < 0)
+        {
+            throw new FailedToFindFileForLocale(locale);
+        }
+
+        var file = pairs[index].file;
+        localizationResourceName = file;
+        var container = GetLocalizationDataContainerByName(file) ?? throw new FailedToLoadLocalizationContainerException();
+        var entries = container.localizationData?.entries
+            ?? throw new FailedToLoadLocalizationContainerException("Either localization data or entries in it were null");
+        return new List<LocalizationEntry>(entries);
+    }
+
+    /// <summary>The path of a language file beside the locale map: the map's folder joined with the name by "/".</summary>
+    protected static string BesideMap(string localeMapPath, string fileName)
+    {
+        var folderEnd = localeMapPath.LastIndexOf('/');
+        return folderEnd < 0 ? fileName : localeMapPath[..(folderEnd + 1)] + fileName;
+    }
+
+    protected abstract ILocaleMap? LocaleMapFactory();
+
+    protected abstract ILocalizationDataContainer? GetLocalizationDataContainerByName(string localizationFileName);
+}
