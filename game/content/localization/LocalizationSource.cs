@@ -24,10 +24,10 @@ public abstract class LocalizationSource : ILocalizationSource
         return new List<LocalizationEntry>(entries);
     }
 
-    /// <summary>The path of a language file beside the locale map: the map's folder joined with the name by "/".</summary>
+    /// <summary>The path of a language file beside the locale map: the map's folder (up to its last "/" or "\\") and the name.</summary>
     protected static string BesideMap(string localeMapPath, string fileName)
     {
-        var folderEnd = localeMapPath.LastIndexOf('/');
+        var folderEnd = localeMapPath.LastIndexOfAny(['/', '\\']);
         return folderEnd < 0 ? fileName : localeMapPath[..(folderEnd + 1)] + fileName;
     }
 

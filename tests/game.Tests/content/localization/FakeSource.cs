@@ -1,6 +1,6 @@
 using Orn.Localization;
 
-namespace Game.Tests.Content.Localization;
+namespace Game.Tests.Content.L10n;
 
 /// <summary>A source over tables in memory keyed by locale text; a locale with no table fails as a map without its file.</summary>
 internal sealed class FakeSource : ILocalizationSource
@@ -9,20 +9,17 @@ internal sealed class FakeSource : ILocalizationSource
 
     public string? localizationResourceName { get; private set; }
 
-    public int Reads { get; private set; }
-
-    public FakeSource With(string locale, params LocalizationEntry[] entries)
+    public FakeSource WithEntries(string locale, params LocalizationEntry[] entries)
     {
         _tables[locale] = entries.ToList();
         return this;
     }
 
     public FakeSource With(string locale, params (string Id, string Value)[] rows) =>
-        With(locale, rows.Select(r => new LocalizationEntry(r.Id, string.Empty, r.Value)).ToArray());
+        WithEntries(locale, rows.Select(r => new LocalizationEntry(r.Id, string.Empty, r.Value)).ToArray());
 
     public List<LocalizationEntry> GetEntriesForLocale(Locale locale)
     {
-        Reads++;
         localizationResourceName = null;
         if (!_tables.TryGetValue(locale.ToString(), out var entries))
         {

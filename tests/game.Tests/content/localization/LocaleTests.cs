@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Orn.Localization;
 
-namespace Game.Tests.Content.Localization;
+namespace Game.Tests.Content.L10n;
 
 public class LocaleTests
 {

@@ -1,6 +1,6 @@
 using Orn.Localization;
 
-namespace Game.Tests.Content.Localization;
+namespace Game.Tests.Content.L10n;
 
 /// <summary>Locales and language files written the short way in tests.</summary>
 internal static class Locales
