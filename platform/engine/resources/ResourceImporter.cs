@@ -19,7 +19,7 @@ internal sealed class ResourceImporter(ResourceStore store)
 
         if (type == typeof(Sprite))
         {
-            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, sprite.texture, path) : null;
+            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : null;
         }
 
         if (type == typeof(SpriteAtlas))
@@ -39,16 +39,19 @@ internal sealed class ResourceImporter(ResourceStore store)
         where T : class =>
         store.Resolve(path, extension) is { } file ? (T)DataAssets.Parse(File.ReadAllText(file), typeof(T), path) : null;
 
+    // The sprites of an atlas share its one texture.
     private SpriteAtlas MakeAtlas(SpriteDocument atlas, string path)
     {
-        var sprites = (atlas.sprites ?? []).Select(s => MakeSprite(s, atlas.texture, path));
-        return new SpriteAtlas(Path.GetFileName(path), sprites);
+        var texture = TextureOf(atlas, path);
+        return new SpriteAtlas(Path.GetFileName(path), (atlas.sprites ?? []).Select(s => MakeSprite(s, texture, path)));
     }
 
-    private Sprite MakeSprite(SpriteDocument sprite, string? texturePath, string path)
+    private Texture2D TextureOf(SpriteDocument document, string path) =>
+        (document.texture is null ? null : LoadTexture(document.texture))
+            ?? throw new ResourceFormatException($"Sprite \"{path}\" names no texture that exists: \"{document.texture}\"");
+
+    private static Sprite MakeSprite(SpriteDocument sprite, Texture2D texture, string path)
     {
-        var texture = (texturePath is null ? null : LoadTexture(texturePath))
-            ?? throw new ResourceFormatException($"Sprite \"{path}\" names no texture that exists: \"{texturePath}\"");
         var rect = sprite.rect is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : new Rect(0, 0, texture.width, texture.height);
         var pivot = sprite.pivot is [var px, var py] ? new Vector2(px, py) : new Vector2(0.5f, 0.5f);
         var made = Sprite.Create(texture, rect, pivot, sprite.pixelsPerUnit);
