@@ -21,12 +21,14 @@ public sealed class LocalizationContentChecker : ILocalizationContentChecker
         _localeMap = localeMap;
     }
 
-    /// <summary>A missing A/B key fails with <see cref="KeyNotFoundException"/>; every failure fails the task and changes nothing in the service.</summary>
+    /// <summary>
+    /// A missing A/B key fails with <see cref="KeyNotFoundException"/>, a URL that names no plain file with
+    /// <see cref="InvalidLocalizationMapUrlException"/>; every failure fails the task and changes nothing in the service.
+    /// </summary>
     public async Task<ILocalizationSource> Download(IAssetDownloaderProvider assetDownloader, IReadOnlyDictionary<string, string> abTesting)
     {
         var url = abTesting[LocalizationMap + _platformInfo.GetPlatform()];
-        var localPath = new Uri(url).LocalPath;
-        await assetDownloader.assetManager.AddResourceMap(localPath[(localPath.LastIndexOf('/') + 1)..], CancellationToken.None);
+        await assetDownloader.assetManager.AddResourceMap(MapFileName(url), CancellationToken.None);
         var downloader = assetDownloader.downloader;
         var collection = downloader.GetCollection([LocalizationTag], null);
         _assetCollection = collection;
@@ -37,6 +39,25 @@ public sealed class LocalizationContentChecker : ILocalizationContentChecker
         }
 
         return new DLCLocalizationSource(_localeMap, downloader);
+    }
+
+    // The map's local file is named after the URL's last path segment, which the server controls: it must be a
+    // plain file name, not empty, "." or "..", nor hold an escaped backslash.
+    private static string MapFileName(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            throw new InvalidLocalizationMapUrlException(url);
+        }
+
+        var localPath = uri.LocalPath;
+        var name = localPath[(localPath.LastIndexOf('/') + 1)..];
+        if (name is "" or "." or ".." || name.Contains('\\') || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        {
+            throw new InvalidLocalizationMapUrlException(url);
+        }
+
+        return name;
     }
 
     public CollectionDownloadProgress GetProgress(IAssetDownloaderProvider assetDownloader) =>

@@ -8,8 +8,7 @@ public abstract class LocalizationSource : ILocalizationSource
     public virtual List<LocalizationEntry> GetEntriesForLocale(Locale locale)
     {
         localizationResourceName = null;
-        var map = LocaleMapFactory() ?? throw new FailedToLoadLocaleMapException();
-        var pairs = map.localeMap;
+        var pairs = PairsOf(LocaleMapFactory() ?? throw new FailedToLoadLocaleMapException());
         var index = LocalizationHelper.FindBestMatchForLocaleInList(locale, pairs.Select(p => p.locale).ToArray());
         if (index < 0)
         {
@@ -22,6 +21,17 @@ public abstract class LocalizationSource : ILocalizationSource
         var entries = container.localizationData?.entries
             ?? throw new FailedToLoadLocalizationContainerException("Either localization data or entries in it were null");
         return new List<LocalizationEntry>(entries);
+    }
+
+    private static IReadOnlyList<LocaleFilePair> PairsOf(ILocaleMap map)
+    {
+        var pairs = map.localeMap;
+        if (pairs is null || pairs.Any(p => p is null || string.IsNullOrEmpty(p.file)))
+        {
+            throw new FailedToLoadLocaleMapException("The locale map lacks its list or has an entry without a file");
+        }
+
+        return pairs;
     }
 
     /// <summary>The path of a language file beside the locale map: the map's folder (up to its last "/" or "\\") and the name.</summary>

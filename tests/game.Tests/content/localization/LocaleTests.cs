@@ -149,8 +149,8 @@ public class LocaleTests
 
         var map = Platform.Engine.DataAssets.Parse<LocaleMap>(json, "LocaleMap");
 
-        Assert.Equal(["en-*_*", "zh-Hans"], map.localeMap.Select(p => p.locale.ToString()));
-        Assert.Equal(["English", "Chinese"], ((ILocaleMap)map).localeMap.Select(p => p.file));
-        Assert.Contains("\"_language\":\"en\"", JsonSerializer.Serialize(map.localeMap[0].locale, new JsonSerializerOptions { IncludeFields = true }));
+        Assert.Equal(["en-*_*", "zh-Hans"], map.localeMap!.Select(p => p.locale.ToString()));
+        Assert.Equal(["English", "Chinese"], ((ILocaleMap)map).localeMap!.Select(p => p.file));
+        Assert.Contains("\"_language\":\"en\"", JsonSerializer.Serialize(map.localeMap![0].locale, new JsonSerializerOptions { IncludeFields = true }));
     }
 }

@@ -74,6 +74,21 @@ public sealed class LocalizationContentCheckerTests : IDisposable
         Assert.Equal("OK", _localization.GetString("LID_OK"));
     }
 
+    [Theory]
+    [InlineData("https://cdn.example.com/liveops/")]
+    [InlineData("https://cdn.example.com/liveops/%2e%2e")]
+    [InlineData("https://cdn.example.com/liveops/..%5C..%5Cprefs.json")]
+    [InlineData("liveops/localization_map")]
+    public async Task A_map_url_that_names_no_plain_file_is_refused_before_anything_is_fetched(string url)
+    {
+        _abTesting["localizationMap_android"] = url;
+
+        var error = await Assert.ThrowsAsync<InvalidLocalizationMapUrlException>(() => _checker.Download(_bundles, _abTesting));
+
+        Assert.Equal($"The localization map URL \"{url}\" names no file", error.Message);
+        Assert.Empty(_bundles.Calls);
+    }
+
     private sealed class StubPlatform(string platform) : IPlatformInfo
     {
         public string GetLocale() => "en";

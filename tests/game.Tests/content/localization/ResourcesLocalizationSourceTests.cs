@@ -45,6 +45,9 @@ public sealed class ResourcesLocalizationSourceTests : IDisposable
         { "LocaleMap", null, null, typeof(FailedToLoadLocaleMapException), "Failed to load LocaleMap from resources, path: LocaleMap" },
         { "LocaleMap", "{\"localeMap\": [", null, typeof(FailedToLoadLocaleMapException), "Failed to load LocaleMap from resources, path: LocaleMap" },
         { "Texts/LocaleMap", "map", null, typeof(FailedToLoadLocaleMapException), "Failed to load LocalizationDataContainer from resources, path: Texts/English" },
+        { "LocaleMap", "{\"localeMap\": null}", null, typeof(FailedToLoadLocaleMapException), "The locale map lacks its list or has an entry without a file" },
+        { "LocaleMap", "{\"localeMap\": [{\"locale\": {\"_language\": \"en\"}}]}", null, typeof(FailedToLoadLocaleMapException), "The locale map lacks its list or has an entry without a file" },
+        { "LocaleMap", "{\"localeMap\": [null]}", null, typeof(FailedToLoadLocaleMapException), "The locale map lacks its list or has an entry without a file" },
         { "LocaleMap", "map", "{\"localizationData\": null}", typeof(FailedToLoadLocalizationContainerException), "Either localization data or entries in it were null" },
         { "LocaleMap", "map", "{\"localizationData\": {\"entries\": null}}", typeof(FailedToLoadLocalizationContainerException), "Either localization data or entries in it were null" },
         { "LocaleMap", "map", "{\"localizationData\": {\"entries\": 3}}", typeof(FailedToLoadLocaleMapException), "Failed to load LocalizationDataContainer from resources, path: English" },
@@ -69,7 +72,7 @@ public sealed class ResourcesLocalizationSourceTests : IDisposable
 
         Assert.IsType(failure, error);
         Assert.Equal(message, error.Message);
-        Assert.True(map is null or "map" || error.InnerException is DataAssetException);
+        Assert.True(map is null or "map" || error.InnerException is DataAssetException || error.Message.StartsWith("The locale map", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class ShippedLanguagesTests : IDisposable
     {
         var map = Resources.Load<LocaleMap>("LocaleMap")!;
         var font = new FontGlyphs(Path.Combine(_content.ContentFolder, "fonts", "DejaVuSans.ttf"));
-        var files = map.localeMap.Select(p => p.file).Distinct().ToArray();
+        var files = map.localeMap!.Select(p => p.file).Distinct().ToArray();
         var tables = files.ToDictionary(f => f, f => Resources.Load<LocalizationDataContainer>(f)!.localizationData!.entries!);
 
         Assert.Equal(2, files.Length);
