@@ -27,16 +27,19 @@ public sealed class DataAssets
     }
 
     /// <summary>Reads a JSON document into a new T; the name is used in errors.</summary>
-    public static T Parse<T>(string json, string name)
+    public static T Parse<T>(string json, string name) => (T)Parse(json, typeof(T), name);
+
+    /// <summary>Reads a JSON document into a new object of the type; the name is used in errors.</summary>
+    public static object Parse(string json, Type type, string name)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options)
+            return JsonSerializer.Deserialize(json, type, Options)
                 ?? throw new DataAssetException($"Data asset \"{name}\" is empty");
         }
         catch (JsonException e)
         {
-            throw new DataAssetException($"Data asset \"{name}\" is not a valid {typeof(T).Name}: {e.Message}", e);
+            throw new DataAssetException($"Data asset \"{name}\" is not a valid {type.Name}: {e.Message}", e);
         }
     }
 }

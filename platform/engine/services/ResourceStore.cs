@@ -8,12 +8,14 @@ public sealed class ResourceStore
 {
     private readonly string _root;
     private readonly string _rootPrefix;
+    private readonly ResourceImporter _importer;
 
     public ResourceStore(string contentFolder)
     {
         // Without the trailing separator, "content/" and "content" guard the same paths.
         _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _rootPrefix = _root + Path.DirectorySeparatorChar;
+        _importer = new ResourceImporter(this);
     }
 
     /// <summary>The packaged content folder.</summary>
@@ -27,16 +29,17 @@ public sealed class ResourceStore
     /// <summary>The bytes of the resource, or null when there is none.</summary>
     public byte[]? LoadBytes(string path) => Resolve(path) is { } file ? File.ReadAllBytes(file) : null;
 
+    /// <summary>
+    /// The resource as a typed asset (textures from ".png", sprites from ".sprite", atlases from ".spriteatlas",
+    /// other types as data assets from ".json" or ".asset"), or null when there is no such file.
+    /// </summary>
+    public T? Load<T>(string path)
+        where T : class => (T?)_importer.Load(path, typeof(T));
+
     /// <summary>The full path of the resource's file, or null when there is none.</summary>
     public string? Resolve(string path)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
-        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
-        {
-            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
-        }
-
+        var full = FullPath(path);
         if (File.Exists(full))
         {
             return full;
@@ -53,5 +56,30 @@ public sealed class ResourceStore
             .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
             .Order(StringComparer.Ordinal)
             .FirstOrDefault();
+    }
+
+    /// <summary>The full path of the resource's file with that extension (".png"), or null when there is none.</summary>
+    public string? Resolve(string path, string extension)
+    {
+        var full = FullPath(path);
+        if (Path.GetExtension(full).Equals(extension, StringComparison.OrdinalIgnoreCase) && File.Exists(full))
+        {
+            return full;
+        }
+
+        var withExtension = full + extension;
+        return File.Exists(withExtension) ? withExtension : null;
+    }
+
+    private string FullPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
+        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+        }
+
+        return full;
     }
 }
