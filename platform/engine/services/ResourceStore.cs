@@ -27,14 +27,33 @@ public sealed class ResourceStore
     /// <summary>The bytes of the resource, or null when there is none.</summary>
     public byte[]? LoadBytes(string path) => Resolve(path) is { } file ? File.ReadAllBytes(file) : null;
 
+    /// <summary>
+    /// Resource paths (with extension, "/"-separated) of every file in the folder and its subfolders that has the
+    /// extension, in ordinal order; none when the folder does not exist.
+    /// </summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Where(file => file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => Path.GetRelativePath(_root, file).Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     /// <summary>The full path of the resource's file, or null when there is none.</summary>
     public string? Resolve(string path)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
-        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        var full = FullPath(path);
+        if (full == _root)
         {
-            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+            // The folder itself is no resource; its name must not match files beside it.
+            return null;
         }
 
         if (File.Exists(full))
@@ -53,5 +72,17 @@ public sealed class ResourceStore
             .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
             .Order(StringComparer.Ordinal)
             .FirstOrDefault();
+    }
+
+    private string FullPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
+        if (full != _root && !full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+        }
+
+        return full;
     }
 }
