@@ -9,6 +9,9 @@ public static class ContentTool
     /// <summary>Every command, by name.</summary>
     public static readonly IReadOnlyList<IContentCommand> Commands = [new PackCommand()];
 
+    /// <summary>Prefix of every fault the tool reports, which makes the build list it as an error.</summary>
+    public const string ErrorPrefix = "error: ";
+
     /// <summary>Runs the named command; 0 on success, 1 when the content is bad, 2 on a usage error.</summary>
     public static async Task<int> Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -28,12 +31,12 @@ public static class ContentTool
         }
         catch (ContentUsageException e)
         {
-            errors.WriteLine($"{command.Name}: {e.Message}; usage: {command.Name} {command.Usage}");
+            errors.WriteLine($"{ErrorPrefix}{command.Name}: {e.Message}; usage: {command.Name} {command.Usage}");
             return 2;
         }
         catch (Exception e) when (e is DataAssetException or ReferenceException or ContentException)
         {
-            errors.WriteLine(e.Message);
+            errors.WriteLine(ErrorPrefix + e.Message);
             return 1;
         }
     }

@@ -31,7 +31,7 @@ public sealed class PackCommand : IContentCommand
         var problems = ContentChecks.All.SelectMany(check => check.Check(content)).ToList();
         foreach (var problem in problems)
         {
-            errors.WriteLine(problem);
+            errors.WriteLine(ContentTool.ErrorPrefix + problem);
         }
         if (problems.Count > 0)
         {
