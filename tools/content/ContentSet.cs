@@ -1,5 +1,4 @@
 using Platform.Engine;
-using Trn.Reference;
 
 namespace Content;
 

@@ -34,7 +34,7 @@ public static class ContentTool
             errors.WriteLine($"{ErrorPrefix}{command.Name}: {e.Message}; usage: {command.Name} {command.Usage}");
             return 2;
         }
-        catch (Exception e) when (e is DataAssetException or ReferenceException or ContentException)
+        catch (Exception e) when (e is DataAssetException or ReferenceException)
         {
             errors.WriteLine(ErrorPrefix + e.Message);
             return 1;
