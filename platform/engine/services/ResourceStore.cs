@@ -36,10 +36,35 @@ public sealed class ResourceStore
     public T? Load<T>(string path)
         where T : class => (T?)_importer.Load(path, typeof(T));
 
+    /// <summary>
+    /// Resource paths (with extension, "/"-separated) of every file in the folder and its subfolders that has the
+    /// extension, in ordinal order; none when the folder does not exist.
+    /// </summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Where(file => file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => Path.GetRelativePath(_root, file).Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     /// <summary>The full path of the resource's file, or null when there is none.</summary>
     public string? Resolve(string path)
     {
         var full = FullPath(path);
+        if (full == _root)
+        {
+            // The folder itself is no resource; its name must not match files beside it.
+            return null;
+        }
+
         if (File.Exists(full))
         {
             return full;
@@ -62,6 +87,11 @@ public sealed class ResourceStore
     public string? Resolve(string path, string extension)
     {
         var full = FullPath(path);
+        if (full == _root)
+        {
+            return null;
+        }
+
         if (Path.GetExtension(full).Equals(extension, StringComparison.OrdinalIgnoreCase) && File.Exists(full))
         {
             return full;
@@ -75,7 +105,7 @@ public sealed class ResourceStore
     {
         ArgumentNullException.ThrowIfNull(path);
         var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
-        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        if (full != _root && !full.StartsWith(_rootPrefix, StringComparison.Ordinal))
         {
             throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
         }
