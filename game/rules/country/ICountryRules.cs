@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>The player's country.</summary>
+public interface ICountryRules
+{
+}

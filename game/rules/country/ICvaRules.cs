@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Rewarded videos and the doubling of the last match rewards.</summary>
+public interface ICvaRules
+{
+}

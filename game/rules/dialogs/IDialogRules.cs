@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Finishing story dialogs.</summary>
+public interface IDialogRules
+{
+}

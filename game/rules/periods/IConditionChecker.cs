@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Player-segment conditions.</summary>
+public interface IConditionChecker
+{
+}

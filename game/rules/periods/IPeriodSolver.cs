@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Time windows of periods.</summary>
+public interface IPeriodSolver
+{
+}

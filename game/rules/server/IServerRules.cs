@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>The rules only the game server applies.</summary>
+public interface IServerRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Finishes tutorial steps with their checks and rewards.</summary>
+public interface ITutorialRules
+{
+}
