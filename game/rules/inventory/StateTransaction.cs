@@ -1,7 +1,7 @@
 namespace Trn.Ost.Portable;
 
 /// <summary>Runs a state change all or nothing: when it fails, the game state is put back as it was and the failure goes on.</summary>
-/// <remarks>Records keep their identity through a rollback, so rules holding a part of the state still see the live one. Nested runs share the outer snapshot.</remarks>
+/// <remarks>Every record gets its old contents back in place, so rules holding a part of the state still hold the live one. Nested runs share the outer snapshot.</remarks>
 public sealed class StateTransaction(GameState state)
 {
     private bool _running;
@@ -19,7 +19,7 @@ public sealed class StateTransaction(GameState state)
             return change();
         }
 
-        var snapshot = StateCopy.Clone(state);
+        var snapshot = StateSnapshot.Take(state);
         _running = true;
         try
         {
@@ -27,7 +27,7 @@ public sealed class StateTransaction(GameState state)
         }
         catch
         {
-            StateCopy.Restore(state, snapshot);
+            snapshot.Restore();
             throw;
         }
         finally
