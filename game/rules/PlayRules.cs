@@ -31,7 +31,7 @@ public sealed class PlayRules : IPlayRules
         currencyRules = currencies;
         persistent = persistentRules;
         accesses = accessRules;
-        var questsRules = new QuestsRules(this, ecoAnalytics, timeContext, timeOperations);
+        var questsRules = new QuestsRules(this, ecoAnalytics, timeContext, timeOperations, transaction);
         quests = questsRules;
         heroes = heroesRules;
 
@@ -48,18 +48,21 @@ public sealed class PlayRules : IPlayRules
         exchange = new ExchangeRules(this, exchangers, transaction);
 
         dailyItems = new DailyItemsRules(this, timeOperations, transaction);
-        player = new PlayerRules();
+        player = new PlayerRules(this);
         playerMatchmaking = new PlayerMatchmakingRules();
-        tutorial = new TutorialRules();
-        analyticsRules = new AnalyticsRules();
-        offers = new OffersRules();
-        iap = new IapRules();
-        country = new CountryRules();
-        cva = new CvaRules();
-        server = new ServerRules();
-        periodChecker = new PeriodSolver();
-        conditionChecker = new ConditionChecker();
-        dialogs = new DialogRules();
+        tutorial = new TutorialRules(this, pellReferences.GetAll<TutorialConfigRef>().First(), transaction);
+        analyticsRules = new AnalyticsRules(gameState.analyticsState!, timeContext, timeOperations, reference);
+        var offersRules = new OffersRules(this, reference, timeOperations, transaction);
+        offers = offersRules;
+        iapEvents = new IapEventsStorage();
+        iapEvents.Register(offersRules);
+        iap = new IapRules(reference, this, ecoAnalytics, iapEvents, transaction);
+        country = new CountryRules(pellReferences);
+        cva = new CvaRules(this, ecoAnalytics, transaction);
+        server = new ServerRules(this);
+        periodChecker = new PeriodSolver(timeContext, timeOperations, new PeriodCheckMap(timeContext, timeOperations));
+        conditionChecker = new ConditionChecker(this);
+        dialogs = new DialogRules(this, transaction);
         bankRules = new BankRules(this, ecoAnalytics);
         abilityDeck = new AbilityDeckRules();
         abilities = new AbilitiesRules();
@@ -109,6 +112,8 @@ public sealed class PlayRules : IPlayRules
 
     /// <summary>The design data wrapped for typed queries.</summary>
     public PellReferences pellReferences { get; }
+
+    private IIapEventsStorage iapEvents { get; }
 
     public ICvaRules cva { get; }
 

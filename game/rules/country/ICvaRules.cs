@@ -1,6 +1,9 @@
 namespace Trn.Ost.Portable;
 
-/// <summary>Rewarded videos and the doubling of the last match rewards.</summary>
+/// <summary>Doubling the last match rewards after a rewarded video, within a daily allowance.</summary>
 public interface ICvaRules
 {
+    bool CanDoubleLastMatchRewards();
+
+    DoubleRewardCvaReport DoubleLastMatchRewards();
 }

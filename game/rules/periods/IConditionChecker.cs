@@ -1,6 +1,9 @@
+using Trn.Reference;
+
 namespace Trn.Ost.Portable;
 
-/// <summary>Player-segment conditions.</summary>
+/// <summary>Evaluates player-segment conditions against the state.</summary>
 public interface IConditionChecker
 {
+    bool CheckConditionByRef(EntityRefId condition);
 }
