@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
+        Canvases = new CanvasUpdateRegistry(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }
@@ -53,6 +54,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Runs after drawing, at the end of the frame.</summary>
     public FrameHook EndOfFrame { get; }
+
+    /// <summary>The UI canvases, brought up to date after the late-frame callbacks, before drawing.</summary>
+    public CanvasUpdateRegistry Canvases { get; }
 
     /// <summary>Draws the scene; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -93,6 +97,7 @@ public sealed class Runtime : IDisposable
             Updated.Run();
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
+            Canvases.Update();
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();
