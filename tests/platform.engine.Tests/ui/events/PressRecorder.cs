@@ -1,6 +1,6 @@
 using Platform.Engine;
 
-namespace Platform.Engine.Tests.ui;
+namespace Platform.Engine.Tests.ui.events;
 
 /// <summary>Records the hover, press, click, drop and selection events its object receives, as "name:event".</summary>
 public class PressRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,

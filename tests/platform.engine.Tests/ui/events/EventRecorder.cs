@@ -1,6 +1,6 @@
 using Platform.Engine;
 
-namespace Platform.Engine.Tests.ui;
+namespace Platform.Engine.Tests.ui.events;
 
 /// <summary>Records every pointer event its object receives, drags, scrolls and cancels included.</summary>
 public sealed class EventRecorder : PressRecorder, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, ICancelHandler

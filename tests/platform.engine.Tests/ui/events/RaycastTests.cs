@@ -1,7 +1,8 @@
 using System.Numerics;
 using Platform.Engine;
+using Platform.Engine.Tests.ui;
 
-namespace Platform.Engine.Tests.ui;
+namespace Platform.Engine.Tests.ui.events;
 
 public class RaycastTests
 {
