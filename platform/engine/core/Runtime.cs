@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
         Audio = new AudioSystem(this);
+        Canvases = new CanvasUpdateRegistry(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }
@@ -57,6 +58,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Runs after drawing, at the end of the frame.</summary>
     public FrameHook EndOfFrame { get; }
+
+    /// <summary>The UI canvases, brought up to date after the late-frame callbacks, before drawing.</summary>
+    public CanvasUpdateRegistry Canvases { get; }
 
     /// <summary>Draws the scene; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -97,6 +101,7 @@ public sealed class Runtime : IDisposable
             Updated.Run();
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
+            Canvases.Update();
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();
