@@ -1,3 +1,4 @@
+using Orn.Localization;
 using Trn.Game;
 using Trn.Game.Simulation;
 using Trn.Game.Sound;
