@@ -5,6 +5,7 @@ using Trn.Game.Simulation;
 
 namespace Game.Tests.Battle.Systems;
 
+[Collection(Game.Tests.Battle.EntityIdSequence.Name)]
 public class EffectTreeTests : IDisposable
 {
     private readonly BattleFixture _battle = new();
