@@ -44,16 +44,12 @@ public sealed class ContextEmitter
         code.Summary($"The cached one-component matchers of the {context.Name} context and its all-of and any-of matchers.");
         using (code.Block($"public static class {context.Matcher}"))
         {
+            // Built once, when the class is first used (thread-safe), and shared by every battle.
             foreach (var component in context.Components)
             {
-                code.Line($"private static {type}? _{component.Property};");
-            }
-            foreach (var component in context.Components)
-            {
+                code.Line($"public static {type} {component.Name} {{ get; }} = Single({context.Lookup}.{component.Name});");
                 code.Line();
-                code.Line($"public static {type} {component.Name} => _{component.Property} ??= Single({context.Lookup}.{component.Name});");
             }
-            code.Line();
             code.Line($"public static {type} AllOf(params int[] indices) => Named({type}.AllOf(indices));");
             code.Line();
             code.Line($"public static {type} AllOf(params IMatcher<{context.Entity}>[] matchers) => Named({type}.AllOf(matchers));");

@@ -7,21 +7,15 @@ using Trn.Game.Tutorial;
 /// <summary>The cached one-component matchers of the Analytics context and its all-of and any-of matchers.</summary>
 public static class AnalyticsMatcher
 {
-    private static Matcher<AnalyticsEntity>? _effectAnalyticsData;
-    private static Matcher<AnalyticsEntity>? _missionAnalyticsStatus;
-    private static Matcher<AnalyticsEntity>? _missionDamageStatistics;
-    private static Matcher<AnalyticsEntity>? _mobSpawnStatistics;
-    private static Matcher<AnalyticsEntity>? _tutorialAnalyticsReported;
+    public static Matcher<AnalyticsEntity> EffectAnalyticsData { get; } = Single(AnalyticsComponentsLookup.EffectAnalyticsData);
 
-    public static Matcher<AnalyticsEntity> EffectAnalyticsData => _effectAnalyticsData ??= Single(AnalyticsComponentsLookup.EffectAnalyticsData);
+    public static Matcher<AnalyticsEntity> MissionAnalyticsStatus { get; } = Single(AnalyticsComponentsLookup.MissionAnalyticsStatus);
 
-    public static Matcher<AnalyticsEntity> MissionAnalyticsStatus => _missionAnalyticsStatus ??= Single(AnalyticsComponentsLookup.MissionAnalyticsStatus);
+    public static Matcher<AnalyticsEntity> MissionDamageStatistics { get; } = Single(AnalyticsComponentsLookup.MissionDamageStatistics);
 
-    public static Matcher<AnalyticsEntity> MissionDamageStatistics => _missionDamageStatistics ??= Single(AnalyticsComponentsLookup.MissionDamageStatistics);
+    public static Matcher<AnalyticsEntity> MobSpawnStatistics { get; } = Single(AnalyticsComponentsLookup.MobSpawnStatistics);
 
-    public static Matcher<AnalyticsEntity> MobSpawnStatistics => _mobSpawnStatistics ??= Single(AnalyticsComponentsLookup.MobSpawnStatistics);
-
-    public static Matcher<AnalyticsEntity> TutorialAnalyticsReported => _tutorialAnalyticsReported ??= Single(AnalyticsComponentsLookup.TutorialAnalyticsReported);
+    public static Matcher<AnalyticsEntity> TutorialAnalyticsReported { get; } = Single(AnalyticsComponentsLookup.TutorialAnalyticsReported);
 
     public static Matcher<AnalyticsEntity> AllOf(params int[] indices) => Named(Matcher<AnalyticsEntity>.AllOf(indices));
 

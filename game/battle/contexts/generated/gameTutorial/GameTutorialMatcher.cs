@@ -5,9 +5,7 @@ using Trn.Game.Tutorial;
 /// <summary>The cached one-component matchers of the GameTutorial context and its all-of and any-of matchers.</summary>
 public static class GameTutorialMatcher
 {
-    private static Matcher<GameTutorialEntity>? _gameTutorialAbility;
-
-    public static Matcher<GameTutorialEntity> GameTutorialAbility => _gameTutorialAbility ??= Single(GameTutorialComponentsLookup.GameTutorialAbility);
+    public static Matcher<GameTutorialEntity> GameTutorialAbility { get; } = Single(GameTutorialComponentsLookup.GameTutorialAbility);
 
     public static Matcher<GameTutorialEntity> AllOf(params int[] indices) => Named(Matcher<GameTutorialEntity>.AllOf(indices));
 

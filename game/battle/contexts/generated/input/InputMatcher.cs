@@ -7,15 +7,11 @@ using Trn.Game.Simulation.Cheats;
 /// <summary>The cached one-component matchers of the Input context and its all-of and any-of matchers.</summary>
 public static class InputMatcher
 {
-    private static Matcher<InputEntity>? _castAbility;
-    private static Matcher<InputEntity>? _killMobs;
-    private static Matcher<InputEntity>? _setShelterHealth;
+    public static Matcher<InputEntity> CastAbility { get; } = Single(InputComponentsLookup.CastAbility);
 
-    public static Matcher<InputEntity> CastAbility => _castAbility ??= Single(InputComponentsLookup.CastAbility);
+    public static Matcher<InputEntity> KillMobs { get; } = Single(InputComponentsLookup.KillMobs);
 
-    public static Matcher<InputEntity> KillMobs => _killMobs ??= Single(InputComponentsLookup.KillMobs);
-
-    public static Matcher<InputEntity> SetShelterHealth => _setShelterHealth ??= Single(InputComponentsLookup.SetShelterHealth);
+    public static Matcher<InputEntity> SetShelterHealth { get; } = Single(InputComponentsLookup.SetShelterHealth);
 
     public static Matcher<InputEntity> AllOf(params int[] indices) => Named(Matcher<InputEntity>.AllOf(indices));
 
