@@ -12,4 +12,12 @@ public static class GameExtensions
         _ = seed1 + seed2 + seed3;
         return Interlocked.Increment(ref counter) - 1;
     }
+
+    /// <summary>A new game entity with the next id.</summary>
+    public static GameEntity CreateEntityWithId(this GameContext context)
+    {
+        var entity = context.CreateEntity();
+        entity.AddId(context.GenerateId(0, 0, 0));
+        return entity;
+    }
 }

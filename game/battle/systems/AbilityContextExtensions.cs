@@ -5,8 +5,7 @@ public static class AbilityContextExtensions
 {
     public static GameEntity CreateAbility(this GameContext context, AbilityRef abilityRef, int casterId)
     {
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddAbility(abilityRef, casterId);
         entity.AddAbilityStats(abilityRef.cooldown);
         return entity;

@@ -9,8 +9,7 @@ public static class EffectExtensions
         {
             RequireCaster(context, casterId);
         }
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddEffect(effect);
         entity.AddEffectCasterId(casterId);
         if (parentEffectEntity != null)
@@ -31,8 +30,7 @@ public static class EffectExtensions
     public static GameEntity CreateEffectNode(this GameContext context, int casterId)
     {
         var caster = RequireCaster(context, casterId);
-        var node = context.CreateEntity();
-        node.AddId(context.GenerateId(0, 0, 0));
+        var node = context.CreateEntityWithId();
         node.AddEffectCasterId(casterId);
         node.AddEffectCasterStats(caster.unitStats.value);
         node.AddEffectCasterPoint(caster.position.value);

@@ -5,8 +5,7 @@ public static class PlayerContextExtensions
 {
     public static GameEntity CreatePlayer(this GameContext context, int index)
     {
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddPlayer(index);
         return entity;
     }

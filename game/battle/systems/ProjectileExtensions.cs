@@ -7,8 +7,7 @@ public static class ProjectileExtensions
 {
     public static GameEntity CreateProjectile(this GameContext context, ProjectileRef projectileRef)
     {
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddProjectile(projectileRef);
         entity.AddPosition(Vector3.Zero);
         return entity;

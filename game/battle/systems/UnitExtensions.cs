@@ -14,8 +14,7 @@ public static class UnitExtensions
 
     public static GameEntity CreateUnit(this GameContext context, UnitStats stats)
     {
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddPosition(Vector3.Zero);
         entity.AddForward(Vector3.UnitZ);
         entity.AddBaseUnitStats(stats);

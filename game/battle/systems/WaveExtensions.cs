@@ -5,8 +5,7 @@ public static class WaveExtensions
 {
     public static GameEntity CreateWave(this GameContext context, float timer, List<Formation> formations)
     {
-        var entity = context.CreateEntity();
-        entity.AddId(context.GenerateId(0, 0, 0));
+        var entity = context.CreateEntityWithId();
         entity.AddWave(timer, formations);
         return entity;
     }

@@ -44,27 +44,24 @@ public sealed class ContextEmitter
         code.Summary($"The cached one-component matchers of the {context.Name} context and its all-of and any-of matchers.");
         using (code.Block($"public static class {context.Matcher}"))
         {
+            // Built once, when the class is first used (thread-safe), and shared by every battle.
             foreach (var component in context.Components)
             {
-                code.Line($"private static {type}? _{component.Property};");
-            }
-            foreach (var component in context.Components)
-            {
+                code.Line($"public static {type} {component.Name} {{ get; }} = Single({context.Lookup}.{component.Name});");
                 code.Line();
-                code.Line($"public static {type} {component.Name} => _{component.Property} ??= Single({context.Lookup}.{component.Name});");
             }
+            code.Line($"public static {type} AllOf(params int[] indices) => Named({type}.AllOf(indices));");
             code.Line();
-            code.Line($"public static {type} AllOf(params int[] indices) => {type}.AllOf(indices);");
+            code.Line($"public static {type} AllOf(params IMatcher<{context.Entity}>[] matchers) => Named({type}.AllOf(matchers));");
             code.Line();
-            code.Line($"public static {type} AllOf(params IMatcher<{context.Entity}>[] matchers) => {type}.AllOf(matchers);");
+            code.Line($"public static {type} AnyOf(params int[] indices) => Named({type}.AnyOf(indices));");
             code.Line();
-            code.Line($"public static {type} AnyOf(params int[] indices) => {type}.AnyOf(indices);");
+            code.Line($"public static {type} AnyOf(params IMatcher<{context.Entity}>[] matchers) => Named({type}.AnyOf(matchers));");
             code.Line();
-            code.Line($"public static {type} AnyOf(params IMatcher<{context.Entity}>[] matchers) => {type}.AnyOf(matchers);");
+            code.Line($"private static {type} Single(int index) => Named({type}.AllOf(index));");
             code.Line();
-            using (code.Block($"private static {type} Single(int index)"))
+            using (code.Block($"private static {type} Named({type} matcher)"))
             {
-                code.Line($"var matcher = {type}.AllOf(index);");
                 code.Line($"matcher.componentNames = {context.Lookup}.componentNames;");
                 code.Line("return matcher;");
             }

@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using Platform.Ecs;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -100,10 +101,30 @@ public class GameContextTests
     }
 
     [Fact]
+    public void AFreshProcessHandsOutZeroFirst()
+    {
+        // A collectible load context gives the game assembly fresh statics, as a new process would.
+        var fresh = new AssemblyLoadContext("fresh-game", isCollectible: true);
+        try
+        {
+            var game = fresh.LoadFromAssemblyPath(typeof(GameExtensions).Assembly.Location);
+            var context = Activator.CreateInstance(game.GetType("GameContext", throwOnError: true)!)!;
+            var generateId = game.GetType("Trn.Game.Simulation.GameExtensions", throwOnError: true)!.GetMethod(nameof(GameExtensions.GenerateId))!;
+
+            Assert.Equal([0, 1], new[] { generateId.Invoke(null, [context, 0, 0, 0]), generateId.Invoke(null, [context, 0, 0, 0]) });
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
+
+    [Fact]
     public void MatchersAreBuiltOnceAndNameTheirComponents()
     {
         Assert.Same(GameMatcher.Ability, GameMatcher.Ability);
         Assert.Equal("AllOf(Ability)", GameMatcher.Ability.ToString());
+        Assert.Equal("AllOf(Effect).NoneOf(EffectResolved)", GameMatcher.AllOf(GameComponentsLookup.Effect).NoneOf(GameComponentsLookup.EffectResolved).ToString());
     }
 
     [Fact]

@@ -8,12 +8,13 @@ namespace Game.Tests.Battle.Systems;
 public class DamageEffectTests : IDisposable
 {
     private readonly BattleFixture _battle = new();
-    private readonly EffectSystems _effects;
+    private readonly List<DamageResult> _results = new();
 
     public DamageEffectTests()
     {
-        _effects = new EffectSystems(_battle.Contexts);
-        _battle.Game.SetTime(1, 0.1f, 0.1f);
+        _battle.StartLoop();
+        // Damage events last one pass: record them as they appear.
+        _battle.Game.GetGroup(GameMatcher.UnitDealDamageEvent).OnEntityAdded += (_, _, _, component) => _results.Add(((UnitDealDamageEvent)component).result);
     }
 
     public void Dispose() => _battle.Dispose();
@@ -29,8 +30,8 @@ public class DamageEffectTests : IDisposable
         {
             _battle.Game.ResolveEffectOnTarget(caster.id.value, target.id.value, new DamageEffect { amount = amount }, null);
         }
-        _effects.Execute();
-        return _battle.Game.GetGroup(GameMatcher.UnitDealDamageEvent).GetEntities().Select(e => e.unitDealDamageEvent.result).OrderBy(r => r.effectNodeId).ToList();
+        _battle.Pass();
+        return _results;
     }
 
     [Fact]
@@ -45,9 +46,9 @@ public class DamageEffectTests : IDisposable
         var target = _battle.Unit(health: 100, faction: ice);
 
         _battle.Game.ResolveEffectOnTarget(caster.id.value, target.id.value, new DamageEffect { amount = "caster_attack * 2", faction = fire }, null);
-        _effects.Execute();
+        _battle.Pass();
 
-        var result = _battle.Game.GetGroup(GameMatcher.UnitDealDamageEvent).GetSingleEntity()!.unitDealDamageEvent.result;
+        var result = Assert.Single(_results);
         Assert.Equal((2f, 60.2f, 60.2f, false), (result.factionMultiplier, result.totalAmount, result.amount, result.isLethal));
         Assert.Equal(39.8f, target.unitStats.value.health, 4);
     }
@@ -91,12 +92,15 @@ public class DamageEffectTests : IDisposable
         var target = _battle.Unit(health: 100);
         _battle.Game.ResolveEffectOnTarget(caster.id.value, target.id.value, new DamageEffect { amount = "nonsense *" }, null);
 
-        Assert.Throws<FormulaException>(_effects.Execute);
-        var later = new EffectSystems(_battle.Contexts);
-        _battle.Game.ResolveEffectOnTarget(caster.id.value, target.id.value, new DamageEffect { amount = "7" }, null);
-        later.Execute();
+        Assert.Throws<FormulaException>(_battle.Pass);
+        using var next = new BattleFixture();
+        next.StartLoop();
+        var nextCaster = next.Unit();
+        var nextTarget = next.Unit(health: 100);
+        next.Game.ResolveEffectOnTarget(nextCaster.id.value, nextTarget.id.value, new DamageEffect { amount = "7" }, null);
+        next.Pass();
 
-        Assert.Equal(93f, target.unitStats.value.health);
+        Assert.Equal(93f, nextTarget.unitStats.value.health);
     }
 
     [Fact]
@@ -118,7 +122,7 @@ public class DamageEffectTests : IDisposable
 
         var root = _battle.Game.ResolveEffectAtPoint(caster.id.value, new Vector3(10, 0, 0), search, null);
         root.AddEffectSourcePoint(new Vector3(-5, 0, 0));
-        _effects.Execute();
+        _battle.Pass();
 
         Assert.Equal((100f, 96f, 100f), (caster.unitStats.value.health, near.unitStats.value.health, far.unitStats.value.health));
         var child = _battle.Game.GetEntitiesWithEffectTargetUnit(near.id.value).Single();

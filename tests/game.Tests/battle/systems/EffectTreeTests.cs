@@ -5,17 +5,16 @@ using Trn.Game.Simulation;
 
 namespace Game.Tests.Battle.Systems;
 
+[Collection(Game.Tests.Battle.EntityIdSequence.Name)]
 public class EffectTreeTests : IDisposable
 {
     private readonly BattleFixture _battle = new();
-    private readonly EffectSystems _effects;
     private readonly GameEntity _caster;
     private readonly GameEntity _target;
 
     public EffectTreeTests()
     {
-        _effects = new EffectSystems(_battle.Contexts);
-        _battle.Game.SetTime(1, 0.1f, 0.1f);
+        _battle.StartLoop();
         _caster = _battle.Unit(position: new Vector3(0, 0, 1));
         _target = _battle.Unit(position: new Vector3(5, 0, 0));
     }
@@ -32,7 +31,7 @@ public class EffectTreeTests : IDisposable
         var root = _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, new SetEffect { effects = [Damage(), Damage()] }, null);
         var node = _battle.Game.GetEntityWithId(root.effectNodeId.value)!;
 
-        _effects.Execute();
+        _battle.Pass();
 
         Assert.Equal(root.id.value + 1, node.id.value);
         Assert.Equal((root.id.value, new Vector3(0, 0, 1)), (root.effectRootId.value, node.effectCasterPoint.value));
@@ -52,7 +51,7 @@ public class EffectTreeTests : IDisposable
     {
         _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, Nested(20), null);
 
-        _effects.Execute();
+        _battle.Pass();
 
         Assert.Equal(99f, _target.unitStats.value.health);
         Assert.Empty(_battle.Game.GetGroup(GameMatcher.AllOf(GameComponentsLookup.Effect).NoneOf(GameComponentsLookup.EffectResolved)).GetEntities());
@@ -63,7 +62,7 @@ public class EffectTreeTests : IDisposable
     {
         _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, Nested(21), null);
 
-        var error = Assert.Throws<EffectResolutionException>(_effects.Execute);
+        var error = Assert.Throws<EffectResolutionException>(_battle.Pass);
 
         var last = _battle.Game.GetGroup(GameMatcher.AllOf(GameComponentsLookup.Effect).NoneOf(GameComponentsLookup.EffectResolved)).GetSingleEntity()!;
         Assert.Equal($"Loop did 20 attempts but still got 1 unresolved effects: {last.id.value}::Trn.Game.DamageEffect", error.Message);
@@ -76,14 +75,14 @@ public class EffectTreeTests : IDisposable
         var outer = new EffectPresetRef { id = new("preset.outer"), effect = new PresetEffect { preset = preset } };
         var effect = _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, new PresetEffect { preset = outer }, null);
 
-        _effects.Execute();
+        _battle.Pass();
 
         Assert.True(effect.hasDamageEffect);
         Assert.IsType<PresetEffect>(effect.effect.value);
         var looping = new EffectPresetRef { id = new("preset.loop") };
         looping.effect = new PresetEffect { preset = new EffectPresetRef { id = new("preset.back"), effect = new PresetEffect { preset = looping } } };
         _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, looping.effect, null);
-        Assert.Contains("preset.back", Assert.Throws<EffectPresetLoopException>(_effects.Execute).Message);
+        Assert.Contains("preset.back", Assert.Throws<EffectPresetLoopException>(_battle.Pass).Message);
     }
 
     [Fact]
@@ -97,7 +96,6 @@ public class EffectTreeTests : IDisposable
     [Fact]
     public void ANodeOutlivesItsTreeByOnePass()
     {
-        _battle.StartLoop();
         var root = _battle.Game.ResolveEffectOnTarget(_caster.id.value, _target.id.value, Damage(), null);
         var node = _battle.Game.GetEntityWithId(root.effectNodeId.value)!;
 

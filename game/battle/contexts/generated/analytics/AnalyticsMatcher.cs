@@ -7,33 +7,28 @@ using Trn.Game.Tutorial;
 /// <summary>The cached one-component matchers of the Analytics context and its all-of and any-of matchers.</summary>
 public static class AnalyticsMatcher
 {
-    private static Matcher<AnalyticsEntity>? _effectAnalyticsData;
-    private static Matcher<AnalyticsEntity>? _missionAnalyticsStatus;
-    private static Matcher<AnalyticsEntity>? _missionDamageStatistics;
-    private static Matcher<AnalyticsEntity>? _mobSpawnStatistics;
-    private static Matcher<AnalyticsEntity>? _tutorialAnalyticsReported;
+    public static Matcher<AnalyticsEntity> EffectAnalyticsData { get; } = Single(AnalyticsComponentsLookup.EffectAnalyticsData);
 
-    public static Matcher<AnalyticsEntity> EffectAnalyticsData => _effectAnalyticsData ??= Single(AnalyticsComponentsLookup.EffectAnalyticsData);
+    public static Matcher<AnalyticsEntity> MissionAnalyticsStatus { get; } = Single(AnalyticsComponentsLookup.MissionAnalyticsStatus);
 
-    public static Matcher<AnalyticsEntity> MissionAnalyticsStatus => _missionAnalyticsStatus ??= Single(AnalyticsComponentsLookup.MissionAnalyticsStatus);
+    public static Matcher<AnalyticsEntity> MissionDamageStatistics { get; } = Single(AnalyticsComponentsLookup.MissionDamageStatistics);
 
-    public static Matcher<AnalyticsEntity> MissionDamageStatistics => _missionDamageStatistics ??= Single(AnalyticsComponentsLookup.MissionDamageStatistics);
+    public static Matcher<AnalyticsEntity> MobSpawnStatistics { get; } = Single(AnalyticsComponentsLookup.MobSpawnStatistics);
 
-    public static Matcher<AnalyticsEntity> MobSpawnStatistics => _mobSpawnStatistics ??= Single(AnalyticsComponentsLookup.MobSpawnStatistics);
+    public static Matcher<AnalyticsEntity> TutorialAnalyticsReported { get; } = Single(AnalyticsComponentsLookup.TutorialAnalyticsReported);
 
-    public static Matcher<AnalyticsEntity> TutorialAnalyticsReported => _tutorialAnalyticsReported ??= Single(AnalyticsComponentsLookup.TutorialAnalyticsReported);
+    public static Matcher<AnalyticsEntity> AllOf(params int[] indices) => Named(Matcher<AnalyticsEntity>.AllOf(indices));
 
-    public static Matcher<AnalyticsEntity> AllOf(params int[] indices) => Matcher<AnalyticsEntity>.AllOf(indices);
+    public static Matcher<AnalyticsEntity> AllOf(params IMatcher<AnalyticsEntity>[] matchers) => Named(Matcher<AnalyticsEntity>.AllOf(matchers));
 
-    public static Matcher<AnalyticsEntity> AllOf(params IMatcher<AnalyticsEntity>[] matchers) => Matcher<AnalyticsEntity>.AllOf(matchers);
+    public static Matcher<AnalyticsEntity> AnyOf(params int[] indices) => Named(Matcher<AnalyticsEntity>.AnyOf(indices));
 
-    public static Matcher<AnalyticsEntity> AnyOf(params int[] indices) => Matcher<AnalyticsEntity>.AnyOf(indices);
+    public static Matcher<AnalyticsEntity> AnyOf(params IMatcher<AnalyticsEntity>[] matchers) => Named(Matcher<AnalyticsEntity>.AnyOf(matchers));
 
-    public static Matcher<AnalyticsEntity> AnyOf(params IMatcher<AnalyticsEntity>[] matchers) => Matcher<AnalyticsEntity>.AnyOf(matchers);
+    private static Matcher<AnalyticsEntity> Single(int index) => Named(Matcher<AnalyticsEntity>.AllOf(index));
 
-    private static Matcher<AnalyticsEntity> Single(int index)
+    private static Matcher<AnalyticsEntity> Named(Matcher<AnalyticsEntity> matcher)
     {
-        var matcher = Matcher<AnalyticsEntity>.AllOf(index);
         matcher.componentNames = AnalyticsComponentsLookup.componentNames;
         return matcher;
     }

@@ -7,267 +7,184 @@ using Trn.Game.Simulation;
 /// <summary>The cached one-component matchers of the Game context and its all-of and any-of matchers.</summary>
 public static class GameMatcher
 {
-    private static Matcher<GameEntity>? _destroyedListener;
-    private static Matcher<GameEntity>? _effectLocationOverride;
-    private static Matcher<GameEntity>? _forwardListener;
-    private static Matcher<GameEntity>? _positionListener;
-    private static Matcher<GameEntity>? _ability;
-    private static Matcher<GameEntity>? _abilityCooldown;
-    private static Matcher<GameEntity>? _abilityStats;
-    private static Matcher<GameEntity>? _ammo;
-    private static Matcher<GameEntity>? _applyBehaviourEffect;
-    private static Matcher<GameEntity>? _arrived;
-    private static Matcher<GameEntity>? _auraEffect;
-    private static Matcher<GameEntity>? _baseUnitStats;
-    private static Matcher<GameEntity>? _bounds;
-    private static Matcher<GameEntity>? _collisionCheckRequested;
-    private static Matcher<GameEntity>? _completed;
-    private static Matcher<GameEntity>? _damageEffect;
-    private static Matcher<GameEntity>? _destroyed;
-    private static Matcher<GameEntity>? _effectCasterCurrentPoint;
-    private static Matcher<GameEntity>? _effectCasterId;
-    private static Matcher<GameEntity>? _effectCasterPoint;
-    private static Matcher<GameEntity>? _effectCasterStats;
-    private static Matcher<GameEntity>? _effect;
-    private static Matcher<GameEntity>? _effectDuration;
-    private static Matcher<GameEntity>? _effectExecuted;
-    private static Matcher<GameEntity>? _effectLocationSource;
-    private static Matcher<GameEntity>? _effectNode;
-    private static Matcher<GameEntity>? _effectNodeId;
-    private static Matcher<GameEntity>? _effectParentId;
-    private static Matcher<GameEntity>? _effectResolved;
-    private static Matcher<GameEntity>? _effectRootId;
-    private static Matcher<GameEntity>? _effectSourceAbilityId;
-    private static Matcher<GameEntity>? _effectSourceCurrentPoint;
-    private static Matcher<GameEntity>? _effectSourcePoint;
-    private static Matcher<GameEntity>? _effectSourceUnit;
-    private static Matcher<GameEntity>? _effectTargetCurrentPoint;
-    private static Matcher<GameEntity>? _effectTargetPoint;
-    private static Matcher<GameEntity>? _effectTargetUnit;
-    private static Matcher<GameEntity>? _effectVisitedUnits;
-    private static Matcher<GameEntity>? _event;
-    private static Matcher<GameEntity>? _faction;
-    private static Matcher<GameEntity>? _forceEffect;
-    private static Matcher<GameEntity>? _forward;
-    private static Matcher<GameEntity>? _hero;
-    private static Matcher<GameEntity>? _id;
-    private static Matcher<GameEntity>? _killAllEnemiesObjective;
-    private static Matcher<GameEntity>? _location;
-    private static Matcher<GameEntity>? _missile;
-    private static Matcher<GameEntity>? _missionStatus;
-    private static Matcher<GameEntity>? _mob;
-    private static Matcher<GameEntity>? _objectiveCompleted;
-    private static Matcher<GameEntity>? _objective;
-    private static Matcher<GameEntity>? _onArriveCollisionTrigger;
-    private static Matcher<GameEntity>? _onUpdateCollisionTrigger;
-    private static Matcher<GameEntity>? _paused;
-    private static Matcher<GameEntity>? _periodicEffect;
-    private static Matcher<GameEntity>? _periodicEffectTicks;
-    private static Matcher<GameEntity>? _persistent;
-    private static Matcher<GameEntity>? _player;
-    private static Matcher<GameEntity>? _position;
-    private static Matcher<GameEntity>? _projectile;
-    private static Matcher<GameEntity>? _projectileEffect;
-    private static Matcher<GameEntity>? _rotation;
-    private static Matcher<GameEntity>? _searchUnitEffect;
-    private static Matcher<GameEntity>? _searchUnitsProjectileCollider;
-    private static Matcher<GameEntity>? _seekPoint;
-    private static Matcher<GameEntity>? _seekUnit;
-    private static Matcher<GameEntity>? _setEffect;
-    private static Matcher<GameEntity>? _shelter;
-    private static Matcher<GameEntity>? _shooter;
-    private static Matcher<GameEntity>? _slotIndex;
-    private static Matcher<GameEntity>? _started;
-    private static Matcher<GameEntity>? _targetPoint;
-    private static Matcher<GameEntity>? _targetUnit;
-    private static Matcher<GameEntity>? _targetUnitProjectileCollider;
-    private static Matcher<GameEntity>? _ticks;
-    private static Matcher<GameEntity>? _time;
-    private static Matcher<GameEntity>? _unitBehaviours;
-    private static Matcher<GameEntity>? _unit;
-    private static Matcher<GameEntity>? _unitDealDamageEvent;
-    private static Matcher<GameEntity>? _unitHeight;
-    private static Matcher<GameEntity>? _unitModifiers;
-    private static Matcher<GameEntity>? _unitStats;
-    private static Matcher<GameEntity>? _wave;
+    public static Matcher<GameEntity> DestroyedListener { get; } = Single(GameComponentsLookup.DestroyedListener);
 
-    public static Matcher<GameEntity> DestroyedListener => _destroyedListener ??= Single(GameComponentsLookup.DestroyedListener);
+    public static Matcher<GameEntity> EffectLocationOverride { get; } = Single(GameComponentsLookup.EffectLocationOverride);
 
-    public static Matcher<GameEntity> EffectLocationOverride => _effectLocationOverride ??= Single(GameComponentsLookup.EffectLocationOverride);
+    public static Matcher<GameEntity> ForwardListener { get; } = Single(GameComponentsLookup.ForwardListener);
 
-    public static Matcher<GameEntity> ForwardListener => _forwardListener ??= Single(GameComponentsLookup.ForwardListener);
+    public static Matcher<GameEntity> PositionListener { get; } = Single(GameComponentsLookup.PositionListener);
 
-    public static Matcher<GameEntity> PositionListener => _positionListener ??= Single(GameComponentsLookup.PositionListener);
+    public static Matcher<GameEntity> Ability { get; } = Single(GameComponentsLookup.Ability);
 
-    public static Matcher<GameEntity> Ability => _ability ??= Single(GameComponentsLookup.Ability);
+    public static Matcher<GameEntity> AbilityCooldown { get; } = Single(GameComponentsLookup.AbilityCooldown);
 
-    public static Matcher<GameEntity> AbilityCooldown => _abilityCooldown ??= Single(GameComponentsLookup.AbilityCooldown);
+    public static Matcher<GameEntity> AbilityStats { get; } = Single(GameComponentsLookup.AbilityStats);
 
-    public static Matcher<GameEntity> AbilityStats => _abilityStats ??= Single(GameComponentsLookup.AbilityStats);
+    public static Matcher<GameEntity> Ammo { get; } = Single(GameComponentsLookup.Ammo);
 
-    public static Matcher<GameEntity> Ammo => _ammo ??= Single(GameComponentsLookup.Ammo);
+    public static Matcher<GameEntity> ApplyBehaviourEffect { get; } = Single(GameComponentsLookup.ApplyBehaviourEffect);
 
-    public static Matcher<GameEntity> ApplyBehaviourEffect => _applyBehaviourEffect ??= Single(GameComponentsLookup.ApplyBehaviourEffect);
+    public static Matcher<GameEntity> Arrived { get; } = Single(GameComponentsLookup.Arrived);
 
-    public static Matcher<GameEntity> Arrived => _arrived ??= Single(GameComponentsLookup.Arrived);
+    public static Matcher<GameEntity> AuraEffect { get; } = Single(GameComponentsLookup.AuraEffect);
 
-    public static Matcher<GameEntity> AuraEffect => _auraEffect ??= Single(GameComponentsLookup.AuraEffect);
+    public static Matcher<GameEntity> BaseUnitStats { get; } = Single(GameComponentsLookup.BaseUnitStats);
 
-    public static Matcher<GameEntity> BaseUnitStats => _baseUnitStats ??= Single(GameComponentsLookup.BaseUnitStats);
+    public static Matcher<GameEntity> Bounds { get; } = Single(GameComponentsLookup.Bounds);
 
-    public static Matcher<GameEntity> Bounds => _bounds ??= Single(GameComponentsLookup.Bounds);
+    public static Matcher<GameEntity> CollisionCheckRequested { get; } = Single(GameComponentsLookup.CollisionCheckRequested);
 
-    public static Matcher<GameEntity> CollisionCheckRequested => _collisionCheckRequested ??= Single(GameComponentsLookup.CollisionCheckRequested);
+    public static Matcher<GameEntity> Completed { get; } = Single(GameComponentsLookup.Completed);
 
-    public static Matcher<GameEntity> Completed => _completed ??= Single(GameComponentsLookup.Completed);
+    public static Matcher<GameEntity> DamageEffect { get; } = Single(GameComponentsLookup.DamageEffect);
 
-    public static Matcher<GameEntity> DamageEffect => _damageEffect ??= Single(GameComponentsLookup.DamageEffect);
+    public static Matcher<GameEntity> Destroyed { get; } = Single(GameComponentsLookup.Destroyed);
 
-    public static Matcher<GameEntity> Destroyed => _destroyed ??= Single(GameComponentsLookup.Destroyed);
+    public static Matcher<GameEntity> EffectCasterCurrentPoint { get; } = Single(GameComponentsLookup.EffectCasterCurrentPoint);
 
-    public static Matcher<GameEntity> EffectCasterCurrentPoint => _effectCasterCurrentPoint ??= Single(GameComponentsLookup.EffectCasterCurrentPoint);
+    public static Matcher<GameEntity> EffectCasterId { get; } = Single(GameComponentsLookup.EffectCasterId);
 
-    public static Matcher<GameEntity> EffectCasterId => _effectCasterId ??= Single(GameComponentsLookup.EffectCasterId);
+    public static Matcher<GameEntity> EffectCasterPoint { get; } = Single(GameComponentsLookup.EffectCasterPoint);
 
-    public static Matcher<GameEntity> EffectCasterPoint => _effectCasterPoint ??= Single(GameComponentsLookup.EffectCasterPoint);
+    public static Matcher<GameEntity> EffectCasterStats { get; } = Single(GameComponentsLookup.EffectCasterStats);
 
-    public static Matcher<GameEntity> EffectCasterStats => _effectCasterStats ??= Single(GameComponentsLookup.EffectCasterStats);
+    public static Matcher<GameEntity> Effect { get; } = Single(GameComponentsLookup.Effect);
 
-    public static Matcher<GameEntity> Effect => _effect ??= Single(GameComponentsLookup.Effect);
+    public static Matcher<GameEntity> EffectDuration { get; } = Single(GameComponentsLookup.EffectDuration);
 
-    public static Matcher<GameEntity> EffectDuration => _effectDuration ??= Single(GameComponentsLookup.EffectDuration);
+    public static Matcher<GameEntity> EffectExecuted { get; } = Single(GameComponentsLookup.EffectExecuted);
 
-    public static Matcher<GameEntity> EffectExecuted => _effectExecuted ??= Single(GameComponentsLookup.EffectExecuted);
+    public static Matcher<GameEntity> EffectLocationSource { get; } = Single(GameComponentsLookup.EffectLocationSource);
 
-    public static Matcher<GameEntity> EffectLocationSource => _effectLocationSource ??= Single(GameComponentsLookup.EffectLocationSource);
+    public static Matcher<GameEntity> EffectNode { get; } = Single(GameComponentsLookup.EffectNode);
 
-    public static Matcher<GameEntity> EffectNode => _effectNode ??= Single(GameComponentsLookup.EffectNode);
+    public static Matcher<GameEntity> EffectNodeId { get; } = Single(GameComponentsLookup.EffectNodeId);
 
-    public static Matcher<GameEntity> EffectNodeId => _effectNodeId ??= Single(GameComponentsLookup.EffectNodeId);
+    public static Matcher<GameEntity> EffectParentId { get; } = Single(GameComponentsLookup.EffectParentId);
 
-    public static Matcher<GameEntity> EffectParentId => _effectParentId ??= Single(GameComponentsLookup.EffectParentId);
+    public static Matcher<GameEntity> EffectResolved { get; } = Single(GameComponentsLookup.EffectResolved);
 
-    public static Matcher<GameEntity> EffectResolved => _effectResolved ??= Single(GameComponentsLookup.EffectResolved);
+    public static Matcher<GameEntity> EffectRootId { get; } = Single(GameComponentsLookup.EffectRootId);
 
-    public static Matcher<GameEntity> EffectRootId => _effectRootId ??= Single(GameComponentsLookup.EffectRootId);
+    public static Matcher<GameEntity> EffectSourceAbilityId { get; } = Single(GameComponentsLookup.EffectSourceAbilityId);
 
-    public static Matcher<GameEntity> EffectSourceAbilityId => _effectSourceAbilityId ??= Single(GameComponentsLookup.EffectSourceAbilityId);
+    public static Matcher<GameEntity> EffectSourceCurrentPoint { get; } = Single(GameComponentsLookup.EffectSourceCurrentPoint);
 
-    public static Matcher<GameEntity> EffectSourceCurrentPoint => _effectSourceCurrentPoint ??= Single(GameComponentsLookup.EffectSourceCurrentPoint);
+    public static Matcher<GameEntity> EffectSourcePoint { get; } = Single(GameComponentsLookup.EffectSourcePoint);
 
-    public static Matcher<GameEntity> EffectSourcePoint => _effectSourcePoint ??= Single(GameComponentsLookup.EffectSourcePoint);
+    public static Matcher<GameEntity> EffectSourceUnit { get; } = Single(GameComponentsLookup.EffectSourceUnit);
 
-    public static Matcher<GameEntity> EffectSourceUnit => _effectSourceUnit ??= Single(GameComponentsLookup.EffectSourceUnit);
+    public static Matcher<GameEntity> EffectTargetCurrentPoint { get; } = Single(GameComponentsLookup.EffectTargetCurrentPoint);
 
-    public static Matcher<GameEntity> EffectTargetCurrentPoint => _effectTargetCurrentPoint ??= Single(GameComponentsLookup.EffectTargetCurrentPoint);
+    public static Matcher<GameEntity> EffectTargetPoint { get; } = Single(GameComponentsLookup.EffectTargetPoint);
 
-    public static Matcher<GameEntity> EffectTargetPoint => _effectTargetPoint ??= Single(GameComponentsLookup.EffectTargetPoint);
+    public static Matcher<GameEntity> EffectTargetUnit { get; } = Single(GameComponentsLookup.EffectTargetUnit);
 
-    public static Matcher<GameEntity> EffectTargetUnit => _effectTargetUnit ??= Single(GameComponentsLookup.EffectTargetUnit);
+    public static Matcher<GameEntity> EffectVisitedUnits { get; } = Single(GameComponentsLookup.EffectVisitedUnits);
 
-    public static Matcher<GameEntity> EffectVisitedUnits => _effectVisitedUnits ??= Single(GameComponentsLookup.EffectVisitedUnits);
+    public static Matcher<GameEntity> Event { get; } = Single(GameComponentsLookup.Event);
 
-    public static Matcher<GameEntity> Event => _event ??= Single(GameComponentsLookup.Event);
+    public static Matcher<GameEntity> Faction { get; } = Single(GameComponentsLookup.Faction);
 
-    public static Matcher<GameEntity> Faction => _faction ??= Single(GameComponentsLookup.Faction);
+    public static Matcher<GameEntity> ForceEffect { get; } = Single(GameComponentsLookup.ForceEffect);
 
-    public static Matcher<GameEntity> ForceEffect => _forceEffect ??= Single(GameComponentsLookup.ForceEffect);
+    public static Matcher<GameEntity> Forward { get; } = Single(GameComponentsLookup.Forward);
 
-    public static Matcher<GameEntity> Forward => _forward ??= Single(GameComponentsLookup.Forward);
+    public static Matcher<GameEntity> Hero { get; } = Single(GameComponentsLookup.Hero);
 
-    public static Matcher<GameEntity> Hero => _hero ??= Single(GameComponentsLookup.Hero);
+    public static Matcher<GameEntity> Id { get; } = Single(GameComponentsLookup.Id);
 
-    public static Matcher<GameEntity> Id => _id ??= Single(GameComponentsLookup.Id);
+    public static Matcher<GameEntity> KillAllEnemiesObjective { get; } = Single(GameComponentsLookup.KillAllEnemiesObjective);
 
-    public static Matcher<GameEntity> KillAllEnemiesObjective => _killAllEnemiesObjective ??= Single(GameComponentsLookup.KillAllEnemiesObjective);
+    public static Matcher<GameEntity> Location { get; } = Single(GameComponentsLookup.Location);
 
-    public static Matcher<GameEntity> Location => _location ??= Single(GameComponentsLookup.Location);
+    public static Matcher<GameEntity> Missile { get; } = Single(GameComponentsLookup.Missile);
 
-    public static Matcher<GameEntity> Missile => _missile ??= Single(GameComponentsLookup.Missile);
+    public static Matcher<GameEntity> MissionStatus { get; } = Single(GameComponentsLookup.MissionStatus);
 
-    public static Matcher<GameEntity> MissionStatus => _missionStatus ??= Single(GameComponentsLookup.MissionStatus);
+    public static Matcher<GameEntity> Mob { get; } = Single(GameComponentsLookup.Mob);
 
-    public static Matcher<GameEntity> Mob => _mob ??= Single(GameComponentsLookup.Mob);
+    public static Matcher<GameEntity> ObjectiveCompleted { get; } = Single(GameComponentsLookup.ObjectiveCompleted);
 
-    public static Matcher<GameEntity> ObjectiveCompleted => _objectiveCompleted ??= Single(GameComponentsLookup.ObjectiveCompleted);
+    public static Matcher<GameEntity> Objective { get; } = Single(GameComponentsLookup.Objective);
 
-    public static Matcher<GameEntity> Objective => _objective ??= Single(GameComponentsLookup.Objective);
+    public static Matcher<GameEntity> OnArriveCollisionTrigger { get; } = Single(GameComponentsLookup.OnArriveCollisionTrigger);
 
-    public static Matcher<GameEntity> OnArriveCollisionTrigger => _onArriveCollisionTrigger ??= Single(GameComponentsLookup.OnArriveCollisionTrigger);
+    public static Matcher<GameEntity> OnUpdateCollisionTrigger { get; } = Single(GameComponentsLookup.OnUpdateCollisionTrigger);
 
-    public static Matcher<GameEntity> OnUpdateCollisionTrigger => _onUpdateCollisionTrigger ??= Single(GameComponentsLookup.OnUpdateCollisionTrigger);
+    public static Matcher<GameEntity> Paused { get; } = Single(GameComponentsLookup.Paused);
 
-    public static Matcher<GameEntity> Paused => _paused ??= Single(GameComponentsLookup.Paused);
+    public static Matcher<GameEntity> PeriodicEffect { get; } = Single(GameComponentsLookup.PeriodicEffect);
 
-    public static Matcher<GameEntity> PeriodicEffect => _periodicEffect ??= Single(GameComponentsLookup.PeriodicEffect);
+    public static Matcher<GameEntity> PeriodicEffectTicks { get; } = Single(GameComponentsLookup.PeriodicEffectTicks);
 
-    public static Matcher<GameEntity> PeriodicEffectTicks => _periodicEffectTicks ??= Single(GameComponentsLookup.PeriodicEffectTicks);
+    public static Matcher<GameEntity> Persistent { get; } = Single(GameComponentsLookup.Persistent);
 
-    public static Matcher<GameEntity> Persistent => _persistent ??= Single(GameComponentsLookup.Persistent);
+    public static Matcher<GameEntity> Player { get; } = Single(GameComponentsLookup.Player);
 
-    public static Matcher<GameEntity> Player => _player ??= Single(GameComponentsLookup.Player);
+    public static Matcher<GameEntity> Position { get; } = Single(GameComponentsLookup.Position);
 
-    public static Matcher<GameEntity> Position => _position ??= Single(GameComponentsLookup.Position);
+    public static Matcher<GameEntity> Projectile { get; } = Single(GameComponentsLookup.Projectile);
 
-    public static Matcher<GameEntity> Projectile => _projectile ??= Single(GameComponentsLookup.Projectile);
+    public static Matcher<GameEntity> ProjectileEffect { get; } = Single(GameComponentsLookup.ProjectileEffect);
 
-    public static Matcher<GameEntity> ProjectileEffect => _projectileEffect ??= Single(GameComponentsLookup.ProjectileEffect);
+    public static Matcher<GameEntity> Rotation { get; } = Single(GameComponentsLookup.Rotation);
 
-    public static Matcher<GameEntity> Rotation => _rotation ??= Single(GameComponentsLookup.Rotation);
+    public static Matcher<GameEntity> SearchUnitEffect { get; } = Single(GameComponentsLookup.SearchUnitEffect);
 
-    public static Matcher<GameEntity> SearchUnitEffect => _searchUnitEffect ??= Single(GameComponentsLookup.SearchUnitEffect);
+    public static Matcher<GameEntity> SearchUnitsProjectileCollider { get; } = Single(GameComponentsLookup.SearchUnitsProjectileCollider);
 
-    public static Matcher<GameEntity> SearchUnitsProjectileCollider => _searchUnitsProjectileCollider ??= Single(GameComponentsLookup.SearchUnitsProjectileCollider);
+    public static Matcher<GameEntity> SeekPoint { get; } = Single(GameComponentsLookup.SeekPoint);
 
-    public static Matcher<GameEntity> SeekPoint => _seekPoint ??= Single(GameComponentsLookup.SeekPoint);
+    public static Matcher<GameEntity> SeekUnit { get; } = Single(GameComponentsLookup.SeekUnit);
 
-    public static Matcher<GameEntity> SeekUnit => _seekUnit ??= Single(GameComponentsLookup.SeekUnit);
+    public static Matcher<GameEntity> SetEffect { get; } = Single(GameComponentsLookup.SetEffect);
 
-    public static Matcher<GameEntity> SetEffect => _setEffect ??= Single(GameComponentsLookup.SetEffect);
+    public static Matcher<GameEntity> Shelter { get; } = Single(GameComponentsLookup.Shelter);
 
-    public static Matcher<GameEntity> Shelter => _shelter ??= Single(GameComponentsLookup.Shelter);
+    public static Matcher<GameEntity> Shooter { get; } = Single(GameComponentsLookup.Shooter);
 
-    public static Matcher<GameEntity> Shooter => _shooter ??= Single(GameComponentsLookup.Shooter);
+    public static Matcher<GameEntity> SlotIndex { get; } = Single(GameComponentsLookup.SlotIndex);
 
-    public static Matcher<GameEntity> SlotIndex => _slotIndex ??= Single(GameComponentsLookup.SlotIndex);
+    public static Matcher<GameEntity> Started { get; } = Single(GameComponentsLookup.Started);
 
-    public static Matcher<GameEntity> Started => _started ??= Single(GameComponentsLookup.Started);
+    public static Matcher<GameEntity> TargetPoint { get; } = Single(GameComponentsLookup.TargetPoint);
 
-    public static Matcher<GameEntity> TargetPoint => _targetPoint ??= Single(GameComponentsLookup.TargetPoint);
+    public static Matcher<GameEntity> TargetUnit { get; } = Single(GameComponentsLookup.TargetUnit);
 
-    public static Matcher<GameEntity> TargetUnit => _targetUnit ??= Single(GameComponentsLookup.TargetUnit);
+    public static Matcher<GameEntity> TargetUnitProjectileCollider { get; } = Single(GameComponentsLookup.TargetUnitProjectileCollider);
 
-    public static Matcher<GameEntity> TargetUnitProjectileCollider => _targetUnitProjectileCollider ??= Single(GameComponentsLookup.TargetUnitProjectileCollider);
+    public static Matcher<GameEntity> Ticks { get; } = Single(GameComponentsLookup.Ticks);
 
-    public static Matcher<GameEntity> Ticks => _ticks ??= Single(GameComponentsLookup.Ticks);
+    public static Matcher<GameEntity> Time { get; } = Single(GameComponentsLookup.Time);
 
-    public static Matcher<GameEntity> Time => _time ??= Single(GameComponentsLookup.Time);
+    public static Matcher<GameEntity> UnitBehaviours { get; } = Single(GameComponentsLookup.UnitBehaviours);
 
-    public static Matcher<GameEntity> UnitBehaviours => _unitBehaviours ??= Single(GameComponentsLookup.UnitBehaviours);
+    public static Matcher<GameEntity> Unit { get; } = Single(GameComponentsLookup.Unit);
 
-    public static Matcher<GameEntity> Unit => _unit ??= Single(GameComponentsLookup.Unit);
+    public static Matcher<GameEntity> UnitDealDamageEvent { get; } = Single(GameComponentsLookup.UnitDealDamageEvent);
 
-    public static Matcher<GameEntity> UnitDealDamageEvent => _unitDealDamageEvent ??= Single(GameComponentsLookup.UnitDealDamageEvent);
+    public static Matcher<GameEntity> UnitHeight { get; } = Single(GameComponentsLookup.UnitHeight);
 
-    public static Matcher<GameEntity> UnitHeight => _unitHeight ??= Single(GameComponentsLookup.UnitHeight);
+    public static Matcher<GameEntity> UnitModifiers { get; } = Single(GameComponentsLookup.UnitModifiers);
 
-    public static Matcher<GameEntity> UnitModifiers => _unitModifiers ??= Single(GameComponentsLookup.UnitModifiers);
+    public static Matcher<GameEntity> UnitStats { get; } = Single(GameComponentsLookup.UnitStats);
 
-    public static Matcher<GameEntity> UnitStats => _unitStats ??= Single(GameComponentsLookup.UnitStats);
+    public static Matcher<GameEntity> Wave { get; } = Single(GameComponentsLookup.Wave);
 
-    public static Matcher<GameEntity> Wave => _wave ??= Single(GameComponentsLookup.Wave);
+    public static Matcher<GameEntity> AllOf(params int[] indices) => Named(Matcher<GameEntity>.AllOf(indices));
 
-    public static Matcher<GameEntity> AllOf(params int[] indices) => Matcher<GameEntity>.AllOf(indices);
+    public static Matcher<GameEntity> AllOf(params IMatcher<GameEntity>[] matchers) => Named(Matcher<GameEntity>.AllOf(matchers));
 
-    public static Matcher<GameEntity> AllOf(params IMatcher<GameEntity>[] matchers) => Matcher<GameEntity>.AllOf(matchers);
+    public static Matcher<GameEntity> AnyOf(params int[] indices) => Named(Matcher<GameEntity>.AnyOf(indices));
 
-    public static Matcher<GameEntity> AnyOf(params int[] indices) => Matcher<GameEntity>.AnyOf(indices);
+    public static Matcher<GameEntity> AnyOf(params IMatcher<GameEntity>[] matchers) => Named(Matcher<GameEntity>.AnyOf(matchers));
 
-    public static Matcher<GameEntity> AnyOf(params IMatcher<GameEntity>[] matchers) => Matcher<GameEntity>.AnyOf(matchers);
+    private static Matcher<GameEntity> Single(int index) => Named(Matcher<GameEntity>.AllOf(index));
 
-    private static Matcher<GameEntity> Single(int index)
+    private static Matcher<GameEntity> Named(Matcher<GameEntity> matcher)
     {
-        var matcher = Matcher<GameEntity>.AllOf(index);
         matcher.componentNames = GameComponentsLookup.componentNames;
         return matcher;
     }

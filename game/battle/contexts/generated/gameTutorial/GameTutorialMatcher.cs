@@ -5,21 +5,20 @@ using Trn.Game.Tutorial;
 /// <summary>The cached one-component matchers of the GameTutorial context and its all-of and any-of matchers.</summary>
 public static class GameTutorialMatcher
 {
-    private static Matcher<GameTutorialEntity>? _gameTutorialAbility;
+    public static Matcher<GameTutorialEntity> GameTutorialAbility { get; } = Single(GameTutorialComponentsLookup.GameTutorialAbility);
 
-    public static Matcher<GameTutorialEntity> GameTutorialAbility => _gameTutorialAbility ??= Single(GameTutorialComponentsLookup.GameTutorialAbility);
+    public static Matcher<GameTutorialEntity> AllOf(params int[] indices) => Named(Matcher<GameTutorialEntity>.AllOf(indices));
 
-    public static Matcher<GameTutorialEntity> AllOf(params int[] indices) => Matcher<GameTutorialEntity>.AllOf(indices);
+    public static Matcher<GameTutorialEntity> AllOf(params IMatcher<GameTutorialEntity>[] matchers) => Named(Matcher<GameTutorialEntity>.AllOf(matchers));
 
-    public static Matcher<GameTutorialEntity> AllOf(params IMatcher<GameTutorialEntity>[] matchers) => Matcher<GameTutorialEntity>.AllOf(matchers);
+    public static Matcher<GameTutorialEntity> AnyOf(params int[] indices) => Named(Matcher<GameTutorialEntity>.AnyOf(indices));
 
-    public static Matcher<GameTutorialEntity> AnyOf(params int[] indices) => Matcher<GameTutorialEntity>.AnyOf(indices);
+    public static Matcher<GameTutorialEntity> AnyOf(params IMatcher<GameTutorialEntity>[] matchers) => Named(Matcher<GameTutorialEntity>.AnyOf(matchers));
 
-    public static Matcher<GameTutorialEntity> AnyOf(params IMatcher<GameTutorialEntity>[] matchers) => Matcher<GameTutorialEntity>.AnyOf(matchers);
+    private static Matcher<GameTutorialEntity> Single(int index) => Named(Matcher<GameTutorialEntity>.AllOf(index));
 
-    private static Matcher<GameTutorialEntity> Single(int index)
+    private static Matcher<GameTutorialEntity> Named(Matcher<GameTutorialEntity> matcher)
     {
-        var matcher = Matcher<GameTutorialEntity>.AllOf(index);
         matcher.componentNames = GameTutorialComponentsLookup.componentNames;
         return matcher;
     }

@@ -7,27 +7,24 @@ using Trn.Game.Simulation.Cheats;
 /// <summary>The cached one-component matchers of the Input context and its all-of and any-of matchers.</summary>
 public static class InputMatcher
 {
-    private static Matcher<InputEntity>? _castAbility;
-    private static Matcher<InputEntity>? _killMobs;
-    private static Matcher<InputEntity>? _setShelterHealth;
+    public static Matcher<InputEntity> CastAbility { get; } = Single(InputComponentsLookup.CastAbility);
 
-    public static Matcher<InputEntity> CastAbility => _castAbility ??= Single(InputComponentsLookup.CastAbility);
+    public static Matcher<InputEntity> KillMobs { get; } = Single(InputComponentsLookup.KillMobs);
 
-    public static Matcher<InputEntity> KillMobs => _killMobs ??= Single(InputComponentsLookup.KillMobs);
+    public static Matcher<InputEntity> SetShelterHealth { get; } = Single(InputComponentsLookup.SetShelterHealth);
 
-    public static Matcher<InputEntity> SetShelterHealth => _setShelterHealth ??= Single(InputComponentsLookup.SetShelterHealth);
+    public static Matcher<InputEntity> AllOf(params int[] indices) => Named(Matcher<InputEntity>.AllOf(indices));
 
-    public static Matcher<InputEntity> AllOf(params int[] indices) => Matcher<InputEntity>.AllOf(indices);
+    public static Matcher<InputEntity> AllOf(params IMatcher<InputEntity>[] matchers) => Named(Matcher<InputEntity>.AllOf(matchers));
 
-    public static Matcher<InputEntity> AllOf(params IMatcher<InputEntity>[] matchers) => Matcher<InputEntity>.AllOf(matchers);
+    public static Matcher<InputEntity> AnyOf(params int[] indices) => Named(Matcher<InputEntity>.AnyOf(indices));
 
-    public static Matcher<InputEntity> AnyOf(params int[] indices) => Matcher<InputEntity>.AnyOf(indices);
+    public static Matcher<InputEntity> AnyOf(params IMatcher<InputEntity>[] matchers) => Named(Matcher<InputEntity>.AnyOf(matchers));
 
-    public static Matcher<InputEntity> AnyOf(params IMatcher<InputEntity>[] matchers) => Matcher<InputEntity>.AnyOf(matchers);
+    private static Matcher<InputEntity> Single(int index) => Named(Matcher<InputEntity>.AllOf(index));
 
-    private static Matcher<InputEntity> Single(int index)
+    private static Matcher<InputEntity> Named(Matcher<InputEntity> matcher)
     {
-        var matcher = Matcher<InputEntity>.AllOf(index);
         matcher.componentNames = InputComponentsLookup.componentNames;
         return matcher;
     }

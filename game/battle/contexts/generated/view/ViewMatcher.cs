@@ -7,135 +7,96 @@ using Trn.Game.View;
 /// <summary>The cached one-component matchers of the View context and its all-of and any-of matchers.</summary>
 public static class ViewMatcher
 {
-    private static Matcher<ViewEntity>? _abilityDragBounds;
-    private static Matcher<ViewEntity>? _abilityDragData;
-    private static Matcher<ViewEntity>? _abilityDragMarker;
-    private static Matcher<ViewEntity>? _abilityDragPosition;
-    private static Matcher<ViewEntity>? _beginDragEvent;
-    private static Matcher<ViewEntity>? _canBeDestroyed;
-    private static Matcher<ViewEntity>? _deactivatableView;
-    private static Matcher<ViewEntity>? _deactivateTask;
-    private static Matcher<ViewEntity>? _deactivating;
-    private static Matcher<ViewEntity>? _destroyed;
-    private static Matcher<ViewEntity>? _disposed;
-    private static Matcher<ViewEntity>? _drag;
-    private static Matcher<ViewEntity>? _dragEvent;
-    private static Matcher<ViewEntity>? _draggableView;
-    private static Matcher<ViewEntity>? _dragging;
-    private static Matcher<ViewEntity>? _dropAreaView;
-    private static Matcher<ViewEntity>? _endDragEvent;
-    private static Matcher<ViewEntity>? _escaped;
-    private static Matcher<ViewEntity>? _filter;
-    private static Matcher<ViewEntity>? _gameEntityLinkBroken;
-    private static Matcher<ViewEntity>? _gameEntityLink;
-    private static Matcher<ViewEntity>? _sceneObject;
-    private static Matcher<ViewEntity>? _sceneObjectOwner;
-    private static Matcher<ViewEntity>? _highlightView;
-    private static Matcher<ViewEntity>? _hit;
-    private static Matcher<ViewEntity>? _hoveredDropArea;
-    private static Matcher<ViewEntity>? _initialized;
-    private static Matcher<ViewEntity>? _overlapped;
-    private static Matcher<ViewEntity>? _parent;
-    private static Matcher<ViewEntity>? _pointerEventData;
-    private static Matcher<ViewEntity>? _template;
-    private static Matcher<ViewEntity>? _removed;
-    private static Matcher<ViewEntity>? _restarted;
-    private static Matcher<ViewEntity>? _subscribedForDragEvents;
-    private static Matcher<ViewEntity>? _viewActivated;
-    private static Matcher<ViewEntity>? _view;
-    private static Matcher<ViewEntity>? _viewDeactivated;
-    private static Matcher<ViewEntity>? _visible;
-    private static Matcher<ViewEntity>? _visualDebugEnabled;
+    public static Matcher<ViewEntity> AbilityDragBounds { get; } = Single(ViewComponentsLookup.AbilityDragBounds);
 
-    public static Matcher<ViewEntity> AbilityDragBounds => _abilityDragBounds ??= Single(ViewComponentsLookup.AbilityDragBounds);
+    public static Matcher<ViewEntity> AbilityDragData { get; } = Single(ViewComponentsLookup.AbilityDragData);
 
-    public static Matcher<ViewEntity> AbilityDragData => _abilityDragData ??= Single(ViewComponentsLookup.AbilityDragData);
+    public static Matcher<ViewEntity> AbilityDragMarker { get; } = Single(ViewComponentsLookup.AbilityDragMarker);
 
-    public static Matcher<ViewEntity> AbilityDragMarker => _abilityDragMarker ??= Single(ViewComponentsLookup.AbilityDragMarker);
+    public static Matcher<ViewEntity> AbilityDragPosition { get; } = Single(ViewComponentsLookup.AbilityDragPosition);
 
-    public static Matcher<ViewEntity> AbilityDragPosition => _abilityDragPosition ??= Single(ViewComponentsLookup.AbilityDragPosition);
+    public static Matcher<ViewEntity> BeginDragEvent { get; } = Single(ViewComponentsLookup.BeginDragEvent);
 
-    public static Matcher<ViewEntity> BeginDragEvent => _beginDragEvent ??= Single(ViewComponentsLookup.BeginDragEvent);
+    public static Matcher<ViewEntity> CanBeDestroyed { get; } = Single(ViewComponentsLookup.CanBeDestroyed);
 
-    public static Matcher<ViewEntity> CanBeDestroyed => _canBeDestroyed ??= Single(ViewComponentsLookup.CanBeDestroyed);
+    public static Matcher<ViewEntity> DeactivatableView { get; } = Single(ViewComponentsLookup.DeactivatableView);
 
-    public static Matcher<ViewEntity> DeactivatableView => _deactivatableView ??= Single(ViewComponentsLookup.DeactivatableView);
+    public static Matcher<ViewEntity> DeactivateTask { get; } = Single(ViewComponentsLookup.DeactivateTask);
 
-    public static Matcher<ViewEntity> DeactivateTask => _deactivateTask ??= Single(ViewComponentsLookup.DeactivateTask);
+    public static Matcher<ViewEntity> Deactivating { get; } = Single(ViewComponentsLookup.Deactivating);
 
-    public static Matcher<ViewEntity> Deactivating => _deactivating ??= Single(ViewComponentsLookup.Deactivating);
+    public static Matcher<ViewEntity> Destroyed { get; } = Single(ViewComponentsLookup.Destroyed);
 
-    public static Matcher<ViewEntity> Destroyed => _destroyed ??= Single(ViewComponentsLookup.Destroyed);
+    public static Matcher<ViewEntity> Disposed { get; } = Single(ViewComponentsLookup.Disposed);
 
-    public static Matcher<ViewEntity> Disposed => _disposed ??= Single(ViewComponentsLookup.Disposed);
+    public static Matcher<ViewEntity> Drag { get; } = Single(ViewComponentsLookup.Drag);
 
-    public static Matcher<ViewEntity> Drag => _drag ??= Single(ViewComponentsLookup.Drag);
+    public static Matcher<ViewEntity> DragEvent { get; } = Single(ViewComponentsLookup.DragEvent);
 
-    public static Matcher<ViewEntity> DragEvent => _dragEvent ??= Single(ViewComponentsLookup.DragEvent);
+    public static Matcher<ViewEntity> DraggableView { get; } = Single(ViewComponentsLookup.DraggableView);
 
-    public static Matcher<ViewEntity> DraggableView => _draggableView ??= Single(ViewComponentsLookup.DraggableView);
+    public static Matcher<ViewEntity> Dragging { get; } = Single(ViewComponentsLookup.Dragging);
 
-    public static Matcher<ViewEntity> Dragging => _dragging ??= Single(ViewComponentsLookup.Dragging);
+    public static Matcher<ViewEntity> DropAreaView { get; } = Single(ViewComponentsLookup.DropAreaView);
 
-    public static Matcher<ViewEntity> DropAreaView => _dropAreaView ??= Single(ViewComponentsLookup.DropAreaView);
+    public static Matcher<ViewEntity> EndDragEvent { get; } = Single(ViewComponentsLookup.EndDragEvent);
 
-    public static Matcher<ViewEntity> EndDragEvent => _endDragEvent ??= Single(ViewComponentsLookup.EndDragEvent);
+    public static Matcher<ViewEntity> Escaped { get; } = Single(ViewComponentsLookup.Escaped);
 
-    public static Matcher<ViewEntity> Escaped => _escaped ??= Single(ViewComponentsLookup.Escaped);
+    public static Matcher<ViewEntity> Filter { get; } = Single(ViewComponentsLookup.Filter);
 
-    public static Matcher<ViewEntity> Filter => _filter ??= Single(ViewComponentsLookup.Filter);
+    public static Matcher<ViewEntity> GameEntityLinkBroken { get; } = Single(ViewComponentsLookup.GameEntityLinkBroken);
 
-    public static Matcher<ViewEntity> GameEntityLinkBroken => _gameEntityLinkBroken ??= Single(ViewComponentsLookup.GameEntityLinkBroken);
+    public static Matcher<ViewEntity> GameEntityLink { get; } = Single(ViewComponentsLookup.GameEntityLink);
 
-    public static Matcher<ViewEntity> GameEntityLink => _gameEntityLink ??= Single(ViewComponentsLookup.GameEntityLink);
+    public static Matcher<ViewEntity> SceneObject { get; } = Single(ViewComponentsLookup.SceneObject);
 
-    public static Matcher<ViewEntity> SceneObject => _sceneObject ??= Single(ViewComponentsLookup.SceneObject);
+    public static Matcher<ViewEntity> SceneObjectOwner { get; } = Single(ViewComponentsLookup.SceneObjectOwner);
 
-    public static Matcher<ViewEntity> SceneObjectOwner => _sceneObjectOwner ??= Single(ViewComponentsLookup.SceneObjectOwner);
+    public static Matcher<ViewEntity> HighlightView { get; } = Single(ViewComponentsLookup.HighlightView);
 
-    public static Matcher<ViewEntity> HighlightView => _highlightView ??= Single(ViewComponentsLookup.HighlightView);
+    public static Matcher<ViewEntity> Hit { get; } = Single(ViewComponentsLookup.Hit);
 
-    public static Matcher<ViewEntity> Hit => _hit ??= Single(ViewComponentsLookup.Hit);
+    public static Matcher<ViewEntity> HoveredDropArea { get; } = Single(ViewComponentsLookup.HoveredDropArea);
 
-    public static Matcher<ViewEntity> HoveredDropArea => _hoveredDropArea ??= Single(ViewComponentsLookup.HoveredDropArea);
+    public static Matcher<ViewEntity> Initialized { get; } = Single(ViewComponentsLookup.Initialized);
 
-    public static Matcher<ViewEntity> Initialized => _initialized ??= Single(ViewComponentsLookup.Initialized);
+    public static Matcher<ViewEntity> Overlapped { get; } = Single(ViewComponentsLookup.Overlapped);
 
-    public static Matcher<ViewEntity> Overlapped => _overlapped ??= Single(ViewComponentsLookup.Overlapped);
+    public static Matcher<ViewEntity> Parent { get; } = Single(ViewComponentsLookup.Parent);
 
-    public static Matcher<ViewEntity> Parent => _parent ??= Single(ViewComponentsLookup.Parent);
+    public static Matcher<ViewEntity> PointerEventData { get; } = Single(ViewComponentsLookup.PointerEventData);
 
-    public static Matcher<ViewEntity> PointerEventData => _pointerEventData ??= Single(ViewComponentsLookup.PointerEventData);
+    public static Matcher<ViewEntity> Template { get; } = Single(ViewComponentsLookup.Template);
 
-    public static Matcher<ViewEntity> Template => _template ??= Single(ViewComponentsLookup.Template);
+    public static Matcher<ViewEntity> Removed { get; } = Single(ViewComponentsLookup.Removed);
 
-    public static Matcher<ViewEntity> Removed => _removed ??= Single(ViewComponentsLookup.Removed);
+    public static Matcher<ViewEntity> Restarted { get; } = Single(ViewComponentsLookup.Restarted);
 
-    public static Matcher<ViewEntity> Restarted => _restarted ??= Single(ViewComponentsLookup.Restarted);
+    public static Matcher<ViewEntity> SubscribedForDragEvents { get; } = Single(ViewComponentsLookup.SubscribedForDragEvents);
 
-    public static Matcher<ViewEntity> SubscribedForDragEvents => _subscribedForDragEvents ??= Single(ViewComponentsLookup.SubscribedForDragEvents);
+    public static Matcher<ViewEntity> ViewActivated { get; } = Single(ViewComponentsLookup.ViewActivated);
 
-    public static Matcher<ViewEntity> ViewActivated => _viewActivated ??= Single(ViewComponentsLookup.ViewActivated);
+    public static Matcher<ViewEntity> View { get; } = Single(ViewComponentsLookup.View);
 
-    public static Matcher<ViewEntity> View => _view ??= Single(ViewComponentsLookup.View);
+    public static Matcher<ViewEntity> ViewDeactivated { get; } = Single(ViewComponentsLookup.ViewDeactivated);
 
-    public static Matcher<ViewEntity> ViewDeactivated => _viewDeactivated ??= Single(ViewComponentsLookup.ViewDeactivated);
+    public static Matcher<ViewEntity> Visible { get; } = Single(ViewComponentsLookup.Visible);
 
-    public static Matcher<ViewEntity> Visible => _visible ??= Single(ViewComponentsLookup.Visible);
+    public static Matcher<ViewEntity> VisualDebugEnabled { get; } = Single(ViewComponentsLookup.VisualDebugEnabled);
 
-    public static Matcher<ViewEntity> VisualDebugEnabled => _visualDebugEnabled ??= Single(ViewComponentsLookup.VisualDebugEnabled);
+    public static Matcher<ViewEntity> AllOf(params int[] indices) => Named(Matcher<ViewEntity>.AllOf(indices));
 
-    public static Matcher<ViewEntity> AllOf(params int[] indices) => Matcher<ViewEntity>.AllOf(indices);
+    public static Matcher<ViewEntity> AllOf(params IMatcher<ViewEntity>[] matchers) => Named(Matcher<ViewEntity>.AllOf(matchers));
 
-    public static Matcher<ViewEntity> AllOf(params IMatcher<ViewEntity>[] matchers) => Matcher<ViewEntity>.AllOf(matchers);
+    public static Matcher<ViewEntity> AnyOf(params int[] indices) => Named(Matcher<ViewEntity>.AnyOf(indices));
 
-    public static Matcher<ViewEntity> AnyOf(params int[] indices) => Matcher<ViewEntity>.AnyOf(indices);
+    public static Matcher<ViewEntity> AnyOf(params IMatcher<ViewEntity>[] matchers) => Named(Matcher<ViewEntity>.AnyOf(matchers));
 
-    public static Matcher<ViewEntity> AnyOf(params IMatcher<ViewEntity>[] matchers) => Matcher<ViewEntity>.AnyOf(matchers);
+    private static Matcher<ViewEntity> Single(int index) => Named(Matcher<ViewEntity>.AllOf(index));
 
-    private static Matcher<ViewEntity> Single(int index)
+    private static Matcher<ViewEntity> Named(Matcher<ViewEntity> matcher)
     {
-        var matcher = Matcher<ViewEntity>.AllOf(index);
         matcher.componentNames = ViewComponentsLookup.componentNames;
         return matcher;
     }

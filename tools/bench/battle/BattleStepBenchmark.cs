@@ -1,0 +1,129 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Platform.Engine;
+using Trn.Game;
+using Trn.Game.Simulation;
+
+namespace Bench.Battle;
+
+/// <summary>
+/// One simulation step of a battle with 8 heroes shooting at walking mobs: 200 mobs against the baseline of 50
+/// (the cost per mob should stay flat), and a quiet step with the waves out and nothing to shoot at.
+/// </summary>
+[MemoryDiagnoser]
+public class BattleStepBenchmark
+{
+    private Field _fifty = null!;
+    private Field _twoHundred = null!;
+    private Field _quiet = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _fifty = new Field(heroes: 8, mobs: 50);
+        _twoHundred = new Field(heroes: 8, mobs: 200);
+        _quiet = new Field(heroes: 0, mobs: 200);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _fifty.Dispose();
+        _twoHundred.Dispose();
+        _quiet.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public void Step50Mobs() => _fifty.Step();
+
+    [Benchmark]
+    public void Step200Mobs() => _twoHundred.Step();
+
+    [Benchmark]
+    public void QuietStep200Mobs() => _quiet.Step();
+
+    /// <summary>A running battle on a headless run time, one fixed step per engine frame.</summary>
+    private sealed class Field : IDisposable
+    {
+        private static readonly StatRef[] Stats = new[] { "health", "attack", "attackSpeed", "defense", "defensePenetration", "critRate", "critDamage" }
+            .Select(name => new StatRef { id = new Trn.Reference.EntityRefId("stat." + name) }).ToArray();
+
+        private readonly string _folder = Directory.CreateTempSubdirectory("bench-battle-").FullName;
+        private readonly Runtime _runtime;
+        private readonly GameplayLoop _loop;
+
+        public Field(int heroes, int mobs)
+        {
+            _runtime = new Runtime(new RuntimeOptions { DataFolder = _folder });
+            var contexts = new Contexts();
+            var game = contexts.game;
+            game.config = new GameplayConfigRef
+            {
+                targetFrameRate = 10, maxFramesPerUpdate = 1, dealDamageExpression = "amount",
+                statRefMap = new StatRefMap
+                {
+                    health = Stats[0], attack = Stats[1], attackSpeed = Stats[2], defense = Stats[3], defensePenetration = Stats[4], critRate = Stats[5], critDamage = Stats[6],
+                },
+            };
+            game.evaluator = new Evaluator();
+            game.random = new SeededRandomSource(1);
+            game.parameters = Parameters(heroes, mobs);
+            _loop = new GameplayLoop(contexts, new EngineClock(0.1f, _runtime.Time), _runtime);
+            for (var i = 0; i < 5; i++)
+            {
+                Step();
+            }
+        }
+
+        public void Step() => _runtime.Step(0.1f);
+
+        public void Dispose()
+        {
+            _loop.Dispose();
+            _runtime.Dispose();
+            Directory.Delete(_folder, true);
+        }
+
+        private static GameParameters Parameters(int heroes, int mobs)
+        {
+            var mob = new MobRef
+            {
+                movementSpeed = 0.01f, radius = 0.5f, faction = new FactionRef(),
+                statMultipliers = new MobStatMultipliers { health = 1, attack = 1, attackSpeed = 1, defense = 1, defensePenetration = 1, critRate = 1 },
+                attackSearch = new SearchUnitQuery { groups = SearchGroup.Shelter, area = new SphereSearchArea { radius = 1 }, filters = [] },
+                attackEffect = new DamageEffect { amount = "1" },
+            };
+            var hero = new HeroRef
+            {
+                category = new HeroCategoryRef { rankStats = [new HeroBaseStats { stats = Stats.Select((stat, i) => new StatParam { stat = stat, expression = i == 2 ? "0.5" : "1" }).ToList() }] },
+                attackSearch = new SearchUnitQuery
+                {
+                    groups = SearchGroup.Mob, area = new GlobalSearchArea(),
+                    filters = [new DistanceSearchFilter { axis = AxisMask.Z, mode = DistanceSearchFilter.Mode.Closest }],
+                },
+                attackEffect = new DamageEffect { amount = "0.001" },
+            };
+            var positions = Enumerable.Range(0, mobs).Select(i => new MobPosition { mob = mob, position = new Vector3(i % 20, 0, 10_000 + i / 20) }).ToList();
+            return new GameParameters
+            {
+                mission = new MissionRef
+                {
+                    design = new MissionDesign
+                    {
+                        heroPositions = [new HeroPosition()],
+                        waves = [new Trn.Game.Wave { delay = 0, formations = [new Formation { positions = positions }] }],
+                    },
+                    mobStats = new MissionMobStats { health = 1e9f, attack = 1, attackSpeed = 1 },
+                    objective = new KillAllEnemiesObjective(),
+                },
+                missionDifficulty = new MissionDifficultyRef { multipliers = mob.statMultipliers },
+                player = new PlayerParameters
+                {
+                    shelterRef = new ShelterRef { faction = new FactionRef() },
+                    heroDeck = Enumerable.Range(0, heroes).Select(_ => new HeroParameters { heroRef = hero, level = 1, rank = 0, equipmentStats = [] }).ToList(),
+                    abilityDeck = [],
+                },
+            };
+        }
+    }
+}
