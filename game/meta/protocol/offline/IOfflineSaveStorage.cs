@@ -11,4 +11,7 @@ public interface IOfflineSaveStorage
     void Save(GameState state);
 
     string GetPlayerId();
+
+    /// <summary>Keeps the current save under a new name, so a new game does not overwrite it; the new path, or null without a save.</summary>
+    string? MoveAside();
 }

@@ -25,6 +25,25 @@ public sealed class OfflineSaveStorage(IJSON json) : IOfflineSaveStorage
 
     public void Save(GameState state) => SaveFile.WriteAllBytes(GetFullSavePath(), Utf8.GetBytes(_json.Encode(state, null)));
 
+    public string? MoveAside()
+    {
+        var path = GetFullSavePath();
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = path + ".unreadable-" + stamp;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = path + ".unreadable-" + stamp + "-" + n;
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+
     /// <summary>The stored id; a first start, or a failed read, stores a new one.</summary>
     public string GetPlayerId()
     {
