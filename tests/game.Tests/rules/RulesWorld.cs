@@ -16,11 +16,13 @@ public sealed class RulesWorld
     private readonly JSONCodec codec = Codec();
     private readonly TimeContextWrapper clock = new(new OfflineRequestTimeContext(Created));
 
-    public RulesWorld(DesignFixture? fixture = null)
+    /// <param name="prepare">Changes the new state before the rules are built over it.</param>
+    public RulesWorld(DesignFixture? fixture = null, Action<GameState>? prepare = null)
     {
         Fixture = fixture ?? new DesignFixture();
         Reference = Fixture.Load();
         State = NewState(Fixture);
+        prepare?.Invoke(State);
         Rules = new PlayRules(State, Reference, clock, new SilentEcoAnalytics(), Operations);
     }
 
