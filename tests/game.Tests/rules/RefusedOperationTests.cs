@@ -39,7 +39,7 @@ public class RefusedOperationTests
                 operations[random.Next(operations.Length)]();
                 done++;
             }
-            catch (InvalidOperationException)
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
             {
                 refused++;
                 Assert.Equal(before, world.Json());
