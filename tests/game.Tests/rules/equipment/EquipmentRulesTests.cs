@@ -17,14 +17,12 @@ public class EquipmentRulesTests
         _equipment = _world.Rules.equipment;
     }
 
-    private T Loaded<T>(EntityRef entity) where T : EntityRef => _world.Reference.Get<T>(entity.id);
-
     private EquipmentDrop Drop(params long[] weights) => new()
     {
-        equipment = Loaded<EquipmentRef>(_data.Sword),
+        equipment = _world.Loaded<EquipmentRef>(_data.Sword),
         categoryChances = weights.Select((weight, i) => new SerializableTuple<EquipmentCategoryRef, long>
         {
-            key = Loaded<EquipmentCategoryRef>(i == 0 ? _data.Common : _data.Rare), value = weight,
+            key = _world.Loaded<EquipmentCategoryRef>(i == 0 ? _data.Common : _data.Rare), value = weight,
         }).ToList(),
     };
 
@@ -67,7 +65,7 @@ public class EquipmentRulesTests
         var common = _equipment.Give(Drop(1));
         var rare = _equipment.Give(Drop(0, 1));
 
-        Assert.Equal(Loaded<EquipmentRef>(_data.Sword).stats!, _equipment.GetEquipmentStats(common));
+        Assert.Equal(_world.Loaded<EquipmentRef>(_data.Sword).stats!, _equipment.GetEquipmentStats(common));
         var stats = _equipment.GetEquipmentStats(rare);
         Assert.Equal(["10", "5"], stats.Select(stat => stat.expression.rawValue));
         Assert.Equal(stats, _equipment.GetEquipmentStats(rare));
@@ -79,7 +77,7 @@ public class EquipmentRulesTests
     {
         _world.Rules.inventory.Give(_data.Archer.id, 1);
         var archer = new HeroId(1);
-        var slot = Loaded<EquipmentSlotRef>(_data.Fixture.Slot);
+        var slot = _world.Loaded<EquipmentSlotRef>(_data.Fixture.Slot);
         var (a, b) = (_equipment.Give(Drop(1)), _equipment.Give(Drop(1)));
 
         _equipment.Equip(a, HeroId.Main);

@@ -97,7 +97,7 @@ public class HeroesRulesTests
     public void A_sacrificed_hero_that_wears_equipment_and_stands_in_the_squad_leaves_both()
     {
         var victim = Give(_data.Archer, 1)[0];
-        var item = _world.Rules.equipment.Give(_data.Drop(_world.Reference.Get<EquipmentRef>(_data.Sword.id)));
+        var item = _world.Rules.equipment.Give(_data.Drop(_world.Loaded<EquipmentRef>(_data.Sword)));
         _world.Rules.equipment.Equip(item, victim);
         _world.Rules.heroDeck.EquipHero(victim);
 

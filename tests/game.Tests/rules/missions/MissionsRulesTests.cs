@@ -15,8 +15,6 @@ public class MissionsRulesTests
         _world = _data.World();
     }
 
-    private T Loaded<T>(EntityRef entity) where T : EntityRef => _world.Reference.Get<T>(entity.id);
-
     [Theory]
     [InlineData(1f, 95, 100)]
     [InlineData(1f, 100, 100)]
@@ -35,8 +33,8 @@ public class MissionsRulesTests
     public void Missions_open_one_after_the_other_and_higher_difficulties_open_with_a_win_on_the_first()
     {
         var missions = _world.Rules.missions;
-        var (m1, m2, m3) = (Loaded<MissionRef>(_data.First), Loaded<MissionRef>(_data.Second), Loaded<MissionRef>(_data.Third));
-        var (normal, hard) = (Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty), Loaded<MissionDifficultyRef>(_data.Fixture.HardDifficulty));
+        var (m1, m2, m3) = (_world.Loaded<MissionRef>(_data.First), _world.Loaded<MissionRef>(_data.Second), _world.Loaded<MissionRef>(_data.Third));
+        var (normal, hard) = (_world.Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty), _world.Loaded<MissionDifficultyRef>(_data.Fixture.HardDifficulty));
 
         Assert.Equal([m1, m2, m3], missions.GetListOfMissions());
         Assert.True(missions.IsUnlocked(m1, normal));
@@ -62,8 +60,8 @@ public class MissionsRulesTests
     [Fact]
     public void A_first_win_pays_soft_currency_and_the_tokens_and_a_loss_changes_nothing()
     {
-        var m1 = Loaded<MissionRef>(_data.First);
-        var normal = Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty);
+        var m1 = _world.Loaded<MissionRef>(_data.First);
+        var normal = _world.Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty);
         var before = _world.Json();
 
         var loss = _world.Rules.missions.ApplyEndGameResults(SessionData.Battle(m1, normal), false);

@@ -24,8 +24,6 @@ public class ScriptedSessionTests
         _rules = _world.Rules;
     }
 
-    private T Loaded<T>(EntityRef entity) where T : EntityRef => _world.Reference.Get<T>(entity.id);
-
     private void Refused<TException>(Action command) where TException : Exception
     {
         var before = _world.Json();
@@ -77,10 +75,10 @@ public class ScriptedSessionTests
         Assert.Equal(400, Held(soft));
 
         // Missions: the third is locked, and so is the first's hard difficulty before a win on the normal one.
-        var normal = Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty);
-        var hardDifficulty = Loaded<MissionDifficultyRef>(_data.Fixture.HardDifficulty);
-        var first = Loaded<MissionRef>(_data.First);
-        Refused<RuleException>(() => _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(Loaded<MissionRef>(_data.Third), normal), true));
+        var normal = _world.Loaded<MissionDifficultyRef>(_data.Fixture.NormalDifficulty);
+        var hardDifficulty = _world.Loaded<MissionDifficultyRef>(_data.Fixture.HardDifficulty);
+        var first = _world.Loaded<MissionRef>(_data.First);
+        Refused<RuleException>(() => _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(_world.Loaded<MissionRef>(_data.Third), normal), true));
         Refused<RuleException>(() => _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(first, hardDifficulty), true));
         _world.Advance(TimeSpan.FromMinutes(5));
         var won = _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(first, normal), true);
@@ -97,13 +95,13 @@ public class ScriptedSessionTests
         Assert.False(_rules.equipment.IsEquipped(item1));
         _rules.equipment.Equip(item1, other);
         _rules.equipment.Equip(item1, main);
-        Assert.Equal(EquipmentId.Null, _rules.heroes.GetEquippedItem(other, Loaded<EquipmentSlotRef>(_data.Fixture.Slot)));
+        Assert.Equal(EquipmentId.Null, _rules.heroes.GetEquippedItem(other, _world.Loaded<EquipmentSlotRef>(_data.Fixture.Slot)));
         Assert.False(_rules.equipment.IsEquipped(item2));
         Assert.Equal([item1], _rules.heroes.GetEquippedItems(main));
 
         // Abilities: the storm opens after the quake, and then costs more than the player holds.
-        var quake = Loaded<AbilityRef>(_data.Quake);
-        var storm = Loaded<AbilityRef>(_data.Storm);
+        var quake = _world.Loaded<AbilityRef>(_data.Quake);
+        var storm = _world.Loaded<AbilityRef>(_data.Storm);
         Assert.Equal(AbilityBuyErrorCode.NotUnlocked, _rules.abilities.CanBuy(storm));
         Refused<RuleException>(() => _rules.abilities.Buy(storm));
         _rules.abilities.Buy(quake);
@@ -122,7 +120,7 @@ public class ScriptedSessionTests
 
         // A loss of the second mission gives nothing but counts.
         _world.Advance(TimeSpan.FromMinutes(5));
-        var lost = _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(Loaded<MissionRef>(_data.Second), normal), false);
+        var lost = _rules.playerMatchmaking.ApplyEndGameResults(SessionData.Battle(_world.Loaded<MissionRef>(_data.Second), normal), false);
         Assert.Empty(lost.commonDrop!);
         Assert.Empty(lost.equipments!);
 
