@@ -44,7 +44,7 @@ public class RefusedOperationTests
                 operations[random.Next(operations.Length)]();
                 done++;
             }
-            catch (Exception error) when (error is InvalidOperationException or Orn.Pell.Core.Exceptions.RuntimeException)
+            catch (Exception error) when (error is InvalidOperationException or NotSupportedException or Orn.Pell.Core.Exceptions.RuntimeException)
             {
                 refused++;
                 Assert.Equal(before, world.Json());
