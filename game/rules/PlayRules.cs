@@ -27,7 +27,7 @@ public sealed class PlayRules : IPlayRules
         var currencies = new CurrencyRules(this, ecoAnalytics, transaction);
         var persistentRules = new PersistentRules(this, timeOperations, transaction);
         var accessRules = new AccessRules(this, ecoAnalytics, composite);
-        var heroesRules = new HeroesRules(this, ecoAnalytics);
+        var heroesRules = new HeroesRules(this, ecoAnalytics, transaction);
         currencyRules = currencies;
         persistent = persistentRules;
         accesses = accessRules;
@@ -49,7 +49,7 @@ public sealed class PlayRules : IPlayRules
 
         dailyItems = new DailyItemsRules(this, timeOperations, transaction);
         player = new PlayerRules(this);
-        playerMatchmaking = new PlayerMatchmakingRules();
+        playerMatchmaking = new PlayerMatchmakingRules(this, reference, ecoAnalytics, timeOperations, transaction);
         tutorial = new TutorialRules(this, pellReferences.GetAll<TutorialConfigRef>().First(), transaction);
         analyticsRules = new AnalyticsRules(gameState.analyticsState!, timeContext, timeOperations, reference);
         var offersRules = new OffersRules(this, reference, timeOperations, transaction);
@@ -64,12 +64,12 @@ public sealed class PlayRules : IPlayRules
         conditionChecker = new ConditionChecker(this);
         dialogs = new DialogRules(this, transaction);
         bankRules = new BankRules(this, ecoAnalytics);
-        abilityDeck = new AbilityDeckRules();
-        abilities = new AbilitiesRules();
-        equipment = new EquipmentRules();
-        heroDeck = new HeroDeckRules();
-        heroShop = new HeroShopRules();
-        missions = new MissionsRules();
+        abilityDeck = new AbilityDeckRules(this, transaction);
+        abilities = new AbilitiesRules(this, ecoAnalytics, transaction);
+        equipment = new EquipmentRules(this);
+        heroDeck = new HeroDeckRules(this);
+        heroShop = new HeroShopRules(this, ecoAnalytics, transaction);
+        missions = new MissionsRules(this);
     }
 
     public GameState gameState { get; }

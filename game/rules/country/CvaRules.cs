@@ -21,19 +21,16 @@ public sealed class CvaRules : ICvaRules
     public bool CanDoubleLastMatchRewards() =>
         Rewards.lastReceivedRewards is not null && playRules.dailyItems.CanConsume(configRef.doubleLastMatchRewardsItemRef!, 1);
 
-    public DoubleRewardCvaReport DoubleLastMatchRewards()
+    public DoubleRewardCvaReport DoubleLastMatchRewards() => transaction.Run(() =>
     {
         if (!CanDoubleLastMatchRewards())
         {
             throw new InvalidOperationException("Can't double last match rewards");
         }
 
-        return transaction.Run(() =>
-        {
-            playRules.dailyItems.Consume(configRef.doubleLastMatchRewardsItemRef!, 1);
-            var report = playRules.inventory.Give(Rewards.lastReceivedRewards!);
-            Rewards.lastReceivedRewards = null;
-            return new DoubleRewardCvaReport { rewards = report.AccumulateItems() };
-        });
-    }
+        playRules.dailyItems.Consume(configRef.doubleLastMatchRewardsItemRef!, 1);
+        var report = playRules.inventory.Give(Rewards.lastReceivedRewards!);
+        Rewards.lastReceivedRewards = null;
+        return new DoubleRewardCvaReport { rewards = report.AccumulateItems() };
+    });
 }

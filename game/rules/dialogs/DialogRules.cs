@@ -41,13 +41,13 @@ public sealed class DialogRules : IDialogRules
         }
 
         var rewards = dialogRef.rewards ?? new Dictionary<EntityRefId, long>();
-        if (!playRules.inventory.CanApply(rewards))
-        {
-            throw new InvalidOperationException("Can't apply items");
-        }
-
         transaction.Run(() =>
         {
+            if (!playRules.inventory.CanApply(rewards))
+            {
+                throw new InvalidOperationException("Can't apply items");
+            }
+
             gameState.dialogs!.finished!.Add(dialogRef.id);
             playRules.inventory.Apply(rewards);
         });

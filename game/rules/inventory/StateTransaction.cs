@@ -1,10 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Trn.Ost.Portable;
 
 /// <summary>Runs a state change all or nothing: when it fails, the game state is put back as it was and the failure goes on.</summary>
-/// <remarks>Every record gets its old contents back in place, so rules holding a part of the state still hold the live one. Nested runs share the outer snapshot.</remarks>
+/// <remarks>
+/// Every record gets its old contents back in place, so rules holding a part of the state still hold the live one.
+/// A run inside another run over the same state, from any transaction, shares the outer snapshot.
+/// </remarks>
 public sealed class StateTransaction(GameState state)
 {
-    private bool _running;
+    private static readonly ConditionalWeakTable<GameState, object> Running = new();
 
     public void Run(Action change) => Run(() =>
     {
@@ -14,13 +19,13 @@ public sealed class StateTransaction(GameState state)
 
     public T Run<T>(Func<T> change)
     {
-        if (_running)
+        if (Running.TryGetValue(state, out _))
         {
             return change();
         }
 
         var snapshot = StateSnapshot.Take(state);
-        _running = true;
+        Running.Add(state, snapshot);
         try
         {
             return change();
@@ -32,7 +37,7 @@ public sealed class StateTransaction(GameState state)
         }
         finally
         {
-            _running = false;
+            Running.Remove(state);
         }
     }
 }

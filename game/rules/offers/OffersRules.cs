@@ -70,13 +70,13 @@ public sealed class OffersRules : IOffersRules, IIAPEvents
 
         var pack = _reference.Find<OfferPackRef>(offerRef.storeItem);
         var price = pack?.price ?? new Dictionary<EntityRefId, long>();
-        if (pack is null || !_rules.inventory.CanTake(price))
-        {
-            throw new InvalidOperationException("Unhandled offerRef: " + offerRef.id);
-        }
-
         _transaction.Run(() =>
         {
+            if (pack is null || !_rules.inventory.CanTake(price))
+            {
+                throw new InvalidOperationException("Unhandled offerRef: " + offerRef.id);
+            }
+
             _rules.inventory.Take(price);
             Count(state);
             _rules.inventory.Give(pack.reward ?? new Dictionary<EntityRefId, long>());

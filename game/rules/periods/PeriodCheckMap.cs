@@ -41,7 +41,6 @@ public sealed class PeriodCheckMap : IPeriodChecker
 
         if (!_evaluating.Add(composite))
         {
-            _evaluating.Clear();
             throw new PeriodCycleException(composite.id.ToString() ?? string.Empty);
         }
 

@@ -12,6 +12,8 @@ namespace Trn.Ost.Portable;
 /// <remarks>A slot whose quest has no tracker of its kind is logged and left without one, so it never blocks the rules.</remarks>
 public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
 {
+    private const string LoggerName = "QuestsRules";
+
     private readonly IPlayRules _playRules;
     private readonly StateTransaction _transaction;
     private readonly List<IEventReceiver> _eventHandlers = [];
@@ -120,13 +122,10 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
             case QuestGameplayCompositeRef { gameplayTasks: null or { Count: 0 } }:
                 return new GameplayQuestTrackerCompositeTask(slot, this, new Dictionary<IGameplayTask, long>());
             default:
-                Logger.Warn("No quest task tracker for slot " + slot.slotIndex + " holding quest '" + slot.questId + "'; it makes no progress");
+                Logging.Log(
+                    LoggerName, LogLevel.Warn, "No quest task tracker for slot " + slot.slotIndex + " holding quest '" + slot.questId + "'; it makes no progress",
+                    this, 0, nameof(TrackerOf), null, 0);
                 return null;
         }
-    }
-
-    [LoggerName("QuestsRules")]
-    private sealed class Logger : StaticLogger<Logger>
-    {
     }
 }

@@ -36,13 +36,13 @@ public sealed class TutorialRules : ITutorialRules
         RefuseFinished(stepRef, "Tutorial gameplay step '{0}' is already finished");
         var rewards = NonEmpty(stepRef.rewards);
         var hidden = NonEmpty(stepRef.hiddenRewards);
-        if (!playRules.inventory.CanApply(rewards) || !playRules.inventory.CanApply(hidden))
-        {
-            throw new InvalidOperationException("Can't apply items");
-        }
-
         transaction.Run(() =>
         {
+            if (!playRules.inventory.CanApply(rewards) || !playRules.inventory.CanApply(hidden))
+            {
+                throw new InvalidOperationException("Can't apply items");
+            }
+
             playRules.inventory.Apply(rewards);
             playRules.inventory.Apply(hidden);
             Record(stepRef);

@@ -12,7 +12,7 @@ public class RefusedOperationTests
     [InlineData(3)]
     public void ARefusedOperationLeavesTheStateAsItWas(int seed)
     {
-        var world = new RulesWorld();
+        var world = new RulesWorld(prepare: state => state.quests!.activeQuests = [new QuestSlotState(new EntityRefId("quest.spendSoft"), 0)]);
         var random = new System.Random(seed);
         var items = new EntityRef[]
         {
@@ -27,6 +27,11 @@ public class RefusedOperationTests
             () => world.Rules.exchange.Exchange(Map(random, items, 1, 30)),
             () => world.Rules.dailyItems.Consume(world.Reference.Get<DailyItemRef>(world.Fixture.DoubleRewards.id), random.Next(1, 4)),
             () => world.Rules.persistent.Take(world.Reference.Get<PersistentRef>(world.Fixture.Stamina.id), random.Next(1, 4)),
+            () => world.Rules.dialogs.Finish(world.Reference.Get<DialogRef>(world.Fixture.Flow.Welcome.id)),
+            () => world.Rules.tutorial.FinishGameplayStep(world.Reference.Get<GameplayTutorialStepRef>(world.Fixture.Flow.FirstBattleStep.id)),
+            () => world.Rules.cva.DoubleLastMatchRewards(),
+            () => world.Rules.quests.ClaimQuestReward(new QuestSlotId(random.Next(0, 2), QuestSlotType.Daily)),
+            () => world.State.matchRewards!.lastReceivedRewards = Map(random, items, 1, 20),
         };
         var (refused, done) = (0, 0);
 
@@ -39,7 +44,7 @@ public class RefusedOperationTests
                 operations[random.Next(operations.Length)]();
                 done++;
             }
-            catch (InvalidOperationException)
+            catch (Exception error) when (error is InvalidOperationException or NotSupportedException or Orn.Pell.Core.Exceptions.RuntimeException)
             {
                 refused++;
                 Assert.Equal(before, world.Json());

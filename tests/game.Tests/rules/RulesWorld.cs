@@ -1,5 +1,4 @@
 using Game.Tests.Fixtures;
-using Trn.Game.Analytics;
 using Trn.JSON;
 using Trn.Ost.Game.Net;
 using Trn.Ost.Portable;
@@ -16,11 +15,13 @@ public sealed class RulesWorld
     private readonly JSONCodec codec = Codec();
     private readonly TimeContextWrapper clock = new(new OfflineRequestTimeContext(Created));
 
-    public RulesWorld(DesignFixture? fixture = null)
+    /// <param name="prepare">Changes the new state before the rules are built over it.</param>
+    public RulesWorld(DesignFixture? fixture = null, Action<GameState>? prepare = null)
     {
         Fixture = fixture ?? new DesignFixture();
         Reference = Fixture.Load();
         State = NewState(Fixture);
+        prepare?.Invoke(State);
         Rules = new PlayRules(State, Reference, clock, new SilentEcoAnalytics(), Operations);
     }
 
@@ -56,46 +57,7 @@ public sealed class RulesWorld
     public static Dictionary<EntityRefId, long> Items(params (EntityRef item, long amount)[] entries) =>
         entries.ToDictionary(entry => entry.item.id, entry => entry.amount);
 
-    /// <summary>A brand-new player's state on the fixture.</summary>
-    public static GameState NewState(DesignFixture fixture)
-    {
-        var epoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-        return new GameState
-        {
-            version = string.Empty,
-            player = new PlayerState { nickName = fixture.Initial.defaultNickname, nicknameChangesRemaining = 1 },
-            playerGameplay = new PlayerGameplayState { losesInRowDateTimes = [] },
-            persistent = fixture.Initial.currencies!.ToDictionary(c => c.Key.id, c => new PersistentState { count = c.Value, startTime = epoch }),
-            dailyItems = new Dictionary<EntityRefId, DailyItemState>(),
-            creationTime = Created,
-            matchRewards = new MatchReward { dayTime = epoch },
-            tutorial = new TutorialState { finishedTutorials = [], finishTime = epoch },
-            quests = new QuestsState { activeQuests = [] },
-            lastRequestTime = Created,
-            exchanger = new ExchangerState { history = new Dictionary<string, ExchangerHistoryState>() },
-            lastAfkRewardsConsumeTime = Created,
-            sessionPreferencesData = new SessionPreferencesData(),
-            cva = new CvaState { firstConsumeTime = epoch },
-            offers = new OffersState { history = [], active = new Dictionary<EntityRefId, OfferState>() },
-            accesses = new Dictionary<EntityRefId, int>(),
-            dialogs = new DialogsState { finished = [] },
-            heroes = new HeroesState
-            {
-                heroCollection = new Dictionary<HeroId, HeroState>
-                {
-                    [HeroId.Main] = new()
-                    {
-                        level = 1, rank = 1, heroRefId = fixture.Hero.id,
-                        equipment = fixture.HeroCategory.suitableEquipments!.ToDictionary(slot => slot.id, _ => EquipmentId.Null),
-                    },
-                },
-            },
-            heroDeck = new HeroesDeckState { heroDeck = [HeroId.Main] },
-            equipments = new EquipmentsState { equipmentCollection = new Dictionary<EquipmentId, EquipmentState>() },
-            abilityDeck = new AbilityDeckState { slots = [new() { abilityId = fixture.Ability.id }, new(), new()] },
-            abilities = new AbilitiesState { items = new Dictionary<EntityRefId, AbilityState> { [fixture.Ability.id] = new() { level = 1, bought = true } } },
-            missions = new MissionsState { items = new Dictionary<EntityRefId, MissionState>() },
-            analyticsState = new AnalyticsState { lastSessionStartTime = Created },
-        };
-    }
+    /// <summary>A brand-new player's state on the fixture, created at <see cref="Created"/>.</summary>
+    public static GameState NewState(DesignFixture fixture) =>
+        GameStateInitializer.CreateInitial(new GameState(), fixture.Load(), new OfflineRequestTimeContext(Created), new TimeOperations());
 }

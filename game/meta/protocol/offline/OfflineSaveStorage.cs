@@ -1,0 +1,77 @@
+using System.Text;
+using Platform.Engine;
+using Trn.JSON;
+using Trn.Ost.Portable;
+using Trn.SaveFileUtility;
+
+namespace Trn.Kap.Meta.Protocol;
+
+/// <summary>
+/// Keeps the offline game state as compact UTF-8 JSON in the persistent data folder, one file per offline player id,
+/// written through the safe file writer; the id lives in the device-wide preferences.
+/// </summary>
+public sealed class OfflineSaveStorage(IJSON json) : IOfflineSaveStorage
+{
+    public static readonly string versionPrefix = "v0";
+    public static readonly string PlayerIDKey = "offlinePlayerID_" + versionPrefix;
+    public static readonly string GameStateIDKey = "offlineGameState_" + versionPrefix;
+
+    private static readonly Encoding Utf8 = new UTF8Encoding(false);
+    private readonly IJSON _json = json;
+
+    public GameState Load() =>
+        _json.Decode<GameState>(Utf8.GetString(SaveFile.ReadAllBytes(GetFullSavePath())))
+        ?? throw new InvalidDataException("The saved game state file is empty");
+
+    public void Save(GameState state) => SaveFile.WriteAllBytes(GetFullSavePath(), Utf8.GetBytes(_json.Encode(state, null)));
+
+    public string? MoveAside()
+    {
+        var path = GetFullSavePath();
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = path + ".unreadable-" + stamp;
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = path + ".unreadable-" + stamp + "-" + n;
+        }
+
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>The stored id; a first start, or a failed read, stores a new one.</summary>
+    public string GetPlayerId()
+    {
+        try
+        {
+            var stored = PlayerPrefs.GetString(PlayerIDKey, string.Empty);
+            if (!string.IsNullOrEmpty(stored))
+            {
+                return stored;
+            }
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // An unreadable preference gives a new player, not an error.
+        }
+
+        return Store(Guid.NewGuid().ToString("D"));
+    }
+
+    /// <summary>Stores a new id of 32 hexadecimal digits; the next load and save use its file.</summary>
+    public static void ResetPlayerId() => Store(Guid.NewGuid().ToString("N"));
+
+    private static string Store(string id)
+    {
+        PlayerPrefs.SetString(PlayerIDKey, id);
+        PlayerPrefs.Save();
+        return id;
+    }
+
+    private string GetFullSavePath() => Path.Combine(Application.persistentDataPath, GameStateIDKey + "_" + GetPlayerId());
+}

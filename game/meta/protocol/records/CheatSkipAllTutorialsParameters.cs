@@ -1,0 +1,6 @@
+namespace Orn.Portable.Datapackets;
+
+/// <summary>The parameters of "cheatSkipAllTutorials".</summary>
+public class CheatSkipAllTutorialsParameters : ClientTimeMessageParameters
+{
+}

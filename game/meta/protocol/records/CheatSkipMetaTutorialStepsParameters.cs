@@ -1,0 +1,6 @@
+namespace Orn.Portable.Datapackets;
+
+/// <summary>The parameters of "cheatSkipMetaTutorialSteps".</summary>
+public class CheatSkipMetaTutorialStepsParameters : ClientTimeMessageParameters
+{
+}

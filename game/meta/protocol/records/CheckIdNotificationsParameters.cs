@@ -1,0 +1,6 @@
+namespace Orn.Portable.Datapackets;
+
+/// <summary>The parameters of "checkIdNotifications".</summary>
+public class CheckIdNotificationsParameters : ClientTimeMessageParameters
+{
+}
