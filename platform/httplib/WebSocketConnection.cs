@@ -18,9 +18,9 @@ internal sealed class WebSocketConnection : IDisposable
 
         if (pingInterval is { } interval)
         {
-            // Protocol pings with a deadline for the answer: a silent peer fails the socket.
+            // Protocol pings; a peer silent for ten periods fails the socket.
             _socket.Options.KeepAliveInterval = interval;
-            _socket.Options.KeepAliveTimeout = interval * 2 > TimeSpan.FromSeconds(1) ? interval * 2 : TimeSpan.FromSeconds(1);
+            _socket.Options.KeepAliveTimeout = interval * 10;
         }
 
         if (proxy is not null)
