@@ -1,7 +1,6 @@
 using System.Text;
 using Platform.Engine;
 using Platform.HttpLib;
-using Platform.Reactive;
 using Trn.JSON;
 
 namespace Trn.NewTransport;
@@ -11,7 +10,7 @@ namespace Trn.NewTransport;
 /// While a session token exists it keeps one socket open, pinging it once a second, and opens a new one after any
 /// failure. Construct and use on the engine's main thread.
 /// </summary>
-public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
+public sealed class MoxNotifier_WsLib : SocketNotifier
 {
     /// <summary>How long a close may take before the socket is given up.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
@@ -22,12 +21,8 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
     private readonly TimeSpan? _delayBetweenRetries;
     private readonly NotifierProxy? _proxy;
     private readonly Runtime _runtime;
-    private readonly NotifierStreams _streams;
-    private readonly SessionTokenWatch _token;
-    private readonly NotifierLifeCycle _lifeCycle = new();
     private readonly object _unsynchronized = new();
     private bool _isEngineQuitting;
-    private bool _disposed;
     private WsLibSocket? _webSocket;
     private bool _closing;
     private bool _hearErrors;
@@ -37,66 +32,21 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
 
     /// <param name="proxy">An HTTP proxy from settings, or null.</param>
     public MoxNotifier_WsLib(string url, IJSON json, IMoxTokenContainer tokenContainer, TimeSpan? delayBetweenRetries, NotifierProxy? proxy = null)
+        : base(json, tokenContainer)
     {
         _url = url;
         _delayBetweenRetries = delayBetweenRetries;
         _proxy = proxy;
         _runtime = Runtime.Current;
-        _streams = new NotifierStreams(this, new MoxNotificationSubject(json));
         _runtime.Application.Quitting += OnEngineApplicationQuitting;
-        _token = new SessionTokenWatch(tokenContainer, FailSignals);
     }
 
-    public IObservable<ISubscribeNotification> subscribeNotifications => _streams.subscribeNotifications;
-
-    public IObservable<IUnsubscribeNotification> unsubscribeNotifications => _streams.unsubscribeNotifications;
-
-    public IReadOnlyReactiveProperty<bool> connected => _streams.connected;
-
-    public IObservable<IMessageNotification<T>> ObserveMessageNotifications<T>() => _streams.ObserveMessageNotifications<T>();
-
-    public void Reconnect()
+    protected override async Task Attempts(CancellationToken ct)
     {
-        _streams.Live();
-        _lifeCycle.Reconnect(WebSocketLifeCycle);
-    }
-
-    public void Disconnect()
-    {
-        _streams.Live();
-        _lifeCycle.Disconnect();
-    }
-
-    public void Dispose()
-    {
-        if (_disposed)
-        {
-            return;
-        }
-
-        try
-        {
-            Disconnect();
-        }
-        finally
-        {
-            _disposed = true;
-            _runtime.Application.Quitting -= OnEngineApplicationQuitting;
-            _token.Dispose();
-            _streams.Dispose();
-        }
-    }
-
-    private async Task WebSocketLifeCycle(Task? previous, CancellationToken ct)
-    {
-        await NotifierLifeCycle.AwaitQuietly(previous);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        ct.ThrowIfCancellationRequested();
         while (true)
         {
-            var token = await _token.Next(ct);
-            var socket = CreateSocket(token);
-            var cancelled = await OpenAndWork(socket, ct);
+            var socket = CreateSocket(await NextToken(ct));
+            var cancelled = await OpenAndWork(() => Open(socket), Work, ct, OnCancellationTokenCallback);
             await Close(socket);
             if (cancelled)
             {
@@ -106,6 +56,14 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
             await PauseBeforeRetry(ct);
         }
     }
+
+    protected override void OnTokenWithdrawn(Exception error)
+    {
+        _openWebSocket?.TrySetException(error);
+        _workingWebSocket?.TrySetException(error);
+    }
+
+    protected override void OnDisposed() => _runtime.Application.Quitting -= OnEngineApplicationQuitting;
 
     private WsLibSocket CreateSocket(string token)
     {
@@ -130,36 +88,24 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
         return socket;
     }
 
-    /// <summary>Connects and waits while the socket works; true when the life cycle was cancelled meanwhile.</summary>
-    private async Task<bool> OpenAndWork(WsLibSocket socket, CancellationToken ct)
+    private async Task Open(WsLibSocket socket)
     {
-        using var registration = ct.Register(OnCancellationTokenCallback);
         try
         {
-            try
-            {
-                await DoInSecondaryThread(socket.Connect);
-            }
-            catch (Exception e)
-            {
-                _openWebSocket!.TrySetException(e);
-            }
-
-            await _openWebSocket!.Task;
-            _workingWebSocket = new TaskCompletionSource();
-            _streams.SetConnected(true);
-            await _workingWebSocket.Task;
+            await DoInSecondaryThread(socket.Connect);
         }
-        catch (OperationCanceledException)
+        catch (Exception e)
         {
-            return true;
-        }
-        catch (Exception)
-        {
-            // A failed attempt: close, pause and try again.
+            _openWebSocket!.TrySetException(e);
         }
 
-        return ct.IsCancellationRequested;
+        await _openWebSocket!.Task;
+    }
+
+    private Task Work()
+    {
+        _workingWebSocket = new TaskCompletionSource();
+        return _workingWebSocket.Task;
     }
 
     private async Task Close(WsLibSocket socket)
@@ -178,7 +124,7 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
 
         _hearErrors = false;
         _webSocket = null;
-        _streams.SetConnected(false);
+        SetConnected(false);
         socket.Dispose();
     }
 
@@ -212,7 +158,7 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
         var message = text ?? (data is null ? null : Encoding.UTF8.GetString(data));
         if (message is not null)
         {
-            _streams.NextReceivedMessage(message);
+            NextReceivedMessage(message);
         }
     }
 
@@ -246,12 +192,6 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
         _openWebSocket?.TrySetException(error);
         _workingWebSocket?.TrySetException(error);
         _closeWebSocket?.TrySetException(error);
-    }
-
-    private void FailSignals(Exception error)
-    {
-        _openWebSocket?.TrySetException(error);
-        _workingWebSocket?.TrySetException(error);
     }
 
     private void OnCancellationTokenCallback()
@@ -314,7 +254,7 @@ public sealed class MoxNotifier_WsLib : IMoxNotifier, IDisposable
         }
 
         _runtime.Application.Quitting -= OnEngineApplicationQuitting;
-        if (!_disposed)
+        if (!IsDisposed)
         {
             Disconnect();
         }
