@@ -89,7 +89,7 @@ public sealed class HttpLibAgent : IHttpAgent
                 tcs.TrySetException(new InvalidOperationException("HttpLib request status " + state));
                 break;
             case HttpLibRequestState.Finished:
-                tcs.TrySetResult(new HttpResponse(response!.StatusCode, SingleValues(response), response.Data));
+                tcs.TrySetResult(new HttpResponse(response!.StatusCode, HttpLibHeaders.SingleValues(response), response.Data));
                 break;
             case HttpLibRequestState.Error:
                 tcs.TrySetException(library.Exception ?? new Exception("HttpLib request status " + state));
@@ -104,21 +104,5 @@ public sealed class HttpLibAgent : IHttpAgent
                 tcs.TrySetException(new NotSupportedException("Not implemented HttpLib request status " + state));
                 break;
         }
-    }
-
-    private static Dictionary<string, string> SingleValues(HttpLibResponse response)
-    {
-        var headers = new Dictionary<string, string>();
-        foreach (var (name, values) in response.Headers)
-        {
-            headers[name] = values.Count switch
-            {
-                0 => throw new NotSupportedException("HttpLib response contains empty header " + name),
-                1 => values[0],
-                _ => throw new NotSupportedException("HttpLib response contains the same header " + name + " multiple times with following values " + string.Join(",", values)),
-            };
-        }
-
-        return headers;
     }
 }
