@@ -2,7 +2,7 @@ using Platform.Engine;
 
 namespace Trn.NewTransport;
 
-/// <summary>An engine web request that got no answer.</summary>
+/// <summary>An engine web request that ended in a connection error (or an HTTP error status, for the meta agents).</summary>
 public class EngineWebRequestException : Exception
 {
     public EngineWebRequestException()

@@ -1,6 +1,7 @@
 using System.Text;
 using Platform.Engine;
 using Platform.Reactive;
+using Trn.NewTransport;
 
 namespace Trn.Kap.Meta.Protocol;
 

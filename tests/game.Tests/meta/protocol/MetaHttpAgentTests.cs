@@ -1,6 +1,7 @@
 using System.Text;
 using Game.TestServer;
 using Game.Tests.Transport;
+using EngineWebRequestException = Trn.NewTransport.EngineWebRequestException;
 using Trn.Kap.Meta.Protocol;
 
 namespace Game.Tests.Meta.Protocol;
