@@ -10,12 +10,14 @@ public sealed class SessionTokenWatch : IDisposable
     private readonly Action<Exception> _withdrawn;
     private readonly IDisposable _tokenObserver;
     private TaskCompletionSource<string>? _waitForToken;
+    private bool _watching;
 
     public SessionTokenWatch(IMoxTokenContainer tokenContainer, Action<Exception> withdrawn)
     {
         _tokenContainer = tokenContainer;
         _withdrawn = withdrawn;
         _tokenObserver = tokenContainer.token.Subscribe(OnMoxTokenChanged);
+        _watching = true;
     }
 
     /// <summary>The current token, or the next one published; ends cancelled with <paramref name="ct"/>.</summary>
@@ -51,7 +53,8 @@ public sealed class SessionTokenWatch : IDisposable
             return;
         }
 
-        if (newToken is null)
+        // The value replayed on subscription is no change: only a later absent token is a withdrawal.
+        if (newToken is null && _watching)
         {
             _withdrawn(new MoxResponseException("Not authenticated, token expired"));
         }

@@ -8,7 +8,8 @@ namespace Game.Tests.Transport;
 public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(30);
-    private static readonly TimeSpan Timeout = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
     private static int _commands;
 
     private readonly ServerFixture _fixture;
@@ -89,7 +90,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     public async Task ForbiddenClearsTheTokenAndFailsWhatWasQueuedBeforeButNotAfter()
     {
         _tokens.token.Value = "t-1";
-        var forbidden = Command(ScriptedAnswer.WithStatus(403));
+        var forbidden = Command(Slow(403));
         var before = Command(ScriptedAnswer.Ok());
         var after = Command(ScriptedAnswer.Ok());
 
@@ -164,7 +165,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         var stall = ScriptedAnswer.Stalled(TimeSpan.FromSeconds(5));
         var command = Command(stall, stall, stall);
 
-        var error = await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => _messenger.Send(command, null, CancellationToken.None, null, critical)));
+        var error = await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => _messenger.Send(command, null, CancellationToken.None, ShortTimeout, critical)));
 
         Assert.Equal("HTTP request timed out, url: " + _fixture.Url(command), error.Message);
         Assert.Equal(3, Server.ReceivedFor(command).Count);
@@ -239,7 +240,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     {
         var completed = false;
         _messenger.criticalFailure.Subscribe(_ => { }, () => completed = true);
-        var queued = _loop.OnMain(() => Enumerable.Range(0, 3).Select(_ => _messenger.Send(Command(ScriptedAnswer.Ok()), null, CancellationToken.None, null, false)).ToList());
+        var queued = _loop.OnMain(() => Enumerable.Range(0, 3).Select(_ => _messenger.Send(Command(Slow(200)), null, CancellationToken.None, null, false)).ToList());
 
         _messenger.Dispose();
 
@@ -258,7 +259,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     [Fact]
     public async Task ASecondFailureWhileLatchedIsNotPublished()
     {
-        var first = Command(ScriptedAnswer.WithStatus(404));
+        var first = Command(Slow(404));
         var second = Command(ScriptedAnswer.WithStatus(409));
 
         var secondError = await _loop.Run(async () =>
@@ -323,6 +324,9 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     {
         public string? name;
     }
+
+    /// <summary>An answer that cannot arrive before the test has queued what follows (loopback answers can be synchronous).</summary>
+    private static ScriptedAnswer Slow(int status) => new(status, null, Stall: TimeSpan.FromMilliseconds(100));
 
     private static async Task<Exception?> Outcome(Task task)
     {
