@@ -27,7 +27,7 @@ public sealed class MoxNotifier_HttpLib : SocketNotifier
         IDictionary<string, string>? customHeaders,
         TimeSpan? delayBetweenRetries,
         int delayBetweenPings)
-        : base(json, tokenContainer)
+        : base(url, json, tokenContainer)
     {
         _url = url;
         _customHeaders = customHeaders;

@@ -32,7 +32,7 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
 
     /// <param name="proxy">An HTTP proxy from settings, or null.</param>
     public MoxNotifier_WsLib(string url, IJSON json, IMoxTokenContainer tokenContainer, TimeSpan? delayBetweenRetries, NotifierProxy? proxy = null)
-        : base(json, tokenContainer)
+        : base(url, json, tokenContainer)
     {
         _url = url;
         _delayBetweenRetries = delayBetweenRetries;

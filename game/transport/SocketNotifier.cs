@@ -13,8 +13,10 @@ public abstract class SocketNotifier : IMoxNotifier, IDisposable
     private readonly SessionTokenWatch _token;
     private readonly NotifierLifeCycle _lifeCycle = new();
 
-    protected SocketNotifier(IJSON json, IMoxTokenContainer tokenContainer)
+    /// <param name="url">The socket URL; it carries the session token, so it must be wss, or ws to a loopback host.</param>
+    protected SocketNotifier(string url, IJSON json, IMoxTokenContainer tokenContainer)
     {
+        CommandUrl.RequireSecure(url);
         _streams = new NotifierStreams(this, new MoxNotificationSubject(json));
         _token = new SessionTokenWatch(tokenContainer, OnTokenWithdrawn);
     }

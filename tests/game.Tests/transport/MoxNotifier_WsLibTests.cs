@@ -33,6 +33,15 @@ public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierCont
     }
 
     [Fact]
+    public void APlainSocketToAnotherHostIsRefusedBeforeAnyTokenIsSent()
+    {
+        var error = Assert.Throws<InsecureTransportException>(() =>
+            Loop.OnMain(() => new MoxNotifier_WsLib("ws://notify.example.com/n", TestJson.Codec(), Tokens, Retry)));
+
+        Assert.Contains("ws://notify.example.com/n", error.Message);
+    }
+
+    [Fact]
     public void TheProxyPasswordNeverShowsInItsTextForm() =>
         Assert.DoesNotContain("secret", new NotifierProxy(new Uri("http://proxy:8080"), "user", "secret").ToString());
 }
