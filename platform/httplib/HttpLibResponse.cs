@@ -30,11 +30,6 @@ public sealed class HttpLibResponse
 
     public bool HasStreamedFragments => !_fragments.IsEmpty;
 
-    public bool IsSuccess => StatusCode is >= 200 and < 300;
-
-    /// <summary>The first value of the header, or null.</summary>
-    public string? GetFirstHeaderValue(string name) => Headers.TryGetValue(name, out var values) && values.Count > 0 ? values[0] : null;
-
     /// <summary>Takes the fragments received since the last call, in order.</summary>
     public List<byte[]> GetStreamedFragments()
     {

@@ -24,26 +24,6 @@ public sealed class NotificationHub
     /// <summary>When false, a client's close frame is never answered, so its close never completes.</summary>
     public bool AnswerClose { get; set; } = true;
 
-    /// <summary>Waits until at least <paramref name="count"/> sockets have been accepted; fails after <paramref name="timeout"/>.</summary>
-    public async Task WaitForHandshakes(int count, TimeSpan timeout)
-    {
-        using var limit = new CancellationTokenSource(timeout);
-        while (_handshakes.Count < count || OpenCount == 0)
-        {
-            await Task.Delay(5, limit.Token);
-        }
-    }
-
-    /// <summary>Waits until no socket is open; fails after <paramref name="timeout"/>.</summary>
-    public async Task WaitForNoneOpen(TimeSpan timeout)
-    {
-        using var limit = new CancellationTokenSource(timeout);
-        while (OpenCount > 0)
-        {
-            await Task.Delay(5, limit.Token);
-        }
-    }
-
     public Task PushText(string text) => Push(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text);
 
     public Task PushBinary(byte[] data) => Push(data, WebSocketMessageType.Binary);
