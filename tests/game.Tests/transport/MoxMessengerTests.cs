@@ -90,7 +90,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     public async Task ForbiddenClearsTheTokenAndFailsWhatWasQueuedBeforeButNotAfter()
     {
         _tokens.token.Value = "t-1";
-        var forbidden = Command(Slow(403));
+        var forbidden = Command(ScriptedAnswer.WithStatus(403));
         var before = Command(ScriptedAnswer.Ok());
         var after = Command(ScriptedAnswer.Ok());
 
@@ -240,9 +240,11 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     {
         var completed = false;
         _messenger.criticalFailure.Subscribe(_ => { }, () => completed = true);
-        var queued = _loop.OnMain(() => Enumerable.Range(0, 3).Select(_ => _messenger.Send(Command(Slow(200)), null, CancellationToken.None, null, false)).ToList());
+        var commands = Enumerable.Range(0, 3).Select(_ => Command(ScriptedAnswer.Ok())).ToList();
+        var queued = _loop.OnMain(() => commands.Select(c => _messenger.Send(c, null, CancellationToken.None, null, false)).ToList());
 
         _messenger.Dispose();
+        _loop.Step(3);
 
         foreach (var task in queued)
         {
@@ -251,6 +253,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         }
 
         Assert.True(completed);
+        Assert.All(commands, c => Assert.Empty(Server.ReceivedFor(c)));
         Assert.Throws<ObjectDisposedException>(() => { _ = _messenger.Send("x", null, CancellationToken.None, null, false); });
         Assert.Throws<ObjectDisposedException>(() => _messenger.criticalFailure);
         await Assert.ThrowsAsync<ObjectDisposedException>(() => _messenger.Flush());
@@ -259,7 +262,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     [Fact]
     public async Task ASecondFailureWhileLatchedIsNotPublished()
     {
-        var first = Command(Slow(404));
+        var first = Command(ScriptedAnswer.WithStatus(404));
         var second = Command(ScriptedAnswer.WithStatus(409));
 
         var secondError = await _loop.Run(async () =>
@@ -324,9 +327,6 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     {
         public string? name;
     }
-
-    /// <summary>An answer that cannot arrive before the test has queued what follows (loopback answers can be synchronous).</summary>
-    private static ScriptedAnswer Slow(int status) => new(status, null, Stall: TimeSpan.FromMilliseconds(100));
 
     private static async Task<Exception?> Outcome(Task task)
     {
