@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Material = Raylib_cs.Material;
 
 namespace Platform.Raylib;
 

@@ -1,3 +1,4 @@
+using Generators.Ecs;
 using Generators.Emit;
 using Generators.Model;
 using Generators.Schema;
@@ -6,7 +7,8 @@ namespace Generators;
 
 /// <summary>
 /// Generates the design types, their formatters and the type registry from the schema files under game/:
-/// each schema's code goes to the generated/ folder beside it, the registry's beside its declaration.
+/// each schema's code goes to the generated/ folder beside it, the registry's beside its declaration;
+/// and the battle contexts' accessors from their declarations (see <see cref="EcsParser"/>).
 /// </summary>
 public static class Generator
 {
@@ -30,12 +32,13 @@ public static class Generator
         var registryFolder = Path.GetDirectoryName(RegistrySchema)!.Replace('\\', '/');
         files.Add(new GeneratedFile($"{registryFolder}/SerializationInitializer.cs", new RegistryEmitter(model).Emit(RegistrySchema)));
         files.Add(new GeneratedFile($"{registryFolder}/TypeFamilies.cs", new TypeFamiliesEmitter(model).Emit(RegistrySchema)));
+        files.AddRange(EcsGenerator.Generate(root));
         return files;
     }
 
     /// <summary>The folders whose C# files are all generated: a file there that is not generated is stale.</summary>
     public static IReadOnlyList<string> GeneratedFolders(string root) =>
-        SchemaPaths(root).Select(GeneratedFolderOf).Append(Path.GetDirectoryName(RegistrySchema)!.Replace('\\', '/')).Distinct().ToList();
+        SchemaPaths(root).Select(GeneratedFolderOf).Append(Path.GetDirectoryName(RegistrySchema)!.Replace('\\', '/')).Append(EcsGenerator.OutputFolder).Distinct().ToList();
 
     /// <summary>C# files in the generated folders that the schemas no longer produce.</summary>
     public static IReadOnlyList<string> StaleFiles(string root, IReadOnlyList<GeneratedFile> files)

@@ -23,6 +23,8 @@ public sealed class Runtime : IDisposable
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
+        Audio = new AudioSystem(this);
+        Canvases = new CanvasUpdateRegistry(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }
@@ -42,6 +44,9 @@ public sealed class Runtime : IDisposable
     public DataAssets DataAssets { get; }
     public InputState Input { get; }
 
+    /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
+    public AudioSystem Audio { get; }
+
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }
 
@@ -53,6 +58,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Runs after drawing, at the end of the frame.</summary>
     public FrameHook EndOfFrame { get; }
+
+    /// <summary>The UI canvases, brought up to date after the late-frame callbacks, before drawing.</summary>
+    public CanvasUpdateRegistry Canvases { get; }
 
     /// <summary>Draws the scene; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -93,6 +101,7 @@ public sealed class Runtime : IDisposable
             Updated.Run();
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
+            Canvases.Update();
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();

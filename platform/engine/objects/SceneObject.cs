@@ -16,11 +16,11 @@ public sealed class SceneObject : EngineObject
     {
     }
 
-    internal SceneObject(Runtime runtime, string name, bool constructing) : base(runtime)
+    internal SceneObject(Runtime runtime, string name, bool constructing, bool rectTransform = false) : base(runtime)
     {
         _name = name;
         Constructing = constructing;
-        transform = new Transform(this);
+        transform = rectTransform ? new RectTransform(this) : new Transform(this);
         _components.Add(transform);
         runtime.Scene.AddRoot(this);
     }
@@ -32,6 +32,21 @@ public sealed class SceneObject : EngineObject
     }
 
     public Transform transform { get; }
+
+    /// <summary>The transform as a rect transform; null on objects that are not UI elements.</summary>
+    public RectTransform? rectTransform => transform as RectTransform;
+
+    /// <summary>Creates an active UI element with a rect transform, under the given parent (keeping its local placement) or at the root.</summary>
+    public static SceneObject CreateUI(Runtime runtime, string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(runtime, name, constructing: false, rectTransform: true);
+        if (parent is not null)
+        {
+            obj.transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        return obj;
+    }
 
     /// <summary>The object's own active flag.</summary>
     public bool activeSelf => _activeSelf;
@@ -45,7 +60,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Set while a clone is being assembled: its components wake only once the clone is complete.</summary>
     internal bool Constructing { get; set; }
 
-    internal IReadOnlyList<Component> Components => _components;
+    internal List<Component> Components => _components;
 
     /// <summary>Sets the active flag; components of objects that become active or inactive get their enable and disable callbacks.</summary>
     public void SetActive(bool value)
@@ -57,6 +72,7 @@ public sealed class SceneObject : EngineObject
 
         _activeSelf = value;
         Runtime.Lifecycle.RefreshActivity(this);
+        transform.OnActiveChanged();
     }
 
     internal void SetActiveSelfSilently(bool value) => _activeSelf = value;

@@ -44,10 +44,19 @@ internal static class SceneObjectCloner
     private static SceneObject CopyTree(SceneObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map,
         List<(Component, Component)> copies)
     {
-        var copy = new SceneObject(source.Runtime, source.name, constructing: true);
+        var copy = new SceneObject(source.Runtime, source.name, constructing: true, rectTransform: source.transform is RectTransform);
         map[source] = copy;
         map[source.transform] = copy.transform;
-        copy.transform.localPosition = source.transform.localPosition;
+        if (source.transform is RectTransform sourceRect)
+        {
+            // The anchored position, not the local position, which depends on the parent the copy does not have yet.
+            ((RectTransform)copy.transform).CopyLayoutFrom(sourceRect);
+        }
+        else
+        {
+            copy.transform.localPosition = source.transform.localPosition;
+        }
+
         copy.transform.localRotation = source.transform.localRotation;
         copy.transform.localScale = source.transform.localScale;
         copy.SetActiveSelfSilently(source.activeSelf);
@@ -136,15 +145,18 @@ internal static class SceneObjectCloner
         }
     }
 
-    /// <summary>Instance fields of the component's own classes, below the engine's base classes.</summary>
+    /// <summary>Instance fields of the component's classes below the engine's object base classes.</summary>
     private static FieldInfo[] FieldsOf(Type type) => FieldsByType.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current.Assembly != typeof(Component).Assembly; current = current.BaseType)
+        for (var current = t; current is not null && !IsObjectBase(current); current = current.BaseType)
         {
             fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
         }
 
         return fields.ToArray();
     });
+
+    private static bool IsObjectBase(Type type) =>
+        type == typeof(Behaviour) || type == typeof(Component) || type == typeof(EngineObject) || type == typeof(object);
 }

@@ -13,9 +13,9 @@ public class Transform : Component
         Awoken = true;
     }
 
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public virtual Vector3 localPosition { get; set; }
+    public virtual Quaternion localRotation { get; set; } = Quaternion.Identity;
+    public virtual Vector3 localScale { get; set; } = Vector3.One;
 
     public Transform? parent
     {
@@ -50,7 +50,7 @@ public class Transform : Component
     public Matrix4x4 localMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 localToWorldMatrix => Parent is null ? localMatrix : localMatrix * Parent.localToWorldMatrix;
+    public virtual Matrix4x4 localToWorldMatrix => Parent is null ? localMatrix : localMatrix * Parent.localToWorldMatrix;
 
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -103,6 +103,7 @@ public class Transform : Component
         var worldPosition = position;
         var worldRotation = rotation;
         var worldScale = lossyScale;
+        var oldParent = Parent;
         DetachFromParent();
         Parent = newParent;
         if (newParent is null)
@@ -125,6 +126,23 @@ public class Transform : Component
         {
             Runtime.Lifecycle.RefreshActivity(sceneObject);
         }
+
+        OnParentChanged(oldParent);
+    }
+
+    /// <summary>Called after the transform moved to another parent.</summary>
+    private protected virtual void OnParentChanged(Transform? oldParent)
+    {
+    }
+
+    /// <summary>Called after the sibling order of this transform changed.</summary>
+    private protected virtual void OnSiblingOrderChanged()
+    {
+    }
+
+    /// <summary>Called after the object's active flag changed.</summary>
+    internal virtual void OnActiveChanged()
+    {
     }
 
     internal void DetachFromParent()
@@ -146,6 +164,7 @@ public class Transform : Component
         var siblings = Siblings;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        OnSiblingOrderChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);

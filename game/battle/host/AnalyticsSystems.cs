@@ -1,0 +1,6 @@
+namespace Trn.Game.Simulation;
+
+/// <summary>The battle analytics systems, last in every pass.</summary>
+public sealed class AnalyticsSystems : Feature
+{
+}

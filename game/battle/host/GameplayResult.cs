@@ -1,0 +1,13 @@
+using Trn.Game.Meta;
+
+namespace Trn.Game.Simulation;
+
+/// <summary>What a battle returns.</summary>
+public class GameplayResult
+{
+    public bool restarted;
+    public bool escaped;
+    public bool win;
+    /// <summary>Left empty by the battle; its caller stores what it applied to the player's state.</summary>
+    public MissionResultApplying? applying;
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using NCalc;
+using NCalc.Exceptions;
+using NCalc.Factories;
+
+namespace Trn.Game.Simulation;
+
+/// <summary>
+/// Evaluates formula texts with named int and float parameters. Each text is parsed once and kept; every compiled
+/// formula reads the one shared parameter set, into which a call puts its parameters for the time of the call.
+/// Only arithmetic and the expression library's own functions are available.
+/// </summary>
+public sealed class Evaluator : IEvaluator
+{
+    private readonly Dictionary<string, Expression> _expressions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> _sharedParameters;
+    private readonly ExpressionContext _context;
+
+    public Evaluator() : this(new Dictionary<string, object?>())
+    {
+    }
+
+    /// <summary>The shared parameters' entries are visible to every formula.</summary>
+    public Evaluator(Dictionary<string, object?> sharedParameters)
+    {
+        _sharedParameters = sharedParameters;
+        _context = new ExpressionContext(_sharedParameters!, null, null, null, null);
+    }
+
+    /// <summary>The number of distinct formula texts compiled so far.</summary>
+    public int cachedCount => _expressions.Count;
+
+    public float Eval(string expression, IReadOnlyDictionary<string, object> parameters)
+    {
+        var compiled = Compile(expression);
+        var added = 0;
+        try
+        {
+            foreach (var (name, value) in parameters)
+            {
+                _sharedParameters.Add(name, value);
+                added++;
+            }
+            return ToFloat(expression, Evaluate(expression, compiled));
+        }
+        finally
+        {
+            // Even after a failure the shared set holds only what it held before the call.
+            foreach (var (name, _) in parameters)
+            {
+                if (added-- == 0)
+                {
+                    break;
+                }
+                _sharedParameters.Remove(name);
+            }
+        }
+    }
+
+    private Expression Compile(string text)
+    {
+        if (_expressions.TryGetValue(text, out var compiled))
+        {
+            return compiled;
+        }
+        LogicalExpression logical;
+        try
+        {
+            logical = LogicalExpressionFactory.Create(text, null, CultureInfo.InvariantCulture);
+        }
+        catch (NCalcException error)
+        {
+            throw new FormulaException(text, error.Message, error);
+        }
+        compiled = new Expression(logical, null!, _context, CultureInfo.InvariantCulture, null!);
+        _expressions.Add(text, compiled);
+        return compiled;
+    }
+
+    private static object? Evaluate(string text, Expression compiled)
+    {
+        try
+        {
+            return compiled.Evaluate();
+        }
+        catch (NCalcException error)
+        {
+            throw new FormulaException(text, error.Message, error);
+        }
+    }
+
+    private static float ToFloat(string text, object? result) => result switch
+    {
+        float value => value,
+        double value => (float)value,
+        decimal value => (float)value,
+        int value => value,
+        long value => value,
+        short value => value,
+        byte value => value,
+        uint value => value,
+        ulong value => value,
+        _ => throw new FormulaException(text, $"the result {result ?? "null"} is not a number"),
+    };
+}

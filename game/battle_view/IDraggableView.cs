@@ -1,0 +1,6 @@
+namespace Trn.Game.View;
+
+/// <summary>A view that the player can drag.</summary>
+public interface IDraggableView
+{
+}

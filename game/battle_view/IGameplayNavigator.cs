@@ -1,0 +1,6 @@
+namespace Trn.Game.View;
+
+/// <summary>Opens the battle's settings, faction and cheat windows.</summary>
+public interface IGameplayNavigator
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Game.View;
+
+/// <summary>Base of the battle view's system groups.</summary>
+public class ViewFeature : Feature
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Game.Sound;
+
+/// <summary>Plays sound effects and music.</summary>
+public interface ISoundManager
+{
+}

@@ -1,0 +1,177 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.Ecs;
+
+/// <summary>
+/// A set of components, one slot per component index of its context. Entities are made and reused by their
+/// context; every add, replace and remove is reported to the context, which keeps its groups current.
+/// </summary>
+public class Entity
+{
+    private IComponent?[] _components = [];
+    private Stack<IComponent>[] _componentPools = [];
+    private ContextInfo? _contextInfo;
+    private IAERC? _aerc;
+
+    /// <summary>Raised after a component was added.</summary>
+    public event Action<Entity, int, IComponent>? OnComponentAdded;
+
+    /// <summary>Raised after a component was removed, with the removed instance.</summary>
+    public event Action<Entity, int, IComponent>? OnComponentRemoved;
+
+    /// <summary>Raised after a component was replaced, with the previous and the new instance.</summary>
+    public event Action<Entity, int, IComponent, IComponent>? OnComponentReplaced;
+
+    /// <summary>Raised when the last holder released the entity.</summary>
+    public event Action<Entity>? OnEntityReleased;
+
+    /// <summary>Raised by <see cref="Destroy"/>; the context tears the entity down.</summary>
+    public event Action<Entity>? OnDestroyEntity;
+
+    public int creationIndex { get; private set; }
+    public bool isEnabled { get; private set; }
+    public int totalComponents => _components.Length;
+    public ContextInfo contextInfo => _contextInfo ?? throw NotInitialized();
+    public IAERC aerc => _aerc ?? throw NotInitialized();
+    public int retainCount => aerc.retainCount;
+
+    /// <summary>Prepares a new or reused entity; called by the context only.</summary>
+    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    {
+        Reactivate(creationIndex);
+        if (_components.Length != totalComponents)
+        {
+            _components = new IComponent?[totalComponents];
+        }
+        _componentPools = componentPools;
+        _contextInfo = contextInfo;
+        _aerc = aerc;
+    }
+
+    /// <summary>Enables a reused entity under a new creation index.</summary>
+    public void Reactivate(int creationIndex)
+    {
+        this.creationIndex = creationIndex;
+        isEnabled = true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool HasComponent(int index) => _components[index] != null;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public IComponent GetComponent(int index) => _components[index] ?? MissingComponent(index);
+
+    public void AddComponent(int index, IComponent component)
+    {
+        if (!isEnabled)
+        {
+            throw new EcsException($"Cannot add component '{contextInfo.componentNames[index]}' to {this}!", "The entity is destroyed.");
+        }
+        if (_components[index] != null)
+        {
+            throw new EcsException(
+                $"Cannot add component '{contextInfo.componentNames[index]}' to {this}!",
+                "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
+        }
+        CheckType(index, component);
+        _components[index] = component;
+        OnComponentAdded?.Invoke(this, index, component);
+    }
+
+    /// <summary>Sets the component whether or not the entity has it; a previous instance goes back to its pool.</summary>
+    public void ReplaceComponent(int index, IComponent component)
+    {
+        if (!isEnabled)
+        {
+            throw new EcsException($"Cannot replace component '{contextInfo.componentNames[index]}' on {this}!", "The entity is destroyed.");
+        }
+        var previous = _components[index];
+        if (previous == null)
+        {
+            AddComponent(index, component);
+            return;
+        }
+        CheckType(index, component);
+        _components[index] = component;
+        OnComponentReplaced?.Invoke(this, index, previous, component);
+        if (!ReferenceEquals(previous, component))
+        {
+            _componentPools[index].Push(previous);
+        }
+    }
+
+    public void RemoveComponent(int index)
+    {
+        if (!isEnabled)
+        {
+            throw new EcsException($"Cannot remove component '{contextInfo.componentNames[index]}' from {this}!", "The entity is destroyed.");
+        }
+        var previous = _components[index] ?? throw new EcsException(
+            $"Cannot remove component '{contextInfo.componentNames[index]}' from {this}!",
+            "You should check if an entity has the component before removing it.");
+        _components[index] = null;
+        OnComponentRemoved?.Invoke(this, index, previous);
+        _componentPools[index].Push(previous);
+    }
+
+    /// <summary>An instance for the index: an idle one from its pool, or a new one.</summary>
+    public T CreateComponent<T>(int index) where T : IComponent, new() =>
+        _componentPools[index].TryPop(out var pooled) ? (T)pooled : new T();
+
+    /// <summary>The stack of idle instances of the index.</summary>
+    public Stack<IComponent> GetComponentPool(int index) => _componentPools[index];
+
+    public void Retain(object owner) => aerc.Retain(owner);
+
+    public void Release(object owner)
+    {
+        aerc.Release(owner);
+        if (aerc.retainCount == 0)
+        {
+            OnEntityReleased?.Invoke(this);
+        }
+    }
+
+    public void Destroy()
+    {
+        if (!isEnabled)
+        {
+            throw new EcsException($"Cannot destroy {this}!", "The entity is already destroyed.");
+        }
+        OnDestroyEntity?.Invoke(this);
+    }
+
+    /// <summary>Removes every component and disables the entity; called by the context only.</summary>
+    public void InternalDestroy()
+    {
+        for (var index = 0; index < _components.Length; index++)
+        {
+            if (_components[index] != null)
+            {
+                RemoveComponent(index);
+            }
+        }
+        isEnabled = false;
+    }
+
+    public override string ToString() => $"Entity_{creationIndex}";
+
+    /// <summary>Every slot holds its index's class, so typed readers need no cast check.</summary>
+    private void CheckType(int index, IComponent component)
+    {
+        var expected = contextInfo.componentTypes[index];
+        if (component.GetType() != expected)
+        {
+            throw new EcsException(
+                $"Cannot put a {component.GetType().Name} into the slot of component '{contextInfo.componentNames[index]}' of {this}!",
+                $"The slot holds {expected.Name}.");
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private IComponent MissingComponent(int index) => throw new EcsException(
+        $"Cannot get component '{contextInfo.componentNames[index]}' from {this}!",
+        "You should check if an entity has the component before getting it.");
+
+    private static InvalidOperationException NotInitialized() => new("The entity was not made by a context");
+}

@@ -1,0 +1,7 @@
+namespace Platform.Ecs;
+
+/// <summary>A system run once when its group is initialized.</summary>
+public interface IInitializeSystem : ISystem
+{
+    void Initialize();
+}

@@ -1,0 +1,31 @@
+namespace Platform.Ecs;
+
+/// <summary>Reference counter that tracks its owners: a holder registers once and releases only what it registered.</summary>
+public sealed class SafeAERC : IAERC
+{
+    private readonly Entity _entity;
+    private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
+
+    public SafeAERC(Entity entity)
+    {
+        _entity = entity;
+    }
+
+    public int retainCount => _owners.Count;
+
+    public void Retain(object owner)
+    {
+        if (!_owners.Add(owner))
+        {
+            throw new EcsException($"Entity {_entity} is already retained by {owner}!", "The owner already holds the entity: release it before retaining again.");
+        }
+    }
+
+    public void Release(object owner)
+    {
+        if (!_owners.Remove(owner))
+        {
+            throw new EcsException($"Entity {_entity} is not retained by {owner}!", "An owner can only release an entity it retained.");
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// A sprite resource (".sprite") or one entry of an atlas (".spriteatlas"): the texture's resource path (atlases
+/// give it once), the rectangle in pixels (the whole texture when absent), the pivot (the centre when absent).
+/// </summary>
+internal sealed class SpriteDocument
+{
+    public string? name { get; set; }
+    public string? texture { get; set; }
+    public float[]? rect { get; set; }
+    public float[]? pivot { get; set; }
+    public float pixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
+    public SpriteDocument[]? sprites { get; set; }
+}

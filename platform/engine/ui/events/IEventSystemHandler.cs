@@ -1,0 +1,6 @@
+namespace Platform.Engine;
+
+/// <summary>Marks the interfaces through which components receive UI events.</summary>
+public interface IEventSystemHandler
+{
+}
