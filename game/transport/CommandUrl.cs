@@ -28,6 +28,6 @@ public static class CommandUrl
 
         throw new InsecureTransportException(
             "Refusing to send the session token and login data to " + url
-            + ": plain " + uri.Scheme + " would expose them on the network; use https, or a loopback host for local testing");
+            + ": plain " + uri.Scheme + " would expose them on the network; use https (wss for sockets), or a loopback host for local testing");
     }
 }

@@ -17,21 +17,10 @@ public sealed class HttpClientAgent : IHttpAgent, IDisposable
     {
         ct.ThrowIfCancellationRequested();
         using var call = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        using var watchdog = new CancellationTokenSource();
-        using var wait = CancellationTokenSource.CreateLinkedTokenSource(call.Token, watchdog.Token);
         Track(call, true);
         try
         {
-            if (timeout is { } limit)
-            {
-                watchdog.CancelAfter(limit);
-            }
-
-            return await GetResponse(request, wait.Token);
-        }
-        catch (OperationCanceledException) when (watchdog.IsCancellationRequested && !call.IsCancellationRequested)
-        {
-            throw new TimeoutException("HTTP request timed out, url: " + request.url);
+            return await AgentCall.Run(request.url, call.Token, timeout, token => GetResponse(request, token));
         }
         finally
         {

@@ -24,8 +24,8 @@ public sealed class MoxMessenger : IMoxMessenger
     private readonly Subject<Exception> _criticalFailure = new();
     private bool _disposed;
     private Exception? _criticalError;
-    private TaskCompletionSource _idle = new();
-    private TaskCompletionSource _busy = new();
+    private TaskCompletionSource _idle = NewSignal();
+    private TaskCompletionSource _busy = NewSignal();
 
     /// <param name="howManyTries">Sends per request at most; absent or below 1 means one.</param>
     public MoxMessenger(
@@ -104,7 +104,7 @@ public sealed class MoxMessenger : IMoxMessenger
         _queue.Enqueue(entry);
         if (_busy.Task.IsCompleted)
         {
-            _busy = new TaskCompletionSource();
+            _busy = NewSignal();
         }
 
         _idle.TrySetResult();
@@ -123,7 +123,7 @@ public sealed class MoxMessenger : IMoxMessenger
                     await Work(host, _queue.Peek());
                 }
 
-                _idle = new TaskCompletionSource();
+                _idle = NewSignal();
                 _busy.TrySetResult();
             }
             catch (Exception)
@@ -277,6 +277,12 @@ public sealed class MoxMessenger : IMoxMessenger
     }
 
     private ObjectDisposedException Disposed() => new(GetType().FullName);
+
+    /// <summary>
+    /// Waiters resume in a later turn of the main thread, never inside the call that completes the signal: so the worker
+    /// never runs inside <c>Send</c>, and everything queued in one turn is queued before any of it is sent.
+    /// </summary>
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>One queued request; the typed subclass runs the typed handling.</summary>
     private abstract class SendEntry(string command, IDictionary<string, string>? customHeaders, object? parameters, CancellationToken ct, TimeSpan? timeout, bool critical)

@@ -3,6 +3,12 @@ namespace Trn.NewTransport;
 /// <summary>A game-server exchange the transport rejected, with what was sent and what came back.</summary>
 public class MoxResponseException : Exception
 {
+    /// <summary>A rejection without an exchange, such as a withdrawn session token.</summary>
+    public MoxResponseException(string message)
+        : base(message)
+    {
+    }
+
     public MoxResponseException(IHttpRequest request, IHttpResponse response)
     {
         this.request = request;

@@ -34,6 +34,12 @@ public sealed class TestGameServer : IAsyncDisposable
 
     public int Port { get; private set; }
 
+    /// <summary>The WebSocket endpoint at "/notifications".</summary>
+    public NotificationHub Notifications { get; } = new();
+
+    /// <summary>"ws://127.0.0.1:port/notifications".</summary>
+    public Uri NotificationsUrl => new("ws://127.0.0.1:" + Port + NotificationHub.Path);
+
     /// <summary>"http://127.0.0.1:port/".</summary>
     public Uri BaseUrl => new("http://127.0.0.1:" + Port + "/");
 
@@ -48,6 +54,8 @@ public sealed class TestGameServer : IAsyncDisposable
         builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
         var app = builder.Build();
         var server = new TestGameServer(app);
+        app.UseWebSockets();
+        app.Map(NotificationHub.Path, server.Notifications.Handle);
         configure?.Invoke(app);
         app.MapPost("/{command}", (HttpContext context, string command) => server.HandleCommand(context, command));
         await app.StartAsync();

@@ -60,6 +60,33 @@ public sealed class EngineLoop : IDisposable
         return task;
     }
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds; fails after the limit.</summary>
+    public void StepUntil(Func<bool> condition, TimeSpan? limit = null, string? what = null)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > (limit ?? DefaultLimit))
+            {
+                throw new TimeoutException((what ?? "The condition") + " did not come true within " + (limit ?? DefaultLimit));
+            }
+
+            Runtime.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps frames for <paramref name="span"/> of real time.</summary>
+    public void StepFor(TimeSpan span)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < span)
+        {
+            Runtime.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Steps <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {

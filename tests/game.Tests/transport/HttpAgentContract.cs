@@ -43,28 +43,6 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
     }
 
     [Fact]
-    public async Task NoContentIsAnAbsentBodyAndEmptyContentAnEmptyOne()
-    {
-        var none = Script(ScriptedAnswer.WithStatus(204));
-        var empty = Script(ScriptedAnswer.Ok(""));
-
-        Assert.Null((await Send(none)).body);
-        var emptyBody = (await Send(empty)).body;
-        Assert.NotNull(emptyBody);
-        Assert.Empty(emptyBody);
-    }
-
-    [Fact]
-    public async Task RepeatedResponseHeadersAreJoinedBySemicolons()
-    {
-        var command = Script(new ScriptedAnswer(Headers: [new("X-Rep", "a"), new("X-Rep", "b")]));
-
-        var response = await Send(command);
-
-        Assert.Equal("a;b", response.headers["X-Rep"]);
-    }
-
-    [Fact]
     public async Task SendsMethodBodyAndHeadersInOrder()
     {
         var command = Script(ScriptedAnswer.Ok());
@@ -86,7 +64,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
 
         var error = await Assert.ThrowsAsync<TimeoutException>(() => Send(command, timeout: TimeSpan.FromMilliseconds(200)));
 
-        Assert.Equal("HTTP request timed out, url: " + url, error.Message);
+        AssertTimeOutMessage(url, error.Message);
     }
 
     [Fact]
@@ -150,6 +128,9 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
         var responses = await both;
         Assert.Equal(["\"slow\"", "\"fast\""], responses.Select(r => Encoding.UTF8.GetString(r.body!)));
     }
+
+    /// <summary>The message of the agent's time-out error.</summary>
+    protected virtual void AssertTimeOutMessage(string url, string message) => Assert.Equal("HTTP request timed out, url: " + url, message);
 
     /// <summary>A fresh command name with its scripted answer.</summary>
     protected string Script(ScriptedAnswer answer)

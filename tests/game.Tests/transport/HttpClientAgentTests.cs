@@ -8,6 +8,28 @@ public sealed class HttpClientAgentTests(ServerFixture fixture) : HttpAgentContr
     protected override IHttpAgent CreateAgent() => new HttpClientAgent();
 
     [Fact]
+    public async Task NoContentIsAnAbsentBodyAndEmptyContentAnEmptyOne()
+    {
+        var none = Script(ScriptedAnswer.WithStatus(204));
+        var empty = Script(ScriptedAnswer.Ok(""));
+
+        Assert.Null((await Send(none)).body);
+        var emptyBody = (await Send(empty)).body;
+        Assert.NotNull(emptyBody);
+        Assert.Empty(emptyBody);
+    }
+
+    [Fact]
+    public async Task RepeatedResponseHeadersAreJoinedBySemicolons()
+    {
+        var command = Script(new ScriptedAnswer(Headers: [new("X-Rep", "a"), new("X-Rep", "b")]));
+
+        var response = await Send(command);
+
+        Assert.Equal("a;b", response.headers["X-Rep"]);
+    }
+
+    [Fact]
     public async Task DisposeCancelsTheSendInFlightAndTheAgentStaysUsable()
     {
         var stalled = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(10)));

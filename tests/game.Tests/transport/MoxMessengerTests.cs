@@ -8,7 +8,8 @@ namespace Game.Tests.Transport;
 public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(30);
-    private static readonly TimeSpan Timeout = TimeSpan.FromMilliseconds(300);
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
     private static int _commands;
 
     private readonly ServerFixture _fixture;
@@ -164,7 +165,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         var stall = ScriptedAnswer.Stalled(TimeSpan.FromSeconds(5));
         var command = Command(stall, stall, stall);
 
-        var error = await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => _messenger.Send(command, null, CancellationToken.None, null, critical)));
+        var error = await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => _messenger.Send(command, null, CancellationToken.None, ShortTimeout, critical)));
 
         Assert.Equal("HTTP request timed out, url: " + _fixture.Url(command), error.Message);
         Assert.Equal(3, Server.ReceivedFor(command).Count);
@@ -239,9 +240,11 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     {
         var completed = false;
         _messenger.criticalFailure.Subscribe(_ => { }, () => completed = true);
-        var queued = _loop.OnMain(() => Enumerable.Range(0, 3).Select(_ => _messenger.Send(Command(ScriptedAnswer.Ok()), null, CancellationToken.None, null, false)).ToList());
+        var commands = Enumerable.Range(0, 3).Select(_ => Command(ScriptedAnswer.Ok())).ToList();
+        var queued = _loop.OnMain(() => commands.Select(c => _messenger.Send(c, null, CancellationToken.None, null, false)).ToList());
 
         _messenger.Dispose();
+        _loop.Step(3);
 
         foreach (var task in queued)
         {
@@ -250,6 +253,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         }
 
         Assert.True(completed);
+        Assert.All(commands, c => Assert.Empty(Server.ReceivedFor(c)));
         Assert.Throws<ObjectDisposedException>(() => { _ = _messenger.Send("x", null, CancellationToken.None, null, false); });
         Assert.Throws<ObjectDisposedException>(() => _messenger.criticalFailure);
         await Assert.ThrowsAsync<ObjectDisposedException>(() => _messenger.Flush());

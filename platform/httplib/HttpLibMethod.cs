@@ -1,0 +1,8 @@
+namespace Platform.HttpLib;
+
+public enum HttpLibMethod
+{
+    Get,
+    Head,
+    Post,
+}

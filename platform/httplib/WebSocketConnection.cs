@@ -1,0 +1,78 @@
+using System.Net;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Platform.HttpLib;
+
+/// <summary>One client socket: the handshake with extra headers, the receive loop, the closing handshake.</summary>
+internal sealed class WebSocketConnection : IDisposable
+{
+    private readonly ClientWebSocket _socket = new();
+
+    public WebSocketConnection(IEnumerable<KeyValuePair<string, string>> headers, TimeSpan? pingInterval, IWebProxy? proxy)
+    {
+        foreach (var (name, value) in headers)
+        {
+            _socket.Options.SetRequestHeader(name, value);
+        }
+
+        if (pingInterval is { } interval)
+        {
+            // Protocol pings; a peer silent for ten periods fails the socket.
+            _socket.Options.KeepAliveInterval = interval;
+            _socket.Options.KeepAliveTimeout = interval * 10;
+        }
+
+        if (proxy is not null)
+        {
+            _socket.Options.Proxy = proxy;
+        }
+    }
+
+    public Task Connect(Uri uri, CancellationToken ct) =>
+        _socket.Options.Proxy is null ? _socket.ConnectAsync(uri, HttpManager.Client, ct) : _socket.ConnectAsync(uri, ct);
+
+    /// <summary>Reads messages until the peer closes (its code and reason go to <paramref name="closed"/>) or a failure.</summary>
+    public async Task Receive(Action<string> text, Action<byte[]> binary, Action<ushort, string> closed, CancellationToken ct)
+    {
+        var buffer = new byte[8 * 1024];
+        using var message = new MemoryStream();
+        while (true)
+        {
+            var part = await _socket.ReceiveAsync(buffer, ct);
+            if (part.MessageType == WebSocketMessageType.Close)
+            {
+                closed((ushort)(part.CloseStatus ?? WebSocketCloseStatus.Empty), part.CloseStatusDescription ?? "");
+                return;
+            }
+
+            message.Write(buffer, 0, part.Count);
+            if (!part.EndOfMessage)
+            {
+                continue;
+            }
+
+            var data = message.ToArray();
+            message.SetLength(0);
+            if (part.MessageType == WebSocketMessageType.Text)
+            {
+                text(Encoding.UTF8.GetString(data));
+            }
+            else
+            {
+                binary(data);
+            }
+        }
+    }
+
+    /// <summary>Sends the close frame; the peer's answer arrives through the receive loop.</summary>
+    public async Task Close()
+    {
+        if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+        {
+            await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+        }
+    }
+
+    public void Dispose() => _socket.Dispose();
+}

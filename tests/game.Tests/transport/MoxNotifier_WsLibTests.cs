@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Trn.NewTransport;
+
+namespace Game.Tests.Transport;
+
+public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierContract(fixture)
+{
+    protected override IMoxNotifier CreateNotifier() =>
+        new MoxNotifier_WsLib(Fixture.Server.NotificationsUrl.AbsoluteUri, TestJson.Codec(), Tokens, Retry);
+
+    [Fact]
+    public void AnUnansweredCloseIsGivenUpAfterFiveSeconds()
+    {
+        Connect();
+        Hub.AnswerClose = false;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            Loop.OnMain(() =>
+            {
+                Notifier.Disconnect();
+                return 0;
+            });
+
+            Loop.StepUntil(() => !Notifier.connected.Value, TimeSpan.FromSeconds(15), "The closing");
+
+            Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(10));
+        }
+        finally
+        {
+            Hub.AnswerClose = true;
+        }
+    }
+
+    [Fact]
+    public void APlainSocketToAnotherHostIsRefusedBeforeAnyTokenIsSent()
+    {
+        var error = Assert.Throws<InsecureTransportException>(() =>
+            Loop.OnMain(() => new MoxNotifier_WsLib("ws://notify.example.com/n", TestJson.Codec(), Tokens, Retry)));
+
+        Assert.Contains("ws://notify.example.com/n", error.Message);
+    }
+
+    [Fact]
+    public void TheProxyPasswordNeverShowsInItsTextForm() =>
+        Assert.DoesNotContain("secret", new NotifierProxy(new Uri("http://proxy:8080"), "user", "secret").ToString());
+}
