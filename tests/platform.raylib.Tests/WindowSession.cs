@@ -10,13 +10,18 @@ public sealed class WindowSession : IDisposable
 
     private readonly string _dataFolder;
 
-    public WindowSession()
+    public WindowSession() : this(Width, Height)
+    {
+    }
+
+    /// <summary>A session whose window has the given client size.</summary>
+    public WindowSession(int width, int height)
     {
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = Width, Height = Height, TargetFrameRate = 240 });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });
     }
 
     public Runtime Runtime { get; }

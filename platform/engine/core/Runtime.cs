@@ -18,6 +18,7 @@ public sealed class Runtime : IDisposable
         Prefs = new StoredPreferences(Application);
         Resources = new ResourceStore(Options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
         DataAssets = new DataAssets(Resources);
+        Fonts = new FontStore(Resources);
         Input = new InputState();
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
@@ -41,6 +42,7 @@ public sealed class Runtime : IDisposable
     public StoredPreferences Prefs { get; }
     public ResourceStore Resources { get; }
     public DataAssets DataAssets { get; }
+    public FontStore Fonts { get; }
     public InputState Input { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
