@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The test command: installs the virtual X display, Mesa's OpenGL drivers and the X libraries the window
-# needs when missing (Debian, as root), then runs every test of the solution, under xvfb-run when no display is set.
+# needs, and ALSA for the sound device tests, when missing (Debian, as root), then runs every test of the solution,
+# under xvfb-run when no display is set.
 set -euo pipefail
 cd "$(dirname "$0")"
-packages=(xvfb xauth libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1)
+packages=(xvfb xauth libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2)
 if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
   missing=()
   for package in "${packages[@]}"; do

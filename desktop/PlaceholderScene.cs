@@ -3,7 +3,7 @@ using Platform.Engine;
 
 namespace Desktop;
 
-/// <summary>The scene shown until the start-up flow has an entry scene: a ground plane, a few primitives and the build's version.</summary>
+/// <summary>The scene shown until the start-up flow has an entry scene: a ground plane, a few primitives, the build's version and a music loop.</summary>
 public static class PlaceholderScene
 {
     public static void Build(Runtime runtime)
@@ -15,6 +15,7 @@ public static class PlaceholderScene
         AddPrimitive(runtime, "Sphere", PrimitiveType.Sphere, new Vector3(0f, 0.75f, 1f), new Color(0.25f, 0.45f, 0.9f), 1.5f);
         AddPrimitive(runtime, "Cylinder", PrimitiveType.Cylinder, new Vector3(2.5f, 1f, 0f), new Color(0.95f, 0.8f, 0.2f));
         AddOverlay(runtime);
+        PlaceholderSounds.Add(runtime);
     }
 
     private static void AddCamera(Runtime runtime)

@@ -144,10 +144,16 @@ public sealed class Reader
             var addMethod = add is null ? type.GetMethod("Add", [keyType, valueType ?? typeof(object)]) : null;
             for (var i = 0; i < count; i++)
             {
-                var key = ReadNextValue(keyShape, null)!;
+                // A bare null key or a repeated key is damaged text, not a dictionary error of the caller.
+                var key = ReadNextValue(keyShape, null) ?? throw new JSONException("JSON string is corrupted");
                 var value = ReadNextValue(valueShape, null);
                 if (add is not null)
                 {
+                    if (add.Contains(key))
+                    {
+                        throw new JSONException("JSON object repeats the key \"" + key + "\"");
+                    }
+
                     add.Add(key, value);
                 }
                 else

@@ -12,10 +12,18 @@ public sealed class AndroidJavaObject
         _instance = AndroidPlugin.Create(className, args);
     }
 
+    /// <summary>Wraps an object a Java method returned.</summary>
+    internal AndroidJavaObject(string className, object instance)
+    {
+        this.className = className;
+        _instance = instance;
+    }
+
     public string className { get; }
 
+    /// <summary>Calls the method; an object result is handed back wrapped when T is <see cref="AndroidJavaObject"/>.</summary>
     public T Call<T>(string methodName, params object?[] args) =>
-        (T)JavaMethods.Invoke(_instance, className, methodName, args)!;
+        JavaMethods.Result<T>(JavaMethods.Invoke(_instance, className, methodName, args), className);
 
     public void Call(string methodName, params object?[] args) => JavaMethods.Invoke(_instance, className, methodName, args);
 }

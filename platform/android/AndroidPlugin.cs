@@ -13,6 +13,25 @@ public static class AndroidPlugin
         [DeviceInfoClass] = args => NoArguments(DeviceInfoClass, args, () => new DesktopDeviceInfo()),
     };
 
+    // Java classes called through their static methods; none on the desktop, which has no Java run time.
+    private static readonly Dictionary<string, object> StaticClasses = new();
+
+    /// <summary>Puts an object whose public methods answer a Java class's static methods under the class name; null removes it.</summary>
+    public static void RegisterStatic(string className, object? statics)
+    {
+        lock (StaticClasses)
+        {
+            if (statics is null)
+            {
+                StaticClasses.Remove(className);
+            }
+            else
+            {
+                StaticClasses[className] = statics;
+            }
+        }
+    }
+
     /// <summary>Puts a class under a Java name, replacing the desktop one.</summary>
     public static void Register(string className, Func<object?[], object> constructor)
     {
@@ -33,6 +52,16 @@ public static class AndroidPlugin
         return constructor == null
             ? throw new AndroidJavaException($"No plug-in class {className}")
             : constructor(args);
+    }
+
+    internal static object Statics(string className)
+    {
+        lock (StaticClasses)
+        {
+            return StaticClasses.TryGetValue(className, out var statics)
+                ? statics
+                : throw new AndroidJavaException($"No Java class {className}");
+        }
     }
 
     private static T Single<T>(string className, object?[] args) =>

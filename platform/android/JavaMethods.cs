@@ -26,4 +26,15 @@ internal static class JavaMethods
             throw new AndroidJavaException($"Wrong arguments for {methodName} in {javaName}: {e.Message}");
         }
     }
+
+    /// <summary>The result as T; an object result is wrapped (as an object of the calling class) when T is <see cref="AndroidJavaObject"/>.</summary>
+    public static T Result<T>(object? result, string javaName)
+    {
+        if (typeof(T) == typeof(AndroidJavaObject) && result is not null and not AndroidJavaObject)
+        {
+            return (T)(object)new AndroidJavaObject(javaName, result);
+        }
+
+        return (T)result!;
+    }
 }

@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private readonly InputPump _input = new();
     private readonly WindowEvents _windowEvents;
     private SceneRenderer? _renderer;
+    private RaylibAudioDevice? _audio;
     private bool _drawing;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
@@ -27,6 +28,9 @@ public sealed class RaylibHost : IDisposable
     }
 
     public bool IsOpen => _renderer is not null;
+
+    /// <summary>True while the run time's mix plays on the sound device; false without one (the mix stays headless).</summary>
+    public bool HasSoundDevice => _audio is not null;
 
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
@@ -144,6 +148,8 @@ public sealed class RaylibHost : IDisposable
 
         _renderer!.Dispose();
         _renderer = null;
+        _audio?.Dispose();
+        _audio = null;
         CloseWindow();
         Interlocked.Exchange(ref _openWindows, 0);
     }
@@ -164,6 +170,7 @@ public sealed class RaylibHost : IDisposable
         _runtime.MakeCurrent();
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
         _runtime.Renderer = _renderer;
+        _audio = RaylibAudioDevice.Open(_runtime);
         InstallFonts();
         FrameCount = 0;
     }

@@ -36,7 +36,7 @@ public class CanvasRendererTests
     {
         using var session = new WindowSession(200, 120);
         var canvas = Canvas(session);
-        var atlas = SpriteAtlas.Load(session.Runtime.Resources, "pictures/ui.atlas.json");
+        var atlas = session.Runtime.Resources.Load<SpriteAtlas>("pictures/ui")!;
         var frame = atlas.GetSprite("frame")!;
         var dot = atlas.GetSprite("dot")!;
         Sprite(canvas, frame, ImageType.Sliced, new Vector2(100f, 40f), new Vector2(10f, -10f));

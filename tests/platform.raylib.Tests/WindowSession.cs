@@ -2,21 +2,26 @@ using Platform.Engine;
 
 namespace Platform.Raylib.Tests;
 
-/// <summary>A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose.</summary>
+/// <summary>
+/// A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose. Its sound goes
+/// to ALSA's null device unless asked otherwise, so every machine opens the same sound device path.
+/// </summary>
 public sealed class WindowSession : IDisposable
 {
     public const int Width = 320;
     public const int Height = 240;
 
     private readonly string _dataFolder;
+    private readonly AlsaSoundCard? _soundCard;
 
-    public WindowSession() : this(Width, Height)
+    public WindowSession(bool nullSoundCard = true) : this(Width, Height, nullSoundCard)
     {
     }
 
     /// <summary>A session whose window has the given client size.</summary>
-    public WindowSession(int width, int height)
+    public WindowSession(int width, int height, bool nullSoundCard = true)
     {
+        _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
@@ -73,5 +78,6 @@ public sealed class WindowSession : IDisposable
         Host.Dispose();
         Runtime.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
+        _soundCard?.Dispose();
     }
 }

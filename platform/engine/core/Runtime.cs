@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
+        Audio = new AudioSystem(this);
         Canvases = new CanvasUpdateRegistry(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
@@ -44,6 +45,9 @@ public sealed class Runtime : IDisposable
     public DataAssets DataAssets { get; }
     public FontStore Fonts { get; }
     public InputState Input { get; }
+
+    /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }

@@ -15,6 +15,9 @@ public sealed class RuntimeOptions
     /// <summary>The platform the run time reports; else the operating system's player platform.</summary>
     public RuntimePlatform? Platform { get; init; }
 
+    /// <summary>The device's language; else from the UI culture or LANG.</summary>
+    public SystemLanguage? SystemLanguage { get; init; }
+
     /// <summary>The build version; else the entry assembly's informational version.</summary>
     public string? Version { get; init; }
 }

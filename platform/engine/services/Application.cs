@@ -8,6 +8,7 @@ public static class Application
     public static string persistentDataPath => Now.persistentDataPath;
     public static string temporaryCachePath => Now.temporaryCachePath;
     public static RuntimePlatform platform => Now.platform;
+    public static SystemLanguage systemLanguage => Now.systemLanguage;
     public static string version => Now.version;
     public static bool isFocused => Now.isFocused;
 

@@ -1,42 +1,57 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Platform.Engine;
 
-/// <summary>Data assets: JSON documents in the content read into typed objects (public fields and properties by name).</summary>
+/// <summary>
+/// Data assets: JSON documents in the content read into typed objects (public fields and properties by name,
+/// enumerations by name or number, text assets by resource path).
+/// </summary>
 public sealed class DataAssets
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly JsonSerializerOptions Options = NewOptions();
 
     private readonly ResourceStore _resources;
+    private readonly JsonSerializerOptions _options;
 
-    internal DataAssets(ResourceStore resources)
+    public DataAssets(ResourceStore resources)
     {
         _resources = resources;
+        _options = NewOptions();
+        _options.Converters.Add(new TextAssetConverter(resources));
     }
 
     /// <summary>Reads the asset at the resource path into a new T.</summary>
     public T Load<T>(string path)
     {
         var text = _resources.LoadText(path) ?? throw new DataAssetException($"Data asset \"{path}\" not found");
-        return Parse<T>(text, path);
+        return (T)Parse(text, typeof(T), path, _options);
     }
 
-    /// <summary>Reads a JSON document into a new T; the name is used in errors.</summary>
-    public static T Parse<T>(string json, string name)
+    /// <summary>Reads a JSON document into a new T; the name is used in errors. Text assets need <see cref="Load{T}"/>.</summary>
+    public static T Parse<T>(string json, string name) => (T)Parse(json, typeof(T), name);
+
+    /// <summary>Reads a JSON document into a new object of the type; the name is used in errors.</summary>
+    public static object Parse(string json, Type type, string name) => Parse(json, type, name, Options);
+
+    private static JsonSerializerOptions NewOptions() => new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: true) },
+    };
+
+    private static object Parse(string json, Type type, string name, JsonSerializerOptions options)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options)
+            return JsonSerializer.Deserialize(json, type, options)
                 ?? throw new DataAssetException($"Data asset \"{name}\" is empty");
         }
         catch (JsonException e)
         {
-            throw new DataAssetException($"Data asset \"{name}\" is not a valid {typeof(T).Name}: {e.Message}", e);
+            throw new DataAssetException($"Data asset \"{name}\" is not a valid {type.Name}: {e.Message}", e);
         }
     }
 }

@@ -17,6 +17,7 @@ public sealed class EngineApplication
             ?? NonEmpty(Environment.GetEnvironmentVariable("GAME_DATA_DIR"))
             ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), options.ApplicationName);
         platform = options.Platform ?? CurrentPlatform();
+        systemLanguage = options.SystemLanguage ?? SystemLanguages.FromEnvironment();
         version = options.Version ?? EntryVersion();
     }
 
@@ -27,6 +28,9 @@ public sealed class EngineApplication
     public string temporaryCachePath => Ensure(Path.Combine(_dataRoot, "cache"));
 
     public RuntimePlatform platform { get; }
+
+    /// <summary>The device's language, read once when the run time starts.</summary>
+    public SystemLanguage systemLanguage { get; }
 
     public string version { get; }
 

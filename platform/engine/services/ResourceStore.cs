@@ -8,12 +8,14 @@ public sealed class ResourceStore
 {
     private readonly string _root;
     private readonly string _rootPrefix;
+    private readonly ResourceImporter _importer;
 
     public ResourceStore(string contentFolder)
     {
         // Without the trailing separator, "content/" and "content" guard the same paths.
         _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder));
         _rootPrefix = _root + Path.DirectorySeparatorChar;
+        _importer = new ResourceImporter(this);
     }
 
     /// <summary>The packaged content folder.</summary>
@@ -27,14 +29,40 @@ public sealed class ResourceStore
     /// <summary>The bytes of the resource, or null when there is none.</summary>
     public byte[]? LoadBytes(string path) => Resolve(path) is { } file ? File.ReadAllBytes(file) : null;
 
+    /// <summary>
+    /// The resource as a typed asset (textures from ".png", sprites from ".sprite", atlases from ".spriteatlas",
+    /// other types as data assets from ".json" or ".asset"), or null when there is no such file.
+    /// </summary>
+    public T? Load<T>(string path)
+        where T : class => (T?)_importer.Load(path, typeof(T));
+
+    /// <summary>
+    /// Resource paths (with extension, "/"-separated) of every file in the folder and its subfolders that has the
+    /// extension, in ordinal order; none when the folder does not exist.
+    /// </summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (!Directory.Exists(full))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(full, "*" + extension, SearchOption.AllDirectories)
+            .Where(file => file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => Path.GetRelativePath(_root, file).Replace(Path.DirectorySeparatorChar, '/'))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+    }
+
     /// <summary>The full path of the resource's file, or null when there is none.</summary>
     public string? Resolve(string path)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
-        if (!full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        var full = FullPath(path);
+        if (full == _root)
         {
-            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+            // The folder itself is no resource; its name must not match files beside it.
+            return null;
         }
 
         if (File.Exists(full))
@@ -53,5 +81,35 @@ public sealed class ResourceStore
             .Where(f => Path.GetFileNameWithoutExtension(f) == stem)
             .Order(StringComparer.Ordinal)
             .FirstOrDefault();
+    }
+
+    /// <summary>The full path of the resource's file with that extension (".png"), or null when there is none.</summary>
+    public string? Resolve(string path, string extension)
+    {
+        var full = FullPath(path);
+        if (full == _root)
+        {
+            return null;
+        }
+
+        if (Path.GetExtension(full).Equals(extension, StringComparison.OrdinalIgnoreCase) && File.Exists(full))
+        {
+            return full;
+        }
+
+        var withExtension = full + extension;
+        return File.Exists(withExtension) ? withExtension : null;
+    }
+
+    private string FullPath(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(Path.Combine(_root, path.Replace('\\', '/')));
+        if (full != _root && !full.StartsWith(_rootPrefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The resource path \"{path}\" leaves the content folder", nameof(path));
+        }
+
+        return full;
     }
 }

@@ -5,5 +5,9 @@ public static class Resources
 {
     public static string? LoadText(string path) => Runtime.Current.Resources.LoadText(path);
 
+    /// <summary>The resource as a typed asset, or null when there is none (see <see cref="ResourceStore.Load{T}"/>).</summary>
+    public static T? Load<T>(string path)
+        where T : class => Runtime.Current.Resources.Load<T>(path);
+
     public static byte[]? LoadBytes(string path) => Runtime.Current.Resources.LoadBytes(path);
 }

@@ -53,6 +53,13 @@ public class ReaderTests
     public void CorruptOrTruncatedTextIsRejected(string text) =>
         Assert.Equal("JSON string is corrupted", Assert.Throws<JSONException>(() => _codec.Decode<Holder>(text)).Message);
 
+    [Theory]
+    [InlineData("{null:1}", "JSON string is corrupted")]
+    [InlineData("{\"a\":{null:1}}", "JSON string is corrupted")]
+    [InlineData("{\"a\":1,\"b\":2,\"a\":3}", "JSON object repeats the key \"a\"")]
+    public void DamagedObjectKeysAreCodecErrors(string text, string message) =>
+        Assert.Equal(message, Assert.Throws<JSONException>(() => _codec.Decode(text)).Message);
+
     [Fact]
     public void NestingIsLimitedSoDeepTextCannotOverflowTheStack()
     {

@@ -1,0 +1,6 @@
+namespace Orn.Portable.Datapackets;
+
+/// <summary>Marks the client events and server notifications.</summary>
+public interface IMixin
+{
+}

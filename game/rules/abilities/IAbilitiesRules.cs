@@ -1,0 +1,6 @@
+namespace Trn.Rules;
+
+/// <summary>Unlocking and buying abilities.</summary>
+public interface IAbilitiesRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Rules;
+
+/// <summary>The ability deck slots.</summary>
+public interface IAbilityDeckRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.BehaviourTree.Portable;
+
+/// <summary>Behaviour-tree progress kept in the state.</summary>
+public interface IBehaviourTreeRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>The squad.</summary>
+public interface IHeroDeckRules
+{
+}

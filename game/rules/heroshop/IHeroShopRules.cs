@@ -1,0 +1,6 @@
+namespace Trn.Ost.Portable;
+
+/// <summary>Hero-shop draws.</summary>
+public interface IHeroShopRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.Rules;
+
+/// <summary>Mission unlocks and end-of-battle rewards.</summary>
+public interface IMissionsRules
+{
+}

@@ -1,0 +1,6 @@
+namespace Trn.NewTransport;
+
+/// <summary>A notification of type "unsubscribe".</summary>
+public interface IUnsubscribeNotification : INotification
+{
+}

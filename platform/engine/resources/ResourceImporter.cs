@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
+/// sprite atlases from ".spriteatlas" and every other type as a data asset from ".json" or ".asset".
+/// </summary>
+internal sealed class ResourceImporter(ResourceStore store)
+{
+    private static readonly string[] DataAssetExtensions = [".json", ".asset"];
+
+    public object? Load(string path, Type type)
+    {
+        if (type == typeof(Texture) || type == typeof(Texture2D))
+        {
+            return LoadTexture(path);
+        }
+
+        if (type == typeof(Sprite))
+        {
+            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : null;
+        }
+
+        if (type == typeof(SpriteAtlas))
+        {
+            return Read<SpriteDocument>(path, ".spriteatlas") is { } atlas ? MakeAtlas(atlas, path) : null;
+        }
+
+        return DataAssetExtensions.Select(e => store.Resolve(path, e)).FirstOrDefault(f => f is not null) is { } file
+            ? DataAssets.Parse(File.ReadAllText(file), type, path)
+            : null;
+    }
+
+    private Texture2D? LoadTexture(string path) =>
+        store.Resolve(path, ".png") is { } file ? Texture2D.FromPng(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)) : null;
+
+    private T? Read<T>(string path, string extension)
+        where T : class =>
+        store.Resolve(path, extension) is { } file ? (T)DataAssets.Parse(File.ReadAllText(file), typeof(T), path) : null;
+
+    // The sprites of an atlas share its one texture.
+    private SpriteAtlas MakeAtlas(SpriteDocument atlas, string path)
+    {
+        var texture = TextureOf(atlas, path);
+        return new SpriteAtlas(Path.GetFileName(path), (atlas.sprites ?? []).Select(s => MakeSprite(s, texture, path)));
+    }
+
+    private Texture2D TextureOf(SpriteDocument document, string path) =>
+        (document.texture is null ? null : LoadTexture(document.texture))
+            ?? throw new ResourceFormatException($"Sprite \"{path}\" names no texture that exists: \"{document.texture}\"");
+
+    private static Sprite MakeSprite(SpriteDocument sprite, Texture2D texture, string path)
+    {
+        var rect = sprite.rect is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : new Rect(0, 0, texture.width, texture.height);
+        var pivot = sprite.pivot is [var px, var py] ? new Vector2(px, py) : new Vector2(0.5f, 0.5f);
+        var border = sprite.border is [var left, var bottom, var right, var top] ? new Vector4(left, bottom, right, top) : Vector4.Zero;
+        Sprite made;
+        try
+        {
+            made = Sprite.Create(texture, rect, pivot, sprite.pixelsPerUnit, border);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ResourceFormatException($"Sprite \"{sprite.name}\" of \"{path}\": {e.Message}", e);
+        }
+
+        made.name = sprite.name ?? Path.GetFileName(path);
+        return made;
+    }
+}

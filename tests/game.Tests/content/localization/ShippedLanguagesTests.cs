@@ -1,0 +1,50 @@
+using Game.Tests.Fixtures;
+using Orn.Localization;
+using Platform.Engine;
+
+namespace Game.Tests.Content.L10n;
+
+/// <summary>The locale map and language files the game ships, read the way the start-up reads them.</summary>
+public sealed class ShippedLanguagesTests : IDisposable
+{
+    private readonly ContentRuntime _content = new(contentFolder: ContentRuntime.ShippedContent);
+
+    public void Dispose() => _content.Dispose();
+
+    [Theory]
+    [InlineData("en", "Localization_English", "Reload")]
+    [InlineData("en_GB", "Localization_English", "Reload")]
+    [InlineData("ru_RU", "Localization_Russian", "Перезагрузить")]
+    [InlineData("de", "Localization_English", "Reload")]
+    [InlineData("zh-Hans", "Localization_English", "Reload")]
+    public void Every_device_locale_reads_its_language_or_english(string device, string file, string reload)
+    {
+        var source = new ResourcesLocalizationSource("LocaleMap");
+
+        var localization = new Localization(Locales.Parse(device), source);
+
+        Assert.Equal(reload, localization.GetString("LID_RELOAD"));
+        Assert.Equal(file, source.localizationResourceName);
+    }
+
+    [Fact]
+    public void Every_language_has_the_same_keys_and_only_characters_the_shipped_font_draws()
+    {
+        var map = Resources.Load<LocaleMap>("LocaleMap")!;
+        var font = new FontGlyphs(Path.Combine(_content.ContentFolder, "fonts", "DejaVuSans.ttf"));
+        var files = map.localeMap!.Select(p => p.file).Distinct().ToArray();
+        var tables = files.ToDictionary(f => f, f => Resources.Load<LocalizationDataContainer>(f)!.localizationData!.entries!);
+
+        Assert.Equal(2, files.Length);
+        var keys = tables[files[0]].Select(e => (e.id, e.context)).Order().ToArray();
+        foreach (var (file, entries) in tables)
+        {
+            Assert.Equal(keys, entries.Select(e => (e.id, e.context)).Order());
+            var missing = entries.SelectMany(e => e.value).Where(c => !char.IsWhiteSpace(c) && !font.Has(c)).Distinct();
+            Assert.True(!missing.Any(), $"{file}: the font has no glyph for \"{string.Concat(missing)}\"");
+        }
+
+        Assert.True(font.Has('Ж') && font.Has('é'));
+        Assert.False(font.Has('中'));
+    }
+}

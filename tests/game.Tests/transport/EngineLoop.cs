@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Platform.Engine;
+
+namespace Game.Tests.Transport;
+
+/// <summary>
+/// A headless run time that the test thread steps while transport work is in flight, so every await of the work
+/// resumes on this "main thread". Each run has a time-out: nothing waits forever.
+/// </summary>
+public sealed class EngineLoop : IDisposable
+{
+    public static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(20);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("transport-test-").FullName;
+
+    public EngineLoop()
+    {
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = Path.Combine(_folder, "content") });
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread (a constructor, a call) and returns what it gives.</summary>
+    public T OnMain<T>(Func<T> action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
+        Runtime.MakeCurrent();
+        try
+        {
+            return action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Starts <paramref name="start"/> on the main thread and steps frames until its task ends; the task is then complete.</summary>
+    public Task<T> Run<T>(Func<Task<T>> start, TimeSpan? limit = null) => Pump(OnMain(start), limit);
+
+    public Task Run(Func<Task> start, TimeSpan? limit = null) => Pump(OnMain(start), limit);
+
+    /// <summary>Steps frames until <paramref name="task"/> ends and hands it back, complete.</summary>
+    public TTask Pump<TTask>(TTask task, TimeSpan? limit = null)
+        where TTask : Task
+    {
+        var clock = Stopwatch.StartNew();
+        while (!task.IsCompleted)
+        {
+            if (clock.Elapsed > (limit ?? DefaultLimit))
+            {
+                throw new TimeoutException("The transport work did not end within " + (limit ?? DefaultLimit));
+            }
+
+            Runtime.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+
+        return task;
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Step(1f / 60f);
+        }
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Reflection;
+using System.Text.Json;
+using Orn.Portable.Reference;
+using Platform.Engine;
+using Trn.Ost;
+using Trn.Reference;
+
+namespace Content.Tests;
+
+public class PackCommandTests
+{
+    [Fact]
+    public async Task The_packed_data_set_loads_offline_from_the_start_up_properties_with_every_link_of_the_game_configuration()
+    {
+        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
+        Assert.Equal(0, pack.ExitCode);
+        // The build puts the sources and the packed files into one content folder.
+        var environment = Path.Combine(pack.OutFolder, PackCommand.EnvironmentResource);
+        Directory.CreateDirectory(Path.GetDirectoryName(environment)!);
+        File.Copy(Path.Combine(PackRun.RepositoryAssets, PackCommand.EnvironmentResource), environment);
+
+        var properties = new DataAssets(new ResourceStore(pack.OutFolder)).Load<RuntimeGameProperties>(RuntimeGameProperties.DeviceEmbeddedResource);
+        var reference = Trn.Reference.Reference.CreateFromStream(new MemoryStream(properties.referenceXml!.bytes), shouldCacheReference: true);
+
+        Assert.Equal(ServerProtocolType.Offline, properties.serverProtocolType);
+        Assert.Equal("", properties.baseUrl);
+        Assert.False(JsonDocument.Parse(properties.environmentJson!.text).RootElement.GetProperty("maintenance").GetBoolean());
+        var config = Assert.Single(reference.GetAll<GameConfigRef>());
+        var links = typeof(GameConfigRef).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => typeof(EntityRef).IsAssignableFrom(field.FieldType))
+            .Select(field => (field.Name, Entity: (EntityRef?)field.GetValue(config)))
+            .ToList();
+        Assert.All(links, link => Assert.True(link.Entity != null, $"{link.Name} is not set"));
+        Assert.All(
+            EntityFields.Of(config).Where(field => field.Value is EntityRef),
+            field => Assert.Same(reference.Find<EntityRef>(((EntityRef)field.Value).id), field.Value));
+    }
+
+    [Fact]
+    public async Task Packing_twice_gives_the_same_bytes()
+    {
+        using var first = await PackRun.Of(PackRun.RepositoryAssets);
+        using var second = await PackRun.Of(PackRun.RepositoryAssets);
+
+        Assert.Equal(first.Read(PackCommand.ReferenceResource), second.Read(PackCommand.ReferenceResource));
+        var properties = RuntimeGameProperties.DeviceEmbeddedResource + ".json";
+        Assert.Equal(first.Read(properties), second.Read(properties));
+    }
+}

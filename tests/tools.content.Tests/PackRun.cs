@@ -1,0 +1,44 @@
+namespace Content.Tests;
+
+/// <summary>One run of the pack command into a temporary folder, with what it printed.</summary>
+public sealed class PackRun : IDisposable
+{
+    private PackRun(string outFolder)
+    {
+        OutFolder = outFolder;
+    }
+
+    /// <summary>The repository's content sources.</summary>
+    public static string RepositoryAssets { get; } = Path.Combine(FindRoot(AppContext.BaseDirectory), "assets");
+
+    public string OutFolder { get; }
+
+    public int ExitCode { get; private set; }
+
+    public string Errors { get; private set; } = "";
+
+    public static async Task<PackRun> Of(string assets)
+    {
+        var run = new PackRun(Directory.CreateTempSubdirectory("pack-out-").FullName);
+        var errors = new StringWriter();
+        run.ExitCode = await ContentTool.Run(["pack", "--assets", assets, "--out", run.OutFolder], TextWriter.Null, errors);
+        run.Errors = errors.ToString();
+        return run;
+    }
+
+    public byte[] Read(string resource) => File.ReadAllBytes(Path.Combine(OutFolder, resource));
+
+    public void Dispose() => Directory.Delete(OutFolder, recursive: true);
+
+    private static string FindRoot(string start)
+    {
+        for (var folder = new DirectoryInfo(start); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Game.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException($"no Game.slnx above {start}");
+    }
+}

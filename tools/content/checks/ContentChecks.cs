@@ -1,0 +1,13 @@
+namespace Content.Checks;
+
+/// <summary>The checks every packed content passes, in the order they run.</summary>
+public static class ContentChecks
+{
+    public static readonly IReadOnlyList<IContentCheck> All =
+    [
+        new GameConfigCheck(),
+        new FormulaCheck(),
+        new EnvironmentCheck(),
+        new PackedReferenceCheck(),
+    ];
+}
