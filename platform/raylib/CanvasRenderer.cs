@@ -8,7 +8,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
-/// triangles, rect masks by scissor. The UI counts y up from the bottom of the screen; Raylib down from the top.
+/// triangles, rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
+/// down from the top); world-space canvases draw in each camera's view, unclipped.
 /// </summary>
 internal sealed class CanvasRenderer(TextureCache textures)
 {
@@ -17,7 +18,13 @@ internal sealed class CanvasRenderer(TextureCache textures)
 
     private Rect? _scissor;
 
-    public void Draw(CanvasUpdateRegistry canvases, int screenHeight)
+    /// <summary>Draws the screen-space canvases over the frame.</summary>
+    public void Draw(CanvasUpdateRegistry canvases, int screenHeight) => DrawBatches(canvases, world: false, screenHeight);
+
+    /// <summary>Draws the world-space canvases with the current camera's matrices.</summary>
+    public void DrawWorld(CanvasUpdateRegistry canvases) => DrawBatches(canvases, world: true, 0);
+
+    private void DrawBatches(CanvasUpdateRegistry canvases, bool world, int screenHeight)
     {
         if (canvases.batches.Count == 0)
         {
@@ -30,12 +37,17 @@ internal sealed class CanvasRenderer(TextureCache textures)
         {
             foreach (var batch in canvases.batches)
             {
+                if (batch.canvas.renderMode == RenderMode.WorldSpace != world)
+                {
+                    continue;
+                }
+
                 foreach (var graphic in batch.graphics)
                 {
                     if (!graphic.isCulled && graphic.mesh.currentIndexCount > 0)
                     {
-                        Clip(graphic, screenHeight);
-                        DrawGraphic(graphic, screenHeight);
+                        Clip(world ? null : graphic, screenHeight);
+                        DrawGraphic(graphic, world, screenHeight);
                     }
                 }
             }
@@ -70,16 +82,23 @@ internal sealed class CanvasRenderer(TextureCache textures)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, int screenHeight)
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
     {
         var color = RaylibColor.From(vertex.color * tint);
         var position = Vector3.Transform(vertex.position, matrix);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(vertex.uv0.X, 1f - vertex.uv0.Y);
-        Rlgl.Vertex2f(position.X, screenHeight - position.Y);
+        if (world)
+        {
+            Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        }
+        else
+        {
+            Rlgl.Vertex2f(position.X, screenHeight - position.Y);
+        }
     }
 
-    private void DrawGraphic(Graphic graphic, int screenHeight)
+    private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = graphic.materialForRendering.color;
@@ -97,10 +116,10 @@ internal sealed class CanvasRenderer(TextureCache textures)
             Rlgl.Begin(DrawMode.Quads);
             for (var i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Emit(vertices[chunk[i]], matrix, tint, screenHeight);
-                Emit(vertices[chunk[i + 1]], matrix, tint, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, screenHeight);
+                Emit(vertices[chunk[i]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 1]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
             }
 
             Rlgl.End();

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws what the scene holds: each camera's view of the primitives, then the screen graphics on top.</summary>
+/// <summary>Draws what the scene holds: each camera's view of the primitives and world canvases, then the screen graphics and canvases on top.</summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int CullFront = 0;
@@ -66,6 +66,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             _meshes.Draw(primitive);
         }
+
+        _canvases.DrawWorld(runtime.Canvases);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);

@@ -101,6 +101,31 @@ public class CanvasRendererTests
         Assert.Equal(Color.blue, frame.GetPixel(140, 70));
     }
 
+    [WindowFact]
+    public void A_world_space_canvas_draws_in_the_camera_view_behind_the_screen_overlay()
+    {
+        using var session = new WindowSession();
+        var camera = new SceneObject(session.Runtime, "camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.white;
+        camera.transform.localPosition = new Vector3(0f, 0f, -3f);
+        var world = SceneObject.CreateUI(session.Runtime, "world canvas");
+        world.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
+        world.rectTransform!.sizeDelta = new Vector2(100f, 100f);
+        world.transform.localScale = new Vector3(0.01f);
+        var panel = SceneObject.CreateUI(session.Runtime, "panel", world.transform).AddComponent<Image>();
+        Stretch(panel.rectTransform, 0f);
+        panel.color = Color.red;
+        var overlay = Canvas(session, background: false);
+        Box(overlay, "corner", Color.blue, new Vector2(20f, 20f), Vector2.Zero, Vector2.Zero);
+
+        var frame = session.Capture();
+
+        Assert.Equal(Color.red, frame.GetPixel(frame.Width / 2, frame.Height / 2));
+        Assert.Equal(Color.white, frame.GetPixel(20, frame.Height / 2));
+        Assert.Equal(Color.blue, frame.GetPixel(10, frame.Height - 10));
+        Assert.Empty(session.Log);
+    }
+
     private static SceneObject Canvas(WindowSession session, int sortingOrder = 0, bool background = true)
     {
         var canvas = SceneObject.CreateUI(session.Runtime, $"canvas {sortingOrder}");
