@@ -133,7 +133,8 @@ public sealed class Image : Graphic, ILayoutElement
                 ImageMesh.AddSliced(vertices, rect, uv, BorderUnits(), BorderUv(), _fillCenter, color);
                 break;
             case ImageType.Tiled:
-                ImageMesh.AddTiled(vertices, rect, uv, _sprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), color);
+                ImageMesh.AddTiled(vertices, rect, uv, _sprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), BorderUnits(), BorderUv(),
+                    _fillCenter, color);
                 break;
             case ImageType.Filled:
                 ImageMesh.AddFilled(vertices, AspectRect(rect), uv, _fillMethod, _fillAmount, _fillOrigin, _fillClockwise, color);

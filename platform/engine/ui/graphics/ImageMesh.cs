@@ -24,7 +24,29 @@ internal static class ImageMesh
     /// Nine quads: the corners at the border's size (shrunk together when the rectangle is smaller than the
     /// borders), the edges stretched along one axis, the centre along both (or left out).
     /// </summary>
-    public static void AddSliced(VertexHelper vertices, Rect rect, Rect uv, Vector4 borderUnits, Vector4 borderUv, bool fillCenter, Color color)
+    public static void AddSliced(VertexHelper vertices, Rect rect, Rect uv, Vector4 borderUnits, Vector4 borderUv, bool fillCenter, Color color) =>
+        AddNine(vertices, rect, uv, borderUnits, borderUv, fillCenter, Vector2.Zero, color);
+
+    /// <summary>
+    /// The sprite repeated at its size from the lower-left corner, the last row and column cut; with a border, the
+    /// corners stay, the edges repeat along their length and the centre both ways. Stretched when the tiles would be too many.
+    /// </summary>
+    public static void AddTiled(VertexHelper vertices, Rect rect, Rect uv, Vector2 tileSize, Vector4 borderUnits, Vector4 borderUv,
+        bool fillCenter, Color color)
+    {
+        var innerTile = tileSize - new Vector2(borderUnits.X + borderUnits.Z, borderUnits.Y + borderUnits.W);
+        if (innerTile.X <= 0 || innerTile.Y <= 0 || rect.width / innerTile.X * (rect.height / innerTile.Y) > MaxTiles)
+        {
+            AddNine(vertices, rect, uv, borderUnits, borderUv, fillCenter, Vector2.Zero, color);
+            return;
+        }
+
+        AddNine(vertices, rect, uv, borderUnits, borderUv, fillCenter || borderUnits == Vector4.Zero, innerTile, color);
+    }
+
+    /// <summary>The nine parts of a bordered rectangle; the middle row and column repeat at the tile size where it is not zero.</summary>
+    private static void AddNine(VertexHelper vertices, Rect rect, Rect uv, Vector4 borderUnits, Vector4 borderUv, bool fillCenter, Vector2 tile,
+        Color color)
     {
         var scaleX = borderUnits.X + borderUnits.Z > rect.width && borderUnits.X + borderUnits.Z > 0 ? rect.width / (borderUnits.X + borderUnits.Z) : 1f;
         var scaleY = borderUnits.Y + borderUnits.W > rect.height && borderUnits.Y + borderUnits.W > 0 ? rect.height / (borderUnits.Y + borderUnits.W) : 1f;
@@ -41,27 +63,24 @@ internal static class ImageMesh
                     continue;
                 }
 
-                AddQuad(vertices, Rect.MinMaxRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), Rect.MinMaxRect(us[x], vs[y], us[x + 1], vs[y + 1]), color);
+                var step = new Vector2(x == 1 ? tile.X : 0f, y == 1 ? tile.Y : 0f);
+                AddRepeated(vertices, Rect.MinMaxRect(xs[x], ys[y], xs[x + 1], ys[y + 1]), Rect.MinMaxRect(us[x], vs[y], us[x + 1], vs[y + 1]), step, color);
             }
         }
     }
 
-    /// <summary>The sprite repeated at its size from the lower-left corner, the last row and column cut; stretched when the tiles would be too many.</summary>
-    public static void AddTiled(VertexHelper vertices, Rect rect, Rect uv, Vector2 tileSize, Color color)
+    /// <summary>One part, repeated from its lower-left corner at the step along the axes where the step is not zero.</summary>
+    private static void AddRepeated(VertexHelper vertices, Rect rect, Rect uv, Vector2 step, Color color)
     {
-        if (tileSize.X <= 0 || tileSize.Y <= 0 || rect.width / tileSize.X * (rect.height / tileSize.Y) > MaxTiles)
+        var stepX = step.X > 0 ? step.X : rect.width;
+        var stepY = step.Y > 0 ? step.Y : rect.height;
+        for (var y = rect.yMin; y < rect.yMax - 1e-4f; y += stepY)
         {
-            AddQuad(vertices, rect, uv, color);
-            return;
-        }
-
-        for (var y = rect.yMin; y < rect.yMax; y += tileSize.Y)
-        {
-            var y1 = Math.Min(y + tileSize.Y, rect.yMax);
-            for (var x = rect.xMin; x < rect.xMax; x += tileSize.X)
+            var y1 = Math.Min(y + stepY, rect.yMax);
+            for (var x = rect.xMin; x < rect.xMax - 1e-4f; x += stepX)
             {
-                var x1 = Math.Min(x + tileSize.X, rect.xMax);
-                var part = new Rect(uv.x, uv.y, uv.width * (x1 - x) / tileSize.X, uv.height * (y1 - y) / tileSize.Y);
+                var x1 = Math.Min(x + stepX, rect.xMax);
+                var part = new Rect(uv.x, uv.y, uv.width * (x1 - x) / stepX, uv.height * (y1 - y) / stepY);
                 AddQuad(vertices, Rect.MinMaxRect(x, y, x1, y1), part, color);
             }
         }

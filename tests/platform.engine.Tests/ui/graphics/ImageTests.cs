@@ -114,6 +114,19 @@ public class ImageTests
         Assert.All(lastColumn, static v => Assert.Equal(0.5f + 0.5f * 16f / 32f, v.uv0.X, 4));
     }
 
+    [Fact]
+    public void A_bordered_tiled_image_keeps_its_corners_and_repeats_its_edges_and_centre()
+    {
+        using var ui = new UiScene();
+        var image = Make(ui, Framed, ImageType.Tiled, new Vector2(80f, 40f));
+        ui.Step();
+
+        // Inner tiles of 16: four across the inner 64, two rows (one cut) up the inner 24.
+        Assert.Equal((4 + 8 + 4 + 8) * 4, image.mesh.currentVertCount);
+        Assert.Equal([-40f, -32f, -16f, 0f, 16f, 32f, 40f], Distinct(image, static v => v.position.X));
+        Assert.Equal([-20f, -12f, 4f, 12f, 20f], Distinct(image, static v => v.position.Y));
+    }
+
     private static Image Make(UiScene ui, Sprite sprite, ImageType type, Vector2 size)
     {
         var image = ui.Element("image", size).sceneObject.AddComponent<Image>();
