@@ -89,7 +89,7 @@ internal static class SceneObjectCloner
     }
 
     /// <summary>Ends construction, then wakes the components of every node that is active in the hierarchy.</summary>
-    private static void Activate(SceneObject root)
+    internal static void Activate(SceneObject root)
     {
         EndConstruction(root);
         root.Runtime.Lifecycle.RefreshActivity(root);
