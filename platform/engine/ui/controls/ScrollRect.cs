@@ -91,7 +91,8 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
             return;
         }
 
-        _pointerStart = LocalPoint(eventData.position);
+        // From the press, so the content follows the pointer exactly, the movement before the drag threshold included.
+        _pointerStart = LocalPoint(eventData.pressPosition);
         _contentStart = content.anchoredPosition;
         _dragging = true;
     }

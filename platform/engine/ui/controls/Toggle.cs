@@ -5,9 +5,18 @@ public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
 
     /// <summary>Shown while the toggle is on (its object is activated and deactivated).</summary>
-    public Graphic? graphic { get; set; }
+    public Graphic? graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowGraphic();
+        }
+    }
 
     public UIEvent<bool> onValueChanged { get; } = new();
 
@@ -79,9 +88,10 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (graphic is not null)
+        // A toggle still being built (from a template) shows its graphic once it is enabled.
+        if (_graphic is not null && !_graphic.IsDestroyed && isActiveAndEnabled)
         {
-            graphic.sceneObject.SetActive(_isOn);
+            _graphic.sceneObject.SetActive(_isOn);
         }
     }
 }
