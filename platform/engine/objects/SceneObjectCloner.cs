@@ -124,6 +124,8 @@ internal static class SceneObjectCloner
         {
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var clone) ? clone : value;
+            case IInstanceCopy copyable:
+                return copyable.CopyForInstance();
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)

@@ -1,7 +1,7 @@
 namespace Platform.Engine;
 
 /// <summary>A control's event: listeners added in code or by bindings, called in the order they were added.</summary>
-public sealed class UIEvent
+public sealed class UIEvent : IInstanceCopy
 {
     private readonly List<Action> _listeners = new();
 
@@ -26,4 +26,7 @@ public sealed class UIEvent
             }
         }
     }
+
+    /// <summary>A clone of the control starts with no listeners: those added in code belong to the original.</summary>
+    object IInstanceCopy.CopyForInstance() => new UIEvent();
 }

@@ -1,7 +1,7 @@
 namespace Platform.Engine;
 
 /// <summary>A control's event with a value: listeners called in the order they were added.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : IInstanceCopy
 {
     private readonly List<Action<T>> _listeners = new();
 
@@ -26,4 +26,7 @@ public sealed class UIEvent<T>
             }
         }
     }
+
+    /// <summary>A clone of the control starts with no listeners: those added in code belong to the original.</summary>
+    object IInstanceCopy.CopyForInstance() => new UIEvent<T>();
 }
