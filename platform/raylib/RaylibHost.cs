@@ -171,7 +171,19 @@ public sealed class RaylibHost : IDisposable
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
+        InstallFonts();
         FrameCount = 0;
+    }
+
+    /// <summary>Canvas texts rasterise with Raylib and default to the shipped font, unless the game set its own.</summary>
+    private void InstallFonts()
+    {
+        var fonts = _runtime.Fonts;
+        fonts.rasterizer ??= new RaylibFontRasterizer();
+        if (fonts.defaultFont is null && _runtime.Resources.Exists(_options.FontResource))
+        {
+            fonts.defaultFont = fonts.Load(_options.FontResource);
+        }
     }
 
     private static void CloseWindowIfReady()

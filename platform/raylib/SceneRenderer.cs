@@ -12,11 +12,14 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
+    private readonly TextureCache _textures = new();
+    private readonly CanvasRenderer _canvases;
 
     public SceneRenderer(ResourceStore resources, string fontResource)
     {
         _meshes = new PrimitiveMeshes();
         _font = ScreenFont.Load(resources, fontResource);
+        _canvases = new CanvasRenderer(_textures);
     }
 
     public void Render(Runtime runtime)
@@ -35,6 +38,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             DrawScreenGraphic(graphic);
         }
+
+        _canvases.Draw(runtime.Canvases, runtime.Screen.height);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives)
@@ -87,5 +92,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _font.Dispose();
+        _textures.Dispose();
     }
 }
