@@ -86,6 +86,32 @@ public sealed class ObjectTemplateTests : IDisposable
         Assert.Null(Platform.Engine.Resources.Load<ObjectTemplate>("UI/None"));
     }
 
+    [Fact]
+    public void A_template_of_controls_wires_their_graphics_and_plays_through_the_pointer()
+    {
+        const string toggle = """
+            {"name": "Option", "rect": {"sizeDelta": [120, 40]}, "components": [
+               {"type": "Image", "fields": {"color": {"r": 0.2, "g": 0.4, "b": 0.8, "a": 1}}},
+               {"type": "Toggle", "fields": {"targetGraphic": "", "graphic": "Check", "colors": {"normalColor": {"r": 1, "g": 1, "b": 1, "a": 1},
+                 "highlightedColor": {"r": 1, "g": 1, "b": 1, "a": 1}, "pressedColor": {"r": 0.5, "g": 0.5, "b": 0.5, "a": 1},
+                 "selectedColor": {"r": 1, "g": 1, "b": 1, "a": 1}, "disabledColor": {"r": 1, "g": 1, "b": 1, "a": 0.5},
+                 "colorMultiplier": 1, "fadeDuration": 0}}}
+             ],
+             "children": [{"name": "Check", "rect": {"sizeDelta": [20, 20]}, "components": [{"type": "Image", "fields": {"raycastTarget": false}}]}]}
+            """;
+        var option = ObjectTemplate.Parse(toggle, "UI/Option").Instantiate(_scene.CanvasObject.transform).GetComponent<Toggle>()!;
+        _scene.Step();
+        Assert.False(option.graphic!.sceneObject.activeSelf);
+
+        _scene.Pointer.MoveTo(new Vector2(400, 300));
+        _scene.Pointer.Press();
+        Assert.Equal(0.5f, option.targetGraphic!.tintColor.r);
+        _scene.Pointer.Release();
+
+        Assert.True(option.isOn);
+        Assert.True(option.graphic.sceneObject.activeSelf);
+    }
+
     [Theory]
     [InlineData("\"type\": \"TemplateProbe\"", "\"type\": \"NoSuchThing\"", "Template \"UI/Panel\", object \"Panel\": unknown component type \"NoSuchThing\"")]
     [InlineData("\"count\": 3", "\"cuont\": 3", "Template \"UI/Panel\", object \"Panel\": TemplateProbe: Data asset \"UI/Panel\", field \"cuont\": TemplateProbe has no field of this name")]

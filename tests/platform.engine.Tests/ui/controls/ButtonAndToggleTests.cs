@@ -108,4 +108,29 @@ public sealed class ButtonAndToggleTests : IDisposable
         _scene.Pointer.Click(Centre + new Vector2(1, 0));
         Assert.False(group.AnyTogglesOn());
     }
+
+    [Fact]
+    public void A_sprite_swap_shows_the_states_sprite_in_place_of_the_images_own()
+    {
+        var sheet = new Texture2D("sheet", 8, 8);
+        var own = Sprite.Create(sheet, new Rect(0, 0, 8, 8), new Vector2(0.5f));
+        var pressed = Sprite.Create(sheet, new Rect(0, 0, 4, 4), new Vector2(0.5f));
+        var image = _scene.Element("Button", new Vector2(100, 40)).sceneObject.AddComponent<Image>();
+        image.sprite = own;
+        var button = image.sceneObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.transition = Transition.SpriteSwap;
+        button.spriteState = new SpriteState { pressedSprite = pressed };
+        _scene.Step();
+
+        _scene.Pointer.MoveTo(Centre);
+        _scene.Pointer.Press();
+        Assert.Same(pressed, image.activeSprite);
+        _scene.Pointer.Release();
+        _scene.Pointer.MoveTo(new Vector2(10, 10));
+
+        Assert.Same(own, image.activeSprite);
+        Assert.Null(image.overrideSprite);
+        Assert.Equal(Color.white, image.tintColor);
+    }
 }

@@ -156,4 +156,46 @@ public sealed class SliderAndScrollTests : IDisposable
         scrollbar.value = 0f;
         Assert.Equal(400f, content.anchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void A_long_list_shows_only_the_items_in_view_and_rebinds_the_objects_as_it_scrolls()
+    {
+        var (scroll, content) = MakeScroll(MovementType.Clamped);
+        var prototype = _scene.Box("Row", new Vector2(200, 30), parent: content);
+        prototype.sceneObject.AddComponent<Label>();
+        var list = content.sceneObject.AddComponent<RecyclingListContent>();
+        var binds = 0;
+        list.scrollRect = scroll;
+        list.itemPrototype = prototype.rectTransform;
+        list.bindItem = (index, item) =>
+        {
+            binds++;
+            item.GetComponent<Label>()!.text = $"Item {index}";
+        };
+        list.itemCount = 1000;
+        _scene.Step();
+
+        Assert.Equal(30000f, content.rect.height);
+        Assert.Equal(8, list.instanceCount);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => $"Item {i}"), Shown(content));
+
+        binds = 0;
+        scroll.verticalNormalizedPosition = 0.5f;
+        _scene.Step();
+
+        Assert.Equal(Enumerable.Range(496, 8).Select(i => $"Item {i}"), Shown(content));
+        Assert.Equal(8, list.instanceCount);
+        Assert.Equal(8, binds);
+        Assert.Equal(-496 * 30f, TopRow(content));
+    }
+
+    private static IEnumerable<string> Shown(RectTransform content) =>
+        Enumerable.Range(0, content.childCount).Select(content.GetChild)
+            .Where(c => c.sceneObject.activeSelf)
+            .OrderByDescending(c => ((RectTransform)c).anchoredPosition.Y)
+            .Select(c => c.sceneObject.GetComponent<Label>()!.text);
+
+    private static float TopRow(RectTransform content) =>
+        Enumerable.Range(0, content.childCount).Select(content.GetChild).Where(c => c.sceneObject.activeSelf)
+            .Select(c => ((RectTransform)c).anchoredPosition.Y).Max();
 }
