@@ -2,12 +2,12 @@ namespace Platform.Engine;
 
 /// <summary>
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
-/// their path in the same instance; textures, sprites, atlases, audio clips, text assets and templates by resource path.
+/// their path in the same instance; textures, sprites, atlases, audio clips, text assets, fonts and templates by resource path.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
     private static readonly Type[] AssetTypes =
-        [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate)];
+        [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font)];
 
     public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
 
@@ -15,7 +15,7 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
     {
         if (!IsObjectLink(type))
         {
-            return LoadAsset(key, type) ?? throw new ObjectAssetLinkException($"no {type.Name} at the resource path \"{key}\"");
+            return type == typeof(Font) ? ResolveFont(key) : LoadAsset(key, type) ?? throw Missing(key, type);
         }
 
         var obj = objects.GetValueOrDefault(key) ?? throw new ObjectAssetLinkException($"no object at the path \"{key}\" in {root.name}");
@@ -29,6 +29,19 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
 
     private static bool IsObjectLink(Type type) =>
         typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || type.IsInterface;
+
+    // Without a rasterizer (headless, as in the content check) only the font's file is checked and the text keeps the default font.
+    private Font? ResolveFont(string key)
+    {
+        if (runtime.Resources.Resolve(key) is null)
+        {
+            throw Missing(key, typeof(Font));
+        }
+
+        return runtime.Fonts.rasterizer is null ? null : runtime.Fonts.Load(key);
+    }
+
+    private static ObjectAssetLinkException Missing(string key, Type type) => new($"no {type.Name} at the resource path \"{key}\"");
 
     private object? LoadAsset(string key, Type type)
     {

@@ -119,6 +119,7 @@ public sealed class ObjectTemplateTests : IDisposable
     [InlineData("\"target\": \"Header\"", "\"target\": \"Header/Nope\"", "field \"target\": no object at the path \"Header/Nope\" in Panel")]
     [InlineData("\"graphic\": \"Header/Title\"", "\"graphic\": \"Header\"", "field \"graphic\": the object \"Header\" has no Graphic")]
     [InlineData("\"icon\": \"Icons/star\"", "\"icon\": \"Icons/none\"", "field \"icon\": no Texture2D at the resource path \"Icons/none\"")]
+    [InlineData("\"raycastTarget\": false", "\"raycastTarget\": false}}, {\"type\": \"Text\", \"fields\": {\"font\": \"fonts/None\"", "field \"font\": no Font at the resource path \"fonts/None\"")]
     [InlineData("\"sizeDelta\": [0, 40]", "\"sizeDelta\": [0]", "Template \"UI/Panel\", object \"Panel/Header\": \"sizeDelta\" must be an array of 2 numbers")]
     [InlineData("\"pivot\": [0.5, 1]", "\"pivt\": [0.5, 1]", "Template \"UI/Panel\", object \"Panel/Header\": rect has no member \"pivt\"")]
     [InlineData("\"name\": \"Marker\"", "\"nmae\": \"Marker\"", "Template \"UI/Panel\", object \"Panel\": an object needs a \"name\"")]
