@@ -39,8 +39,8 @@ internal sealed class TemplateNode
             active = !json.TryGetProperty("active", out var a) || a.ValueKind != JsonValueKind.False,
             rect = json.TryGetProperty("rect", out var r) ? r : null,
             transform = json.TryGetProperty("transform", out var t) ? t : null,
-            components = Items(json, "components").Select(c => Component(c, path, fail)).ToArray(),
-            children = Items(json, "children").Select(c => Read(c, path, fail)).ToArray(),
+            components = Items(json, "components", path, fail).Select(c => Component(c, path, fail)).ToArray(),
+            children = Items(json, "children", path, fail).Select(c => Read(c, path, fail)).ToArray(),
         };
     }
 
@@ -103,8 +103,15 @@ internal sealed class TemplateNode
         return value.EnumerateArray().Select(v => v.GetSingle()).ToArray();
     }
 
-    private static IEnumerable<JsonElement> Items(JsonElement json, string member) =>
-        json.TryGetProperty(member, out var items) && items.ValueKind == JsonValueKind.Array ? items.EnumerateArray() : [];
+    private static IEnumerable<JsonElement> Items(JsonElement json, string member, string path, Func<string, string, TemplateException> fail)
+    {
+        if (!json.TryGetProperty(member, out var items))
+        {
+            return [];
+        }
+
+        return items.ValueKind == JsonValueKind.Array ? items.EnumerateArray() : throw fail(path, $"\"{member}\" must be an array");
+    }
 
     private static (Type, JsonElement) Component(JsonElement json, string path, Func<string, string, TemplateException> fail)
     {

@@ -124,6 +124,7 @@ public sealed class ObjectTemplateTests : IDisposable
     [InlineData("\"pivot\": [0.5, 1]", "\"pivt\": [0.5, 1]", "Template \"UI/Panel\", object \"Panel/Header\": rect has no member \"pivt\"")]
     [InlineData("\"name\": \"Marker\"", "\"nmae\": \"Marker\"", "Template \"UI/Panel\", object \"Panel\": an object needs a \"name\"")]
     [InlineData("\"children\": [", "\"childs\": [", "Template \"UI/Panel\", object \"Panel\": unknown member \"childs\"")]
+    [InlineData("\"components\": [{\"type\": \"Box\", \"fields\": {\"raycastTarget\": false}}]", "\"components\": {}", "Template \"UI/Panel\", object \"Panel/Header/Title\": \"components\" must be an array")]
     [InlineData("\"label\": \"hello\",", "\"label\": \"hello\"", "Template \"UI/Panel\" is not valid JSON")]
     public void A_broken_template_fails_with_its_name_the_object_and_the_field(string find, string replace, string message)
     {

@@ -158,6 +158,27 @@ public sealed class SliderAndScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_scrollbar_handle_is_dragged_along_its_track_in_steps_and_a_press_beside_it_jumps_there()
+    {
+        var bar = _scene.Box("Scrollbar", new Vector2(200, 20));
+        var area = _scene.Element("Sliding Area", Vector2.Zero, parent: bar.transform, anchorMin: Vector2.Zero, anchorMax: Vector2.One);
+        var handle = _scene.Element("Handle", Vector2.Zero, parent: area, anchorMin: Vector2.Zero, anchorMax: Vector2.One);
+        var scrollbar = bar.sceneObject.AddComponent<Scrollbar>();
+        scrollbar.handleRect = handle;
+        scrollbar.size = 0.2f;
+        scrollbar.numberOfSteps = 5;
+        _scene.Step();
+
+        // The handle spans 300..340 at value 0; grabbed at its middle and moved 80 px of the 160 it can travel.
+        _scene.Pointer.Drag(new Vector2(320, 300), new Vector2(400, 300), frames: 4);
+        Assert.Equal(0.5f, scrollbar.value);
+        Assert.Equal((0.4f, 0.6f), (handle.anchorMin.X, handle.anchorMax.X));
+
+        _scene.Pointer.Click(new Vector2(495, 300));
+        Assert.Equal(1f, scrollbar.value);
+    }
+
+    [Fact]
     public void A_long_list_shows_only_the_items_in_view_and_rebinds_the_objects_as_it_scrolls()
     {
         var (scroll, content) = MakeScroll(MovementType.Clamped);
