@@ -150,6 +150,8 @@ public sealed class RaylibHost : IDisposable
         _renderer = null;
         _audio?.Dispose();
         _audio = null;
+        _runtime.Input.clipboard.reader = null;
+        _runtime.Input.clipboard.writer = null;
         CloseWindow();
         Interlocked.Exchange(ref _openWindows, 0);
     }
@@ -172,6 +174,9 @@ public sealed class RaylibHost : IDisposable
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
         InstallFonts();
+        // Input fields copy to and paste from the desktop's clipboard while the window is open.
+        _runtime.Input.clipboard.reader = GetClipboardText_;
+        _runtime.Input.clipboard.writer = SetClipboardText;
         FrameCount = 0;
     }
 

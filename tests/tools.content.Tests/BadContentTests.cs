@@ -58,6 +58,19 @@ public sealed class BadContentTests : IDisposable
     }
 
     [Fact]
+    public async Task Every_template_is_instantiated_and_a_broken_one_fails_the_pack()
+    {
+        Write("UI/Good.template", """{"name": "Good", "rect": {"sizeDelta": [10, 10]}, "components": [{"type": "CanvasGroup", "fields": {"alpha": 0.5}}]}""");
+        Write("UI/Broken.template", """{"name": "Broken", "components": [{"type": "CanvasGroup", "fields": {"alpah": 0.5}}]}""");
+
+        using var pack = await PackRun.Of(_assets);
+
+        Assert.Equal(1, pack.ExitCode);
+        Assert.Contains("Asset \"UI/Broken.template\": Template \"UI/Broken\", object \"Broken\": CanvasGroup: Data asset \"UI/Broken\", field \"alpah\"", pack.Errors);
+        Assert.DoesNotContain("Good", pack.Errors);
+    }
+
+    [Fact]
     public async Task Every_formula_in_nested_values_is_checked_and_each_fault_is_reported()
     {
         Write("Config/FactionRef/fire.json", """{ "$type": "FactionRef" }""");

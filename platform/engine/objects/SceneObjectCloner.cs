@@ -89,7 +89,7 @@ internal static class SceneObjectCloner
     }
 
     /// <summary>Ends construction, then wakes the components of every node that is active in the hierarchy.</summary>
-    private static void Activate(SceneObject root)
+    internal static void Activate(SceneObject root)
     {
         EndConstruction(root);
         root.Runtime.Lifecycle.RefreshActivity(root);
@@ -124,6 +124,8 @@ internal static class SceneObjectCloner
         {
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var clone) ? clone : value;
+            case IInstanceCopy copyable:
+                return copyable.CopyForInstance();
             case Array array:
                 var arrayCopy = (Array)array.Clone();
                 for (var i = 0; i < arrayCopy.Length; i++)

@@ -4,7 +4,8 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
-/// sprite atlases from ".spriteatlas" and every other type as a data asset from ".json" or ".asset".
+/// sprite atlases from ".spriteatlas", object templates from ".template" and every other type as a data asset from
+/// ".json" or ".asset".
 /// </summary>
 internal sealed class ResourceImporter(ResourceStore store)
 {
@@ -20,6 +21,11 @@ internal sealed class ResourceImporter(ResourceStore store)
         if (type == typeof(Sprite))
         {
             return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : null;
+        }
+
+        if (type == typeof(ObjectTemplate))
+        {
+            return store.Resolve(path, ".template") is { } template ? ObjectTemplate.Parse(File.ReadAllText(template), path) : null;
         }
 
         if (type == typeof(SpriteAtlas))

@@ -12,6 +12,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
     private static readonly Material SharedDefaultMaterial = new("Default UI Material");
 
     private Color _color = Color.white;
+    private Color _tintColor = Color.white;
     private Material? _material;
     private VertexHelper _mesh = new();
     private bool _verticesDirty = true;
@@ -26,6 +27,20 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
             if (_color != value)
             {
                 _color = value;
+                SetVerticesDirty();
+            }
+        }
+    }
+
+    /// <summary>A second tint, multiplied into every vertex after the mesh modifiers: what control transitions fade.</summary>
+    public Color tintColor
+    {
+        get => _tintColor;
+        set
+        {
+            if (_tintColor != value)
+            {
+                _tintColor = value;
                 SetVerticesDirty();
             }
         }
@@ -221,11 +236,27 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
             _mesh.Clear();
             OnPopulateMesh(_mesh);
             ModifyMesh();
+            ApplyTint();
         }
 
         worldMatrix = rectTransform.localToWorldMatrix;
         UpdateClipping();
         inheritedAlpha = CanvasGroup.GetInheritedAlpha(transform);
+    }
+
+    private void ApplyTint()
+    {
+        if (_tintColor == Color.white)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _mesh.currentVertCount; i++)
+        {
+            var vertex = _mesh.vertices[i];
+            vertex.color *= _tintColor;
+            _mesh.SetUIVertex(vertex, i);
+        }
     }
 
     private void ModifyMesh()

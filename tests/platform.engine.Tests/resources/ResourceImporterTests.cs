@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Platform.Engine;
 
@@ -107,21 +106,9 @@ public sealed class ResourceImporterTests : IDisposable
         return sprites;
     }
 
-    private void Write(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
+    private void Write(string path, string text) => ContentFiles.Write(_test.Runtime, path, text);
 
-    private void Write(string path, byte[] bytes)
-    {
-        var full = Path.Combine(Store.ContentFolder, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.WriteAllBytes(full, bytes);
-    }
+    private void Write(string path, byte[] bytes) => ContentFiles.Write(_test.Runtime, path, bytes);
 
-    private static byte[] PngHeader(int width, int height)
-    {
-        var bytes = new byte[33];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
+    private static byte[] PngHeader(int width, int height) => ContentFiles.PngHeader(width, height);
 }

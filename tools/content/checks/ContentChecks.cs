@@ -9,5 +9,6 @@ public static class ContentChecks
         new FormulaCheck(),
         new EnvironmentCheck(),
         new PackedReferenceCheck(),
+        new TemplateCheck(),
     ];
 }

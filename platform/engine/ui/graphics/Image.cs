@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Platform.Engine;
 
 /// <summary>Draws a sprite (or a plain colour without one): stretched, 9-sliced, tiled or filled; reports the sprite's size to layouts.</summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
 {
     private Sprite? _sprite;
+    private Sprite? _overrideSprite;
     private ImageType _type;
     private bool _preserveAspect;
     private bool _fillCenter = true;
@@ -26,6 +27,22 @@ public sealed class Image : Graphic, ILayoutElement
             }
         }
     }
+
+    /// <summary>Drawn in place of <see cref="sprite"/> while set (what sprite-swap transitions set).</summary>
+    public Sprite? overrideSprite
+    {
+        get => _overrideSprite;
+        set
+        {
+            if (SetField(ref _overrideSprite, value))
+            {
+                SetAllDirty();
+            }
+        }
+    }
+
+    /// <summary>The sprite drawn: the override when there is one, else the sprite.</summary>
+    public Sprite? activeSprite => _overrideSprite ?? _sprite;
 
     public ImageType type
     {
@@ -86,10 +103,10 @@ public sealed class Image : Graphic, ILayoutElement
         set => SetMesh(ref _pixelsPerUnitMultiplier, Math.Max(0.01f, value));
     }
 
-    public override Texture2D mainTexture => _sprite?.texture ?? Texture2D.whiteTexture;
+    public override Texture2D mainTexture => activeSprite?.texture ?? Texture2D.whiteTexture;
 
     /// <summary>Sprite pixels per UI unit.</summary>
-    public float pixelsPerUnit => (_sprite?.pixelsPerUnit ?? 100f) / (canvas?.referencePixelsPerUnit ?? 100f);
+    public float pixelsPerUnit => (activeSprite?.pixelsPerUnit ?? 100f) / (canvas?.referencePixelsPerUnit ?? 100f);
 
     public float minWidth => 0f;
     public float minHeight => 0f;
@@ -110,30 +127,30 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Sizes the element to the sprite at its pixels per unit.</summary>
     public void SetNativeSize()
     {
-        if (_sprite is not null)
+        if (activeSprite is not null)
         {
             rectTransform.anchorMax = rectTransform.anchorMin;
-            rectTransform.sizeDelta = _sprite.rect.size / pixelsPerUnit;
+            rectTransform.sizeDelta = activeSprite.rect.size / pixelsPerUnit;
         }
     }
 
     protected override void OnPopulateMesh(VertexHelper vertices)
     {
         var rect = rectTransform.rect;
-        if (_sprite is null)
+        if (activeSprite is null)
         {
             ImageMesh.AddQuad(vertices, rect, new Rect(0f, 0f, 1f, 1f), color);
             return;
         }
 
-        var uv = _sprite.uvRect;
+        var uv = activeSprite.uvRect;
         switch (_type)
         {
             case ImageType.Sliced:
                 ImageMesh.AddSliced(vertices, rect, uv, BorderUnits(), BorderUv(), _fillCenter, color);
                 break;
             case ImageType.Tiled:
-                ImageMesh.AddTiled(vertices, rect, uv, _sprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), BorderUnits(), BorderUv(),
+                ImageMesh.AddTiled(vertices, rect, uv, activeSprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), BorderUnits(), BorderUv(),
                     _fillCenter, color);
                 break;
             case ImageType.Filled:
@@ -147,7 +164,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     private float PreferredSize(int axis)
     {
-        if (_sprite is null)
+        if (activeSprite is null)
         {
             return 0f;
         }
@@ -158,26 +175,26 @@ public sealed class Image : Graphic, ILayoutElement
             return axis == 0 ? border.X + border.Z : border.Y + border.W;
         }
 
-        return _sprite.rect.size[axis] / pixelsPerUnit;
+        return activeSprite.rect.size[axis] / pixelsPerUnit;
     }
 
-    private Vector4 BorderUnits() => _sprite!.border / (pixelsPerUnit * _pixelsPerUnitMultiplier);
+    private Vector4 BorderUnits() => activeSprite!.border / (pixelsPerUnit * _pixelsPerUnitMultiplier);
 
     private Vector4 BorderUv()
     {
-        var size = new Vector4(_sprite!.texture.width, _sprite.texture.height, _sprite.texture.width, _sprite.texture.height);
-        return _sprite.border / size;
+        var size = new Vector4(activeSprite!.texture.width, activeSprite.texture.height, activeSprite.texture.width, activeSprite.texture.height);
+        return activeSprite.border / size;
     }
 
     /// <summary>The rectangle, narrowed about the pivot to the sprite's aspect when asked.</summary>
     private Rect AspectRect(Rect rect)
     {
-        if (!_preserveAspect || _sprite is null || rect.width <= 0 || rect.height <= 0)
+        if (!_preserveAspect || activeSprite is null || rect.width <= 0 || rect.height <= 0)
         {
             return rect;
         }
 
-        var spriteRatio = _sprite.rect.width / _sprite.rect.height;
+        var spriteRatio = activeSprite.rect.width / activeSprite.rect.height;
         var size = rect.width / rect.height > spriteRatio
             ? new Vector2(rect.height * spriteRatio, rect.height)
             : new Vector2(rect.width, rect.width / spriteRatio);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Engine;
 
 /// <summary>Draws a text with a font of the content, rich-text tags included; reports its size to layouts.</summary>
-public sealed class Text : Graphic, ILayoutElement
+public sealed class Text : Graphic, ILayoutElement, ITextGraphic
 {
     /// <summary>How far italic glyphs lean: the top moves right by this part of the glyph's height.</summary>
     public const float ItalicSlant = 0.2f;

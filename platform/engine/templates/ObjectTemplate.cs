@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// An object template (the engine's prefab): a JSON document of an object tree. Each object has a "name", an optional
+/// "active" flag, a "rect" (anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta) for a UI element or a
+/// "transform" (position, rotation in degrees, scale), "components" ({"type": registered name, "fields": {...}}) and
+/// "children". A field that holds a scene object, a transform or a component names an object of the same template
+/// by its path from the root ("" is the root, "Panel/Label" a grandchild); a field that holds an asset (texture,
+/// sprite, atlas, audio clip, text asset, template) names it by resource path. Loaded as a ".template" resource.
+/// </summary>
+public sealed class ObjectTemplate
+{
+    private readonly TemplateNode _root;
+
+    private ObjectTemplate(string name, TemplateNode root)
+    {
+        this.name = name;
+        _root = root;
+    }
+
+    public string name { get; }
+
+    /// <summary>Reads a template; a malformed document or an unknown component type fails with <see cref="TemplateException"/>.</summary>
+    public static ObjectTemplate Parse(string json, string name)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return new ObjectTemplate(name, TemplateNode.Read(document.RootElement.Clone(), string.Empty, Failure(name)));
+        }
+        catch (JsonException e)
+        {
+            throw new TemplateException($"Template \"{name}\" is not valid JSON: {e.Message}", e);
+        }
+    }
+
+    /// <summary>A new, independent object tree of the template, under the parent or at the scene root, woken once complete.</summary>
+    public SceneObject Instantiate(Transform? parent = null) => new TemplateInstantiator(this, Failure(name)).Build(_root, parent);
+
+    internal static Func<string, string, TemplateException> Failure(string name) =>
+        (path, message) => new TemplateException($"Template \"{name}\", object \"{path}\": {message}");
+}

@@ -1,0 +1,91 @@
+namespace Platform.Engine;
+
+/// <summary>Builds one instance of a template: objects and components first, then their fields, whose links may name any object of the instance.</summary>
+internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string, string, TemplateException> fail)
+{
+    private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
+    private readonly List<(Component Component, TemplateNode Node, System.Text.Json.JsonElement Fields)> _pending = new();
+
+    private SceneObject? _root;
+
+    public SceneObject Build(TemplateNode rootNode, Transform? parent)
+    {
+        var runtime = Runtime.Current;
+        SceneObject root;
+        try
+        {
+            root = Create(runtime, rootNode, null);
+            var reader = new ObjectAssetReader(new TemplateLinks(runtime, root, _objects));
+            foreach (var (component, node, fields) in _pending)
+            {
+                Populate(reader, component, node, fields);
+            }
+        }
+        catch
+        {
+            // Nothing of a failed instance stays in the scene.
+            if (_root is not null)
+            {
+                runtime.DestroyNow(_root);
+            }
+
+            throw;
+        }
+
+        if (parent is not null)
+        {
+            root.transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        SceneObjectCloner.Activate(root);
+        return root;
+    }
+
+    private SceneObject Create(Runtime runtime, TemplateNode node, Transform? parent)
+    {
+        var obj = new SceneObject(runtime, node.name, constructing: true, rectTransform: node.rect is not null);
+        _root ??= obj;
+        if (parent is not null)
+        {
+            obj.transform.SetParent(parent, worldPositionStays: false);
+        }
+
+        obj.SetActiveSelfSilently(node.active);
+        node.Place(obj, fail);
+        _objects[RelativePath(node.path)] = obj;
+        foreach (var (type, fields) in node.components)
+        {
+            var component = obj.AddComponent(type);
+            if (fields.ValueKind != System.Text.Json.JsonValueKind.Undefined)
+            {
+                _pending.Add((component, node, fields));
+            }
+        }
+
+        foreach (var child in node.children)
+        {
+            Create(runtime, child, obj.transform);
+        }
+
+        return obj;
+    }
+
+    private void Populate(ObjectAssetReader reader, Component component, TemplateNode node, System.Text.Json.JsonElement fields)
+    {
+        try
+        {
+            reader.Populate(component, fields, template.name);
+        }
+        catch (DataAssetException e)
+        {
+            throw fail(node.path, $"{component.GetType().Name}: {e.Message}");
+        }
+    }
+
+    // Paths in links start below the root: the root itself is "".
+    private string RelativePath(string path)
+    {
+        var slash = path.IndexOf('/');
+        return slash < 0 ? string.Empty : path[(slash + 1)..];
+    }
+}

@@ -1,0 +1,60 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
+/// their path in the same instance; textures, sprites, atlases, audio clips, text assets, fonts and templates by resource path.
+/// </summary>
+internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
+{
+    private static readonly Type[] AssetTypes =
+        [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font)];
+
+    public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
+
+    public object? Resolve(string key, Type type)
+    {
+        if (!IsObjectLink(type))
+        {
+            return type == typeof(Font) ? ResolveFont(key) : LoadAsset(key, type) ?? throw Missing(key, type);
+        }
+
+        var obj = objects.GetValueOrDefault(key) ?? throw new ObjectAssetLinkException($"no object at the path \"{key}\" in {root.name}");
+        if (type == typeof(SceneObject))
+        {
+            return obj;
+        }
+
+        return obj.GetComponent(type) ?? throw new ObjectAssetLinkException($"the object \"{key}\" has no {type.Name}");
+    }
+
+    private static bool IsObjectLink(Type type) =>
+        typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || type.IsInterface;
+
+    // Without a rasterizer (headless, as in the content check) only the font's file is checked and the text keeps the default font.
+    private Font? ResolveFont(string key)
+    {
+        if (runtime.Resources.Resolve(key) is null)
+        {
+            throw Missing(key, typeof(Font));
+        }
+
+        return runtime.Fonts.rasterizer is null ? null : runtime.Fonts.Load(key);
+    }
+
+    private static ObjectAssetLinkException Missing(string key, Type type) => new($"no {type.Name} at the resource path \"{key}\"");
+
+    private object? LoadAsset(string key, Type type)
+    {
+        if (type == typeof(AudioClip))
+        {
+            return runtime.Audio.LoadClip(key);
+        }
+
+        if (type == typeof(TextAsset))
+        {
+            return runtime.Resources.LoadBytes(key) is { } bytes ? new TextAsset(Path.GetFileName(key), bytes) : null;
+        }
+
+        return typeof(ResourceStore).GetMethod(nameof(ResourceStore.Load))!.MakeGenericMethod(type).Invoke(runtime.Resources, [key]);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Engine.Tests.ui;
+
+namespace Platform.Engine.Tests.templates;
+
+public sealed class ObjectTemplateTests : IDisposable
+{
+    private const string Panel = """
+        {
+          "name": "Panel",
+          "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [-20, -20]},
+          "components": [
+            {"type": "TemplateProbe", "fields": {
+              "count": 3, "label": "hello", "tags": ["a", "b"],
+              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "icon": "Icons/star"
+            }}
+          ],
+          "children": [
+            {"name": "Header", "rect": {"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 40]},
+             "children": [
+               {"name": "Title", "active": false, "rect": {"anchoredPosition": [5, -3], "sizeDelta": [100, 20]},
+                "components": [{"type": "Box", "fields": {"raycastTarget": false}}]}
+             ]},
+            {"name": "Marker", "transform": {"position": [1, 2, 3], "scale": [2, 2, 2]}}
+          ]
+        }
+        """;
+
+    private readonly UiScene _scene = new();
+
+    static ObjectTemplateTests()
+    {
+        TemplateComponentTypes.Register(typeof(TemplateProbe));
+        TemplateComponentTypes.Register(typeof(Box));
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently()
+    {
+        Write("Icons/star.png", PngHeader(8, 8));
+        var template = ObjectTemplate.Parse(Panel, "UI/Panel");
+        _scene.Step();
+
+        var first = template.Instantiate(_scene.CanvasObject.transform);
+        var second = template.Instantiate(_scene.CanvasObject.transform);
+
+        foreach (var instance in new[] { first, second })
+        {
+            var probe = instance.GetComponent<TemplateProbe>()!;
+            var title = instance.transform.Find("Header/Title")!;
+            Assert.Equal("Panel", instance.name);
+            Assert.Equal((3, "hello"), (probe.count, probe.label));
+            Assert.Equal(["a", "b"], probe.tags);
+            Assert.Same(title.sceneObject, probe.other);
+            Assert.Same(instance.transform.Find("Header"), probe.target);
+            Assert.Same(title.sceneObject.GetComponent<Box>(), probe.graphic);
+            Assert.False(probe.graphic!.raycastTarget);
+            Assert.False(title.sceneObject.activeSelf);
+            Assert.Equal(8, probe.icon!.width);
+            Assert.Equal("3 Header", probe.sawOnAwake);
+            Assert.Equal(new Vector2(780, 580), instance.rectTransform!.rect.size);
+            Assert.Equal(new Vector2(5, -3), title.sceneObject.rectTransform!.anchoredPosition);
+            Assert.Equal(new Vector3(1, 2, 3), instance.transform.Find("Marker")!.localPosition);
+            Assert.Null(instance.transform.Find("Marker")!.sceneObject.rectTransform);
+        }
+
+        Assert.NotSame(first.GetComponent<TemplateProbe>()!.tags, second.GetComponent<TemplateProbe>()!.tags);
+        Assert.NotSame(first.GetComponent<TemplateProbe>()!.other, second.GetComponent<TemplateProbe>()!.other);
+    }
+
+    [Fact]
+    public void Templates_load_by_resource_path_and_may_name_other_templates()
+    {
+        Write("UI/Panel.template", Panel.Replace("\"icon\": \"Icons/star\"", "\"nested\": \"UI/Row\""));
+        Write("UI/Row.template", """{"name": "Row", "rect": {"sizeDelta": [10, 10]}}""");
+
+        var panel = Platform.Engine.Resources.Load<ObjectTemplate>("UI/Panel")!.Instantiate();
+        var row = panel.GetComponent<TemplateProbe>()!.nested!.Instantiate(panel.transform);
+
+        Assert.Equal("UI/Panel", Platform.Engine.Resources.Load<ObjectTemplate>("UI/Panel")!.name);
+        Assert.Equal("Row", row.name);
+        Assert.Same(panel.transform, row.transform.parent);
+        Assert.Null(Platform.Engine.Resources.Load<ObjectTemplate>("UI/None"));
+    }
+
+    [Fact]
+    public void A_template_of_controls_wires_their_graphics_and_plays_through_the_pointer()
+    {
+        const string toggle = """
+            {"name": "Option", "rect": {"sizeDelta": [120, 40]}, "components": [
+               {"type": "Image", "fields": {"color": {"r": 0.2, "g": 0.4, "b": 0.8, "a": 1}}},
+               {"type": "Toggle", "fields": {"targetGraphic": "", "graphic": "Check", "colors": {"normalColor": {"r": 1, "g": 1, "b": 1, "a": 1},
+                 "highlightedColor": {"r": 1, "g": 1, "b": 1, "a": 1}, "pressedColor": {"r": 0.5, "g": 0.5, "b": 0.5, "a": 1},
+                 "selectedColor": {"r": 1, "g": 1, "b": 1, "a": 1}, "disabledColor": {"r": 1, "g": 1, "b": 1, "a": 0.5},
+                 "colorMultiplier": 1, "fadeDuration": 0}}}
+             ],
+             "children": [{"name": "Check", "rect": {"sizeDelta": [20, 20]}, "components": [{"type": "Image", "fields": {"raycastTarget": false}}]}]}
+            """;
+        var option = ObjectTemplate.Parse(toggle, "UI/Option").Instantiate(_scene.CanvasObject.transform).GetComponent<Toggle>()!;
+        _scene.Step();
+        Assert.False(option.graphic!.sceneObject.activeSelf);
+
+        _scene.Pointer.MoveTo(new Vector2(400, 300));
+        _scene.Pointer.Press();
+        Assert.Equal(0.5f, option.targetGraphic!.tintColor.r);
+        _scene.Pointer.Release();
+
+        Assert.True(option.isOn);
+        Assert.True(option.graphic.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("\"type\": \"TemplateProbe\"", "\"type\": \"NoSuchThing\"", "Template \"UI/Panel\", object \"Panel\": unknown component type \"NoSuchThing\"")]
+    [InlineData("\"count\": 3", "\"cuont\": 3", "Template \"UI/Panel\", object \"Panel\": TemplateProbe: Data asset \"UI/Panel\", field \"cuont\": TemplateProbe has no field of this name")]
+    [InlineData("\"count\": 3", "\"count\": \"three\"", "field \"count\": expected a Int32")]
+    [InlineData("\"target\": \"Header\"", "\"target\": \"Header/Nope\"", "field \"target\": no object at the path \"Header/Nope\" in Panel")]
+    [InlineData("\"graphic\": \"Header/Title\"", "\"graphic\": \"Header\"", "field \"graphic\": the object \"Header\" has no Graphic")]
+    [InlineData("\"icon\": \"Icons/star\"", "\"icon\": \"Icons/none\"", "field \"icon\": no Texture2D at the resource path \"Icons/none\"")]
+    [InlineData("\"raycastTarget\": false", "\"raycastTarget\": false}}, {\"type\": \"Text\", \"fields\": {\"font\": \"fonts/None\"", "field \"font\": no Font at the resource path \"fonts/None\"")]
+    [InlineData("\"sizeDelta\": [0, 40]", "\"sizeDelta\": [0]", "Template \"UI/Panel\", object \"Panel/Header\": \"sizeDelta\" must be an array of 2 numbers")]
+    [InlineData("\"pivot\": [0.5, 1]", "\"pivt\": [0.5, 1]", "Template \"UI/Panel\", object \"Panel/Header\": rect has no member \"pivt\"")]
+    [InlineData("\"name\": \"Marker\"", "\"nmae\": \"Marker\"", "Template \"UI/Panel\", object \"Panel\": an object needs a \"name\"")]
+    [InlineData("\"children\": [", "\"childs\": [", "Template \"UI/Panel\", object \"Panel\": unknown member \"childs\"")]
+    [InlineData("\"components\": [{\"type\": \"Box\", \"fields\": {\"raycastTarget\": false}}]", "\"components\": {}", "Template \"UI/Panel\", object \"Panel/Header/Title\": \"components\" must be an array")]
+    [InlineData("\"label\": \"hello\",", "\"label\": \"hello\"", "Template \"UI/Panel\" is not valid JSON")]
+    public void A_broken_template_fails_with_its_name_the_object_and_the_field(string find, string replace, string message)
+    {
+        Write("Icons/star.png", PngHeader(8, 8));
+        var before = _scene.Runtime.Scene.RootObjects.Count();
+
+        var error = Assert.Throws<TemplateException>(() => ObjectTemplate.Parse(Panel.Replace(find, replace), "UI/Panel").Instantiate());
+
+        Assert.Contains(message, error.Message);
+        Assert.Equal(before, _scene.Runtime.Scene.RootObjects.Count());
+    }
+
+    private void Write(string path, string text) => ContentFiles.Write(_scene.Runtime, path, text);
+
+    private void Write(string path, byte[] bytes) => ContentFiles.Write(_scene.Runtime, path, bytes);
+
+    private static byte[] PngHeader(int width, int height) => ContentFiles.PngHeader(width, height);
+}

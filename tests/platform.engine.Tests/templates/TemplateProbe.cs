@@ -1,0 +1,20 @@
+using Platform.Engine;
+
+namespace Platform.Engine.Tests.templates;
+
+/// <summary>A component with fields of every kind a template sets; records what it saw when it woke.</summary>
+public sealed class TemplateProbe : Behaviour
+{
+    public int count;
+    public string label = string.Empty;
+    public List<string> tags = new();
+    public SceneObject? other;
+    public Transform? target;
+    public Graphic? graphic;
+    public Texture2D? icon;
+    public ObjectTemplate? nested;
+
+    public string? sawOnAwake { get; private set; }
+
+    protected override void Awake() => sawOnAwake = $"{count} {target?.name}";
+}
