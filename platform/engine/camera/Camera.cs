@@ -12,7 +12,20 @@ public class Camera : Behaviour
     // Camera space looks down -Z while the object's forward is +Z.
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>The tag of the main camera's object.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     private float? _aspect;
+
+    /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
+    public static Camera? main => Runtime.Current.Scene.FindObjectsOfType<Camera>()
+        .FirstOrDefault(static camera => camera.isActiveAndEnabled && camera.sceneObject.tag == MainCameraTag);
+
+    /// <summary>Base cameras draw themselves and their stack; overlay cameras draw only from a stack.</summary>
+    public CameraRenderType renderType { get; set; }
+
+    /// <summary>The overlay cameras drawn after this base camera, in order.</summary>
+    public List<Camera> cameraStack { get; } = new();
 
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
     public float fieldOfView { get; set; } = 60f;
