@@ -17,7 +17,7 @@ public sealed class GameplaySystems : Feature
         Add(new GameTutorialSystems());
         Add(_viewSystems);
         Add(new GameEventSystems(contexts));
-        Add(new AnalyticsSystems());
+        Add(new AnalyticsSystems(contexts));
     }
 
     /// <summary>Marks every view entity destroyed and runs the view group once so that their views are released.</summary>

@@ -71,6 +71,15 @@ public class Camera : Behaviour
     /// <summary>Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1).</summary>
     public Matrix4x4 projectionMatrix => orthographic ? Orthographic() : Perspective();
 
+    /// <summary>A world point in screen pixels (x right, y up from the bottom) with its distance in front of the camera as z.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector4.Transform(new Vector4(world, 1f), Matrix4x4.Transpose(worldToCameraMatrix));
+        var clip = Vector4.Transform(view, Matrix4x4.Transpose(projectionMatrix));
+        var w = clip.W == 0 ? 1f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f * Runtime.Screen.width, (clip.Y / w + 1f) * 0.5f * Runtime.Screen.height, -view.Z);
+    }
+
     // The camera's world position and rotation, for column vectors.
     private Matrix4x4 Placement =>
         Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position));

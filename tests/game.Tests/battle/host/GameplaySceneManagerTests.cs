@@ -98,7 +98,7 @@ public class GameplaySceneManagerTests
             Assert.False(second.IsCompleted);
             await first.DisposeAsync();
             await second;
-        });
+        }, deltaTime: 0f);
         Assert.Equal(["Main", "Hud", "Arena"], scenes.Runtime.Scenes.loadedScenes.Select(s => s.name));
         Assert.Equal(1, frames);
     }
