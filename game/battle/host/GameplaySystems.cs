@@ -14,7 +14,7 @@ public sealed class GameplaySystems : Feature
         _viewSystems = new ViewSystems(contexts);
         Add(new InputSystems(contexts));
         Add(new LogicSystems(contexts));
-        Add(new GameTutorialSystems());
+        Add(new GameTutorialSystems(contexts));
         Add(_viewSystems);
         Add(new GameEventSystems(contexts));
         Add(new AnalyticsSystems(contexts));
