@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Performance;
 using Game.Tests.Fixtures;
 using Trn.Game;
@@ -77,6 +78,40 @@ public class BattleAnalyticsTests
 
         Assert.Equal(MissionStatus.Success, battle.Game.missionStatus.status);
         Assert.Equal("end leave 190 dealt [] received []", battle.Analytics.Calls[^1]);
+    }
+
+    [Fact]
+    public void An_ability_reports_its_drag_and_once_its_tree_is_over_the_mobs_it_hit_and_the_damage_it_did()
+    {
+        var design = new BattleDesign(heroAttack: 0);
+        design.Mission.design!.waves = [design.Wave(0, 10, 3)];
+        var bolt = new AbilityRef
+        {
+            id = new("ability.bolt"), cooldown = 3,
+            effect = new SearchUnitEffect
+            {
+                query = BattleDesign.Query(SearchGroup.Mob, new GlobalSearchArea()), location = new TargetPointLocation(),
+                effect = new SetEffect { effects = [new DamageEffect { amount = "2" }, new DamageEffect { amount = "3" }] },
+            },
+        };
+        design.Player.abilityDeck = [new AbilityParameters { abilityRef = bolt }];
+        using var battle = new BattleFixture(design: design);
+        battle.StartLoop();
+        battle.Frame();
+        var ability = battle.Game.GetGroup(GameMatcher.Ability).GetSingleEntity()!;
+        Assert.Equal(3, battle.Game.GetGroup(GameMatcher.Mob).count);
+
+        var drag = battle.Contexts.view.CreateEntity();
+        drag.AddAbilityDragData(ability.id.value);
+        drag.AddDrag(ability.id.value);
+        battle.Pass();
+        battle.Contexts.input.CastAbility(ability.id.value, Vector3.Zero, new Vector3(0, 0, 10));
+        battle.Frame();
+        battle.Frame();
+
+        Assert.Null(battle.Failure);
+        Assert.Equal(["ability start ability.bolt 200", "ability end ability.bolt 200 [mob.wolf/faction.beast x3 15]"],
+            battle.Analytics.Calls.Where(c => c.StartsWith("ability")));
     }
 
     [Fact]
