@@ -72,7 +72,9 @@ public class GameplaySceneManagerTests
 
         var scene = await scenes.Drive(() => Manager.LoadSceneAsync(BattleScenes.Parameters()));
 
-        Assert.Equal(hudActive, scene.objects.hud.sceneObject.activeSelf);
+        var hudEvents = scenes.Runtime.Scenes.GetSceneByName("Hud")!.GetRootComponent<EventSystem>();
+        Assert.Equal(hudActive, hudEvents.sceneObject.activeSelf);
+        Assert.True(scene.objects.hud.sceneObject.activeSelf);
     }
 
     [Fact]
