@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Trn.Game;
 using Trn.Reference;
 using static Game.Tests.ReferenceData.ReferenceFiles;
@@ -102,6 +103,43 @@ public class ReferenceFileTests
     }
 
     [Fact]
+    public void TheLoadedIndexIsInUtf16OrdinalOrderWhateverTheFileOrder()
+    {
+        string?[] ids = ["b", "\uFF5E", "a", null, "\uD83D\uDE00", "\u00E9", "B", "ab", ""];
+        var store = Load(Write(ids.Select(id => (EntityRef)new FactionRef { id = new EntityRefId(id) }).ToArray()));
+
+        var expected = ids.Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(expected, store.GetAll<FactionRef>().Select(faction => faction.id.id));
+        Assert.Equal(ids, store.GetEntities().Keys.Select(key => key.id));
+        Assert.Equal(Array.IndexOf(expected, "\u00E9"), store.GetEntityRefAtIndex(new EntityRefId("\u00E9")));
+    }
+
+    // Records in file order: 0 "dup", 1 and 2 shelters, then the factions reached only through them: 3 "dup" again, 4 "late".
+    [Theory]
+    [InlineData(-1, typeof(ArgumentException))]
+    [InlineData(0, typeof(ReferenceFormatException))]
+    [InlineData(4, typeof(ArgumentException))]
+    public void ARepeatedIdAndADamagedRecordFailAsTheFirstOfThemInFileOrder(int damagedRecord, Type expected)
+    {
+        var file = Write(
+            new FactionRef { id = new EntityRefId("dup") },
+            new ShelterRef { id = new EntityRefId("a"), faction = new FactionRef { id = new EntityRefId("dup") } },
+            new ShelterRef { id = new EntityRefId("b"), faction = new FactionRef { id = new EntityRefId("late") } });
+        if (damagedRecord >= 0)
+        {
+            // A faction's icon, a string id, follows the header and the id.
+            Int32(999_999).CopyTo(file, RecordOffset(file, damagedRecord) + 12);
+        }
+
+        var error = Assert.Throws(expected, () => Load(file));
+
+        if (expected == typeof(ArgumentException))
+        {
+            Assert.Equal("An item with the same key has already been added. Key: dup", error.Message);
+        }
+    }
+
+    [Fact]
     public void AnEntityWithoutAClassFormatterFailsTheWriteBeforeAnythingIsWritten()
     {
         var stream = new MemoryStream();
@@ -135,5 +173,11 @@ public class ReferenceFileTests
         Assert.Equal(["f", "g"], kept.Keys.Select(key => key.id));
         Assert.Same(existing, replaced[existing.id]);
         Assert.Equal(2, existing.order);
+    }
+
+    private static int RecordOffset(byte[] file, int record)
+    {
+        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
+        return 8 + 4 + 4 * objects + 4 + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * record));
     }
 }

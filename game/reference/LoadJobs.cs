@@ -1,0 +1,58 @@
+using System.Runtime.ExceptionServices;
+
+namespace Trn.Reference;
+
+/// <summary>
+/// Runs independent parts of a load at once, on the calling thread and the thread pool, and reports a failure as
+/// a sequential load would: the error of the first failed part in the order given, with its own type and stack.
+/// </summary>
+internal static class LoadJobs
+{
+    // The pool's scheduler even when the caller runs on a scheduler of its own (a main-thread one would serialise the parts).
+    private static readonly ParallelOptions Options = new() { TaskScheduler = TaskScheduler.Default };
+
+    public static void Run(params Action[] jobs)
+    {
+        var errors = new ExceptionDispatchInfo?[jobs.Length];
+        var guarded = new Action[jobs.Length];
+        for (var i = 0; i < jobs.Length; i++)
+        {
+            var index = i;
+            guarded[i] = () =>
+            {
+                try
+                {
+                    jobs[index]();
+                }
+                catch (Exception e)
+                {
+                    errors[index] = ExceptionDispatchInfo.Capture(e);
+                }
+            };
+        }
+        Parallel.Invoke(Options, guarded);
+        foreach (var error in errors)
+        {
+            error?.Throw();
+        }
+    }
+
+    /// <summary>Splits 0..count into at most parts ranges of at least minimum items and runs them at once, as <see cref="Run"/> does.</summary>
+    public static void ForRanges(int count, int minimum, Action<int, int> range)
+    {
+        var parts = Math.Clamp(count / minimum, 1, Math.Min(Environment.ProcessorCount, 8));
+        if (parts == 1)
+        {
+            range(0, count);
+            return;
+        }
+        var jobs = new Action[parts];
+        for (var part = 0; part < parts; part++)
+        {
+            var start = (int)((long)count * part / parts);
+            var end = (int)((long)count * (part + 1) / parts);
+            jobs[part] = () => range(start, end);
+        }
+        Run(jobs);
+    }
+}
