@@ -1,15 +1,16 @@
-using System.Runtime.InteropServices;
-
 namespace Trn.Reference;
 
 /// <summary>Puts entities in ordinal order of their ids, the order of the store's index.</summary>
 internal static class EntityIdOrder
 {
+    // Halves at least this long are sorted at once, up to eight parts.
+    private const int ForkLength = 1 << 14;
+    private const int MostForks = 3;
+
     /// <summary>The entities sorted by id; two with the same id fail as a map would.</summary>
-    public static List<EntityRef> Sorted(ICollection<EntityRef> entities)
+    public static EntityRef[] Sorted(ICollection<EntityRef> entities)
     {
-        var sorted = new List<EntityRef>(entities);
-        var items = CollectionsMarshal.AsSpan(sorted);
+        var items = entities.ToArray();
         var keys = new string?[items.Length];
         for (var i = 0; i < items.Length; i++)
         {
@@ -23,12 +24,31 @@ internal static class EntityIdOrder
                 throw new ArgumentException($"An item with the same key has already been added. Key: {items[i].id}");
             }
         }
-        return sorted;
+        return items;
     }
 
     /// <summary>Sorts the items by their keys (item i has key i), moving both; equal keys keep their order.</summary>
-    public static void Sort(Span<string?> keys, Span<EntityRef> items) =>
-        Sort(keys, items, new string?[keys.Length], new EntityRef[keys.Length]);
+    public static void Sort(string?[] keys, EntityRef[] items)
+    {
+        var forks = 0;
+        while (forks < MostForks && keys.Length >> (forks + 1) >= ForkLength)
+        {
+            forks++;
+        }
+        Sort(new Arrays(keys, items, new string?[keys.Length], new EntityRef[keys.Length]), 0, keys.Length, forks);
+    }
+
+    private static void Sort(Arrays arrays, int start, int end, int forks)
+    {
+        if (forks == 0)
+        {
+            Sort(arrays.Keys(start, end), arrays.Items(start, end), arrays.KeyScratch(start, end), arrays.ItemScratch(start, end));
+            return;
+        }
+        var middle = start + (end - start) / 2;
+        LoadJobs.Run(() => Sort(arrays, start, middle, forks - 1), () => Sort(arrays, middle, end, forks - 1));
+        Merge(arrays.Keys(start, end), arrays.Items(start, end), arrays.KeyScratch(start, end), arrays.ItemScratch(start, end), middle - start);
+    }
 
     /// <summary>
     /// Merge sort using the scratch (as long as the items). Comparing the keys, not the entities, saves a jump to each
@@ -43,6 +63,12 @@ internal static class EntityIdOrder
         var middle = keys.Length / 2;
         Sort(keys[..middle], items[..middle], keyScratch[..middle], itemScratch[..middle]);
         Sort(keys[middle..], items[middle..], keyScratch[middle..], itemScratch[middle..]);
+        Merge(keys, items, keyScratch, itemScratch, middle);
+    }
+
+    // Merges the sorted runs before and after the middle.
+    private static void Merge(Span<string?> keys, Span<EntityRef> items, Span<string?> keyScratch, Span<EntityRef> itemScratch, int middle)
+    {
         if (string.CompareOrdinal(keys[middle - 1], keys[middle]) <= 0)
         {
             return;
@@ -52,8 +78,7 @@ internal static class EntityIdOrder
         int left = 0, right = middle, next = 0;
         while (left < middle && right < keys.Length)
         {
-            var fromRight = string.CompareOrdinal(keyScratch[right], keyScratch[left]) < 0;
-            var from = fromRight ? right++ : left++;
+            var from = string.CompareOrdinal(keyScratch[right], keyScratch[left]) < 0 ? right++ : left++;
             keys[next] = keyScratch[from];
             items[next++] = itemScratch[from];
         }
@@ -61,5 +86,16 @@ internal static class EntityIdOrder
         var rest = left < middle ? left..middle : right..keys.Length;
         keyScratch[rest].CopyTo(keys[next..]);
         itemScratch[rest].CopyTo(items[next..]);
+    }
+
+    private readonly record struct Arrays(string?[] keys, EntityRef[] items, string?[] keyScratch, EntityRef[] itemScratch)
+    {
+        public Span<string?> Keys(int start, int end) => keys.AsSpan(start..end);
+
+        public Span<EntityRef> Items(int start, int end) => items.AsSpan(start..end);
+
+        public Span<string?> KeyScratch(int start, int end) => keyScratch.AsSpan(start..end);
+
+        public Span<EntityRef> ItemScratch(int start, int end) => itemScratch.AsSpan(start..end);
     }
 }

@@ -11,6 +11,8 @@ internal static class LoadJobs
     // The pool's scheduler even when the caller runs on a scheduler of its own (a main-thread one would serialise the parts).
     private static readonly ParallelOptions Options = new() { TaskScheduler = TaskScheduler.Default };
 
+    private const int MostRanges = 8;
+
     public static void Run(params Action[] jobs)
     {
         var errors = new ExceptionDispatchInfo?[jobs.Length];
@@ -37,22 +39,33 @@ internal static class LoadJobs
         }
     }
 
-    /// <summary>Splits 0..count into at most parts ranges of at least minimum items and runs them at once, as <see cref="Run"/> does.</summary>
-    public static void ForRanges(int count, int minimum, Action<int, int> range)
+    /// <summary>Splits 0..count into ranges of at least minimum items and runs them at once, as <see cref="Run"/> does.</summary>
+    public static void ForRanges(int count, int minimum, Action<int, int> range) =>
+        ForRanges(count, minimum, (start, end) =>
+        {
+            range(start, end);
+            return true;
+        });
+
+    /// <summary>As above; returns what each range gave, in range order.</summary>
+    public static T[] ForRanges<T>(int count, int minimum, Func<int, int, T> range)
     {
-        var parts = Math.Clamp(count / minimum, 1, Math.Min(Environment.ProcessorCount, 8));
+        var parts = Math.Clamp(count / minimum, 1, Math.Min(Environment.ProcessorCount, MostRanges));
+        var results = new T[parts];
         if (parts == 1)
         {
-            range(0, count);
-            return;
+            results[0] = range(0, count);
+            return results;
         }
         var jobs = new Action[parts];
         for (var part = 0; part < parts; part++)
         {
+            var index = part;
             var start = (int)((long)count * part / parts);
             var end = (int)((long)count * (part + 1) / parts);
-            jobs[part] = () => range(start, end);
+            jobs[part] = () => results[index] = range(start, end);
         }
         Run(jobs);
+        return results;
     }
 }

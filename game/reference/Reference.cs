@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 
 namespace Trn.Reference;
 
@@ -8,7 +7,7 @@ public class Reference : IReference
 {
     private readonly ConcurrentDictionary<Type, object> cachedLists = new();
     private readonly Dictionary<EntityRefId, EntityRef> entityIdToRef;
-    private readonly List<EntityRef> entities;
+    private readonly EntityRef[] entities;
 
     /// <summary>Wraps the map (not copied) and indexes its entities in ordinal id order.</summary>
     public Reference(Dictionary<EntityRefId, EntityRef> map, string id)
@@ -17,7 +16,7 @@ public class Reference : IReference
     }
 
     /// <summary>Wraps the map and the index of its entities already sorted by id, as a load builds them.</summary>
-    internal Reference(Dictionary<EntityRefId, EntityRef> map, string id, List<EntityRef> sortedEntities)
+    internal Reference(Dictionary<EntityRefId, EntityRef> map, string id, EntityRef[] sortedEntities)
     {
         GeneratedCodeVersion.ThrowIfNotSet();
         this.id = id;
@@ -63,7 +62,7 @@ public class Reference : IReference
     /// <remarks>A binary search of the sorted entities: ids are unique, so it finds the one position.</remarks>
     public int GetEntityRefAtIndex(EntityRefId refId)
     {
-        var sorted = CollectionsMarshal.AsSpan(entities);
+        var sorted = entities;
         int low = 0, high = sorted.Length - 1;
         while (low <= high)
         {
@@ -88,7 +87,10 @@ public class Reference : IReference
     }
 
     /// <summary>The entity at the position in ordinal id order if it is a T.</summary>
-    public T? GetEntityRefAtIndex<T>(int index) where T : class => entities[index] as T;
+    public T? GetEntityRefAtIndex<T>(int index) where T : class =>
+        (uint)index < (uint)entities.Length
+            ? entities[index] as T
+            : throw new ArgumentOutOfRangeException(nameof(index), "Index was out of range. Must be non-negative and less than the size of the collection.");
 
     /// <summary>Every entity by id, in load order.</summary>
     public IReadOnlyDictionary<EntityRefId, EntityRef> GetEntities() => entityIdToRef;
@@ -104,7 +106,7 @@ public class Reference : IReference
         }
     }
 
-    private static List<EntityRef> SortedIndex(Dictionary<EntityRefId, EntityRef> map)
+    private static EntityRef[] SortedIndex(Dictionary<EntityRefId, EntityRef> map)
     {
         GeneratedCodeVersion.ThrowIfNotSet();
         return EntityIdOrder.Sorted(map.Values);

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
-using System.Runtime.InteropServices;
 
 namespace Trn.Reference;
 
@@ -14,6 +13,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     private const int NullIndex = -1;
     private const int IdFieldOffset = 8;
     private const int StringsPerJob = 1 << 14;
+    private const int ObjectsPerJob = 1 << 14;
 
     private readonly int[] _objectTable;
     private readonly int[] _stringTable;
@@ -82,7 +82,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         var stringData = sections.ReadBlock("string block");
         var reader = new ReferenceDeserializer(version, objectTable, data, stringTable, stringData);
         var map = result ?? new Dictionary<EntityRefId, EntityRef>(objectTable.Length);
-        List<EntityRef>? sorted = null;
+        EntityRef[]? sorted = null;
         var id = string.Empty;
         // The digest needs nothing the entities need, so it is taken meanwhile.
         LoadJobs.Run(() => sorted = reader.Read(existing, preferExisting, map, result == null, sort), () => id = sections.Digest());
@@ -100,8 +100,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             throw new ReferenceFormatException($"Object index {id} is outside the object table of {serializables.Length}", id);
         }
         var entity = serializables[id].entityRef;
+        // The id its record holds: the entity itself may not be filled yet, or be filled meanwhile on another thread.
         return entity as T ?? throw new InvalidCastException(
-            $"Object {id} ({entity.id}) is a {entity.GetType().FullName}, not a {typeof(T).FullName}");
+            $"Object {id} ({(TryRecordId(id, out var recordId) ? recordId : null)}) is a {entity.GetType().FullName}, not a {typeof(T).FullName}");
     }
 
     public string? GetStringById(int id)
@@ -136,7 +137,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     }
 
     // Fills the result; returns the entities sorted by id when asked for and they could be sorted alongside.
-    private List<EntityRef>? Read(
+    private EntityRef[]? Read(
         Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, Dictionary<EntityRefId, EntityRef> result, bool ownMap, bool sort)
     {
         if (existing != null || !ownMap)
@@ -158,7 +159,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
                 result.Add(key, entity);
             }
         }
-        CreateInstances(existing, preferExisting);
+        CreateInstances(existing, preferExisting, 0, serializables.Length);
         for (var i = 0; i < serializables.Length; i++)
         {
             FillEntity(i);
@@ -177,12 +178,12 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     // Into a new map, the same result with the independent steps at once: strings with instances, then the fill with the map
     // (and the sorted index) built from the ids the records hold. When a fill fails, two records share an id or an
     // entity's id is not its record's, the map is built again from the filled entities as the sequence above builds it.
-    private List<EntityRef>? ReadAlongside(Dictionary<EntityRefId, EntityRef> map, bool sort)
+    private EntityRef[]? ReadAlongside(Dictionary<EntityRefId, EntityRef> map, bool sort)
     {
-        LoadJobs.Run(DecodeStrings, () => CreateInstances(null, true));
-        var filled = (count: 0, idsAsInRecords: false, error: (ExceptionDispatchInfo?)null);
+        LoadJobs.Run(DecodeStrings, () => LoadJobs.ForRanges(serializables.Length, ObjectsPerJob, (start, end) => CreateInstances(null, true, start, end)));
+        var filled = new Filled(0, false, null);
         var indexed = false;
-        List<EntityRef>? sorted = null;
+        EntityRef[]? sorted = null;
         LoadJobs.Run(() => filled = FillAll(), () => indexed = AddByRecordIds(map), () => sorted = sort ? SortedByRecordIds() : null);
         if (filled.error == null && filled.idsAsInRecords && indexed)
         {
@@ -208,9 +209,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         }
     }
 
-    private void CreateInstances(Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting)
+    private void CreateInstances(Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, int start, int end)
     {
-        for (var i = 0; i < serializables.Length; i++)
+        for (var i = start; i < end; i++)
         {
             var offset = _objectTable[i];
             var typeId = ByteBuffer.ReadInt32(_data, offset);
@@ -230,14 +231,30 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         }
     }
 
-    // Fills the entities in order until one fails: how many were filled, whether each id is its record's, and the failure.
-    private (int count, bool idsAsInRecords, ExceptionDispatchInfo? error) FillAll()
+    // Fills the entities, ranges of them at once: how many come before the first that failed (all when none did),
+    // whether each id is its record's, and the failure. Formatters keep no state, so ranges need no coordination.
+    private Filled FillAll()
+    {
+        var ranges = LoadJobs.ForRanges(serializables.Length, ObjectsPerJob, FillRange);
+        var idsAsInRecords = true;
+        foreach (var range in ranges)
+        {
+            if (range.error != null)
+            {
+                return range;
+            }
+            idsAsInRecords &= range.idsAsInRecords;
+        }
+        return new Filled(serializables.Length, idsAsInRecords, null);
+    }
+
+    private Filled FillRange(int start, int end)
     {
         var idsAsInRecords = true;
-        var i = 0;
+        var i = start;
         try
         {
-            for (; i < serializables.Length; i++)
+            for (; i < end; i++)
             {
                 FillEntity(i);
                 idsAsInRecords &= TryRecordId(i, out var recordId) && string.Equals(recordId, serializables[i].entityRef.id.id, StringComparison.Ordinal);
@@ -245,9 +262,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         }
         catch (Exception e)
         {
-            return (i, false, ExceptionDispatchInfo.Capture(e));
+            return new Filled(i, false, ExceptionDispatchInfo.Capture(e));
         }
-        return (i, idsAsInRecords, null);
+        return new Filled(end, idsAsInRecords, null);
     }
 
     private void FillEntity(int index)
@@ -273,7 +290,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     }
 
     // The entities in ordinal order of the ids their records hold; null when a record holds no valid id (the fill then fails).
-    private List<EntityRef>? SortedByRecordIds()
+    private EntityRef[]? SortedByRecordIds()
     {
         var keys = new string?[serializables.Length];
         for (var i = 0; i < keys.Length; i++)
@@ -283,15 +300,13 @@ public sealed class ReferenceDeserializer : IDeserializationContext
                 return null;
             }
         }
-        var sorted = new List<EntityRef>(keys.Length);
-        CollectionsMarshal.SetCount(sorted, keys.Length);
-        var items = CollectionsMarshal.AsSpan(sorted);
+        var items = new EntityRef[keys.Length];
         for (var i = 0; i < items.Length; i++)
         {
             items[i] = serializables[i].entityRef;
         }
         EntityIdOrder.Sort(keys, items);
-        return sorted;
+        return items;
     }
 
     // The id field of object i's record, without failing on a damaged record.
@@ -323,4 +338,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             ? formatter
             : throw new ReferenceFormatException($"Object {index} has the type id {typeId}, which has no class formatter", index);
     }
+
+    // How far a fill got: the entities before count are filled; error is the failure of entity count, if any.
+    private readonly record struct Filled(int count, bool idsAsInRecords, ExceptionDispatchInfo? error);
 }

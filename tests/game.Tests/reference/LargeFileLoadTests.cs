@@ -36,4 +36,17 @@ public class LargeFileLoadTests
         Assert.Equal(12345, stores[0].GetEntityRefAtIndex(new EntityRefId("stat.012345")));
         Assert.Throws<KeyNotFoundException>(() => stores[0].GetEntityRefAtIndex(new EntityRefId("stat.x")));
     }
+
+    [Fact]
+    public void Of_two_damaged_records_far_apart_the_first_in_file_order_fails_the_load()
+    {
+        var file = LargeFile();
+        // A stat's icon, a string id, follows the header and the id.
+        Int32(777_777).CopyTo(file, RecordOffset(file, 50_000) + 12);
+        Int32(888_888).CopyTo(file, RecordOffset(file, 10_000) + 12);
+
+        var error = Assert.Throws<ReferenceFormatException>(() => Load(file));
+
+        Assert.StartsWith("String id 888888 ", error.Message);
+    }
 }

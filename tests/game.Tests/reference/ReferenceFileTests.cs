@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Trn.Game;
 using Trn.Reference;
 using static Game.Tests.ReferenceData.ReferenceFiles;
@@ -173,11 +172,5 @@ public class ReferenceFileTests
         Assert.Equal(["f", "g"], kept.Keys.Select(key => key.id));
         Assert.Same(existing, replaced[existing.id]);
         Assert.Equal(2, existing.order);
-    }
-
-    private static int RecordOffset(byte[] file, int record)
-    {
-        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
-        return 8 + 4 + 4 * objects + 4 + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * record));
     }
 }

@@ -32,6 +32,13 @@ public static class ReferenceFiles
 
     public static Reference Load(byte[] file) => Reference.CreateFromStream(new MemoryStream(file), true);
 
+    /// <summary>Where object record number record starts in the file.</summary>
+    public static int RecordOffset(byte[] file, int record)
+    {
+        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
+        return 8 + 4 + 4 * objects + 4 + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * record));
+    }
+
     public static string Md5(byte[] file) => Convert.ToHexStringLower(MD5.HashData(file));
 
     public static byte[] Int64(long value)
