@@ -10,7 +10,11 @@ public class LargeFileLoadTests
     public LargeFileLoadTests() => ReferenceInitializer.Init();
 
     // Large enough for the load to hold collections off while it runs.
-    private static byte[] LargeFile() => Write(Enumerable.Range(0, 60_000)
+    private const int Count = 60_000;
+
+    // Stat i of the file has the number numberOf(i), by default i.
+    private static byte[] LargeFile(Func<int, int>? numberOf = null) => Write(Enumerable.Range(0, Count)
+        .Select(numberOf ?? (i => i))
         .Select(i => (EntityRef)new StatRef
         {
             id = new EntityRefId($"stat.{i:D6}"),
@@ -48,5 +52,15 @@ public class LargeFileLoadTests
         var error = Assert.Throws<ReferenceFormatException>(() => Load(file));
 
         Assert.StartsWith("String id 888888 ", error.Message);
+    }
+
+    [Fact]
+    public void A_large_file_in_scrambled_id_order_loads_its_index_in_ordinal_order()
+    {
+        var store = Load(LargeFile(i => i * 7_919 % Count));
+
+        var ids = store.GetAll<StatRef>().Select(stat => stat.id.id).ToArray();
+        Assert.Equal(Enumerable.Range(0, Count).Select(i => $"stat.{i:D6}"), ids);
+        Assert.Equal(12345, store.GetEntityRefAtIndex(new EntityRefId("stat.012345")));
     }
 }
