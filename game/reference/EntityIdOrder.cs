@@ -35,24 +35,12 @@ internal static class EntityIdOrder
         {
             forks++;
         }
-        Sort(new Arrays(keys, items, new string?[keys.Length], new EntityRef[keys.Length]), 0, keys.Length, forks);
-    }
-
-    private static void Sort(Arrays arrays, int start, int end, int forks)
-    {
-        if (forks == 0)
-        {
-            Sort(arrays.Keys(start, end), arrays.Items(start, end), arrays.KeyScratch(start, end), arrays.ItemScratch(start, end));
-            return;
-        }
-        var middle = start + (end - start) / 2;
-        LoadJobs.Run(() => Sort(arrays, start, middle, forks - 1), () => Sort(arrays, middle, end, forks - 1));
-        Merge(arrays.Keys(start, end), arrays.Items(start, end), arrays.KeyScratch(start, end), arrays.ItemScratch(start, end), middle - start);
+        new Sorting(keys, items).Sort(0, keys.Length, forks);
     }
 
     /// <summary>
-    /// Merge sort using the scratch (as long as the items). Comparing the keys, not the entities, saves a jump to each
-    /// entity, and the fewer comparisons of a merge sort beat the built-in sort; runs already in order cost one.
+    /// Merge sort using the scratch (as long as the items). It compares the keys, never the entities, which a load is still
+    /// filling while it sorts; the fewer comparisons of a merge sort beat the built-in sort; runs already in order cost one.
     /// </summary>
     private static void Sort(Span<string?> keys, Span<EntityRef> items, Span<string?> keyScratch, Span<EntityRef> itemScratch)
     {
@@ -88,14 +76,22 @@ internal static class EntityIdOrder
         itemScratch[rest].CopyTo(items[next..]);
     }
 
-    private readonly record struct Arrays(string?[] keys, EntityRef[] items, string?[] keyScratch, EntityRef[] itemScratch)
+    // One sort's arrays: its halves sort at once while forks are left, then merge.
+    private sealed class Sorting(string?[] keys, EntityRef[] items)
     {
-        public Span<string?> Keys(int start, int end) => keys.AsSpan(start..end);
+        private readonly string?[] _keyScratch = new string?[keys.Length];
+        private readonly EntityRef[] _itemScratch = new EntityRef[keys.Length];
 
-        public Span<EntityRef> Items(int start, int end) => items.AsSpan(start..end);
-
-        public Span<string?> KeyScratch(int start, int end) => keyScratch.AsSpan(start..end);
-
-        public Span<EntityRef> ItemScratch(int start, int end) => itemScratch.AsSpan(start..end);
+        public void Sort(int start, int end, int forks)
+        {
+            if (forks == 0)
+            {
+                EntityIdOrder.Sort(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(start..end), _itemScratch.AsSpan(start..end));
+                return;
+            }
+            var middle = start + (end - start) / 2;
+            LoadJobs.Run(() => Sort(start, middle, forks - 1), () => Sort(middle, end, forks - 1));
+            Merge(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(start..end), _itemScratch.AsSpan(start..end), middle - start);
+        }
     }
 }
