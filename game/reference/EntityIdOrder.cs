@@ -3,9 +3,9 @@ namespace Trn.Reference;
 /// <summary>Puts entities in ordinal order of their ids, the order of the store's index.</summary>
 internal static class EntityIdOrder
 {
-    // Halves at least this long are sorted at once, up to eight parts.
+    // Halves at least this long are sorted at once, up to four parts.
     private const int ForkLength = 1 << 14;
-    private const int MostForks = 3;
+    private const int MostForks = 2;
 
     /// <summary>The entities sorted by id; two with the same id fail as a map would.</summary>
     public static EntityRef[] Sorted(ICollection<EntityRef> entities)

@@ -11,7 +11,7 @@ internal static class LoadJobs
     // The pool's scheduler even when the caller runs on a scheduler of its own (a main-thread one would serialise the parts).
     private static readonly ParallelOptions Options = new() { TaskScheduler = TaskScheduler.Default };
 
-    private const int MostRanges = 8;
+    private const int MostRanges = 4;
 
     public static void Run(params Action[] jobs)
     {
