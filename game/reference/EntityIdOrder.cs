@@ -39,8 +39,9 @@ internal static class EntityIdOrder
     }
 
     /// <summary>
-    /// Merge sort using the scratch (as long as the items). It compares the keys, never the entities, which a load is still
-    /// filling while it sorts; the fewer comparisons of a merge sort beat the built-in sort; runs already in order cost one.
+    /// Merge sort using the scratch (at least half as long as the items). It compares the keys, never the entities, which a
+    /// load is still filling while it sorts; the fewer comparisons of a merge sort beat the built-in sort; runs already in
+    /// order cost one comparison.
     /// </summary>
     private static void Sort(Span<string?> keys, Span<EntityRef> items, Span<string?> keyScratch, Span<EntityRef> itemScratch)
     {
@@ -49,49 +50,58 @@ internal static class EntityIdOrder
             return;
         }
         var middle = keys.Length / 2;
-        Sort(keys[..middle], items[..middle], keyScratch[..middle], itemScratch[..middle]);
-        Sort(keys[middle..], items[middle..], keyScratch[middle..], itemScratch[middle..]);
+        Sort(keys[..middle], items[..middle], keyScratch, itemScratch);
+        Sort(keys[middle..], items[middle..], keyScratch, itemScratch);
         Merge(keys, items, keyScratch, itemScratch, middle);
     }
 
-    // Merges the sorted runs before and after the middle.
+    // Merges the sorted runs before and after the middle, moving the first run aside into the scratch.
     private static void Merge(Span<string?> keys, Span<EntityRef> items, Span<string?> keyScratch, Span<EntityRef> itemScratch, int middle)
     {
         if (string.CompareOrdinal(keys[middle - 1], keys[middle]) <= 0)
         {
             return;
         }
-        keys.CopyTo(keyScratch);
-        items.CopyTo(itemScratch);
+        keys[..middle].CopyTo(keyScratch);
+        items[..middle].CopyTo(itemScratch);
         int left = 0, right = middle, next = 0;
+        // The next free place never passes the second run's next item.
         while (left < middle && right < keys.Length)
         {
-            var from = string.CompareOrdinal(keyScratch[right], keyScratch[left]) < 0 ? right++ : left++;
-            keys[next] = keyScratch[from];
-            items[next++] = itemScratch[from];
+            if (string.CompareOrdinal(keys[right], keyScratch[left]) < 0)
+            {
+                keys[next] = keys[right];
+                items[next++] = items[right++];
+            }
+            else
+            {
+                keys[next] = keyScratch[left];
+                items[next++] = itemScratch[left++];
+            }
         }
-        // Only one side has items left.
-        var rest = left < middle ? left..middle : right..keys.Length;
-        keyScratch[rest].CopyTo(keys[next..]);
-        itemScratch[rest].CopyTo(items[next..]);
+        // What is left of the second run is in its place already.
+        keyScratch[left..middle].CopyTo(keys[next..]);
+        itemScratch[left..middle].CopyTo(items[next..]);
     }
 
-    // One sort's arrays: its halves sort at once while forks are left, then merge.
+    // One sort's arrays: its halves sort at once while forks are left, then merge. The items from start to end use the
+    // scratch from start / 2 to end / 2, so parts sorting at once never share scratch.
     private sealed class Sorting(string?[] keys, EntityRef[] items)
     {
-        private readonly string?[] _keyScratch = new string?[keys.Length];
-        private readonly EntityRef[] _itemScratch = new EntityRef[keys.Length];
+        private readonly string?[] _keyScratch = new string?[keys.Length / 2];
+        private readonly EntityRef[] _itemScratch = new EntityRef[keys.Length / 2];
 
         public void Sort(int start, int end, int forks)
         {
+            var scratch = (start / 2)..(end / 2);
             if (forks == 0)
             {
-                EntityIdOrder.Sort(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(start..end), _itemScratch.AsSpan(start..end));
+                EntityIdOrder.Sort(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(scratch), _itemScratch.AsSpan(scratch));
                 return;
             }
             var middle = start + (end - start) / 2;
             LoadJobs.Run(() => Sort(start, middle, forks - 1), () => Sort(middle, end, forks - 1));
-            Merge(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(start..end), _itemScratch.AsSpan(start..end), middle - start);
+            Merge(keys.AsSpan(start..end), items.AsSpan(start..end), _keyScratch.AsSpan(scratch), _itemScratch.AsSpan(scratch), middle - start);
         }
     }
 }
