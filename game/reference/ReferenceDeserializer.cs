@@ -290,23 +290,39 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     }
 
     // The entities in ordinal order of the ids their records hold; null when a record holds no valid id (the fill then fails).
+    // Records of one type mostly come in id order, so the entities are grouped by type first: the sort then meets long runs in order.
     private EntityRef[]? SortedByRecordIds()
     {
         var keys = new string?[serializables.Length];
-        for (var i = 0; i < keys.Length; i++)
+        var items = new EntityRef[serializables.Length];
+        var next = TypeGroupStarts();
+        for (var i = 0; i < serializables.Length; i++)
         {
-            if (!TryRecordId(i, out keys[i]))
+            var place = next[serializables[i].typeId]++;
+            if (!TryRecordId(i, out keys[place]))
             {
                 return null;
             }
-        }
-        var items = new EntityRef[keys.Length];
-        for (var i = 0; i < items.Length; i++)
-        {
-            items[i] = serializables[i].entityRef;
+            items[place] = serializables[i].entityRef;
         }
         EntityIdOrder.Sort(keys, items);
         return items;
+    }
+
+    // Where each type's entities start when they are grouped by type id in file order.
+    private int[] TypeGroupStarts()
+    {
+        var starts = new int[StaticCaches.classFormattersByTypeId.Length];
+        foreach (var entry in serializables)
+        {
+            starts[entry.typeId]++;
+        }
+        var start = 0;
+        for (var typeId = 0; typeId < starts.Length; typeId++)
+        {
+            (starts[typeId], start) = (start, start + starts[typeId]);
+        }
+        return starts;
     }
 
     // The id field of object i's record, without failing on a damaged record.

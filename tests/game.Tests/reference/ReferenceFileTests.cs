@@ -104,11 +104,14 @@ public class ReferenceFileTests
     [Fact]
     public void TheLoadedIndexIsInUtf16OrdinalOrderWhateverTheFileOrder()
     {
-        string?[] ids = ["b", "\uFF5E", "a", null, "\uD83D\uDE00", "\u00E9", "B", "ab", ""];
-        var store = Load(Write(ids.Select(id => (EntityRef)new FactionRef { id = new EntityRefId(id) }).ToArray()));
+        string?[] ids = ["b", "\uFF5E", "a", null, "\uD83D\uDE00", "\u00E9", "B", "ab", "", "c", "aa"];
+        var store = Load(Write(ids
+            .Select((id, i) => i % 3 == 0 ? new StatRef { id = new EntityRefId(id) } : (EntityRef)new FactionRef { id = new EntityRefId(id) })
+            .ToArray()));
 
         var expected = ids.Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(expected, store.GetAll<FactionRef>().Select(faction => faction.id.id));
+        Assert.Equal(expected, store.GetAll<EntityRef>().Select(entity => entity.id.id));
+        Assert.Equal(ids.Where((_, i) => i % 3 == 0).Order(StringComparer.Ordinal), store.GetAll<StatRef>().Select(stat => stat.id.id));
         Assert.Equal(ids, store.GetEntities().Keys.Select(key => key.id));
         Assert.Equal(Array.IndexOf(expected, "\u00E9"), store.GetEntityRefAtIndex(new EntityRefId("\u00E9")));
     }
