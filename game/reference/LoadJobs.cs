@@ -8,11 +8,12 @@ namespace Trn.Reference;
 /// </summary>
 internal static class LoadJobs
 {
+    private const int MostRanges = 4;
+
     // The pool's scheduler even when the caller runs on a scheduler of its own (a main-thread one would serialise the parts).
     private static readonly ParallelOptions Options = new() { TaskScheduler = TaskScheduler.Default };
 
-    private const int MostRanges = 4;
-
+    /// <summary>Runs the jobs at once and returns when all have ended; rethrows the error of the first failed job in the given order.</summary>
     public static void Run(params Action[] jobs)
     {
         var errors = new ExceptionDispatchInfo?[jobs.Length];
