@@ -141,6 +141,23 @@ public class ReferenceFileTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "Object 0 has the type id 9999, which has no class formatter")]
+    [InlineData(true, "Count 1073741824 at offset 0 is larger than")]
+    public void ADamagedStringFailsTheLoadBeforeAnUnknownTypeId(bool damageString, string message)
+    {
+        var file = Write(new FactionRef { id = new EntityRefId("f") });
+        Int32(9999).CopyTo(file, RecordOffset(file, 0));
+        if (damageString)
+        {
+            Int32(0x40000000).CopyTo(file, StringEntryOffset(file, 0));
+        }
+
+        var error = Assert.Throws<ReferenceFormatException>(() => Load(file));
+
+        Assert.StartsWith(message, error.Message);
+    }
+
     [Fact]
     public void AnEntityWithoutAClassFormatterFailsTheWriteBeforeAnythingIsWritten()
     {
