@@ -131,7 +131,7 @@ internal sealed class AnimationPropertyBinding
 
     private static object Convert(float value, Type type) =>
         type == typeof(bool) ? value > 0.5f
-        : type == typeof(int) ? (int)MathF.Round(value)
-        : type == typeof(double) ? (double)value
-        : value;
+        : type == typeof(int) ? (object)(int)MathF.Round(value)
+        : type == typeof(double) ? (object)(double)value
+        : (object)value;
 }

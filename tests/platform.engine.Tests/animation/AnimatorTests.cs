@@ -57,11 +57,11 @@ public class AnimatorTests
     {
         using var test = new TestRuntime();
         var jump = Transition("Idle", "Jump", 0f, new AnimatorCondition { parameter = "jump" });
-        jump.hasExitTime = true;
-        jump.exitTime = 0.5f;
+        jump.Transition.hasExitTime = true;
+        jump.Transition.exitTime = 0.5f;
         var back = Transition("Jump", "Idle", 0f);
-        back.hasExitTime = true;
-        back.exitTime = 1f;
+        back.Transition.hasExitTime = true;
+        back.Transition.exitTime = 1f;
         var animator = Build(test, jump, back);
         test.Step(40);
 
@@ -180,20 +180,21 @@ public class AnimatorTests
     /// A controller with a bool "run", a trigger "jump" and three states: Idle (a 1 s loop holding x at 0), Run (a 1 s loop
     /// holding x at 10) and Jump (a 1 s clip moving y from 0 down to -10).
     /// </summary>
-    private static Animator Build(TestRuntime test, params AnimatorStateTransition[] transitions) => Build(test, transitions, null);
+    private static Animator Build(TestRuntime test, params (string From, AnimatorStateTransition Transition)[] transitions) =>
+        Build(test, transitions, null);
 
-    private static Animator Build(TestRuntime test, AnimatorStateTransition first, AnimatorStateTransition second, string behaviour) =>
+    private static Animator Build(TestRuntime test, (string, AnimatorStateTransition) first, (string, AnimatorStateTransition) second, string behaviour) =>
         Build(test, [first, second], behaviour);
 
-    private static Animator Build(TestRuntime test, AnimatorStateTransition[] transitions, string? behaviour)
+    private static Animator Build(TestRuntime test, (string From, AnimatorStateTransition Transition)[] transitions, string? behaviour)
     {
         var layer = new AnimatorControllerLayer { defaultState = "Idle" };
         layer.states.Add(State("Idle", Clip("idle", WrapMode.Loop, "localPosition.x", AnimationCurve.Linear(0, 0, 1, 0))));
         layer.states.Add(State("Run", Clip("run", WrapMode.Loop, "localPosition.x", AnimationCurve.Linear(0, 10, 1, 10))));
         layer.states.Add(State("Jump", Clip("jump", WrapMode.Once, "localPosition.y", AnimationCurve.Linear(0, 0, 1, -10))));
-        foreach (var transition in transitions)
+        foreach (var (from, transition) in transitions)
         {
-            layer.FindState(transition.destination == "Idle" ? FromOf(transition) : FromOf(transition))!.transitions.Add(transition);
+            layer.FindState(from)!.transitions.Add(transition);
         }
 
         if (behaviour is not null)
@@ -210,16 +211,8 @@ public class AnimatorTests
         return animator;
     }
 
-    private static readonly Dictionary<AnimatorStateTransition, string> Sources = new();
-
-    private static AnimatorStateTransition Transition(string from, string to, float duration, params AnimatorCondition[] conditions)
-    {
-        var transition = new AnimatorStateTransition { destination = to, duration = duration, conditions = conditions.ToList() };
-        Sources[transition] = from;
-        return transition;
-    }
-
-    private static string FromOf(AnimatorStateTransition transition) => Sources[transition];
+    private static (string From, AnimatorStateTransition Transition) Transition(string from, string to, float duration, params AnimatorCondition[] conditions) =>
+        (from, new AnimatorStateTransition { destination = to, duration = duration, conditions = conditions.ToList() });
 
     private static AnimatorState State(string name, AnimationClip clip) => new() { name = name, motion = clip };
 
