@@ -10,6 +10,32 @@ internal static class AnimationEventDispatcher
 
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = new();
 
+    /// <summary>Fires the events whose times an advance from one clip time to the other passed, on every pass of a loop.</summary>
+    public static void FirePassed(SceneObject target, AnimationClip clip, double from, double to, bool looping, bool includeStart)
+    {
+        var length = clip.length;
+        var events = clip.events;
+        if (events.Length == 0 || to < from)
+        {
+            return;
+        }
+
+        var repeat = looping && length > 0;
+        var firstPass = repeat ? Math.Floor(from / length) : 0;
+        var lastPass = repeat ? Math.Floor(to / length) : 0;
+        for (var pass = firstPass; pass <= lastPass; pass++)
+        {
+            foreach (var animationEvent in events)
+            {
+                var at = animationEvent.time + pass * length;
+                if ((at > from || (includeStart && at == from)) && at <= to)
+                {
+                    Fire(target, clip, animationEvent);
+                }
+            }
+        }
+    }
+
     public static void Fire(SceneObject target, AnimationClip clip, AnimationEvent animationEvent)
     {
         string? refused = null;

@@ -6,7 +6,7 @@ namespace Platform.Engine;
 /// update and exit. It updates once per frame after the behaviours' per-frame callbacks, on game time (or unscaled time).
 /// Like the engine's animator it forgets its parameters and states when disabled, and ignores writes while inactive.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IFrameAnimated
 {
     private readonly AnimatorParameters _parameters = new();
     private readonly AnimatorPose _pose = new();
@@ -149,15 +149,15 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => AnimatorUpdater.For(Runtime).Add(this);
+    protected internal override void OnEnable() => AnimationUpdater.For(Runtime).Add(this);
 
     protected internal override void OnDisable()
     {
-        AnimatorUpdater.For(Runtime).Remove(this);
+        AnimationUpdater.For(Runtime).Remove(this);
         Rebind();
     }
 
-    internal void Tick() => Update(updateMode == AnimatorUpdateMode.UnscaledTime ? Runtime.Time.unscaledDeltaTime : Runtime.Time.deltaTime);
+    void IFrameAnimated.Tick() => Update(updateMode == AnimatorUpdateMode.UnscaledTime ? Runtime.Time.unscaledDeltaTime : Runtime.Time.deltaTime);
 
     internal void Enter(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateEnter(this, info, layer));
 
@@ -165,29 +165,8 @@ public sealed class Animator : Behaviour
 
     internal void Exit(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateExit(this, info, layer));
 
-    /// <summary>Fires the clip's events whose times the advance from one time to the other passed (every pass of a loop).</summary>
-    internal void FireEvents(AnimationClip clip, double from, double to, bool includeStart)
-    {
-        var length = clip.length;
-        if (clip.events.Length == 0 || to < from)
-        {
-            return;
-        }
-
-        var firstPass = length > 0 && clip.isLooping ? Math.Floor(from / length) : 0;
-        var lastPass = length > 0 && clip.isLooping ? Math.Floor(to / length) : 0;
-        for (var pass = firstPass; pass <= lastPass; pass++)
-        {
-            foreach (var animationEvent in clip.events)
-            {
-                var at = animationEvent.time + pass * length;
-                if ((at > from || (includeStart && at == from)) && at <= to)
-                {
-                    AnimationEventDispatcher.Fire(sceneObject, clip, animationEvent);
-                }
-            }
-        }
-    }
+    internal void FireEvents(AnimationClip clip, double from, double to, bool includeStart) =>
+        AnimationEventDispatcher.FirePassed(sceneObject, clip, from, to, clip.isLooping, includeStart);
 
     private void Write(int id, AnimatorControllerParameterType type, float value)
     {

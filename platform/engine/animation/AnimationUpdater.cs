@@ -2,24 +2,24 @@ using System.Runtime.CompilerServices;
 
 namespace Platform.Engine;
 
-/// <summary>Updates the enabled animators of a run time once per frame, after the behaviours' per-frame callbacks.</summary>
-internal sealed class AnimatorUpdater
+/// <summary>Updates the enabled animators and legacy animations of a run time once per frame, after the behaviours' per-frame callbacks.</summary>
+internal sealed class AnimationUpdater
 {
-    private static readonly ConditionalWeakTable<Runtime, AnimatorUpdater> Updaters = new();
+    private static readonly ConditionalWeakTable<Runtime, AnimationUpdater> Updaters = new();
 
     private readonly Runtime _runtime;
-    private readonly List<Animator> _animators = new();
-    private Animator[]? _snapshot;
+    private readonly List<IFrameAnimated> _animators = new();
+    private IFrameAnimated[]? _snapshot;
 
-    private AnimatorUpdater(Runtime runtime)
+    private AnimationUpdater(Runtime runtime)
     {
         _runtime = runtime;
         runtime.Updated.Add(Run);
     }
 
-    public static AnimatorUpdater For(Runtime runtime) => Updaters.GetValue(runtime, static r => new AnimatorUpdater(r));
+    public static AnimationUpdater For(Runtime runtime) => Updaters.GetValue(runtime, static r => new AnimationUpdater(r));
 
-    public void Add(Animator animator)
+    public void Add(IFrameAnimated animator)
     {
         if (!_animators.Contains(animator))
         {
@@ -28,7 +28,7 @@ internal sealed class AnimatorUpdater
         }
     }
 
-    public void Remove(Animator animator)
+    public void Remove(IFrameAnimated animator)
     {
         if (_animators.Remove(animator))
         {
@@ -36,7 +36,7 @@ internal sealed class AnimatorUpdater
         }
     }
 
-    // An event can enable or disable animators: the update runs over the list as it was when it began.
+    // An event can enable or disable animations: the update runs over the list as it was when it began.
     private void Run()
     {
         foreach (var animator in _snapshot ??= _animators.ToArray())
