@@ -71,13 +71,16 @@ public sealed class ParticleSystem : Behaviour
     public void Simulate(float t, bool withChildren = true, bool restart = true) =>
         ForEach(withChildren, system => system.SimulateSelf(t, restart));
 
-    /// <summary>Emits particles now, playing or not.</summary>
+    /// <summary>Emits particles now; a stopped system then plays them out without emitting more.</summary>
     public void Emit(int count)
     {
-        for (var i = 0; i < count; i++)
+        if (isStopped && count > 0)
         {
-            EmitOne();
+            Restart();
+            isPlaying = true;
         }
+
+        EmitMany(count);
     }
 
     /// <summary>Copies the live particles into the array, as many as fit; returns how many.</summary>
@@ -229,7 +232,7 @@ public sealed class ParticleSystem : Behaviour
             _emitDebt += emission.rateOverTime * step;
             var count = (int)_emitDebt;
             _emitDebt -= count;
-            Emit(count + BurstsBetween(from, Math.Min(to, main.duration), from == 0));
+            EmitMany(count + BurstsBetween(from, Math.Min(to, main.duration), from == 0));
         }
 
         if (!ending)
@@ -239,11 +242,19 @@ public sealed class ParticleSystem : Behaviour
         else if (main.loop && main.duration > 0)
         {
             time = to - main.duration;
-            Emit(emission.enabled ? BurstsBetween(0, time, includeStart: true) : 0);
+            EmitMany(emission.enabled ? BurstsBetween(0, time, includeStart: true) : 0);
         }
         else
         {
             (time, isEmitting) = (main.duration, false);
+        }
+    }
+
+    private void EmitMany(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            EmitOne();
         }
     }
 
