@@ -150,6 +150,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = null;
         _audio?.Dispose();
         _audio = null;
+        _runtime.Device.UseMemoryClipboard();
         CloseWindow();
         Interlocked.Exchange(ref _openWindows, 0);
     }
@@ -171,6 +172,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
+        _runtime.Device.clipboard = new RaylibClipboard();
         FrameCount = 0;
     }
 

@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
+    private readonly ParticleBillboards _particles = new();
 
     public SceneRenderer(ResourceStore resources, string fontResource)
     {
@@ -62,6 +63,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             _meshes.Draw(primitive);
         }
 
+        _particles.Draw(runtime.Scene, camera);
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -87,5 +90,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _font.Dispose();
+        _particles.Dispose();
     }
 }
