@@ -15,6 +15,10 @@ public class AnimatorTests
 
         public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Calls.Add($"exit {Name(stateInfo)}");
 
+        public override void OnStateUpdate(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) => Updates++;
+
+        public static int Updates;
+
         private static string Name(AnimatorStateInfo info) => new[] { "Idle", "Run", "Jump" }.First(info.IsName);
     }
 
@@ -87,6 +91,7 @@ public class AnimatorTests
     {
         using var test = new TestRuntime();
         Recorder.Calls.Clear();
+        Recorder.Updates = 0;
         StateMachineBehaviours.Register<Recorder>();
         var animator = Build(test,
             Transition("Idle", "Run", 0.25f, new AnimatorCondition { parameter = "run" }),
@@ -102,6 +107,8 @@ public class AnimatorTests
         test.Step();
 
         Assert.Equal(["enter Idle", "enter Run", "exit Idle", "exit Run", "enter Jump"], Recorder.Calls);
+        // One update a frame for the state played, two a frame for both states of the 15-frame blend: 1 + 15 × 2 + 1 + 1.
+        Assert.Equal(33, Recorder.Updates);
     }
 
     [Fact]
@@ -124,21 +131,29 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void The_animator_runs_on_game_time_unless_set_to_unscaled_time()
+    public void The_animator_runs_on_game_time_unless_set_to_unscaled_time_and_its_speed_and_the_states_multiply()
     {
         using var test = new TestRuntime();
         var scaled = Build(test);
         var unscaled = Build(test);
         unscaled.updateMode = AnimatorUpdateMode.UnscaledTime;
+        var fast = Build(test);
+        fast.speed = 2f;
+        fast.runtimeAnimatorController!.layers[0].FindState("Jump")!.speed = 0.5f;
         scaled.Play("Run");
         unscaled.Play("Run");
+        fast.Play("Run");
+        test.Step();
+        fast.Play("Jump");
         test.Step();
         test.Runtime.Time.timeScale = 0f;
 
         test.Step(30);
 
-        Assert.Equal(Frame, scaled.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
-        Assert.Equal(0.5f + Frame, unscaled.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        Assert.Equal(2 * Frame, scaled.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        Assert.Equal(0.5f + 2 * Frame, unscaled.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        Assert.Equal(Frame, fast.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        Assert.Equal(1f, fast.GetCurrentAnimatorStateInfo(0).speed);
     }
 
     [Fact]
