@@ -6,7 +6,7 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class Animation : Behaviour, IFrameAnimated
 {
-    private readonly List<AnimationState> _states = new();
+    private List<AnimationState> _states = new();
 
     /// <summary>The clip <see cref="Play()"/> plays.</summary>
     public AnimationClip? clip { get; set; }
@@ -95,6 +95,13 @@ public sealed class Animation : Behaviour, IFrameAnimated
         {
             Play();
         }
+    }
+
+    /// <summary>A clone has the same clips, stopped and rewound.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        _states = _states.Select(s => new AnimationState(s.name, s.clip) { speed = s.speed, wrapMode = s.wrapMode, weight = s.weight }).ToList();
     }
 
     protected internal override void OnEnable() => AnimationUpdater.For(Runtime).Add(this);

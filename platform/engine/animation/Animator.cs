@@ -8,10 +8,10 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class Animator : Behaviour, IFrameAnimated
 {
-    private readonly AnimatorParameters _parameters = new();
-    private readonly AnimatorPose _pose = new();
-    private readonly Dictionary<AnimatorPose.CurveKey, AnimationPropertyBinding> _bindings = new();
-    private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
+    private AnimatorParameters _parameters = new();
+    private AnimatorPose _pose = new();
+    private Dictionary<AnimatorPose.CurveKey, AnimationPropertyBinding> _bindings = new();
+    private Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
     private AnimatorController? _controller;
     private AnimatorLayerPlayer[] _layers = [];
     private bool _started;
@@ -147,6 +147,15 @@ public sealed class Animator : Behaviour, IFrameAnimated
         {
             layer.UpdateBehaviours();
         }
+    }
+
+    /// <summary>A clone runs the same controller with parameters, states and state behaviours of its own.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        (_parameters, _pose, _bindings, _behaviours) = (new(), new(), new(), new());
+        CreateBehaviours();
+        Rebind();
     }
 
     protected internal override void OnEnable() => AnimationUpdater.For(Runtime).Add(this);

@@ -12,20 +12,20 @@ public sealed class ParticleSystem : Behaviour
     private const float Gravity = 9.81f;
     private const float SimulateStep = 1f / 60f;
 
-    private readonly List<Particle> _particles = new();
+    private List<Particle> _particles = new();
     private ParticleRandom _random = new(0);
     private float _emitDebt;
     private bool _started;
 
-    public ParticleSystemMainModule main { get; } = new();
+    public ParticleSystemMainModule main { get; private set; } = new();
 
-    public ParticleSystemEmissionModule emission { get; } = new();
+    public ParticleSystemEmissionModule emission { get; private set; } = new();
 
-    public ParticleSystemShapeModule shape { get; } = new();
+    public ParticleSystemShapeModule shape { get; private set; } = new();
 
-    public ParticleSystemColorOverLifetimeModule colorOverLifetime { get; } = new();
+    public ParticleSystemColorOverLifetimeModule colorOverLifetime { get; private set; } = new();
 
-    public ParticleSystemSizeOverLifetimeModule sizeOverLifetime { get; } = new();
+    public ParticleSystemSizeOverLifetimeModule sizeOverLifetime { get; private set; } = new();
 
     /// <summary>The seed a play from the start uses when automatic seeds are off.</summary>
     public uint randomSeed { get; set; }
@@ -107,6 +107,16 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>A particle's position in world space.</summary>
     public Vector3 WorldPosition(in Particle particle) =>
         main.simulationSpace == ParticleSystemSimulationSpace.World ? particle.position : transform.TransformPoint(particle.position);
+
+    /// <summary>A clone has settings of its own and starts without particles.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        _particles = new List<Particle>();
+        (main, emission, shape) = (main.Clone(), emission.Clone(), shape.Clone());
+        (colorOverLifetime, sizeOverLifetime) = (colorOverLifetime.Clone(), sizeOverLifetime.Clone());
+        (isPlaying, isPaused, isEmitting, _started, time, _emitDebt) = (false, false, false, false, 0f, 0f);
+    }
 
     protected internal override void Start()
     {

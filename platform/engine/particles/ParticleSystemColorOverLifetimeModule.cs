@@ -6,4 +6,6 @@ public sealed class ParticleSystemColorOverLifetimeModule
     public bool enabled;
 
     public ParticleGradient color = new();
+
+    internal ParticleSystemColorOverLifetimeModule Clone() => new() { enabled = enabled, color = new ParticleGradient(color.keys.ToArray()) };
 }

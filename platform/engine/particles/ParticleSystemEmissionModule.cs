@@ -8,4 +8,6 @@ public sealed class ParticleSystemEmissionModule
     public float rateOverTime = 10f;
 
     public List<ParticleSystemBurst> bursts = new();
+
+    internal ParticleSystemEmissionModule Clone() => new() { enabled = enabled, rateOverTime = rateOverTime, bursts = new List<ParticleSystemBurst>(bursts) };
 }

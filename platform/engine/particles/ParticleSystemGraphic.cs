@@ -33,6 +33,12 @@ public sealed class ParticleSystemGraphic : Graphic
     /// <summary>The system on the same object.</summary>
     public ParticleSystem? particleSystem => _system is { IsDestroyed: false } ? _system : _system = GetComponent<ParticleSystem>();
 
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        (_system, _particles, _wasAlive) = (null, [], false);
+    }
+
     protected internal override void LateUpdate()
     {
         var alive = particleSystem is { particleCount: > 0 };

@@ -36,4 +36,6 @@ public sealed class ParticleSystemMainModule
     public int maxParticles = 1000;
 
     public bool playOnAwake = true;
+
+    internal ParticleSystemMainModule Clone() => (ParticleSystemMainModule)MemberwiseClone();
 }

@@ -16,4 +16,6 @@ public sealed class ParticleSystemShapeModule
 
     /// <summary>Size of the box or rectangle.</summary>
     public Vector3 scale = Vector3.One;
+
+    internal ParticleSystemShapeModule Clone() => (ParticleSystemShapeModule)MemberwiseClone();
 }

@@ -6,4 +6,6 @@ public sealed class ParticleSystemSizeOverLifetimeModule
     public bool enabled;
 
     public AnimationCurve size = AnimationCurve.Linear(0, 1, 1, 1);
+
+    internal ParticleSystemSizeOverLifetimeModule Clone() => new() { enabled = enabled, size = new AnimationCurve(size.keys) };
 }

@@ -66,6 +66,22 @@ public class AnimationTests
         Assert.Equal(1, auto.GetClipCount());
     }
 
+    [Fact]
+    public void A_clone_has_the_same_clips_stopped()
+    {
+        using var test = new TestRuntime();
+        var (animation, _) = Build(test);
+        animation.Play("bounce");
+        test.Step(10);
+
+        var clone = EngineObject.Instantiate(animation);
+        test.Step(5);
+
+        Assert.False(clone.isPlaying);
+        Assert.Equal(0f, clone["bounce"]!.time);
+        Assert.Equal(15f / 60f, animation["bounce"]!.time, 3);
+    }
+
     /// <summary>A legacy animation holding one-second clip "bounce" (scale x from 0 to 10) with an event at 0.9 s.</summary>
     private static (LegacyAnimation Animation, Bouncer Bouncer) Build(TestRuntime test)
     {

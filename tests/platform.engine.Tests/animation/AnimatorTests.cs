@@ -175,6 +175,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_clone_runs_the_same_controller_with_parameters_and_states_of_its_own()
+    {
+        using var test = new TestRuntime();
+        var animator = Build(test, Transition("Idle", "Run", 0f, new AnimatorCondition { parameter = "run" }));
+        test.Step();
+        var clone = EngineObject.Instantiate(animator);
+
+        animator.SetBool("run", true);
+        test.Step(2);
+
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+        Assert.True(clone.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.False(clone.GetBool("run"));
+    }
+
+    [Fact]
     public void Play_starts_a_state_by_name_at_a_normalised_time_at_the_next_update()
     {
         using var test = new TestRuntime();

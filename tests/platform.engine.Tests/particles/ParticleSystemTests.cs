@@ -138,6 +138,25 @@ public class ParticleSystemTests
         Assert.False(system.IsAlive());
     }
 
+    [Fact]
+    public void A_clone_has_its_own_settings_and_particles()
+    {
+        using var test = new TestRuntime();
+        var system = Sparks(test, seed: 6);
+        system.emission.bursts.Add(new ParticleSystemBurst(0f, 5));
+        test.Step(10);
+
+        var clone = EngineObject.Instantiate(system);
+        clone.main.startSize = 9f;
+        clone.emission.bursts.Clear();
+        test.Step();
+
+        Assert.Equal(new ParticleRange(0.5f, 1f).max, system.main.startSize.max);
+        Assert.Single(system.emission.bursts);
+        Assert.True(system.particleCount > clone.particleCount);
+        Assert.All(Live(clone), particle => Assert.Equal(9f, particle.startSize));
+    }
+
     /// <summary>A system emitting 20 particles a second from a cone, 2-second lives, a fixed seed.</summary>
     private static ParticleSystem Sparks(TestRuntime test, uint seed)
     {
