@@ -20,7 +20,7 @@ public sealed class BackKeyCounter : Behaviour
 
     private void Show()
     {
-        if (GetComponent<ScreenText>() is { } label)
+        if (GetComponent<Text>() is { } label)
         {
             label.text = $"Back key (Escape): {_presses}";
         }

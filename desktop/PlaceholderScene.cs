@@ -36,20 +36,32 @@ public static class PlaceholderScene
         return primitive;
     }
 
+    /// <summary>A canvas in the top-left corner: a translucent panel with the version and the back-key counter.</summary>
     private static void AddOverlay(Runtime runtime)
     {
-        var panel = new SceneObject(runtime, "Version panel").AddComponent<ScreenRect>();
-        panel.position = new Vector2(16f, 16f);
-        panel.size = new Vector2(420f, 84f);
+        var canvas = SceneObject.CreateUI(runtime, "Overlay");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+
+        var panel = SceneObject.CreateUI(runtime, "Version panel", canvas.transform).AddComponent<Image>();
+        Place(panel.rectTransform, new Vector2(16f, -16f), new Vector2(420f, 84f));
         panel.color = new Color(0f, 0f, 0f, 0.55f);
 
-        var version = AddLabel(runtime, "Version", new Vector2(28f, 24f), 28f);
+        var version = AddLabel(runtime, panel.transform, "Version", new Vector2(12f, -6f), 28f);
         version.text = $"Version {ShortVersion(runtime.Application.version)}";
-        version.transform.SetParent(panel.transform);
 
-        var back = AddLabel(runtime, "Back key", new Vector2(28f, 62f), 22f);
+        var back = AddLabel(runtime, panel.transform, "Back key", new Vector2(12f, -46f), 22f);
         back.sceneObject.AddComponent<BackKeyCounter>();
-        back.transform.SetParent(panel.transform);
+    }
+
+    /// <summary>Anchors the element's top-left corner at the parent's, offset by the position.</summary>
+    private static void Place(RectTransform rect, Vector2 position, Vector2 size)
+    {
+        rect.anchorMin = Vector2.UnitY;
+        rect.anchorMax = Vector2.UnitY;
+        rect.pivot = Vector2.UnitY;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
     }
 
     /// <summary>The version with its source revision cut to a short hash: "1.0.0+0123abcd…" shows as "1.0.0+0123abc".</summary>
@@ -59,12 +71,13 @@ public static class PlaceholderScene
         return plus >= 0 && version.Length > plus + 8 ? version[..(plus + 8)] : version;
     }
 
-    private static ScreenText AddLabel(Runtime runtime, string name, Vector2 position, float size)
+    private static Text AddLabel(Runtime runtime, Transform parent, string name, Vector2 position, float size)
     {
-        var label = new SceneObject(runtime, name).AddComponent<ScreenText>();
-        label.position = position;
+        var label = SceneObject.CreateUI(runtime, name, parent).AddComponent<Text>();
+        Place(label.rectTransform, position, new Vector2(400f, size * 1.3f));
         label.fontSize = size;
         label.color = Color.white;
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
         return label;
     }
 }

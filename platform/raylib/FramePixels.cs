@@ -23,6 +23,9 @@ public sealed class FramePixels
 
     public int Height { get; }
 
+    /// <summary>The RGBA bytes, rows from the top.</summary>
+    public ReadOnlySpan<byte> Rgba => _rgba;
+
     /// <summary>The pixel at column x and row y, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {

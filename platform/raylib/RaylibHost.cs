@@ -173,7 +173,19 @@ public sealed class RaylibHost : IDisposable
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
         _runtime.Device.clipboard = new RaylibClipboard();
+        InstallFonts();
         FrameCount = 0;
+    }
+
+    /// <summary>Canvas texts rasterise with Raylib and default to the shipped font, unless the game set its own.</summary>
+    private void InstallFonts()
+    {
+        var fonts = _runtime.Fonts;
+        fonts.rasterizer ??= new RaylibFontRasterizer();
+        if (fonts.defaultFont is null && _runtime.Resources.Exists(_options.FontResource))
+        {
+            fonts.defaultFont = fonts.Load(_options.FontResource);
+        }
     }
 
     private static void CloseWindowIfReady()

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws what the scene holds: each camera's view of the primitives, then the screen graphics on top.</summary>
+/// <summary>Draws what the scene holds: each camera's view of the primitives and world canvases, then the screen graphics and canvases on top.</summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int CullFront = 0;
@@ -13,11 +13,14 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
     private readonly ParticleBillboards _particles = new();
+    private readonly TextureCache _textures = new();
+    private readonly CanvasRenderer _canvases;
 
     public SceneRenderer(ResourceStore resources, string fontResource)
     {
         _meshes = new PrimitiveMeshes();
         _font = ScreenFont.Load(resources, fontResource);
+        _canvases = new CanvasRenderer(_textures);
     }
 
     public void Render(Runtime runtime)
@@ -36,6 +39,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         {
             DrawScreenGraphic(graphic);
         }
+
+        _canvases.Draw(runtime.Canvases, runtime.Screen.height);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives)
@@ -63,6 +68,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             _meshes.Draw(primitive);
         }
 
+        _canvases.DrawWorld(runtime.Canvases);
         _particles.Draw(runtime.Scene, camera);
 
         Rlgl.DrawRenderBatchActive();
@@ -91,5 +97,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _meshes.Dispose();
         _font.Dispose();
         _particles.Dispose();
+        _textures.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
 
 namespace Platform.Raylib;
 

@@ -14,14 +14,19 @@ public sealed class WindowSession : IDisposable
     private readonly string _dataFolder;
     private readonly AlsaSoundCard? _soundCard;
 
-    public WindowSession(bool nullSoundCard = true)
+    public WindowSession(bool nullSoundCard = true) : this(Width, Height, nullSoundCard)
+    {
+    }
+
+    /// <summary>A session whose window has the given client size.</summary>
+    public WindowSession(int width, int height, bool nullSoundCard = true)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = Width, Height = Height, TargetFrameRate = 240 });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });
     }
 
     public Runtime Runtime { get; }

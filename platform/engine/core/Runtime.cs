@@ -18,6 +18,7 @@ public sealed class Runtime : IDisposable
         Prefs = new StoredPreferences(Application);
         Resources = new ResourceStore(Options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
         DataAssets = new DataAssets(Resources);
+        Fonts = new FontStore(Resources);
         Input = new InputState();
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
@@ -43,6 +44,7 @@ public sealed class Runtime : IDisposable
     public StoredPreferences Prefs { get; }
     public ResourceStore Resources { get; }
     public DataAssets DataAssets { get; }
+    public FontStore Fonts { get; }
     public InputState Input { get; }
 
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>

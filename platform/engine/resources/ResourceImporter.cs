@@ -54,7 +54,17 @@ internal sealed class ResourceImporter(ResourceStore store)
     {
         var rect = sprite.rect is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : new Rect(0, 0, texture.width, texture.height);
         var pivot = sprite.pivot is [var px, var py] ? new Vector2(px, py) : new Vector2(0.5f, 0.5f);
-        var made = Sprite.Create(texture, rect, pivot, sprite.pixelsPerUnit);
+        var border = sprite.border is [var left, var bottom, var right, var top] ? new Vector4(left, bottom, right, top) : Vector4.Zero;
+        Sprite made;
+        try
+        {
+            made = Sprite.Create(texture, rect, pivot, sprite.pixelsPerUnit, border);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ResourceFormatException($"Sprite \"{sprite.name}\" of \"{path}\": {e.Message}", e);
+        }
+
         made.name = sprite.name ?? Path.GetFileName(path);
         return made;
     }

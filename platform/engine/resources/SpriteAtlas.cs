@@ -28,4 +28,17 @@ public sealed class SpriteAtlas
         return count;
     }
 
+    /// <summary>A copy of the packed sprite of that name, named with "(Clone)" appended; null when there is none.</summary>
+    public Sprite? GetSprite(string spriteName)
+    {
+        foreach (var sprite in _sprites)
+        {
+            if (sprite.name == spriteName)
+            {
+                return sprite.Clone(spriteName + "(Clone)");
+            }
+        }
+
+        return null;
+    }
 }

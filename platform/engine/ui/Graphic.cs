@@ -65,6 +65,9 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         }
     }
 
+    /// <summary>The texture the mesh's texture coordinates refer to.</summary>
+    public virtual Texture2D mainTexture => Texture2D.whiteTexture;
+
     /// <summary>The nearest enabled canvas above (or on) this graphic's object.</summary>
     public Canvas? canvas
     {
@@ -173,15 +176,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
     /// <summary>Builds the mesh: by default one quad over the rectangle in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vertices)
     {
-        var r = rectTransform.rect;
-        Span<UIVertex> quad =
-        [
-            new(new Vector3(r.xMin, r.yMin, 0f), color, new Vector2(0f, 0f)),
-            new(new Vector3(r.xMin, r.yMax, 0f), color, new Vector2(0f, 1f)),
-            new(new Vector3(r.xMax, r.yMax, 0f), color, new Vector2(1f, 1f)),
-            new(new Vector3(r.xMax, r.yMin, 0f), color, new Vector2(1f, 0f)),
-        ];
-        vertices.AddUIVertexQuad(quad);
+        ImageMesh.AddQuad(vertices, rectTransform.rect, new Rect(0f, 0f, 1f, 1f), color);
     }
 
     protected internal override void OnEnable()

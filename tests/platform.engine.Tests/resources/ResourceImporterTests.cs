@@ -60,6 +60,25 @@ public sealed class ResourceImporterTests : IDisposable
     }
 
     [Fact]
+    public void Sprites_carry_their_9_slice_border_and_an_atlas_finds_one_by_name()
+    {
+        Write("Atlases/sheet.png", PngHeader(64, 32));
+        Write("Atlases/frames.spriteatlas", """
+            {"texture": "Atlases/sheet", "sprites": [{"name": "frame", "rect": [0, 0, 32, 24], "border": [8, 4, 8, 4]}]}
+            """);
+        Write("Atlases/bad.spriteatlas", """
+            {"texture": "Atlases/sheet", "sprites": [{"name": "tight", "rect": [0, 0, 10, 10], "border": [6, 0, 6, 0]}]}
+            """);
+
+        var frame = Store.Load<SpriteAtlas>("Atlases/frames")!.GetSprite("frame")!;
+
+        Assert.Equal(("frame(Clone)", new Vector4(8f, 4f, 8f, 4f)), (frame.name, frame.border));
+        Assert.Equal(new Rect(0f, 0f, 0.5f, 0.75f), frame.uvRect);
+        Assert.Null(Store.Load<SpriteAtlas>("Atlases/frames")!.GetSprite("none"));
+        Assert.Contains("tight", Assert.Throws<ResourceFormatException>(() => Store.Load<SpriteAtlas>("Atlases/bad")).Message);
+    }
+
+    [Fact]
     public void A_file_that_is_not_what_its_kind_says_fails()
     {
         Write("Icons/text.png", "not a png at all, just text");

@@ -53,7 +53,10 @@ public sealed class EventSystem : UIBehaviour
         ExecuteEvents.Execute(selected, data, ExecuteEvents.selectHandler);
     }
 
-    /// <summary>Every graphic under the pointer's position, top-most first: higher canvases, then higher depths.</summary>
+    /// <summary>
+    /// Every graphic under the pointer's position, top-most first: higher canvases, then higher depths. Screen-space
+    /// canvases only: world-space ones take no pointer events yet.
+    /// </summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
         results.Clear();
@@ -61,6 +64,11 @@ public sealed class EventSystem : UIBehaviour
         for (var i = batches.Count - 1; i >= 0; i--)
         {
             var batch = batches[i];
+            if (batch.canvas.renderMode == RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
             var raycaster = RaycasterFor(batch.canvas);
             raycaster?.Raycast(batch, eventData.position, results);
         }

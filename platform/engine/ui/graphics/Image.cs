@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>Draws a sprite (or a plain colour without one): stretched, 9-sliced, tiled or filled; reports the sprite's size to layouts.</summary>
+public sealed class Image : Graphic, ILayoutElement
+{
+    private Sprite? _sprite;
+    private ImageType _type;
+    private bool _preserveAspect;
+    private bool _fillCenter = true;
+    private FillMethod _fillMethod = FillMethod.Radial360;
+    private float _fillAmount = 1f;
+    private bool _fillClockwise = true;
+    private int _fillOrigin;
+    private float _pixelsPerUnitMultiplier = 1f;
+
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (SetField(ref _sprite, value))
+            {
+                SetAllDirty();
+            }
+        }
+    }
+
+    public ImageType type
+    {
+        get => _type;
+        set
+        {
+            if (SetField(ref _type, value))
+            {
+                SetAllDirty();
+            }
+        }
+    }
+
+    /// <summary>Simple and filled images keep the sprite's aspect inside the rectangle.</summary>
+    public bool preserveAspect
+    {
+        get => _preserveAspect;
+        set => SetMesh(ref _preserveAspect, value);
+    }
+
+    /// <summary>Sliced images draw their centre.</summary>
+    public bool fillCenter
+    {
+        get => _fillCenter;
+        set => SetMesh(ref _fillCenter, value);
+    }
+
+    public FillMethod fillMethod
+    {
+        get => _fillMethod;
+        set => SetMesh(ref _fillMethod, value);
+    }
+
+    /// <summary>How much of a filled image shows, 0 to 1.</summary>
+    public float fillAmount
+    {
+        get => _fillAmount;
+        set => SetMesh(ref _fillAmount, Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f));
+    }
+
+    public bool fillClockwise
+    {
+        get => _fillClockwise;
+        set => SetMesh(ref _fillClockwise, value);
+    }
+
+    /// <summary>Where a fill starts; the values depend on the fill method.</summary>
+    public int fillOrigin
+    {
+        get => _fillOrigin;
+        set => SetMesh(ref _fillOrigin, value);
+    }
+
+    /// <summary>Scales the border and tiles of sliced and tiled images down (above 1) or up.</summary>
+    public float pixelsPerUnitMultiplier
+    {
+        get => _pixelsPerUnitMultiplier;
+        set => SetMesh(ref _pixelsPerUnitMultiplier, Math.Max(0.01f, value));
+    }
+
+    public override Texture2D mainTexture => _sprite?.texture ?? Texture2D.whiteTexture;
+
+    /// <summary>Sprite pixels per UI unit.</summary>
+    public float pixelsPerUnit => (_sprite?.pixelsPerUnit ?? 100f) / (canvas?.referencePixelsPerUnit ?? 100f);
+
+    public float minWidth => 0f;
+    public float minHeight => 0f;
+    public float preferredWidth => PreferredSize(0);
+    public float preferredHeight => PreferredSize(1);
+    public float flexibleWidth => -1f;
+    public float flexibleHeight => -1f;
+    public int layoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    /// <summary>Sizes the element to the sprite at its pixels per unit.</summary>
+    public void SetNativeSize()
+    {
+        if (_sprite is not null)
+        {
+            rectTransform.anchorMax = rectTransform.anchorMin;
+            rectTransform.sizeDelta = _sprite.rect.size / pixelsPerUnit;
+        }
+    }
+
+    protected override void OnPopulateMesh(VertexHelper vertices)
+    {
+        var rect = rectTransform.rect;
+        if (_sprite is null)
+        {
+            ImageMesh.AddQuad(vertices, rect, new Rect(0f, 0f, 1f, 1f), color);
+            return;
+        }
+
+        var uv = _sprite.uvRect;
+        switch (_type)
+        {
+            case ImageType.Sliced:
+                ImageMesh.AddSliced(vertices, rect, uv, BorderUnits(), BorderUv(), _fillCenter, color);
+                break;
+            case ImageType.Tiled:
+                ImageMesh.AddTiled(vertices, rect, uv, _sprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), color);
+                break;
+            case ImageType.Filled:
+                ImageMesh.AddFilled(vertices, AspectRect(rect), uv, _fillMethod, _fillAmount, _fillOrigin, _fillClockwise, color);
+                break;
+            default:
+                ImageMesh.AddQuad(vertices, AspectRect(rect), uv, color);
+                break;
+        }
+    }
+
+    private float PreferredSize(int axis)
+    {
+        if (_sprite is null)
+        {
+            return 0f;
+        }
+
+        if (_type is ImageType.Sliced or ImageType.Tiled)
+        {
+            var border = BorderUnits();
+            return axis == 0 ? border.X + border.Z : border.Y + border.W;
+        }
+
+        return _sprite.rect.size[axis] / pixelsPerUnit;
+    }
+
+    private Vector4 BorderUnits() => _sprite!.border / (pixelsPerUnit * _pixelsPerUnitMultiplier);
+
+    private Vector4 BorderUv()
+    {
+        var size = new Vector4(_sprite!.texture.width, _sprite.texture.height, _sprite.texture.width, _sprite.texture.height);
+        return _sprite.border / size;
+    }
+
+    /// <summary>The rectangle, narrowed about the pivot to the sprite's aspect when asked.</summary>
+    private Rect AspectRect(Rect rect)
+    {
+        if (!_preserveAspect || _sprite is null || rect.width <= 0 || rect.height <= 0)
+        {
+            return rect;
+        }
+
+        var spriteRatio = _sprite.rect.width / _sprite.rect.height;
+        var size = rect.width / rect.height > spriteRatio
+            ? new Vector2(rect.height * spriteRatio, rect.height)
+            : new Vector2(rect.width, rect.width / spriteRatio);
+        var pivot = rectTransform.pivot;
+        var position = rect.position + (rect.size - size) * pivot;
+        return new Rect(position, size);
+    }
+
+    private void SetMesh<T>(ref T field, T value)
+    {
+        if (SetField(ref field, value))
+        {
+            SetVerticesDirty();
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Platform.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Platform.Engine.Color;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
+/// triangles, rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
+/// down from the top); world-space canvases draw in each camera's view, unclipped.
+/// </summary>
+internal sealed class CanvasRenderer(TextureCache textures)
+{
+    // Triangles per upload, well inside the render batch's buffers.
+    private const int ChunkIndices = 3 * 1024;
+
+    private Rect? _scissor;
+
+    /// <summary>Draws the screen-space canvases over the frame.</summary>
+    public void Draw(CanvasUpdateRegistry canvases, int screenHeight) => DrawBatches(canvases, world: false, screenHeight);
+
+    /// <summary>Draws the world-space canvases with the current camera's matrices.</summary>
+    public void DrawWorld(CanvasUpdateRegistry canvases) => DrawBatches(canvases, world: true, 0);
+
+    private void DrawBatches(CanvasUpdateRegistry canvases, bool world, int screenHeight)
+    {
+        if (canvases.batches.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        try
+        {
+            foreach (var batch in canvases.batches)
+            {
+                if (batch.canvas.renderMode == RenderMode.WorldSpace != world)
+                {
+                    continue;
+                }
+
+                foreach (var graphic in batch.graphics)
+                {
+                    if (!graphic.isCulled && graphic.mesh.currentIndexCount > 0)
+                    {
+                        Clip(world ? null : graphic, screenHeight);
+                        DrawGraphic(graphic, world, screenHeight);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            Clip(null, screenHeight);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private void Clip(Graphic? graphic, int screenHeight)
+    {
+        Rect? wanted = graphic is { isClipped: true } ? graphic.clipRect : null;
+        if (wanted == _scissor)
+        {
+            return;
+        }
+
+        if (_scissor is not null)
+        {
+            EndScissorMode();
+        }
+
+        _scissor = wanted;
+        if (wanted is { } clip)
+        {
+            var x = (int)MathF.Round(clip.xMin);
+            var top = (int)MathF.Round(screenHeight - clip.yMax);
+            BeginScissorMode(x, top, (int)MathF.Round(clip.xMax) - x, (int)MathF.Round(screenHeight - clip.yMin) - top);
+        }
+    }
+
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
+    {
+        var color = RaylibColor.From(vertex.color * tint);
+        var position = Vector3.Transform(vertex.position, matrix);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(vertex.uv0.X, 1f - vertex.uv0.Y);
+        if (world)
+        {
+            Rlgl.Vertex3f(position.X, position.Y, position.Z);
+        }
+        else
+        {
+            Rlgl.Vertex2f(position.X, screenHeight - position.Y);
+        }
+    }
+
+    private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
+    {
+        var texture = textures.Get(graphic.mainTexture);
+        var tint = graphic.materialForRendering.color;
+        tint.a *= graphic.inheritedAlpha;
+        var matrix = graphic.worldMatrix;
+        var vertices = graphic.mesh.vertices;
+        var indices = graphic.mesh.indices;
+        for (var start = 0; start < indices.Length; start += ChunkIndices)
+        {
+            var chunk = indices.Slice(start, Math.Min(ChunkIndices, indices.Length - start));
+            // Triangles go out as quads with the last corner twice: the render batch keeps a texture across
+            // calls only within one draw mode, and quads are its default.
+            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = 0; i + 2 < chunk.Length; i += 3)
+            {
+                Emit(vertices[chunk[i]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 1]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+}

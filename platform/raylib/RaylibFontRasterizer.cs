@@ -1,0 +1,70 @@
+using System.Numerics;
+using Platform.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Platform.Raylib;
+
+/// <summary>Rasterises TTF fonts with Raylib's font loading, which needs no window, into engine glyph atlases.</summary>
+public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
+{
+    private const int Padding = 2;
+
+    public FontAtlas Rasterize(string fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
+    {
+        var data = File.ReadAllBytes(fontFile);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = LoadFontData(bytes, data.Length, pixelSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            throw new FontException($"The font \"{fontFile}\" could not be read as a TTF font");
+        }
+
+        var count = codepoints.Length;
+        Rectangle* rects = null;
+        var image = GenImageFontAtlas(glyphs, &rects, count, pixelSize, Padding, 0);
+        try
+        {
+            ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            var texture = Platform.Engine.Texture2D.FromPixels($"{Path.GetFileNameWithoutExtension(fontFile)} {pixelSize}px", image.Width, image.Height, pixels);
+            var list = new List<Glyph>(count);
+            for (var i = 0; i < count; i++)
+            {
+                list.Add(ToGlyph(glyphs[i], rects[i], image.Width, image.Height));
+            }
+
+            return new FontAtlas(pixelSize, Ascent(list, pixelSize), LineHeight(list, pixelSize), texture, list);
+        }
+        finally
+        {
+            UnloadImage(image);
+            MemFree(rects);
+            UnloadFontData(glyphs, count);
+        }
+    }
+
+    private static Glyph ToGlyph(GlyphInfo info, Rectangle rect, int width, int height)
+    {
+        var advance = info.AdvanceX != 0 ? info.AdvanceX : rect.Width;
+        // Atlas rows count from the top; engine texture coordinates from the bottom.
+        var uv = new Rect(rect.X / width, (height - rect.Y - rect.Height) / height, rect.Width / width, rect.Height / height);
+        return new Glyph(info.Value, advance, new Vector2(info.OffsetX, info.OffsetY), new Vector2(rect.Width, rect.Height), uv);
+    }
+
+    /// <summary>The baseline: the foot of a capital H, from the top of the line.</summary>
+    private static float Ascent(List<Glyph> glyphs, int pixelSize)
+    {
+        var h = glyphs.FirstOrDefault(static g => g.codepoint == 'H');
+        return h.size.Y > 0 ? h.offset.Y + h.size.Y : pixelSize * 0.8f;
+    }
+
+    /// <summary>The lowest foot of any glyph, so that descenders of one line clear the next.</summary>
+    private static float LineHeight(List<Glyph> glyphs, int pixelSize) =>
+        Math.Max(pixelSize, glyphs.Where(static g => g.size.Y > 0).Select(static g => g.offset.Y + g.size.Y).DefaultIfEmpty(pixelSize).Max());
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform.Engine;
+using Platform.Engine.Tests.ui;
+
+namespace Platform.Engine.Tests.ui.text;
+
+public class TextTests
+{
+    [Fact]
+    public void A_text_reports_its_size_to_layouts_and_follows_its_canvas_scale_for_the_atlas()
+    {
+        using var ui = new UiScene();
+        var rasterizer = new MonospaceRasterizer();
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", rasterizer);
+        ui.Scaler.scaleFactor = 2f;
+        var label = ui.Element("label", new Vector2(40f, 100f)).sceneObject.AddComponent<Text>();
+        label.fontSize = 10f;
+        label.text = "abcd efgh";
+
+        Assert.Equal(45f, label.preferredWidth);
+        Assert.Equal(2 * 12.5f, label.preferredHeight);
+        ui.Step();
+
+        Assert.Equal(["abcd", "efgh"], label.cachedTextGenerator.lines);
+        Assert.Equal(20, label.cachedTextGenerator.atlas!.pixelSize);
+        Assert.Same(label.cachedTextGenerator.atlas.texture, label.mainTexture);
+        Assert.Equal(8 * 4, label.mesh.currentVertCount);
+    }
+
+    [Theory]
+    [InlineData("<b>bold</b>", "bold", 4, 2)]
+    [InlineData("<color=#00FF00>g</color>x", "gx", 2, 1)]
+    [InlineData("<unknown>x", "<unknown>x", 10, 1)]
+    [InlineData("a<b", "a<b", 3, 1)]
+    [InlineData("<color=nonsense>x</color>", "<color=nonsense>x", 17, 1)]
+    public void Rich_text_tags_style_the_text_and_anything_else_shows_as_it_stands(string text, string shown, int glyphs, int quadsPerGlyph)
+    {
+        using var ui = new UiScene();
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", new MonospaceRasterizer());
+        var label = ui.Element("label", new Vector2(1000f, 100f)).sceneObject.AddComponent<Text>();
+        label.text = text;
+        ui.Step();
+
+        Assert.Equal([shown], label.cachedTextGenerator.lines);
+        Assert.Equal(glyphs * quadsPerGlyph * 4, label.mesh.currentVertCount);
+    }
+
+    [Fact]
+    public void Coloured_runs_keep_the_text_alpha_and_alignment_moves_the_lines()
+    {
+        using var ui = new UiScene();
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", new MonospaceRasterizer());
+        var label = ui.Element("label", new Vector2(100f, 100f)).sceneObject.AddComponent<Text>();
+        label.fontSize = 20f;
+        label.color = new Color(0f, 0f, 0f, 0.5f);
+        label.alignment = TextAnchor.LowerRight;
+        label.text = "<color=red>ab</color>";
+        ui.Step();
+
+        var vertices = label.mesh.vertices.ToArray();
+        Assert.All(vertices, static v => Assert.Equal(new Color(1f, 0f, 0f, 0.5f), v.color));
+        Assert.Equal(50f, vertices.Max(static v => v.position.X), 3);
+        Assert.Equal(-50f + 25f - 20f, vertices.Min(static v => v.position.Y), 3);
+    }
+}

@@ -1,0 +1,97 @@
+using Platform.Engine;
+
+namespace Platform.Raylib.Tests;
+
+/// <summary>Text measured headless with the shipped font, rasterised by Raylib without a window.</summary>
+public class RaylibFontRasterizerTests
+{
+    private static readonly Font ShippedFont = new("DejaVuSans", Path.Combine(AppContext.BaseDirectory, "content", "fonts", "DejaVuSans.ttf"),
+        new RaylibFontRasterizer());
+
+    [Fact]
+    public void The_shipped_font_rasterises_its_glyphs_into_one_atlas_per_size()
+    {
+        var atlas = ShippedFont.GetAtlas(32);
+
+        Assert.Same(atlas, ShippedFont.GetAtlas(32));
+        Assert.True(atlas.TryGetGlyph('A', out var a) && a.advance > 10 && a.size.Y > 15, $"A: {a.advance} {a.size}");
+        Assert.True(atlas.TryGetGlyph('Ж', out _));
+        Assert.InRange(atlas.ascent, 20f, 32f);
+        Assert.InRange(atlas.lineHeight, 32f, 45f);
+        Assert.True(atlas.texture.width * atlas.texture.height > 0);
+        Assert.Equal(atlas.texture.width * atlas.texture.height * 4, atlas.texture.pixels.Length);
+    }
+
+    public static TheoryData<string, string?, string[]> Breaks => new()
+    {
+        { "one two three", null, ["one two three"] },
+        { "one\ntwo\n\nthree", null, ["one", "two", "", "three"] },
+        { "one two three", "one two", ["one two", "three"] },
+        { "one one one", "one", ["one", "one", "one"] },
+        { "abcdefghij", "abcd", ["abcd", "efgh", "ij"] },
+        { "<i>one</i> <color=red>two</color> three", "one two", ["one two", "three"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void Lines_break_at_new_lines_and_wrap_at_spaces_or_inside_long_words(string text, string? fitting, string[] lines)
+    {
+        var generator = new TextGenerator();
+        var settings = Settings(HorizontalWrapMode.Wrap);
+        // Just wide enough for the fitting text, so wrapping depends on the font's real widths.
+        var width = fitting is null ? 10_000f : generator.GetPreferredWidth(fitting, settings) + 0.5f;
+
+        generator.Populate(text, settings, new Rect(0f, 0f, width, 1_000f));
+
+        Assert.Equal(lines, generator.lines);
+        Assert.True(generator.size.X <= width, $"{generator.size.X} > {width}");
+    }
+
+    [Fact]
+    public void Rich_text_of_mixed_sizes_takes_the_height_of_its_largest_size_on_each_line()
+    {
+        var generator = new TextGenerator();
+        var settings = Settings(HorizontalWrapMode.Overflow);
+        var ratio40 = ShippedFont.GetAtlas(40).lineHeight / 40f;
+        var ratio20 = ShippedFont.GetAtlas(20).lineHeight / 20f;
+
+        var mixedWidth = generator.GetPreferredWidth("<size=40>H</size>h", settings);
+        generator.Populate("<size=40>H</size>h", settings, new Rect(0f, 0f, 1_000f, 1_000f));
+        Assert.Equal(ratio40 * 40f, generator.size.Y, 2);
+        var separate = generator.GetPreferredWidth("H", settings with { fontSize = 40f }) + generator.GetPreferredWidth("h", settings);
+        // Advances are whole atlas pixels: a glyph scaled from a larger atlas differs from its own size by up to half a unit.
+        Assert.InRange(mixedWidth, separate - 1f, separate + 1f);
+
+        generator.Populate("<size=40>H</size>\nh", settings, new Rect(0f, 0f, 1_000f, 1_000f));
+        Assert.Equal(ratio40 * 60f, generator.size.Y, 2);
+
+        generator.Populate("<SIZE=85%>small</SIZE>", settings, new Rect(0f, 0f, 1_000f, 1_000f));
+        Assert.Equal(ratio20 * 17f, generator.size.Y, 2);
+        var small = generator.size.X;
+        Assert.InRange(generator.GetPreferredWidth("small", settings with { fontSize = 17f }), small - 2.5f, small + 2.5f);
+    }
+
+    [Fact]
+    public void Lines_that_do_not_fit_the_height_are_left_out_unless_they_may_overflow()
+    {
+        var generator = new TextGenerator();
+        var settings = Settings(HorizontalWrapMode.Overflow);
+        var lineHeight = ShippedFont.GetAtlas(20).lineHeight;
+
+        generator.Populate("a\nb\nc", settings, new Rect(0f, 0f, 100f, lineHeight * 2.5f));
+        Assert.Equal(["a", "b"], generator.lines);
+
+        generator.Populate("a\nb\nc", settings with { verticalOverflow = VerticalWrapMode.Overflow }, new Rect(0f, 0f, 100f, lineHeight * 2.5f));
+        Assert.Equal(["a", "b", "c"], generator.lines);
+        generator.Populate("a\nb", settings with { lineSpacing = 1.5f, verticalOverflow = VerticalWrapMode.Overflow }, new Rect(0f, 0f, 100f, 100f));
+        Assert.Equal(lineHeight * 3f, generator.size.Y, 2);
+    }
+
+    private static TextGenerationSettings Settings(HorizontalWrapMode wrap) => new()
+    {
+        font = ShippedFont,
+        fontSize = 20f,
+        horizontalOverflow = wrap,
+        verticalOverflow = VerticalWrapMode.Truncate,
+    };
+}
