@@ -7,17 +7,20 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws the live particles of every enabled particle renderer as quads facing the camera, after the opaque primitives:
-/// tested against their depth but not writing it, soft round dots blended over the scene or added to it.
+/// tested against their depth but not writing it, the renderer's texture (a soft round dot without one) blended over the
+/// scene or added to it.
 /// </summary>
 internal sealed class ParticleBillboards : IDisposable
 {
     private const int DotSize = 32;
 
     private readonly Raylib_cs.Texture2D _dot;
+    private readonly TextureCache _textures;
     private Particle[] _particles = [];
 
-    public ParticleBillboards()
+    public ParticleBillboards(TextureCache textures)
     {
+        _textures = textures;
         var image = GenImageGradientRadial(DotSize, DotSize, 0.3f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         _dot = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -63,7 +66,7 @@ internal sealed class ParticleBillboards : IDisposable
         var count = system.GetParticles(_particles);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(renderer.additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(_dot.Id);
+        Rlgl.SetTexture(renderer.texture is { } texture ? _textures.Get(texture).Id : _dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < count; i++)
         {

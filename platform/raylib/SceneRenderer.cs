@@ -12,7 +12,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
-    private readonly ParticleBillboards _particles = new();
+    private readonly ParticleBillboards _particles;
     private readonly TextureCache _textures = new();
     private readonly CanvasRenderer _canvases;
 
@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _meshes = new PrimitiveMeshes();
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(_textures);
+        _particles = new ParticleBillboards(_textures);
     }
 
     public void Render(Runtime runtime)

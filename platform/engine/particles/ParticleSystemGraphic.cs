@@ -30,6 +30,9 @@ public sealed class ParticleSystemGraphic : Graphic
         }
     }
 
+    /// <summary>The sprite's texture, else the white one.</summary>
+    public override Texture2D mainTexture => _sprite?.texture ?? base.mainTexture;
+
     /// <summary>The system on the same object.</summary>
     public ParticleSystem? particleSystem => _system is { IsDestroyed: false } ? _system : _system = GetComponent<ParticleSystem>();
 
@@ -92,12 +95,12 @@ public sealed class ParticleSystemGraphic : Graphic
 
     private (Vector2 Min, Vector2 Max) SpriteUv()
     {
-        if (_sprite is not { texture: { width: > 0, height: > 0 } texture })
+        if (_sprite is not { texture: { width: > 0, height: > 0 } })
         {
             return (Vector2.Zero, Vector2.One);
         }
 
-        var rect = _sprite.rect;
-        return (new Vector2(rect.xMin / texture.width, rect.yMin / texture.height), new Vector2(rect.xMax / texture.width, rect.yMax / texture.height));
+        var uv = _sprite.uvRect;
+        return (new Vector2(uv.xMin, uv.yMin), new Vector2(uv.xMax, uv.yMax));
     }
 }
