@@ -6,7 +6,8 @@ namespace Game.Tests.Content.Files;
 
 public sealed class HttpLibDownloadableFilesFactoryTests(ServerFixture fixture) : FilesFactoryContract(fixture)
 {
-    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, TimeSpan.FromMilliseconds(500), openTemporary);
+    /// <summary>Roomy enough for a loaded machine; only the time-out test shortens it.</summary>
+    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, TimeSpan.FromSeconds(10), openTemporary);
 
     [Fact]
     public async Task ACheckThatTimesOutIsNoConnectionARefusedOneFailsAndAFailureStatusNeverReachesTheStream()
@@ -15,7 +16,7 @@ public sealed class HttpLibDownloadableFilesFactoryTests(ServerFixture fixture) 
         Server.Files.Put(name, new ServedFile(new byte[10], "\"s\"", StallBeforeBody: TimeSpan.FromSeconds(10)));
         using var stream = new MemoryStream();
 
-        var check = await Run(() => Create().Check(Server.FileUrl(name), CancellationToken.None));
+        var check = await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(500), null).Check(Server.FileUrl(name), CancellationToken.None));
         var refused = await Assert.ThrowsAsync<IOException>(() => Run(() => Create().Check(ClosedPort.Url("f"), CancellationToken.None)));
         await Assert.ThrowsAsync<FileNotAvailableException>(() => Run(() => Create().DownloadToStream(Server.FileUrl("absent"), stream, null, CancellationToken.None)));
 
