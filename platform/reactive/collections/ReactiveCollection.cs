@@ -9,7 +9,7 @@ namespace Platform.Reactive;
 /// A list that reports each change as it happens: add, remove, replace and move with their indexes, reset when
 /// cleared, and the count after adds, removes and clears. Disposing completes the streams.
 /// </summary>
-public sealed class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, IList<T>, IDisposable
+public class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, IList<T>, IDisposable
 {
     private readonly List<T> _items;
     private readonly Subject<CollectionAddEvent<T>> _add = new();
@@ -81,11 +81,16 @@ public sealed class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, ILis
         _move.OnNext(new CollectionMoveEvent<T>(oldIndex, newIndex, item));
     }
 
+    /// <summary>Raises a reset; the count changes only when there was something to clear.</summary>
     public void Clear()
     {
+        var before = _items.Count;
         _items.Clear();
         _reset.OnNext(Unit.Default);
-        _count.OnNext(0);
+        if (before > 0)
+        {
+            _count.OnNext(0);
+        }
     }
 
     public int IndexOf(T item) => _items.IndexOf(item);
@@ -111,7 +116,7 @@ public sealed class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, ILis
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         _add.OnCompleted();
         _remove.OnCompleted();
