@@ -9,12 +9,14 @@ public sealed class UpdatePumpBehaviour : Behaviour, IUpdatePump
     private readonly EventImplementation _levelLoadedEvent = new();
     private float _timeDifference;
     private float _pauseStartedTime;
+    private bool _paused;
 
     public IEvent updateEvent => _updateEvent;
 
     public IEvent levelLoadedEvent => _levelLoadedEvent;
 
-    public float realGameTime => EngineSeconds - _timeDifference;
+    /// <summary>Stands still while the application is paused: the host may go on stepping frames then, unlike a device in the background.</summary>
+    public float realGameTime => (_paused ? _pauseStartedTime : EngineSeconds) - _timeDifference;
 
     /// <summary>The frames' unscaled time since start-up: real time in the window, and stepped time in headless tests.</summary>
     private float EngineSeconds => (float)Runtime.Time.unscaledTime;
@@ -26,14 +28,15 @@ public sealed class UpdatePumpBehaviour : Behaviour, IUpdatePump
     protected override void OnApplicationPause(bool paused)
     {
         var now = EngineSeconds;
-        if (paused)
+        if (paused && !_paused)
         {
             _pauseStartedTime = now;
+            _paused = true;
         }
-        else if (_pauseStartedTime > 0)
+        else if (!paused && _paused)
         {
             _timeDifference += now - _pauseStartedTime;
-            _pauseStartedTime = 0;
+            _paused = false;
         }
     }
 
