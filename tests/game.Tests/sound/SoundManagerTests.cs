@@ -95,6 +95,23 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void An_effect_is_heard_through_the_headless_back_end_at_the_listener_set_up()
+    {
+        using var scene = new SoundScene().Effect("beep", 0.2f, new { sound3DSettings = new { spatialBlend = 0f } }).Start();
+        var listener = new SceneObject(scene.Runtime, "Listener").AddComponent<AudioListener>();
+        listener.enabled = false;
+        scene.Manager.SetupListener("ignored", listener);
+        var recording = scene.Runtime.Audio.Headless.StartRecording();
+
+        scene.Manager.GetEffect("beep")!.Play();
+        scene.Wait(0.1f);
+
+        Assert.Same(listener, scene.Manager.listener);
+        Assert.True(listener.enabled);
+        Assert.InRange(recording.GetChannel(0).Max(), 0.2f, 0.6f);
+    }
+
+    [Fact]
     public void A_sound_that_ended_by_itself_leaves_the_active_set_and_is_not_resumed()
     {
         using var scene = new SoundScene().Effect("blip", 0.05f).Start();
