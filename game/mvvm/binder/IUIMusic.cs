@@ -1,6 +1,6 @@
 namespace Orn.RxMvvm;
 
-/// <summary>The one music track of the UI, switched by sound id.</summary>
+/// <summary>Plays music for sound bindings marked as music.</summary>
 public interface IUIMusic
 {
     void Play(string musicId, bool interruptItself);

@@ -1,6 +1,6 @@
 namespace Orn.RxMvvm;
 
-/// <summary>A UI sound that can be played again and stopped.</summary>
+/// <summary>A UI sound made for a binding; disposed with it.</summary>
 public interface IUISound : IDisposable
 {
     void Play();
