@@ -1,0 +1,15 @@
+using Orn.Portable.Reference;
+
+namespace Trn.Services;
+
+/// <summary>The analytics events the meta models report.</summary>
+public interface IGameAnalytics
+{
+    void LogTutorialStep(TutorialStepInfo step);
+
+    void LogIapPurchaseClicked(IapRef iapRef, AnalyticIAPType type);
+
+    void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type);
+
+    void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode);
+}
