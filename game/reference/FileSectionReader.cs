@@ -5,13 +5,16 @@ using System.Security.Cryptography;
 namespace Trn.Reference;
 
 /// <summary>
-/// Reads the sections of a reference data file in one pass, feeding every byte to the MD5 digest. Every count
-/// is checked against the bytes left in the stream before anything is allocated for it.
+/// Reads the sections of a reference data file in one pass and keeps every byte read for the MD5 digest, which
+/// may then be taken on another thread while the sections are decoded. Every count is checked against the bytes
+/// left in the stream before anything is allocated for it.
 /// </summary>
-internal sealed class FileSectionReader : IDisposable
+internal sealed class FileSectionReader
 {
     private readonly Stream _stream;
-    private readonly IncrementalHash _digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+
+    // What was read, in file order: byte arrays, and tables whose bytes are the file's (see ReadTable).
+    private readonly List<Array> _read = [];
 
     public FileSectionReader(Stream stream)
     {
@@ -25,9 +28,15 @@ internal sealed class FileSectionReader : IDisposable
     {
         var table = GC.AllocateUninitializedArray<int>(ReadCount(sizeof(int), what));
         // The items are read straight into the table, which is then put in host order.
-        ReadInto(MemoryMarshal.AsBytes(table.AsSpan()), what);
-        if (!BitConverter.IsLittleEndian)
+        var bytes = MemoryMarshal.AsBytes(table.AsSpan());
+        ReadInto(bytes, what);
+        if (BitConverter.IsLittleEndian)
         {
+            _read.Add(table);
+        }
+        else
+        {
+            _read.Add(bytes.ToArray());
             BinaryPrimitives.ReverseEndianness(table, table);
         }
         return table;
@@ -36,10 +45,16 @@ internal sealed class FileSectionReader : IDisposable
     /// <summary>An Int32 length, then that many bytes.</summary>
     public byte[] ReadBlock(string what) => ReadBytes(ReadCount(1, what), what);
 
-    /// <summary>The digest of every byte read, as 32 lowercase hexadecimal digits.</summary>
-    public string Digest() => Convert.ToHexStringLower(_digest.GetHashAndReset());
-
-    public void Dispose() => _digest.Dispose();
+    /// <summary>The digest of every byte read, as 32 lowercase hexadecimal digits; safe once reading has ended.</summary>
+    public string Digest()
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        foreach (var part in _read)
+        {
+            digest.AppendData(part is int[] table ? MemoryMarshal.AsBytes(table.AsSpan()) : (byte[])part);
+        }
+        return Convert.ToHexStringLower(digest.GetHashAndReset());
+    }
 
     private int ReadCount(int itemSize, string what)
     {
@@ -58,6 +73,7 @@ internal sealed class FileSectionReader : IDisposable
         // Every byte is overwritten at once, so the array need not be cleared first.
         var bytes = GC.AllocateUninitializedArray<byte>(length);
         ReadInto(bytes, what);
+        _read.Add(bytes);
         return bytes;
     }
 
@@ -70,7 +86,6 @@ internal sealed class FileSectionReader : IDisposable
                 (int)Math.Min(_stream.Position, int.MaxValue));
         }
         _stream.ReadExactly(target);
-        _digest.AppendData(target);
     }
 
     private long Remaining => _stream.Length - _stream.Position;

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 
 namespace Trn.Reference;
 
@@ -8,24 +7,21 @@ public class Reference : IReference
 {
     private readonly ConcurrentDictionary<Type, object> cachedLists = new();
     private readonly Dictionary<EntityRefId, EntityRef> entityIdToRef;
-    private readonly List<EntityRef> entities;
+    private readonly EntityRef[] entities;
 
     /// <summary>Wraps the map (not copied) and indexes its entities in ordinal id order.</summary>
     public Reference(Dictionary<EntityRefId, EntityRef> map, string id)
+        : this(map, id, SortedIndex(map))
+    {
+    }
+
+    /// <summary>Wraps the map and the index of its entities already sorted by id, as a load builds them.</summary>
+    internal Reference(Dictionary<EntityRefId, EntityRef> map, string id, EntityRef[] sortedEntities)
     {
         GeneratedCodeVersion.ThrowIfNotSet();
         this.id = id;
         entityIdToRef = map;
-        entities = new List<EntityRef>(map.Values);
-        var sorted = CollectionsMarshal.AsSpan(entities);
-        SortById(sorted, new EntityRef[sorted.Length]);
-        for (var i = 1; i < sorted.Length; i++)
-        {
-            if (CompareIds(sorted[i - 1], sorted[i]) == 0)
-            {
-                throw new ArgumentException($"An item with the same key has already been added. Key: {sorted[i].id}");
-            }
-        }
+        entities = sortedEntities;
     }
 
     public string id { get; }
@@ -66,7 +62,7 @@ public class Reference : IReference
     /// <remarks>A binary search of the sorted entities: ids are unique, so it finds the one position.</remarks>
     public int GetEntityRefAtIndex(EntityRefId refId)
     {
-        var sorted = CollectionsMarshal.AsSpan(entities);
+        var sorted = entities;
         int low = 0, high = sorted.Length - 1;
         while (low <= high)
         {
@@ -91,7 +87,10 @@ public class Reference : IReference
     }
 
     /// <summary>The entity at the position in ordinal id order if it is a T.</summary>
-    public T? GetEntityRefAtIndex<T>(int index) where T : class => entities[index] as T;
+    public T? GetEntityRefAtIndex<T>(int index) where T : class =>
+        (uint)index < (uint)entities.Length
+            ? entities[index] as T
+            : throw new ArgumentOutOfRangeException(nameof(index), "Index was out of range. Must be non-negative and less than the size of the collection.");
 
     /// <summary>Every entity by id, in load order.</summary>
     public IReadOnlyDictionary<EntityRefId, EntityRef> GetEntities() => entityIdToRef;
@@ -107,35 +106,9 @@ public class Reference : IReference
         }
     }
 
-    /// <summary>
-    /// Merge sort by ordinal id, using the scratch (as long as the items). Each comparison reaches two strings far
-    /// apart in memory, so the fewer comparisons of a merge sort beat the built-in sort; runs already in order cost one.
-    /// </summary>
-    private static void SortById(Span<EntityRef> items, Span<EntityRef> scratch)
+    private static EntityRef[] SortedIndex(Dictionary<EntityRefId, EntityRef> map)
     {
-        if (items.Length < 2)
-        {
-            return;
-        }
-        var middle = items.Length / 2;
-        SortById(items[..middle], scratch[..middle]);
-        SortById(items[middle..], scratch[middle..]);
-        if (CompareIds(items[middle - 1], items[middle]) <= 0)
-        {
-            return;
-        }
-        items.CopyTo(scratch);
-        var left = scratch[..middle];
-        var right = scratch[middle..];
-        int l = 0, r = 0, next = 0;
-        while (l < left.Length && r < right.Length)
-        {
-            items[next++] = CompareIds(right[r], left[l]) < 0 ? right[r++] : left[l++];
-        }
-        // Only one side has items left.
-        left[l..].CopyTo(items[next..]);
-        right[r..].CopyTo(items[next..]);
+        GeneratedCodeVersion.ThrowIfNotSet();
+        return EntityIdOrder.Sorted(map.Values);
     }
-
-    private static int CompareIds(EntityRef first, EntityRef second) => string.CompareOrdinal(first.id.id, second.id.id);
 }

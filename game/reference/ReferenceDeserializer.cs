@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace Trn.Reference;
 
@@ -10,6 +12,8 @@ public sealed class ReferenceDeserializer : IDeserializationContext
 {
     private const int NullIndex = -1;
     private const int IdFieldOffset = 8;
+    private const int StringsPerJob = 1 << 14;
+    private const int ObjectsPerJob = 1 << 14;
 
     private readonly int[] _objectTable;
     private readonly int[] _stringTable;
@@ -51,18 +55,38 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         Dictionary<EntityRefId, EntityRef>? result,
         Action initializeRegistry)
     {
+        var loaded = Load(stream, alreadyExistingRefs, preferExisting, result, initializeRegistry, false);
+        id = loaded.id;
+        return loaded.map;
+    }
+
+    /// <summary>Reads one file for a new store: its entities by id in file order, and also sorted by id when that could be done alongside.</summary>
+    internal static LoadedEntities Load(Stream stream) => Load(stream, null, true, null, ReferenceInitializer.Init, true);
+
+    private static LoadedEntities Load(
+        Stream stream,
+        Dictionary<EntityRefId, EntityRef>? existing,
+        bool preferExisting,
+        Dictionary<EntityRefId, EntityRef>? result,
+        Action initializeRegistry,
+        bool sort)
+    {
         initializeRegistry();
         var source = stream.CanSeek ? stream : Buffered(stream);
-        using var sections = new FileSectionReader(source);
+        var sections = new FileSectionReader(source);
         var version = sections.ReadInt64("version");
         CheckVersion(version);
         var objectTable = sections.ReadTable("object table");
         var data = sections.ReadBlock("data block");
         var stringTable = sections.ReadTable("string table");
         var stringData = sections.ReadBlock("string block");
-        id = sections.Digest();
-        return new ReferenceDeserializer(version, objectTable, data, stringTable, stringData)
-            .Read(alreadyExistingRefs, preferExisting, result ?? new Dictionary<EntityRefId, EntityRef>(objectTable.Length));
+        var reader = new ReferenceDeserializer(version, objectTable, data, stringTable, stringData);
+        var map = result ?? new Dictionary<EntityRefId, EntityRef>(objectTable.Length);
+        EntityRef[]? sorted = null;
+        var id = string.Empty;
+        // The digest needs nothing the entities need, so it is taken meanwhile.
+        LoadJobs.Run(() => sorted = reader.Read(existing, preferExisting, map, result == null, sort), () => id = sections.Digest());
+        return new LoadedEntities(map, id, sorted);
     }
 
     public T? GetObjectById<T>(int id) where T : EntityRef
@@ -76,8 +100,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             throw new ReferenceFormatException($"Object index {id} is outside the object table of {serializables.Length}", id);
         }
         var entity = serializables[id].entityRef;
+        // The id its record holds: the entity itself may not be filled yet, or be filled meanwhile on another thread.
         return entity as T ?? throw new InvalidCastException(
-            $"Object {id} ({entity.id}) is a {entity.GetType().FullName}, not a {typeof(T).FullName}");
+            $"Object {id} ({(TryRecordId(id, out var recordId) ? recordId : null)}) is a {entity.GetType().FullName}, not a {typeof(T).FullName}");
     }
 
     public string? GetStringById(int id)
@@ -111,8 +136,20 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         return copy;
     }
 
-    private Dictionary<EntityRefId, EntityRef> Read(
-        Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, Dictionary<EntityRefId, EntityRef> result)
+    // Fills the result; returns the entities sorted by id when asked for and they could be sorted alongside.
+    private EntityRef[]? Read(
+        Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, Dictionary<EntityRefId, EntityRef> result, bool ownMap, bool sort)
+    {
+        if (existing != null || !ownMap)
+        {
+            ReadInOrder(existing, preferExisting, result);
+            return null;
+        }
+        return ReadAlongside(result, sort);
+    }
+
+    // Strings, the existing entries, the instances, then each entity filled and added in turn.
+    private void ReadInOrder(Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, Dictionary<EntityRefId, EntityRef> result)
     {
         DecodeStrings();
         if (existing != null)
@@ -122,22 +159,59 @@ public sealed class ReferenceDeserializer : IDeserializationContext
                 result.Add(key, entity);
             }
         }
-        CreateInstances(existing, preferExisting);
-        Fill(existing != null, result);
-        return result;
+        CreateInstances(existing, preferExisting, 0, serializables.Length);
+        for (var i = 0; i < serializables.Length; i++)
+        {
+            FillEntity(i);
+            var entity = serializables[i].entityRef;
+            if (existing != null)
+            {
+                result.TryAdd(entity.id, entity);
+            }
+            else
+            {
+                result.Add(entity.id, entity);
+            }
+        }
     }
 
-    private void DecodeStrings()
+    // Into a new map, the same result with the independent steps at once: strings with instances, then the fill with the map
+    // (and the sorted index) built from the ids the records hold. When a fill fails, two records share an id or an
+    // entity's id is not its record's, the map is built again from the filled entities as the sequence above builds it.
+    private EntityRef[]? ReadAlongside(Dictionary<EntityRefId, EntityRef> map, bool sort)
     {
-        for (var i = 0; i < strings.Length; i++)
+        LoadJobs.Run(DecodeStrings, () => LoadJobs.ForRanges(serializables.Length, ObjectsPerJob, (start, end) => CreateInstances(null, true, start, end)));
+        var filled = new Filled(0, false, null);
+        var indexed = false;
+        EntityRef[]? sorted = null;
+        LoadJobs.Run(() => filled = FillAll(), () => indexed = AddByRecordIds(map), () => sorted = sort ? SortedByRecordIds() : null);
+        if (filled.error == null && filled.idsAsInRecords && indexed)
+        {
+            return sorted;
+        }
+        map.Clear();
+        for (var i = 0; i < filled.count; i++)
+        {
+            var entity = serializables[i].entityRef;
+            map.Add(entity.id, entity);
+        }
+        filled.error?.Throw();
+        return null;
+    }
+
+    private void DecodeStrings() => LoadJobs.ForRanges(strings.Length, StringsPerJob, DecodeStrings);
+
+    private void DecodeStrings(int start, int end)
+    {
+        for (var i = start; i < end; i++)
         {
             strings[i] = StringSerializationHelper.Deserialize(ref _stringData, _stringTable[i], this, out _);
         }
     }
 
-    private void CreateInstances(Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting)
+    private void CreateInstances(Dictionary<EntityRefId, EntityRef>? existing, bool preferExisting, int start, int end)
     {
-        for (var i = 0; i < serializables.Length; i++)
+        for (var i = start; i < end; i++)
         {
             var offset = _objectTable[i];
             var typeId = ByteBuffer.ReadInt32(_data, offset);
@@ -157,24 +231,120 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         }
     }
 
-    private void Fill(bool merging, Dictionary<EntityRefId, EntityRef> result)
+    // Fills the entities, ranges of them at once: how many come before the first that failed (all when none did),
+    // whether each id is its record's, and the failure. Formatters keep no state, so ranges need no coordination.
+    private Filled FillAll()
+    {
+        var ranges = LoadJobs.ForRanges(serializables.Length, ObjectsPerJob, FillRange);
+        var idsAsInRecords = true;
+        foreach (var range in ranges)
+        {
+            if (range.error != null)
+            {
+                return range;
+            }
+            idsAsInRecords &= range.idsAsInRecords;
+        }
+        return new Filled(serializables.Length, idsAsInRecords, null);
+    }
+
+    private Filled FillRange(int start, int end)
+    {
+        var idsAsInRecords = true;
+        var i = start;
+        try
+        {
+            for (; i < end; i++)
+            {
+                FillEntity(i);
+                idsAsInRecords &= TryRecordId(i, out var recordId) && string.Equals(recordId, serializables[i].entityRef.id.id, StringComparison.Ordinal);
+            }
+        }
+        catch (Exception e)
+        {
+            return new Filled(i, false, ExceptionDispatchInfo.Capture(e));
+        }
+        return new Filled(end, idsAsInRecords, null);
+    }
+
+    private void FillEntity(int index)
+    {
+        var entry = serializables[index];
+        if (entry.toDeserialize)
+        {
+            StaticCaches.classFormattersByTypeId[entry.typeId]!.Deserialize(entry.entityRef, ref _data, _objectTable[index], this);
+        }
+    }
+
+    // Adds every entity under the id its record holds, in file order; false at the first invalid or repeated id.
+    private bool AddByRecordIds(Dictionary<EntityRefId, EntityRef> map)
     {
         for (var i = 0; i < serializables.Length; i++)
         {
-            var entry = serializables[i];
-            if (entry.toDeserialize)
+            if (!TryRecordId(i, out var recordId) || !map.TryAdd(new EntityRefId(recordId), serializables[i].entityRef))
             {
-                StaticCaches.classFormattersByTypeId[entry.typeId]!.Deserialize(entry.entityRef, ref _data, _objectTable[i], this);
-            }
-            if (merging)
-            {
-                result.TryAdd(entry.entityRef.id, entry.entityRef);
-            }
-            else
-            {
-                result.Add(entry.entityRef.id, entry.entityRef);
+                return false;
             }
         }
+        return true;
+    }
+
+    // The entities in ordinal order of the ids their records hold; null when a record holds no valid id (the fill then fails).
+    // Records of one type mostly come in id order, so the entities are grouped by type first: the sort then meets long runs in order.
+    private EntityRef[]? SortedByRecordIds()
+    {
+        var keys = new string?[serializables.Length];
+        var items = new EntityRef[serializables.Length];
+        var next = TypeGroupStarts();
+        for (var i = 0; i < serializables.Length; i++)
+        {
+            var place = next[serializables[i].typeId]++;
+            if (!TryRecordId(i, out keys[place]))
+            {
+                return null;
+            }
+            items[place] = serializables[i].entityRef;
+        }
+        EntityIdOrder.Sort(keys, items);
+        return items;
+    }
+
+    // Where each type's entities start when they are grouped by type id in file order.
+    private int[] TypeGroupStarts()
+    {
+        var starts = new int[StaticCaches.classFormattersByTypeId.Length];
+        foreach (var entry in serializables)
+        {
+            starts[entry.typeId]++;
+        }
+        var start = 0;
+        for (var typeId = 0; typeId < starts.Length; typeId++)
+        {
+            (starts[typeId], start) = (start, start + starts[typeId]);
+        }
+        return starts;
+    }
+
+    // The id field of object i's record, without failing on a damaged record.
+    private bool TryRecordId(int index, out string? recordId)
+    {
+        recordId = null;
+        var offset = (long)_objectTable[index] + IdFieldOffset;
+        if (offset < IdFieldOffset || offset > _data.Length - sizeof(int))
+        {
+            return false;
+        }
+        var stringId = BinaryPrimitives.ReadInt32LittleEndian(_data.AsSpan((int)offset));
+        if (stringId == NullIndex)
+        {
+            return true;
+        }
+        if ((uint)stringId >= (uint)strings.Length)
+        {
+            return false;
+        }
+        recordId = strings[stringId];
+        return true;
     }
 
     private static IClassFormatter FormatterOf(int typeId, int index)
@@ -184,4 +354,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             ? formatter
             : throw new ReferenceFormatException($"Object {index} has the type id {typeId}, which has no class formatter", index);
     }
+
+    // How far a fill got: the entities before count are filled; error is the failure of entity count, if any.
+    private readonly record struct Filled(int count, bool idsAsInRecords, ExceptionDispatchInfo? error);
 }

@@ -8,8 +8,8 @@ public static class ReferenceFile
     {
         // Nearly everything a load allocates survives it: collecting during the load only copies and marks live data.
         using var quiet = LoadingGcRegion.Enter(stream.CanSeek ? stream.Length - stream.Position : 0);
-        var map = ReferenceDeserializer.Deserialize(stream, out var id);
-        var reference = new Reference(map, id);
+        var loaded = ReferenceDeserializer.Load(stream);
+        var reference = loaded.sorted == null ? new Reference(loaded.map, loaded.id) : new Reference(loaded.map, loaded.id, loaded.sorted);
         if (shouldCacheReference)
         {
             reference.CacheReference();

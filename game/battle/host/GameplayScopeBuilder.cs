@@ -1,12 +1,12 @@
 using Orn.DI;
 using Orn.Localization;
-using Trn.Game.Analytics;
-using Trn.Game.Sound;
+using Orn.SoundManager;
 using Trn.Game.UI;
 using Trn.Game.View;
 using Trn.Ost;
 using Trn.Ost.UI.Root;
 using Trn.Reference;
+using Trn.Services;
 
 namespace Trn.Game.Simulation;
 

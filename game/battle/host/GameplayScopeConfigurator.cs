@@ -1,16 +1,16 @@
 using Game.Performance;
 using Orn.DI;
 using Orn.Localization;
-using Trn.Game.Analytics;
+using Orn.SoundManager;
 using Trn.Game.Cheats;
-using Trn.Game.Sound;
 using Trn.Game.UI;
 using Trn.Game.View;
 using Trn.Ost;
-using Trn.Ost.UI.Root;
 using Trn.Ost.Portable;
+using Trn.Ost.UI.Root;
 using Trn.Pooling;
 using Trn.Reference;
+using Trn.Services;
 
 namespace Trn.Game.Simulation;
 

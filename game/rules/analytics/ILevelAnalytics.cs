@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trn.Services;
 
 namespace Trn.Ost.Portable;
 

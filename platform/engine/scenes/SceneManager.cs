@@ -136,6 +136,7 @@ public sealed class SceneManager
         }
 
         sceneLoaded?.Invoke(scene, mode);
+        _runtime.Scene.OnLoaded(scene.name, mode);
         return scene;
     }
 

@@ -102,6 +102,63 @@ public class ReferenceFileTests
     }
 
     [Fact]
+    public void TheLoadedIndexIsInUtf16OrdinalOrderWhateverTheFileOrder()
+    {
+        string?[] ids = ["b", "\uFF5E", "a", null, "\uD83D\uDE00", "\u00E9", "B", "ab", "", "c", "aa"];
+        var store = Load(Write(ids
+            .Select((id, i) => i % 3 == 0 ? new StatRef { id = new EntityRefId(id) } : (EntityRef)new FactionRef { id = new EntityRefId(id) })
+            .ToArray()));
+
+        var expected = ids.Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(expected, store.GetAll<EntityRef>().Select(entity => entity.id.id));
+        Assert.Equal(ids.Where((_, i) => i % 3 == 0).Order(StringComparer.Ordinal), store.GetAll<StatRef>().Select(stat => stat.id.id));
+        Assert.Equal(ids, store.GetEntities().Keys.Select(key => key.id));
+        Assert.Equal(Array.IndexOf(expected, "\u00E9"), store.GetEntityRefAtIndex(new EntityRefId("\u00E9")));
+    }
+
+    // Records in file order: 0 "dup", 1 and 2 shelters, then the factions reached only through them: 3 "dup" again, 4 "late".
+    [Theory]
+    [InlineData(-1, typeof(ArgumentException))]
+    [InlineData(0, typeof(ReferenceFormatException))]
+    [InlineData(4, typeof(ArgumentException))]
+    public void ARepeatedIdAndADamagedRecordFailAsTheFirstOfThemInFileOrder(int damagedRecord, Type expected)
+    {
+        var file = Write(
+            new FactionRef { id = new EntityRefId("dup") },
+            new ShelterRef { id = new EntityRefId("a"), faction = new FactionRef { id = new EntityRefId("dup") } },
+            new ShelterRef { id = new EntityRefId("b"), faction = new FactionRef { id = new EntityRefId("late") } });
+        if (damagedRecord >= 0)
+        {
+            // A faction's icon, a string id, follows the header and the id.
+            Int32(999_999).CopyTo(file, RecordOffset(file, damagedRecord) + 12);
+        }
+
+        var error = Assert.Throws(expected, () => Load(file));
+
+        if (expected == typeof(ArgumentException))
+        {
+            Assert.Equal("An item with the same key has already been added. Key: dup", error.Message);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, "Object 0 has the type id 9999, which has no class formatter")]
+    [InlineData(true, "Count 1073741824 at offset 0 is larger than")]
+    public void ADamagedStringFailsTheLoadBeforeAnUnknownTypeId(bool damageString, string message)
+    {
+        var file = Write(new FactionRef { id = new EntityRefId("f") });
+        Int32(9999).CopyTo(file, RecordOffset(file, 0));
+        if (damageString)
+        {
+            Int32(0x40000000).CopyTo(file, StringEntryOffset(file, 0));
+        }
+
+        var error = Assert.Throws<ReferenceFormatException>(() => Load(file));
+
+        Assert.StartsWith(message, error.Message);
+    }
+
+    [Fact]
     public void AnEntityWithoutAClassFormatterFailsTheWriteBeforeAnythingIsWritten()
     {
         var stream = new MemoryStream();

@@ -32,6 +32,24 @@ public static class ReferenceFiles
 
     public static Reference Load(byte[] file) => Reference.CreateFromStream(new MemoryStream(file), true);
 
+    /// <summary>Where object record number record starts in the file.</summary>
+    public static int RecordOffset(byte[] file, int record)
+    {
+        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
+        return 8 + 4 + 4 * objects + 4 + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * record));
+    }
+
+    /// <summary>Where the entry of string id in the string block starts in the file.</summary>
+    public static int StringEntryOffset(byte[] file, int id)
+    {
+        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
+        var data = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * objects));
+        var stringTable = 16 + 4 * objects + data;
+        var strings = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(stringTable));
+        var block = stringTable + 4 + 4 * strings + 4;
+        return block + BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(stringTable + 4 + 4 * id));
+    }
+
     public static string Md5(byte[] file) => Convert.ToHexStringLower(MD5.HashData(file));
 
     public static byte[] Int64(long value)

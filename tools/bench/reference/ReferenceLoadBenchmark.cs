@@ -27,7 +27,7 @@ public class ReferenceLoadBenchmark
     [Benchmark(Baseline = true)]
     public string ReadAndDigest() => Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(_path)));
 
-    /// <summary>The whole load: the reader, then the store's constructor (which sorts the entities by id) and the hooks.</summary>
+    /// <summary>The whole load: the reader (which also sorts the entities by id for the store), the store and the hooks.</summary>
     [Benchmark]
     public int Load() => Reference.CreateFromStream(new MemoryStream(File.ReadAllBytes(_path)), true).Count();
 

@@ -1,10 +1,10 @@
 using System.Reflection;
 using Orn.Localization;
+using Orn.SoundManager;
 using Platform.Engine;
-using Trn.Game.Analytics;
-using Trn.Game.Sound;
 using Trn.Ost.UI.Root;
 using Trn.Reference;
+using Trn.Services;
 
 namespace Trn.Game.Simulation;
 
@@ -27,7 +27,6 @@ public sealed class SandboxGameplayStarter : Behaviour
 
     public IReference? reference;
     public IGameAnalytics gameAnalytics = new NoGameAnalytics();
-    public ISoundManager? soundManager;
 
     /// <summary>The battle being played, from the start of the object on.</summary>
     public Task<GameplayResult>? battle { get; private set; }
@@ -41,8 +40,9 @@ public sealed class SandboxGameplayStarter : Behaviour
             EngineObject.DontDestroyOnLoad(sceneObject);
             Runtime.Application.targetFrameRate = 60;
             var exporter = await UnloadOtherScenes();
+            SoundManager.Init();
             var localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource(LocaleMapPath));
-            var builder = new GameplayScopeBuilder(new SandboxWindowManager(), new SandboxBackButtonStack(), soundManager!, reference!, gameAnalytics,
+            var builder = new GameplayScopeBuilder(new SandboxWindowManager(), new SandboxBackButtonStack(), SoundManager.Instance!, reference!, gameAnalytics,
                 localization, null, new PersistentSettings(), null);
             var parameters = Parameters(exporter);
             return await Play(new GameplaySceneManager(), builder, parameters);

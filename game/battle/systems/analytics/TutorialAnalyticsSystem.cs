@@ -1,6 +1,7 @@
 using Platform.Ecs;
 using Trn.Game.Tutorial;
 using Trn.Ost.Portable;
+using Trn.Services;
 
 namespace Ecs.Analytics;
 

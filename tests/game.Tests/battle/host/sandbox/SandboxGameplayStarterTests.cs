@@ -1,11 +1,15 @@
 using System.Numerics;
 using Game.Tests.Fixtures;
+using Game.Tests.Sound;
+using Orn.SoundManager;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
 
 namespace Game.Tests.Battle.Host.Sandbox;
 
+// The sandbox starts the process-wide sound manager.
+[Collection(SoundCollection.Name)]
 public sealed class SandboxGameplayStarterTests : IDisposable
 {
     private const string Preset = """
@@ -25,9 +29,21 @@ public sealed class SandboxGameplayStarterTests : IDisposable
             File.Copy(Path.Combine(ContentRuntime.ShippedContent, file), Path.Combine(_content, file));
         }
 
+        CopyFolder(Path.Combine(ContentRuntime.ShippedContent, "Conf"), Path.Combine(_content, "Conf"));
+        CopyFolder(Path.Combine(ContentRuntime.ShippedContent, "sounds"), Path.Combine(_content, "sounds"));
         File.WriteAllText(Path.Combine(_content, "sandbox.json"), Preset);
         _scenes = new BattleScenes(_content);
         _services = new BattleServices(new BattleDesign());
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     private SandboxGameplayStarter Starter(bool fromPreset = true)
@@ -35,7 +51,6 @@ public sealed class SandboxGameplayStarterTests : IDisposable
         var starter = new SceneObject(_scenes.Runtime, "sandbox").AddComponent<SandboxGameplayStarter>();
         starter.reference = _services.Reference;
         starter.gameAnalytics = _services;
-        starter.soundManager = _services;
         if (fromPreset)
         {
             starter.presetPath = "sandbox";
@@ -104,6 +119,7 @@ public sealed class SandboxGameplayStarterTests : IDisposable
 
     public void Dispose()
     {
+        SoundManager.Shutdown();
         _scenes.Dispose();
         Directory.Delete(_content, true);
     }

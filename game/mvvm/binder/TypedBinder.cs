@@ -1,0 +1,368 @@
+using System.Numerics;
+using System.Reactive.Linq;
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+using Platform.Engine;
+using Platform.Reactive;
+
+namespace Orn.RxMvvm;
+
+/// <summary>
+/// The one binder of the application: creates and binds views and writes view-model values into controls. Errors of
+/// the writes go to <see cref="suppressedErrors"/> while somebody observes it and are rethrown to the producer otherwise.
+/// </summary>
+public sealed class TypedBinder : ITypedBinder
+{
+    private IObserver<Exception>? _suppressedErrorsObserver;
+    private IObservable<Exception>? _suppressedErrors;
+
+    public TypedBinder()
+    {
+        templateFactory = TemplateLoader.Load;
+    }
+
+    public TemplateFactory? templateFactory { get; set; }
+
+    public IMvvmLogger? logger { get; set; }
+
+    public IUISoundFactory? uiSoundFactory { get; set; }
+
+    public IUIMusic? uiMusic { get; set; }
+
+    public string defaultButtonPressSoundId { get; set; } = string.Empty;
+
+    public string defaultButtonReleaseSoundId { get; set; } = string.Empty;
+
+    /// <summary>The culture of the format bindings; the current culture when null.</summary>
+    public IFormatProvider? formatProvider { get; set; }
+
+    /// <summary>Built once: the first subscriber connects it, the last one's disposal disconnects it.</summary>
+    public IObservable<Exception> suppressedErrors => _suppressedErrors ??= Observable.Create<Exception>(observer =>
+    {
+        _suppressedErrorsObserver = observer;
+        return () => _suppressedErrorsObserver = null;
+    }).Publish().RefCount();
+
+    /// <summary>Publishes the error to the observers of <see cref="suppressedErrors"/>; false (rethrow it) when there are none.</summary>
+    internal bool TrySuppress(Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        if (_suppressedErrorsObserver is not { } observer)
+        {
+            return false;
+        }
+
+        observer.OnNext(exception);
+        return true;
+    }
+
+    /// <summary>Runs a write for a binding; a failure is suppressed or rethrown as the error itself.</summary>
+    internal void Guard<TValue, TState>(Action<TValue, TState> write, TValue value, TState state)
+    {
+        try
+        {
+            write(value, state);
+        }
+        catch (Exception e) when (TrySuppress(e))
+        {
+        }
+    }
+
+    public void Bind<T>(T viewModel, SceneObject sceneObject, ICollection<IDisposable> container)
+    {
+        if (viewModel is null)
+        {
+            throw new ArgumentNullException(nameof(viewModel));
+        }
+
+        BindChecks.Target(sceneObject, nameof(sceneObject));
+        ArgumentNullException.ThrowIfNull(container);
+        var views = sceneObject.GetComponents<ViewBase>();
+        if (views.Count == 0)
+        {
+            throw new BindingException(
+                $"View behaviour missing on view SceneObject {sceneObject} when trying to bind to a view model of type {viewModel}", sceneObject);
+        }
+
+        foreach (var view in views)
+        {
+            try
+            {
+                BindView(view, viewModel, container);
+            }
+            catch (Exception e) when (TrySuppress(e))
+            {
+            }
+        }
+    }
+
+    public ISceneObjectView Create<T>(T viewModel) => CreateChild(viewModel, null);
+
+    public ISceneObjectView CreateChild<T>(T viewModel, Transform? parent)
+    {
+        if (viewModel is null)
+        {
+            throw new ArgumentNullException(nameof(viewModel));
+        }
+
+        var name = viewModel is ITemplateProvider provider ? provider.templatePath : TemplateNameFromViewModel(viewModel);
+        return CreateNamed(viewModel, parent, name);
+    }
+
+    /// <summary>As <see cref="CreateChild{T}(T, Transform)"/> with the template name the function gives.</summary>
+    public ISceneObjectView CreateChild<T>(T viewModel, Transform? parent, Func<T, string> formatTemplateName)
+    {
+        if (viewModel is null)
+        {
+            throw new ArgumentNullException(nameof(viewModel));
+        }
+
+        return CreateNamed(viewModel, parent, formatTemplateName(viewModel));
+    }
+
+    public ISceneObjectView CreateFromExisting<T>(T viewModel, SceneObject viewSceneObject)
+    {
+        if (viewModel is null)
+        {
+            throw new ArgumentNullException(nameof(viewModel));
+        }
+
+        BindChecks.Target(viewSceneObject, nameof(viewSceneObject));
+        var handle = new SceneObjectView(viewSceneObject, isOwner: true);
+        try
+        {
+            Bind(viewModel, viewSceneObject, handle.binds);
+        }
+        catch (Exception e)
+        {
+            if (!TrySuppress(e))
+            {
+                handle.Dispose();
+                throw;
+            }
+        }
+
+        return handle;
+    }
+
+    public void BindSoundToObservable(string soundId, IObservable<bool> observable, bool shouldInterruptSelf, bool isMusic, bool stopOnFalseValue, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.SoundToObservable(this, soundId, observable, shouldInterruptSelf, isMusic, stopOnFalseValue, stopOnDispose, container);
+
+    public void BindSoundToObjectEnablement(string soundId, SceneObject targetObject, bool playAtStartIfEnabled, bool stopOnDisable, bool playOnlyOnce, bool shouldInterruptSelf, bool isMusic, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.SoundToObjectEnablement(this, soundId, targetObject, playAtStartIfEnabled, stopOnDisable, playOnlyOnce, shouldInterruptSelf, isMusic, stopOnDispose, container);
+
+    public void BindSound(IObservable<string?> observable, bool shouldInterruptSelf, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.Sound(this, observable, shouldInterruptSelf, stopOnDispose, container);
+
+    public void BindImageRawToObservableIGameTexture(IObservable<Texture?> observable, RawImage image, ICollection<IDisposable> container) =>
+        ImageBindings.RawToTexture(this, observable, image, container);
+
+    public void BindImageRawToObservableTexture(IObservable<string> observable, RawImage image, ICollection<IDisposable> container) =>
+        ImageBindings.RawToPath(this, observable, image, container);
+
+    public void BindImageObservableTexture(IObservable<Texture?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToTexture(this, observable, image, container);
+
+    public void BindImageObservableStringTexture(IObservable<string?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToPath(this, observable, image, container);
+
+    public void BindImageObservableFill(IObservable<float> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.Fill(this, observable, image, container);
+
+    public void BindImageObservableColor(IObservable<Color> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToColor(this, observable, image, container);
+
+    public void BindImageObservableHtmlColor(IObservable<string?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToHtmlColor(this, observable, image, container);
+
+    public void BindScrollRectHelpNormalize(IObservable<Vector2> observable, ScrollRect scrollrect, ICollection<IDisposable> container) =>
+        ScrollBindings.HelpNormalize(this, observable, scrollrect, container);
+
+    public void BindScrollRectHelpEnable(IObservable<bool> observable, ScrollRect scrollrect, ICollection<IDisposable> container) =>
+        ScrollBindings.HelpEnable(this, observable, scrollrect, container);
+
+    public void BindScrollSelectionItem(IObservable<int> observable, ScrollRect scrollrect, ICollectionControlHelper list, ICollection<IDisposable> container) =>
+        ScrollBindings.SelectionItem(this, observable, scrollrect, list, container);
+
+    /// <summary>The run-time type's name before its first "ViewModel" when that starts after position 0, else the whole name.</summary>
+    public static string TemplateNameFromViewModel<T>(T viewModel)
+    {
+        ArgumentNullException.ThrowIfNull(viewModel);
+        var name = viewModel.GetType().Name;
+        var at = name.IndexOf("ViewModel", StringComparison.Ordinal);
+        return at > 0 ? name[..at] : name;
+    }
+
+    public void BindActivityToBool(bool isActive, SceneObject targetSceneObject, ICollection<IDisposable> container) =>
+        ActivityBindings.ActivityToBool(isActive, targetSceneObject, container);
+
+    public void BindCanvasToBool(bool isActive, Canvas targetCanvas, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasToBool(isActive, targetCanvas, container);
+
+    public void BindCanvasGroupToBool(bool isActive, CanvasGroup targetCanvasGroup, bool bindAlpha, bool bindInteractable, bool bindBlocksRaycasts, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasGroupToBool(isActive, targetCanvasGroup, new CanvasGroupFlags(bindAlpha, bindInteractable, bindBlocksRaycasts), container);
+
+    public void BindActivityToObservableBool(IObservable<bool> observableActivity, SceneObject targetSceneObject, bool invert, ICollection<IDisposable> container) =>
+        ActivityBindings.ActivityToObservableBool(this, observableActivity, targetSceneObject, invert, container);
+
+    public void BindCanvasToObservableBool(IObservable<bool> observableActivity, Canvas targetCanvas, bool invert, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasToObservableBool(this, observableActivity, targetCanvas, invert, container);
+
+    public void BindCanvasGroupToObservableBool(IObservable<bool> observableActivity, CanvasGroup targetCanvasGroup, bool invert, bool bindAlpha, bool bindInteractable, bool bindBlocksRaycasts, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasGroupToObservableBool(observableActivity, targetCanvasGroup, invert, new CanvasGroupFlags(bindAlpha, bindInteractable, bindBlocksRaycasts), container);
+
+    public void BindActivityToObservable<T>(IObservable<T> observable, Func<string, bool> activityFunc, SceneObject targetSceneObject, ICollection<IDisposable> container) =>
+        ActivityBindings.ActivityToObservable(this, observable, activityFunc, targetSceneObject, container);
+
+    public void BindCanvasToObservable<T>(IObservable<T> observable, Func<string, bool> activityFunc, Canvas targetCanvas, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasToObservable(this, observable, activityFunc, targetCanvas, container);
+
+    public void BindCanvasGroupToObservable<T>(IObservable<T> observable, Func<string, bool> activityFunc, CanvasGroup targetCanvasGroup, bool bindAlpha, bool bindInteractable, bool bindBlocksRaycasts, ICollection<IDisposable> container) =>
+        ActivityBindings.CanvasGroupToObservable(this, observable, activityFunc, targetCanvasGroup, new CanvasGroupFlags(bindAlpha, bindInteractable, bindBlocksRaycasts), container);
+
+    public void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container) =>
+        ActivityBindings.InteractivityToBool(isInteractive, selectable, container);
+
+    public void BindInteractivityToObservableBool(IObservable<bool> observableBool, Selectable selectable, bool invert, ICollection<IDisposable> container) =>
+        ActivityBindings.InteractivityToObservableBool(this, observableBool, selectable, invert, container);
+
+    public void BindButtonToAction(Action action, Button button, ICollection<IDisposable> container) =>
+        BindButtonToAction(action, button, string.Empty, string.Empty, container);
+
+    public void BindButtonToAction(Action action, Button button, string? pressSoundId, string? releaseSoundId, ICollection<IDisposable> container) =>
+        ButtonBindings.ToAction(this, action, button, pressSoundId, releaseSoundId, container);
+
+    public void BindButtonToReactiveCommand(ReactiveCommand reactiveCommand, Button button, ICollection<IDisposable> container) =>
+        BindButtonToReactiveCommand(reactiveCommand, button, string.Empty, string.Empty, container);
+
+    public void BindButtonToReactiveCommand(ReactiveCommand reactiveCommand, Button button, string? pressSoundId, string? releaseSoundId, ICollection<IDisposable> container) =>
+        ButtonBindings.ToReactiveCommand(this, reactiveCommand, button, pressSoundId, releaseSoundId, container);
+
+    public void BindButtonToActionMouseDown(Action action, Button button, ICollection<IDisposable> container) =>
+        BindButtonToActionMouseDown(PointerBinding.CommandFor(action, container), button, container);
+
+    public void BindButtonToActionMouseUp(Action action, Button button, ICollection<IDisposable> container) =>
+        BindButtonToActionMouseUp(PointerBinding.CommandFor(action, container), button, container);
+
+    public void BindButtonToActionMouseExit(Action action, Button button, ICollection<IDisposable> container) =>
+        BindButtonToActionMouseExit(PointerBinding.CommandFor(action, container), button, container);
+
+    public void BindButtonToActionMouseMove(Action<Vector2> action, Button button, ICollection<IDisposable> container) =>
+        BindButtonToActionMouseMove(PointerBinding.CommandFor(action, container), button, container);
+
+    public void BindButtonToActionMouseDown(ReactiveCommand action, Button button, ICollection<IDisposable> container) =>
+        PointerBinding.Bind(this, button, ObservablePointerDownTrigger.Of, e => action.Execute(), action, container);
+
+    public void BindButtonToActionMouseUp(ReactiveCommand action, Button button, ICollection<IDisposable> container) =>
+        PointerBinding.Bind(this, button, ObservablePointerUpTrigger.Of, e => action.Execute(), action, container);
+
+    public void BindButtonToActionMouseExit(ReactiveCommand action, Button button, ICollection<IDisposable> container) =>
+        PointerBinding.Bind(this, button, ObservablePointerExitTrigger.Of, e => action.Execute(), action, container);
+
+    public void BindButtonToActionMouseMove(ReactiveCommand<Vector2> action, Button button, ICollection<IDisposable> container) =>
+        PointerBinding.Bind(this, button, ObservableDragTrigger.Of, e => action.Execute(e.delta), action, container);
+
+    public void BindPrototypedChildToProperty<T>(T subviewModel, SceneObject prototype, Transform? parent, ICollection<IDisposable> container) =>
+        ChildBindings.PrototypedToProperty(this, subviewModel, prototype, parent, container);
+
+    public void BindPrototypedChildToObservable<T>(IObservable<T> observable, SceneObject prototype, Transform? parent, ICollection<IDisposable> container) =>
+        ChildBindings.PrototypedToObservable(this, observable, prototype, parent, container);
+
+    public void BindFabricatedChildToProperty<T>(T subviewModel, Transform? parent, ICollection<IDisposable> container)
+    {
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding fabricated child of {parent}");
+        if (subviewModel is not null)
+        {
+            container.Add(CreateChild(subviewModel, parent));
+        }
+    }
+
+    public void BindFabricatedChildToObservable<T>(IObservable<T> observable, Transform? parent, ICollection<IDisposable> container)
+    {
+        BindChecks.Given(observable, nameof(observable), $"observable must not be null when binding fabricated child of {parent}");
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding fabricated child of {parent}");
+        container.Add(new FabricatedChildBinding<T>(observable, value => CreateChild(value, parent)));
+    }
+
+    public void BindContextFabricatedChildToObservable2<T>(IObservable<T> observable, Transform? parent, ICollection<IDisposable> container, Func<T, string> formatTemplateName)
+    {
+        BindChecks.Given(observable, nameof(observable), $"observable must not be null when binding fabricated child of {parent}");
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding fabricated child of  {parent}");
+        container.Add(new FabricatedChildBinding<T>(observable, value => CreateChild(value, parent, formatTemplateName)));
+    }
+
+    public void BindContextFabricatedChildToObservable<T>(IObservable<T> observable, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName) =>
+        BindContextFabricatedChildToObservable2(observable, parent, container, value => formatTemplateName(TemplateNameFromViewModel(value)));
+
+    public void BindContextFabricatedChildToProperty<T>(T viewModel, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName) =>
+        BindContextFabricatedChildToObservable(Observable.Return(viewModel), parent, container, formatTemplateName);
+
+    public void BindSubviewToProperty<T>(T subviewModel, SceneObject subviewRoot, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToProperty(this, subviewModel, Subview.Of(subviewRoot, nameof(subviewRoot), typeof(T)), container);
+
+    public void BindSubviewCanvasToProperty<T>(T subviewModel, Canvas subviewCanvas, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToProperty(this, subviewModel, Subview.Of(subviewCanvas, nameof(subviewCanvas), typeof(T)), container);
+
+    public void BindSubviewCanvasGroupToProperty<T>(T subviewModel, CanvasGroup subviewCanvasGroup, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToProperty(this, subviewModel, Subview.Of(subviewCanvasGroup, nameof(subviewCanvasGroup), typeof(T)), container);
+
+    public void BindSubviewToObservable<T>(IObservable<T> observable, SceneObject subviewRoot, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToObservable(this, observable, Subview.OfStream(subviewRoot, nameof(subviewRoot), typeof(T)), container);
+
+    public void BindSubviewCanvasToObservable<T>(IObservable<T> observable, Canvas subviewCanvas, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToObservable(this, observable, Subview.OfStream(subviewCanvas, nameof(subviewCanvas), typeof(T)), container);
+
+    public void BindSubviewCanvasGroupToObservable<T>(IObservable<T> observable, CanvasGroup subviewCanvasGroup, ICollection<IDisposable> container) =>
+        ChildBindings.SubviewToObservable(this, observable, Subview.OfStream(subviewCanvasGroup, nameof(subviewCanvasGroup), typeof(T)), container);
+
+    public void BindTextToString(string? stringPropertyValue, Text text, ICollection<IDisposable> container) =>
+        TextBindings.ToString(stringPropertyValue, text, container);
+
+    public void BindTextToObservableString(IObservable<string?> observableString, Text text, ICollection<IDisposable> container) =>
+        TextBindings.ToObservableString(this, observableString, text, container);
+
+    public void BindTextToObservable<T>(IObservable<T> observable, Text text, ICollection<IDisposable> container) =>
+        TextBindings.ToObservable(this, observable, text, container);
+
+    public TextFormatBindFluent BindTextFormat(Text text, FormatString formatString) => new(text, formatString, formatProvider);
+
+    private ISceneObjectView CreateNamed<T>(T viewModel, Transform? parent, string name)
+    {
+        var factory = templateFactory ?? throw new TypedBinderConfigurationException(
+            $"Can't create view for {viewModel} when templateFactory isn't set");
+        return CreateFromExisting(viewModel, factory(name, parent));
+    }
+
+    // Object views, then views of exactly T, then a public "Bind" found on the view's type for a base type or interface of T.
+    private void BindView<T>(ViewBase view, T viewModel, ICollection<IDisposable> container)
+    {
+        switch (view)
+        {
+            case IView<object> objectView:
+                objectView.Bind(viewModel!, this, container);
+                return;
+            case IView<T> typedView:
+                typedView.Bind(viewModel, this, container);
+                return;
+        }
+
+        var binds = view.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(m => m.Name == "Bind").ToArray();
+        if (binds.Length != 1)
+        {
+            throw new BindingException($"The view {view.GetType().Name} on {view.sceneObject} has {binds.Length} public Bind operations, expected one", view.sceneObject);
+        }
+
+        try
+        {
+            binds[0].Invoke(view, [viewModel, this, container]);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerException);
+        }
+        catch (ArgumentException e)
+        {
+            throw new BindingException($"The view {view.GetType().Name} on {view.sceneObject} cannot bind a {viewModel!.GetType().Name}: {e.Message}", view.sceneObject);
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Platform.Reactive;
+
+/// <summary>An item added at an index.</summary>
+public readonly record struct CollectionAddEvent<T>(int Index, T Value);

@@ -1,0 +1,22 @@
+using System.Reactive.Subjects;
+using Platform.Engine;
+
+namespace Platform.Reactive;
+
+/// <summary>The pointer-down events of its object's UI element as a stream; completes when the object is destroyed.</summary>
+public sealed class ObservablePointerDownTrigger : Behaviour, IPointerDownHandler
+{
+    private readonly Subject<PointerEventData> _events = new();
+
+    /// <summary>The trigger on the object, added on first use.</summary>
+    public static IObservable<PointerEventData> Of(SceneObject target) =>
+        (target.GetComponent<ObservablePointerDownTrigger>() ?? target.AddComponent<ObservablePointerDownTrigger>())._events;
+
+    public void OnPointerDown(PointerEventData eventData) => _events.OnNext(eventData);
+
+    protected override void OnDestroy()
+    {
+        _events.OnCompleted();
+        _events.Dispose();
+    }
+}
