@@ -85,6 +85,8 @@ public class SceneManagerTests
         using var test = new TestRuntime();
         var scenes = ScenesWithArena(test);
         var old = new SceneObject("menu");
+        var announced = new List<string>();
+        test.Runtime.Scene.loaded += (name, mode) => announced.Add($"{name} {mode}");
         var load = scenes.LoadSceneAsync("Hud");
         test.Step();
         var hud = await load;
@@ -92,6 +94,7 @@ public class SceneManagerTests
         Assert.Equal(["Hud"], scenes.loadedScenes.Select(s => s.name));
         Assert.Same(hud, scenes.activeScene);
         Assert.True(EngineObject.IsNull(old));
+        Assert.Equal(["Hud Single"], announced);
     }
 
     [Fact]
