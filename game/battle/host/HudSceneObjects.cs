@@ -12,6 +12,7 @@ public sealed class HudSceneObjects : Component
     public Transform? shelterBars;
     public Transform? cheats;
     public Transform? drags;
+    public ParticleSystem? floatingNumbers;
     public ObjectTemplate? hudTemplate;
     public ObjectTemplate? abilityTemplate;
     public ObjectTemplate? cheatsTemplate;
