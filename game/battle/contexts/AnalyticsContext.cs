@@ -1,3 +1,4 @@
+using Game.Performance;
 using Trn.Game.Simulation;
 using Trn.Ost.Portable;
 

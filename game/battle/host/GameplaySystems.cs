@@ -14,10 +14,10 @@ public sealed class GameplaySystems : Feature
         _viewSystems = new ViewSystems(contexts);
         Add(new InputSystems(contexts));
         Add(new LogicSystems(contexts));
-        Add(new GameTutorialSystems());
+        Add(new GameTutorialSystems(contexts));
         Add(_viewSystems);
         Add(new GameEventSystems(contexts));
-        Add(new AnalyticsSystems());
+        Add(new AnalyticsSystems(contexts));
     }
 
     /// <summary>Marks every view entity destroyed and runs the view group once so that their views are released.</summary>

@@ -1,6 +1,11 @@
-namespace Trn.Game.Simulation;
+using Trn.Ost.Portable;
 
-/// <summary>Measures the battle's frame rate.</summary>
+namespace Game.Performance;
+
+/// <summary>Samples the battle's frame rate.</summary>
 public interface IGameplayPerformanceEvaluator
 {
+    GamePerformanceValue fps { get; }
+
+    void Evaluate();
 }

@@ -6,11 +6,17 @@ public static class MobContextExtensions
     /// <summary>Every mob's critical hit deals 150 %.</summary>
     public const float MobCritDamage = 150f;
 
+    // A battle without a difficulty (the sandbox's) plays the mission's own stats.
+    private static readonly MobStatMultipliers NoDifficulty = new()
+    {
+        health = 1, attack = 1, attackSpeed = 1, defense = 1, defensePenetration = 1, critRate = 1,
+    };
+
     public static GameEntity CreateMob(this GameContext context, MobRef mobRef)
     {
         var mission = context.parameters.mission!.mobStats;
         var mob = mobRef.statMultipliers;
-        var difficulty = context.parameters.missionDifficulty!.multipliers;
+        var difficulty = context.parameters.missionDifficulty?.multipliers ?? NoDifficulty;
         var health = mission.health * mob.health * difficulty.health;
         var entity = context.CreateUnit(new UnitStats
         {

@@ -12,7 +12,20 @@ public class Camera : Behaviour
     // Camera space looks down -Z while the object's forward is +Z.
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>The tag of the main camera's object.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     private float? _aspect;
+
+    /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
+    public static Camera? main => Runtime.Current.Scene.FindObjectsOfType<Camera>()
+        .FirstOrDefault(static camera => camera.isActiveAndEnabled && camera.sceneObject.tag == MainCameraTag);
+
+    /// <summary>Base cameras draw themselves and their stack; overlay cameras draw only from a stack.</summary>
+    public CameraRenderType renderType { get; set; }
+
+    /// <summary>The overlay cameras drawn after this base camera, in order.</summary>
+    public List<Camera> cameraStack { get; } = new();
 
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
     public float fieldOfView { get; set; } = 60f;
@@ -57,6 +70,15 @@ public class Camera : Behaviour
 
     /// <summary>Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1).</summary>
     public Matrix4x4 projectionMatrix => orthographic ? Orthographic() : Perspective();
+
+    /// <summary>A world point in screen pixels (x right, y up from the bottom) with its distance in front of the camera as z.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector4.Transform(new Vector4(world, 1f), Matrix4x4.Transpose(worldToCameraMatrix));
+        var clip = Vector4.Transform(view, Matrix4x4.Transpose(projectionMatrix));
+        var w = clip.W == 0 ? 1f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f * Runtime.Screen.width, (clip.Y / w + 1f) * 0.5f * Runtime.Screen.height, -view.Z);
+    }
 
     // The camera's world position and rotation, for column vectors.
     private Matrix4x4 Placement =>

@@ -12,6 +12,7 @@ public sealed class Runtime : IDisposable
     {
         Options = options ?? new RuntimeOptions();
         Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this);
         Time = new EngineTime();
         Screen = new EngineScreen();
         Application = new EngineApplication(this, Options);
@@ -37,7 +38,11 @@ public sealed class Runtime : IDisposable
     public static Runtime? CurrentOrNull => CurrentRuntime.Value;
 
     public RuntimeOptions Options { get; }
+    /// <summary>Every root object of every loaded scene.</summary>
     public Scene Scene { get; } = new();
+
+    /// <summary>The named scenes: loads, unloads and the active scene.</summary>
+    public SceneManager Scenes { get; }
     public EngineTime Time { get; }
     public EngineScreen Screen { get; }
     public EngineApplication Application { get; }

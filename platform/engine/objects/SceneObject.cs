@@ -23,7 +23,17 @@ public sealed class SceneObject : EngineObject
         transform = rectTransform ? new RectTransform(this) : new Transform(this);
         _components.Add(transform);
         runtime.Scene.AddRoot(this);
+        OwnerScene = runtime.Scenes.activeScene;
     }
+
+    /// <summary>A label to find the object by; the main camera's object is tagged "MainCamera".</summary>
+    public string tag { get; set; } = "Untagged";
+
+    /// <summary>The named scene the object's root belongs to.</summary>
+    public LoadedScene scene => transform.root.sceneObject.OwnerScene;
+
+    // Read on root objects only; a child belongs to its root's scene.
+    internal LoadedScene OwnerScene { get; set; }
 
     public override string name
     {

@@ -60,6 +60,7 @@ internal static class SceneObjectCloner
         copy.transform.localRotation = source.transform.localRotation;
         copy.transform.localScale = source.transform.localScale;
         copy.SetActiveSelfSilently(source.activeSelf);
+        copy.tag = source.tag;
 
         if (parent is not null)
         {

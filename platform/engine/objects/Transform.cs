@@ -104,11 +104,13 @@ public class Transform : Component
         var worldRotation = rotation;
         var worldScale = lossyScale;
         var oldParent = Parent;
+        var scene = sceneObject.scene;
         DetachFromParent();
         Parent = newParent;
         if (newParent is null)
         {
             Runtime.Scene.AddRoot(sceneObject);
+            sceneObject.OwnerScene = scene;
         }
         else
         {

@@ -1,0 +1,6 @@
+using Trn.Game.UI;
+
+namespace Trn.Game.Simulation;
+
+/// <summary>Makes the faction-relations dialog.</summary>
+public delegate IRootDialogViewModel ElementsInfoDialogViewModelFactory();

@@ -1,0 +1,6 @@
+using Trn.Game.UI;
+
+namespace Trn.Game.Simulation;
+
+/// <summary>Makes the battle's settings window.</summary>
+public delegate IRootDialogViewModel SettingsWindowFactory();

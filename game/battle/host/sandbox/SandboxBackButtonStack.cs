@@ -1,0 +1,12 @@
+using System.Reactive.Disposables;
+using Trn.Game.UI;
+
+namespace Trn.Game.Simulation;
+
+/// <summary>The sandbox's back button: keeps no handler and handles no press.</summary>
+public sealed class SandboxBackButtonStack : IBackButtonStack
+{
+    public IDisposable SetHandlerOnEmptyBackButtonStack(Action handler) => Disposable.Empty;
+
+    public bool TryInvokeBackButtonHandler() => false;
+}

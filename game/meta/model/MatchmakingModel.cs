@@ -1,0 +1,34 @@
+using Trn.Game;
+using Trn.Ost.UI.Meta;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.Portable;
+using Trn.Rules;
+
+namespace Trn.Kap.Meta.Model;
+
+/// <summary>Applies a battle's start and result to the client's state and repeats them to the offline protocol, if any.</summary>
+public sealed class MatchmakingModel(IPlayRules playRules, IServerProtocolForOffline? serverProtocolForOffline, IMetaCallbacks callbacks)
+    : IMatchmakingModel
+{
+    private readonly IPlayerMatchmakingRules _matchmakingRules = playRules.playerMatchmaking;
+    private readonly IAnalyticsRules _analyticsRules = playRules.analyticsRules;
+
+    public long totalWinCount => _matchmakingRules.GetTotalWinCount();
+
+    public int losesInRowCount => _matchmakingRules.GetLosesInRow();
+
+    public void StartMission(GameParameters gameParameters)
+    {
+        _analyticsRules.SetLastPlayedMissionId($"{gameParameters.mission!.id}.{gameParameters.missionDifficulty!.id}");
+        _ = serverProtocolForOffline?.StartGameplay(gameParameters);
+        callbacks.NotifyChanged();
+    }
+
+    public MissionResultApplying ApplyEndGameResults(GameParameters parameters, bool win)
+    {
+        var result = _matchmakingRules.ApplyEndGameResults(parameters, win);
+        _ = serverProtocolForOffline?.ApplyEndGameResults(parameters, win);
+        callbacks.NotifyChanged();
+        return result;
+    }
+}

@@ -1,0 +1,85 @@
+using Game.Tests.Fixtures;
+using Trn.Game;
+using Trn.Game.Simulation;
+using Trn.Game.UI;
+using Trn.Game.View;
+
+namespace Game.Tests.Battle.Host;
+
+public sealed class GameplayTests : IDisposable
+{
+    private readonly BattleFixture _battle;
+    private readonly BattleServices _services;
+    private readonly Gameplay _gameplay;
+
+    public GameplayTests()
+    {
+        var design = new BattleDesign();
+        design.Mission.design!.waves = [];
+        design.Mission.objective = null;
+        _battle = new BattleFixture(design: design);
+        _services = new BattleServices(design);
+        var dialog = new SettingsDialog();
+        var navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => dialog);
+        _gameplay = new Gameplay(_battle.StartLoop(), _services, navigator, _services.Config);
+    }
+
+    private sealed class SettingsDialog : IRootDialogViewModel
+    {
+        public DialogsStack dialogsStack => DialogsStack.gameplaySettings;
+    }
+
+    private Task<GameplayResult> StartPlay()
+    {
+        Task<GameplayResult>? play = null;
+        _battle.Runtime.Dispatch(() => play = _gameplay.Play());
+        _battle.Frame();
+        return play!;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Exit_and_restart_end_the_play_with_their_results(bool restarted)
+    {
+        var play = StartPlay();
+        Assert.False(play.IsCompleted);
+
+        // A restart leaves the battle too.
+        _battle.Contexts.view.isRestarted = restarted;
+        _battle.Contexts.view.isEscaped = true;
+        _battle.Frame();
+
+        Assert.True(play.IsCompleted);
+        var result = await play;
+        Assert.Equal((restarted, true, false), (result.restarted, result.escaped, result.win));
+    }
+
+    [Fact]
+    public async Task A_back_press_during_the_battle_opens_the_settings_and_after_it_reaches_nothing()
+    {
+        var play = StartPlay();
+
+        _services.PressBack();
+        var dialog = Assert.Single(_services.Dialogs);
+        Assert.Same(DialogsStack.gameplaySettings, dialog.dialogsStack);
+        _battle.Contexts.view.isEscaped = true;
+        _battle.Frame();
+        await play;
+
+        Assert.Equal(0, _services.BackHandlers);
+    }
+
+    [Fact]
+    public async Task Disposing_cancels_a_waiting_play()
+    {
+        var play = StartPlay();
+
+        _gameplay.Dispose();
+        _battle.Frame();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => play);
+    }
+
+    public void Dispose() => _battle.Dispose();
+}
