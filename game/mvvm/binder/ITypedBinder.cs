@@ -105,4 +105,24 @@ public interface ITypedBinder
     void BindContextFabricatedChildToObservable<T>(IObservable<T> observable, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName);
 
     void BindContextFabricatedChildToProperty<T>(T viewModel, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName);
+
+    void BindAnimatorTriggerToObservableEvent(IObservable<System.Reactive.Unit> observable, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableInt(IObservable<int> observableInt, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableFloat(IObservable<float> observableFloat, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableBool(IObservable<bool> observableBool, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorToObservableEnum<T>(IObservable<T> observable, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindTooltipToObservable<T>(IObservable<T?> viewModel, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel;
+
+    void BindTooltipActivityToObservable(IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container);
+
+    void BindTooltipActivityToObservable<T>(IObservable<T?> viewModel, IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel;
+
+    IVfxTransformCollection? vfxTransforms { get; }
 }
