@@ -125,4 +125,12 @@ public interface ITypedBinder
         where T : class, ITooltipViewModel;
 
     IVfxTransformCollection? vfxTransforms { get; }
+
+    void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start, RectTransform destination,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, Transform? sourcePosition, string? startSoundId, string? bounceSoundId,
+        IObserver<System.Reactive.Unit>? animationBounce, ICollection<IDisposable> container);
+
+    void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, string? startSoundId, string? bounceSoundId,
+        IObserver<System.Reactive.Unit>? animationBounce, ICollection<IDisposable> container);
 }

@@ -326,6 +326,18 @@ public sealed class TypedBinder : ITypedBinder
     public static IDisposable LayoutTooltipAtOrigin(RectTransform layer, RectTransform tooltip, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ITooltipView? tooltipView) =>
         TooltipPlacement.Start(layer, tooltip, origin, supportedDirections, tooltipView);
 
+    public void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start, RectTransform destination,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, Transform? sourcePosition, string? startSoundId, string? bounceSoundId,
+        IObserver<Unit>? animationBounce, ICollection<IDisposable> container) =>
+        VfxBindings.Direct(this, observable, new VfxParticleSettings(distBounce, speed, start, bounceAnimation, bounceClip, prototype, startSoundId, bounceSoundId, animationBounce),
+            destination, sourcePosition, container);
+
+    public void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, string? startSoundId, string? bounceSoundId,
+        IObserver<Unit>? animationBounce, ICollection<IDisposable> container) =>
+        VfxBindings.ByMarkers(this, observable, new VfxParticleSettings(distBounce, speed, start, bounceAnimation, bounceClip, prototype, startSoundId, bounceSoundId, animationBounce),
+            container);
+
     private ISceneObjectView CreateNamed<T>(T viewModel, Transform? parent, string name)
     {
         var factory = templateFactory ?? throw new TypedBinderConfigurationException(
