@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Disposables;
@@ -140,17 +141,20 @@ public sealed class VfxParticleBindingTests : IDisposable
     }
 
     [Fact]
-    public void Two_events_make_two_systems_that_live_until_the_container_is_disposed_and_an_empty_texture_keeps_the_sprite()
+    public void Two_events_make_two_systems_that_live_until_the_container_is_disposed()
     {
         var sprite = ResourceManager.MakeSpriteFromTexture(new Texture2D("dot", 4, 4));
         _prototype.GetComponent<ParticleSystemGraphic>()!.sprite = sprite;
+        _scene.Content.Write("Fx/coin.png", Png.Header(8, 8));
+        _scene.Content.Write("Fx/coin.sprite", """{"texture": "Fx/coin", "rect": [0, 0, 8, 8], "pivot": [0.5, 0.5]}""");
         BindDirect(_bounce);
         _events.OnNext(new VFXParticleEvt());
-        _events.OnNext(new VFXParticleEvt());
+        _events.OnNext(new VFXParticleEvt { texture = "Fx/coin" });
         _scene.Step(400);
         var effects = new[] { Effect(0), Effect(1) };
 
-        Assert.All(effects, e => Assert.Same(sprite, e.GetComponent<ParticleSystemGraphic>()!.sprite));
+        Assert.Same(sprite, effects[0].GetComponent<ParticleSystemGraphic>()!.sprite);
+        Assert.Equal(8, effects[1].GetComponent<ParticleSystemGraphic>()!.sprite!.texture.width);
         Assert.Equal(6, _bounces.Count);
 
         _container.Dispose();
