@@ -7,7 +7,7 @@ internal sealed class ObjectDestroyer(params SceneObject[] objects) : IDisposabl
 {
     public void Dispose()
     {
-        foreach (var obj in objects)
+        foreach (var obj in objects.Distinct())
         {
             EngineObject.Destroy(obj);
         }

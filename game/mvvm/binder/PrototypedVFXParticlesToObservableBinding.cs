@@ -21,6 +21,7 @@ internal sealed class PrototypedVFXParticlesToObservableBinding : WithCompositeD
     private readonly AnimationClip? _bounceClip;
     private readonly Dictionary<uint, bool> _finished = new();
     private readonly HashSet<uint> _live = new();
+    private readonly List<uint> _gone = new();
     private readonly ParticleSystem _system;
     private readonly IObserver<Unit>? _animationBounce;
     private IUISound? _startSound;
@@ -97,14 +98,29 @@ internal sealed class PrototypedVFXParticlesToObservableBinding : WithCompositeD
         }
 
         _system.SetParticles(particles, count);
-        foreach (var seed in _finished.Keys.Where(seed => !_live.Contains(seed)).ToList())
-        {
-            _finished.Remove(seed);
-        }
+        Prune();
 
         if (!_system.isPlaying && _finished.Values.All(arrived => arrived))
         {
             DisposeSounds();
+        }
+    }
+
+    // Forgets the particles that died, so that the seeds of new ones start unarrived.
+    private void Prune()
+    {
+        _gone.Clear();
+        foreach (var seed in _finished.Keys)
+        {
+            if (!_live.Contains(seed))
+            {
+                _gone.Add(seed);
+            }
+        }
+
+        foreach (var seed in _gone)
+        {
+            _finished.Remove(seed);
         }
     }
 
