@@ -131,4 +131,32 @@ public interface ITypedBinder
     void BindScrollRectHelpEnable(IObservable<bool> observable, ScrollRect scrollrect, ICollection<IDisposable> container);
 
     void BindScrollSelectionItem(IObservable<int> observable, ScrollRect scrollrect, ICollectionControlHelper list, ICollection<IDisposable> container);
+
+    void BindAnimatorTriggerToObservableEvent(IObservable<System.Reactive.Unit> observable, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableInt(IObservable<int> observableInt, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableFloat(IObservable<float> observableFloat, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorParamToObservableBool(IObservable<bool> observableBool, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindAnimatorToObservableEnum<T>(IObservable<T> observable, string propertyName, Animator animator, ICollection<IDisposable> container);
+
+    void BindTooltipToObservable<T>(IObservable<T?> viewModel, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel;
+
+    void BindTooltipActivityToObservable(IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container);
+
+    void BindTooltipActivityToObservable<T>(IObservable<T?> viewModel, IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel;
+
+    IVfxTransformCollection? vfxTransforms { get; }
+
+    void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start, RectTransform destination,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, Transform? sourcePosition, string? startSoundId, string? bounceSoundId,
+        IObserver<System.Reactive.Unit>? animationBounce, ICollection<IDisposable> container);
+
+    void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, string? startSoundId, string? bounceSoundId,
+        IObserver<System.Reactive.Unit>? animationBounce, ICollection<IDisposable> container);
 }

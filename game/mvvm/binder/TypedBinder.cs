@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reactive;
 using System.Reactive.Linq;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
@@ -35,6 +36,14 @@ public sealed class TypedBinder : ITypedBinder
 
     /// <summary>The culture of the format bindings; the current culture when null.</summary>
     public IFormatProvider? formatProvider { get; set; }
+
+    /// <summary>The UI layer under which tooltips are made.</summary>
+    public RectTransform? tooltipsLayer { get; set; }
+
+    /// <summary>The layer under which VFX particle systems are made.</summary>
+    public Transform? vfxLayer { get; set; }
+
+    public IVfxTransformCollection? vfxTransforms { get; set; }
 
     /// <summary>Built once: the first subscriber connects it, the last one's disposal disconnects it.</summary>
     public IObservable<Exception> suppressedErrors => _suppressedErrors ??= Observable.Create<Exception>(observer =>
@@ -325,6 +334,48 @@ public sealed class TypedBinder : ITypedBinder
         TextBindings.ToObservable(this, observable, text, container);
 
     public TextFormatBindFluent BindTextFormat(Text text, FormatString formatString) => new(text, formatString, formatProvider);
+
+    public void BindAnimatorTriggerToObservableEvent(IObservable<Unit> observable, string propertyName, Animator animator, ICollection<IDisposable> container) =>
+        AnimatorBindings.Trigger(this, observable, propertyName, animator, container);
+
+    public void BindAnimatorParamToObservableInt(IObservable<int> observableInt, string propertyName, Animator animator, ICollection<IDisposable> container) =>
+        AnimatorBindings.Int(this, observableInt, propertyName, animator, container);
+
+    public void BindAnimatorParamToObservableFloat(IObservable<float> observableFloat, string propertyName, Animator animator, ICollection<IDisposable> container) =>
+        AnimatorBindings.Float(this, observableFloat, propertyName, animator, container);
+
+    public void BindAnimatorParamToObservableBool(IObservable<bool> observableBool, string propertyName, Animator animator, ICollection<IDisposable> container) =>
+        AnimatorBindings.Bool(this, observableBool, propertyName, animator, container);
+
+    public void BindAnimatorToObservableEnum<T>(IObservable<T> observable, string propertyName, Animator animator, ICollection<IDisposable> container) =>
+        AnimatorBindings.Enum(this, observable, propertyName, animator, container);
+
+    public void BindTooltipToObservable<T>(IObservable<T?> viewModel, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel =>
+        TooltipBindings.ToObservable(this, viewModel, prototype, origin, supportedDirections, container);
+
+    public void BindTooltipActivityToObservable(IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container) =>
+        TooltipBindings.ActivityToObservable(this, isActive, prototype, origin, supportedDirections, container);
+
+    public void BindTooltipActivityToObservable<T>(IObservable<T?> viewModel, IObservable<bool> isActive, RectTransform prototype, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ICollection<IDisposable> container)
+        where T : class, ITooltipViewModel =>
+        TooltipBindings.ActivityToObservable(this, viewModel, isActive, prototype, origin, supportedDirections, container);
+
+    /// <summary>Places the tooltip on the first allowed side of the origin with room in the layer, again whenever the geometry changes; dispose to stop.</summary>
+    public static IDisposable LayoutTooltipAtOrigin(RectTransform layer, RectTransform tooltip, RectTransform origin, IReadOnlyList<TooltipRelativeSide> supportedDirections, ITooltipView? tooltipView) =>
+        TooltipPlacement.Start(layer, tooltip, origin, supportedDirections, tooltipView);
+
+    public void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start, RectTransform destination,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, Transform? sourcePosition, string? startSoundId, string? bounceSoundId,
+        IObserver<Unit>? animationBounce, ICollection<IDisposable> container) =>
+        VfxBindings.Direct(this, observable, new VfxParticleSettings(distBounce, speed, start, bounceAnimation, bounceClip, prototype, startSoundId, bounceSoundId, animationBounce),
+            destination, sourcePosition, container);
+
+    public void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start,
+        Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, string? startSoundId, string? bounceSoundId,
+        IObserver<Unit>? animationBounce, ICollection<IDisposable> container) =>
+        VfxBindings.ByMarkers(this, observable, new VfxParticleSettings(distBounce, speed, start, bounceAnimation, bounceClip, prototype, startSoundId, bounceSoundId, animationBounce),
+            container);
 
     private ISceneObjectView CreateNamed<T>(T viewModel, Transform? parent, string name)
     {
