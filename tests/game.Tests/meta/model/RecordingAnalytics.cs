@@ -17,4 +17,6 @@ public sealed class RecordingAnalytics : IGameAnalytics
 
     public void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode) =>
         Events.Add($"failed {transactionId} {iapRef.productId} {type} {failCode}");
+
+    public void LogCva(string placement, string currency, string status) => Events.Add($"cva {placement} {currency} {status}");
 }
