@@ -15,7 +15,19 @@ public sealed class BadgeAbilityCanBuy(IMetaModel meta, IMetaCallbacks callbacks
         return rules.GetCategories().SelectMany(rules.GetAbilities);
     }
 
-    protected override string GetKey(AbilityRef id) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", nameof(BadgeAbilityCanBuy), id.id.id);
+    /// <summary>Characters the preferences refuse in keys (design ids such as "ability.quake" have dots) become "-".</summary>
+    protected override string GetKey(AbilityRef id) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_{1}", nameof(BadgeAbilityCanBuy), KeySafe(id.id.id ?? string.Empty));
+
+    private static string KeySafe(string text) =>
+        string.Create(text.Length, text, static (span, source) =>
+        {
+            for (var i = 0; i < source.Length; i++)
+            {
+                var c = source[i];
+                span[i] = char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '-';
+            }
+        });
 
     protected override bool CanClearKey(AbilityRef id) => meta.abilities.rules.CanBuy(id) != AbilityBuyErrorCode.None;
 }

@@ -66,6 +66,22 @@ public class BadgesModelTests
     }
 
     [Fact]
+    public async Task An_acknowledged_ability_that_cannot_be_bought_loses_its_acknowledgement_so_the_marker_can_return()
+    {
+        using var world = await MetaWorld.Start();
+        var badges = new BadgesModel(world.Model, world.Model, new Evaluator());
+        var rules = world.Model.abilities.rules;
+        var ability = rules.GetCategories().SelectMany(rules.GetAbilities).First(a => rules.CanBuy(a) != Trn.Rules.AbilityBuyErrorCode.None);
+        // The design id's dot is not allowed in preference keys: it is written as "-".
+        var key = $"BadgeAbilityCanBuy_{ability.id.id!.Replace('.', '-')}";
+        world.Prefs.SetBool(key, true);
+
+        Assert.False(badges.ability.abilityCanBuy.IsNew(ability));
+
+        Assert.False(world.Prefs.GetBool(key, false));
+    }
+
+    [Fact]
     public void Candidates_are_equal_by_hero_item_and_slot_position_whatever_the_slot_reference()
     {
         var a = new BadgeHeroEquipmentStruct(new HeroId(3), null, 1, new EquipmentId(9));
