@@ -16,4 +16,7 @@ public interface IGameAnalytics
     void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type);
 
     void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode);
+
+    /// <summary>A rewarded-video event ("ad_clicked"): the placement, the currency and the status.</summary>
+    void LogCva(string placement, string currency, string status);
 }

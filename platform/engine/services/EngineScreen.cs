@@ -23,6 +23,15 @@ public sealed class EngineScreen
         set => _safeArea = value;
     }
 
+    /// <summary>The orientation asked for; a desktop window keeps its shape whatever it is.</summary>
+    public ScreenOrientation orientation { get; set; } = ScreenOrientation.AutoRotation;
+
+    /// <summary>The orientations auto-rotation may turn to.</summary>
+    public bool autorotateToPortrait { get; set; } = true;
+    public bool autorotateToPortraitUpsideDown { get; set; } = true;
+    public bool autorotateToLandscapeLeft { get; set; } = true;
+    public bool autorotateToLandscapeRight { get; set; } = true;
+
     /// <summary>Seconds without input before the screen dims; a negative value keeps it awake.</summary>
     public int sleepTimeout { get; set; } = -2;
 

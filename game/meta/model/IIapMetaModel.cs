@@ -1,0 +1,21 @@
+using Orn.Portable.Datapackets;
+using Orn.Portable.Reference;
+using Trn.Services;
+
+namespace Trn.Kap.Meta.Model;
+
+/// <summary>Store purchase results as notifications to grant, and failures to show.</summary>
+public interface IIapMetaModel
+{
+    /// <summary>Each new successful purchase; a late subscriber gets the latest.</summary>
+    IObservable<IapNotification> idIapNotifications { get; }
+
+    IObservable<(IapRef iapRef, BankFailedBuy failure)> failedBuys { get; }
+
+    /// <summary>Grants the purchased product to the client's copy and tells the server.</summary>
+    void ConsumeIapIdNotification(IapNotification notification);
+
+    IapRef IapRefByProductId(string? productId);
+
+    long GetBankProductDefaultPriceMils(IapRef iapRef);
+}

@@ -1,0 +1,118 @@
+using System.Reactive.Linq;
+using Game.Tests.Fixtures;
+using Game.Tests.Meta.Protocol.Offline;
+using Game.Tests.Rules;
+using Game.Tests.Rules.Session;
+using Orn.Portable.Reference;
+using Platform.Sdk;
+using Trn.Kap.Meta.Model;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost;
+using Trn.Ost.Portable;
+using Trn.Reference;
+using Trn.Services;
+
+namespace Game.Tests.Meta.Model;
+
+/// <summary>
+/// A meta model over the offline protocol in a headless run time: the session's state as the client's copy, the
+/// fake store, and one log that records the protocol's commands and the change notifications in the order they came.
+/// </summary>
+public sealed class MetaWorld : IDisposable
+{
+    public static readonly StoreProduct GemsProduct = new("com.example.gems", "$0.99");
+    public static readonly StoreProduct StarterProduct = new("com.example.starter", "$4.99");
+
+    private IDisposable? _logging;
+
+    private MetaWorld(SessionData session, OfflineWorld offline)
+    {
+        Session = session;
+        Offline = offline;
+    }
+
+    public SessionData Session { get; }
+
+    public OfflineWorld Offline { get; }
+
+    public List<string> Log { get; } = [];
+
+    public FakeStoreSettings StoreSettings { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingExceptions Exceptions { get; } = new();
+
+    public IReference Reference { get; private set; } = null!;
+
+    public IPlayRules Rules { get; private set; } = null!;
+
+    public GameState State { get; private set; } = null!;
+
+    public ILocalClientPrefs Prefs { get; private set; } = null!;
+
+    public MetaModel Model { get; private set; } = null!;
+
+    public DesignFixture Fixture => Session.Fixture;
+
+    /// <param name="prepare">Changes the design data before it is loaded.</param>
+    /// <remarks>Not async: the run time it creates must stay current in the caller's flow.</remarks>
+    public static Task<MetaWorld> Start(Action<SessionData>? prepare = null, ServerInfo? serverInfo = null)
+    {
+        var session = new SessionData();
+        prepare?.Invoke(session);
+        var world = new MetaWorld(session, new OfflineWorld(session.Fixture));
+        return world.Begin(serverInfo ?? new ServerInfo());
+    }
+
+    /// <summary>Records each change notification from now on.</summary>
+    public void LogChanges() => _logging = Model.changed.Skip(1).Subscribe(_ => Log.Add("changed"));
+
+    /// <summary>Runs the action on the main thread's context and steps frames until no work is left.</summary>
+    public void OnMainThread(Action action, int frames = 3)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Offline.Runtime.MainThread);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Step(frames);
+    }
+
+    public void Step(int frames = 1, float seconds = 0.05f)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Offline.Runtime.Step(seconds);
+        }
+    }
+
+    public T Get<T>(EntityRef entity) where T : class => Reference.Get<T>(entity.id);
+
+    public void Dispose()
+    {
+        _logging?.Dispose();
+        Model?.Dispose();
+        Offline.Dispose();
+    }
+
+    private async Task<MetaWorld> Begin(ServerInfo serverInfo)
+    {
+        var offline = Offline.NewProtocol();
+        var protocol = RecordingProtocol.Over(offline, Log);
+        State = (await Offline.Run(protocol.StartSession)).data!;
+        Reference = Fixture.Load();
+        Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
+        Prefs = new LocalClientPrefs(protocol.playerId!, RulesWorld.Codec());
+        var store = new FakeStore([GemsProduct, StarterProduct], StoreSettings);
+        OnMainThread(() => Model = new MetaModel(Rules, protocol, Exceptions, Analytics, Prefs, serverInfo, Rules.configRef, store));
+        Log.Clear();
+        return this;
+    }
+}
