@@ -23,4 +23,8 @@ public sealed class NoGameAnalytics : IGameAnalytics
     public void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode)
     {
     }
+
+    public void LogCva(string placement, string currency, string status)
+    {
+    }
 }

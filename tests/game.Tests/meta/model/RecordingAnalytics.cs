@@ -1,3 +1,4 @@
+using Trn.Ost.Portable;
 using Orn.Portable.Reference;
 using Trn.Services;
 
@@ -19,4 +20,6 @@ public sealed class RecordingAnalytics : IGameAnalytics
         Events.Add($"failed {transactionId} {iapRef.productId} {type} {failCode}");
 
     public void LogCva(string placement, string currency, string status) => Events.Add($"cva {placement} {currency} {status}");
+
+    public ILevelAnalytics StartLevelAnalytics(AnalyticsLevelData data) => new NoLevelAnalytics();
 }

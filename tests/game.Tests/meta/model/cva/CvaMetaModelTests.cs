@@ -193,6 +193,7 @@ public class CvaMetaModelTests
         public void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type) => throw new NotSupportedException();
         public void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode) => throw new NotSupportedException();
         public void LogCva(string placement, string currency, string status) => Events.Add($"{placement} {currency} {status}");
+        public ILevelAnalytics StartLevelAnalytics(AnalyticsLevelData data) => throw new NotSupportedException();
     }
 
     /// <summary>An interface whose members answer by name; what the test does not expect fails.</summary>
