@@ -33,30 +33,35 @@ public sealed class BundleData : IBundleData
     {
     }
 
+    [JsonIgnore]
     public string name
     {
         get => _name;
         set => _name = value;
     }
 
+    [JsonIgnore]
     public string fileName
     {
         get => _fileName;
         set => _fileName = value;
     }
 
+    [JsonIgnore]
     public long localSize
     {
         get => _localSize;
         set => _localSize = value;
     }
 
+    [JsonIgnore]
     public long downloadSize
     {
         get => _downloadSize;
         set => _downloadSize = value;
     }
 
+    [JsonIgnore]
     public IReadOnlyList<int> dependencies
     {
         get => _dependencies;
