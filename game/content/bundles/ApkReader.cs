@@ -8,7 +8,8 @@ namespace Trn.AssetManager;
 /// <summary>The Android plug-in's package reader: copies entries of the running package to files.</summary>
 public sealed class ApkReader : IDisposable
 {
-    private const string ReaderClass = "com.trn.apkreader.ApkReader";
+    /// <summary>The plug-in's Java class of the reader.</summary>
+    public const string ReaderClass = "com.trn.apkreader.ApkReader";
 
     private AndroidJavaObject? _apkReaderObject;
 
