@@ -22,10 +22,15 @@ public static class LocalizationBundles
     private const string LocaleMapResource = "LocaleMap";
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// <summary>The written files: the map bundle's name first, then the bundle's.</summary>
-    public static (string MapBundle, string Bundle) Write(ResourceStore assets, string outFolder)
+    /// <summary>The written files, the map bundle's name first; null for sources without a locale map.</summary>
+    public static (string MapBundle, string Bundle)? Write(ResourceStore assets, string outFolder)
     {
-        var sources = Sources(assets);
+        if (assets.LoadBytes(LocaleMapResource) is not { } localeMap)
+        {
+            return null;
+        }
+
+        var sources = Sources(assets, localeMap);
         var bundle = AssetBundleWriter.Write(sources);
         var bundleName = "localization_" + Hash(bundle) + ".bundle";
         var map = new ResourceMap(
@@ -41,9 +46,8 @@ public static class LocalizationBundles
         return (mapName, bundleName);
     }
 
-    private static List<BundleAssetSource> Sources(ResourceStore assets)
+    private static List<BundleAssetSource> Sources(ResourceStore assets, byte[] localeMap)
     {
-        var localeMap = assets.LoadBytes(LocaleMapResource) ?? throw new DataAssetException($"Data asset \"{LocaleMapResource}\" not found");
         var files = (DataAssets.Parse<LocaleMap>(System.Text.Encoding.UTF8.GetString(localeMap), LocaleMapResource).localeMap ?? [])
             .Select(pair => pair.file)
             .Distinct(StringComparer.Ordinal)

@@ -42,7 +42,10 @@ public sealed class PackCommand : IContentCommand
         Write(Path.Combine(outFolder, RuntimeGameProperties.DeviceEmbeddedResource + ".json"), RuntimeGamePropertiesWriter.Offline(EnvironmentResource, ReferenceResource));
         var bundles = LocalizationBundles.Write(assets, outFolder);
         output.WriteLine($"packed {content.Reference.Count()} entities into {ReferenceResource} ({content.PackedReference.Length} bytes)");
-        output.WriteLine($"packed the localization into {LocalizationBundles.Folder}/{bundles.Bundle}, listed by {LocalizationBundles.Folder}/{bundles.MapBundle}");
+        if (bundles is var (map, bundle))
+        {
+            output.WriteLine($"packed the localization into {LocalizationBundles.Folder}/{bundle}, listed by {LocalizationBundles.Folder}/{map}");
+        }
         return 0;
     }
 
