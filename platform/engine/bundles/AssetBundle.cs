@@ -10,10 +10,10 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class AssetBundle
 {
-    /// <summary>The largest bundle file that is read.</summary>
+    /// <summary>The largest bundle file that is read by default.</summary>
     public const long MaxFileSize = 256L * 1024 * 1024;
 
-    /// <summary>The largest unpacked entry that is read.</summary>
+    /// <summary>The largest unpacked entry that is read by default.</summary>
     public const long MaxEntrySize = 64L * 1024 * 1024;
 
     private readonly IReadOnlyList<BundleManifestAsset> _assets;
@@ -36,7 +36,7 @@ public sealed class AssetBundle
     /// Reads and checks the bundle at the path; null when there is no such file. A bad file fails with
     /// <see cref="AssetBundleFormatException"/>.
     /// </summary>
-    public static async Task<AssetBundle?> LoadFromFileAsync(string path)
+    public static async Task<AssetBundle?> LoadFromFileAsync(string path, long maxFileSize = MaxFileSize, long maxEntrySize = MaxEntrySize)
     {
         var file = new FileInfo(path);
         if (!file.Exists)
@@ -44,29 +44,29 @@ public sealed class AssetBundle
             return null;
         }
 
-        if (file.Length > MaxFileSize)
+        if (file.Length > maxFileSize)
         {
-            throw new AssetBundleFormatException($"The asset bundle \"{path}\" is larger than {MaxFileSize} bytes");
+            throw new AssetBundleFormatException($"The asset bundle \"{path}\" is larger than {maxFileSize} bytes");
         }
 
         var bytes = await File.ReadAllBytesAsync(path);
-        return await Task.Run(() => FromBytes(bytes, path));
+        return await Task.Run(() => FromBytes(bytes, path, maxEntrySize));
     }
 
     /// <summary>Reads and checks a bundle held in memory; the name is used in errors.</summary>
-    public static AssetBundle FromBytes(byte[] bytes, string name)
+    public static AssetBundle FromBytes(byte[] bytes, string name, long maxEntrySize = MaxEntrySize)
     {
         try
         {
             using var archive = new ZipArchive(new MemoryStream(bytes, writable: false), ZipArchiveMode.Read);
-            var manifest = ReadManifest(archive, name);
+            var manifest = ReadManifest(archive, name, maxEntrySize);
             var entries = new Dictionary<string, byte[]>(StringComparer.Ordinal);
             foreach (var asset in Flatten(manifest.assets))
             {
                 CheckAsset(asset, name);
                 if (!entries.ContainsKey(asset.entry))
                 {
-                    entries[asset.entry] = ReadEntry(archive.GetEntry(asset.entry), asset.entry, name);
+                    entries[asset.entry] = ReadEntry(archive.GetEntry(asset.entry), asset.entry, name, maxEntrySize);
                 }
             }
 
@@ -128,9 +128,9 @@ public sealed class AssetBundle
         }
     }
 
-    private static BundleManifest ReadManifest(ZipArchive archive, string name)
+    private static BundleManifest ReadManifest(ZipArchive archive, string name, long maxEntrySize)
     {
-        var bytes = ReadEntry(archive.GetEntry(BundleManifest.EntryName), BundleManifest.EntryName, name);
+        var bytes = ReadEntry(archive.GetEntry(BundleManifest.EntryName), BundleManifest.EntryName, name, maxEntrySize);
         return JsonSerializer.Deserialize<BundleManifest>(bytes, new JsonSerializerOptions { IncludeFields = true })
             ?? throw new AssetBundleFormatException($"The asset bundle \"{name}\" has an empty manifest");
     }
@@ -151,16 +151,16 @@ public sealed class AssetBundle
         }
     }
 
-    private static byte[] ReadEntry(ZipArchiveEntry? entry, string entryName, string name)
+    private static byte[] ReadEntry(ZipArchiveEntry? entry, string entryName, string name, long maxEntrySize)
     {
         if (entry is null)
         {
             throw new AssetBundleFormatException($"The asset bundle \"{name}\" lacks its entry \"{entryName}\"");
         }
 
-        if (entry.Length > MaxEntrySize)
+        if (entry.Length > maxEntrySize)
         {
-            throw new AssetBundleFormatException($"The entry \"{entryName}\" of the asset bundle \"{name}\" is larger than {MaxEntrySize} bytes");
+            throw TooLarge(entryName, name, maxEntrySize);
         }
 
         using var stream = entry.Open();
@@ -170,9 +170,9 @@ public sealed class AssetBundle
         int read;
         while ((read = stream.Read(buffer)) > 0)
         {
-            if (copy.Length + read > MaxEntrySize)
+            if (copy.Length + read > maxEntrySize)
             {
-                throw new AssetBundleFormatException($"The entry \"{entryName}\" of the asset bundle \"{name}\" is larger than {MaxEntrySize} bytes");
+                throw TooLarge(entryName, name, maxEntrySize);
             }
 
             copy.Write(buffer, 0, read);
@@ -180,6 +180,9 @@ public sealed class AssetBundle
 
         return copy.ToArray();
     }
+
+    private static AssetBundleFormatException TooLarge(string entryName, string name, long maxEntrySize) =>
+        new($"The entry \"{entryName}\" of the asset bundle \"{name}\" is larger than {maxEntrySize} bytes");
 
     private static bool Matches(BundleManifestAsset asset, Type type) => asset.type switch
     {

@@ -66,7 +66,7 @@ public sealed class AssetBundleTests
     }
 
     [Fact]
-    public async Task AFileLoadsAsynchronouslyAndAMissingOneYieldsNothing()
+    public async Task AFileLoadsAsynchronouslyAMissingOneYieldsNothingAndAnOversizedOneFails()
     {
         var folder = Directory.CreateTempSubdirectory("bundle-test-").FullName;
         try
@@ -78,6 +78,10 @@ public sealed class AssetBundleTests
 
             Assert.Equal(["Assets/a.asset", "Assets/b.asset"], bundle!.GetAllAssetNames());
             Assert.Null(await AssetBundle.LoadFromFileAsync(Path.Combine(folder, "none.bundle")));
+            var file = await Assert.ThrowsAsync<AssetBundleFormatException>(() => AssetBundle.LoadFromFileAsync(path, maxFileSize: Written.Length - 1));
+            var entry = await Assert.ThrowsAsync<AssetBundleFormatException>(() => AssetBundle.LoadFromFileAsync(path, maxEntrySize: 10));
+            Assert.Contains("larger than " + (Written.Length - 1) + " bytes", file.Message);
+            Assert.Contains("larger than 10 bytes", entry.Message);
         }
         finally
         {
