@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Platform.Engine;
 
 /// <summary>
-/// A loaded bundle: our zip archive of named assets with a manifest (see <see cref="AssetBundleWriter"/>). Assets
-/// are decoded on first load and kept until the bundle is unloaded.
+/// A loaded bundle: our zip archive of named assets with a manifest (see <see cref="AssetBundleWriter"/>): PNG
+/// textures, sprites and atlases (their documents naming a texture of the bundle), object templates and data
+/// assets. Assets are decoded on first load and kept until the bundle is unloaded.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -15,6 +16,8 @@ public sealed class AssetBundle
 
     /// <summary>The largest unpacked entry that is read by default.</summary>
     public const long MaxEntrySize = 64L * 1024 * 1024;
+
+    private static readonly HashSet<string> EngineKinds = [nameof(Texture2D), nameof(ObjectTemplate), nameof(Sprite), nameof(SpriteAtlas)];
 
     private readonly IReadOnlyList<BundleManifestAsset> _assets;
     private readonly IReadOnlyDictionary<string, byte[]> _entries;
@@ -188,6 +191,8 @@ public sealed class AssetBundle
     {
         nameof(Texture2D) => type.IsAssignableFrom(typeof(Texture2D)),
         nameof(ObjectTemplate) => type.IsAssignableFrom(typeof(ObjectTemplate)),
+        nameof(Sprite) => type.IsAssignableFrom(typeof(Sprite)),
+        nameof(SpriteAtlas) => type.IsAssignableFrom(typeof(SpriteAtlas)),
         _ => type.Name == asset.type || type.FullName == asset.type,
     };
 
@@ -195,7 +200,8 @@ public sealed class AssetBundle
         where T : class
     {
         EnsureLoaded();
-        var key = asset.entry + "|" + typeof(T).FullName;
+        // Engine kinds decode to one object whatever base type is asked; data assets to the asked type.
+        var key = asset.entry + "|" + (EngineKinds.Contains(asset.type) ? asset.type : typeof(T).FullName);
         if (!_loaded.TryGetValue(key, out var loaded))
         {
             loaded = Decode(asset, typeof(T));
@@ -212,9 +218,18 @@ public sealed class AssetBundle
         {
             nameof(Texture2D) => Texture2D.FromPng(Path.GetFileNameWithoutExtension(asset.name), bytes),
             nameof(ObjectTemplate) => ObjectTemplate.Parse(Encoding.UTF8.GetString(bytes), asset.name),
+            nameof(Sprite) => ResourceImporter.MakeSprite(Document(asset), TextureOf(Document(asset), asset.name), asset.name),
+            nameof(SpriteAtlas) => ResourceImporter.MakeAtlas(Document(asset), TextureOf(Document(asset), asset.name), asset.name),
             _ => DataAssets.Parse(Encoding.UTF8.GetString(bytes), type, asset.name),
         };
     }
+
+    private SpriteDocument Document(BundleManifestAsset asset) => DataAssets.Parse<SpriteDocument>(Encoding.UTF8.GetString(_entries[asset.entry]), asset.name);
+
+    // A sprite's or atlas's texture is another asset of the same bundle, named by the document.
+    private Texture2D TextureOf(SpriteDocument document, string name) =>
+        (document.texture is null ? null : LoadAsset<Texture2D>(document.texture))
+            ?? throw new ResourceFormatException($"Sprite \"{name}\" names no texture of its bundle: \"{document.texture}\"");
 
     private void EnsureLoaded()
     {

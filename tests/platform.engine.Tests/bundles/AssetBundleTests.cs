@@ -42,6 +42,25 @@ public sealed class AssetBundleTests
     }
 
     [Fact]
+    public void SpritesAndAtlasesTakeTheirTextureFromTheBundle()
+    {
+        var bundle = AssetBundle.FromBytes(AssetBundleWriter.Write(
+        [
+            new BundleAssetSource("Assets/ui.png", nameof(Texture2D), ContentFiles.PngHeader(64, 32)),
+            new BundleAssetSource("Assets/star.sprite", nameof(Sprite), "{\"texture\":\"Assets/ui.png\",\"rect\":[0,0,16,16]}"u8.ToArray()),
+            new BundleAssetSource("Assets/icons.spriteatlas", nameof(SpriteAtlas), "{\"texture\":\"Assets/ui.png\",\"sprites\":[{\"name\":\"a\"},{\"name\":\"b\"}]}"u8.ToArray()),
+            new BundleAssetSource("Assets/broken.sprite", nameof(Sprite), "{\"texture\":\"Assets/none.png\"}"u8.ToArray()),
+        ]), "ui.bundle");
+
+        var star = bundle.LoadAsset<Sprite>("Assets/star.sprite")!;
+
+        Assert.Same(bundle.LoadAsset<Texture>("Assets/ui.png"), star.texture);
+        Assert.Equal(16, star.rect.width);
+        Assert.Equal(2, bundle.LoadAsset<SpriteAtlas>("Assets/icons.spriteatlas")!.spriteCount);
+        Assert.Throws<ResourceFormatException>(() => bundle.LoadAsset<Sprite>("Assets/broken.sprite"));
+    }
+
+    [Fact]
     public void EqualSourcesGiveEqualBytes() =>
         Assert.Equal(Written, AssetBundleWriter.Write([NoteAsset("Assets/a.asset", "A", [NoteAsset("Assets/a.asset/sub", "A1"), new BundleAssetSource("Assets/a.asset/other", nameof(Other), "{\"value\":7}"u8.ToArray())]), NoteAsset("Assets/b.asset", "B")]));
 
