@@ -6,8 +6,8 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A loaded bundle: our zip archive of named assets with a manifest (see <see cref="AssetBundleWriter"/>): PNG
-/// textures, sprites and atlases (their documents naming a texture of the bundle), object templates and data
-/// assets. Assets are decoded on first load and kept until the bundle is unloaded.
+/// textures, sprites and atlases (their documents naming a texture of the bundle), WAV and OGG audio clips (the
+/// asset name's extension tells which), object templates and data assets. Assets are decoded on first load and kept until the bundle is unloaded.
 /// </summary>
 public sealed class AssetBundle
 {
@@ -17,7 +17,7 @@ public sealed class AssetBundle
     /// <summary>The largest unpacked entry that is read by default.</summary>
     public const long MaxEntrySize = 64L * 1024 * 1024;
 
-    private static readonly HashSet<string> EngineKinds = [nameof(Texture2D), nameof(ObjectTemplate), nameof(Sprite), nameof(SpriteAtlas)];
+    private static readonly HashSet<string> EngineKinds = [nameof(Texture2D), nameof(ObjectTemplate), nameof(Sprite), nameof(SpriteAtlas), nameof(AudioClip)];
 
     private readonly IReadOnlyList<BundleManifestAsset> _assets;
     private readonly IReadOnlyDictionary<string, byte[]> _entries;
@@ -193,6 +193,7 @@ public sealed class AssetBundle
         nameof(ObjectTemplate) => type.IsAssignableFrom(typeof(ObjectTemplate)),
         nameof(Sprite) => type.IsAssignableFrom(typeof(Sprite)),
         nameof(SpriteAtlas) => type.IsAssignableFrom(typeof(SpriteAtlas)),
+        nameof(AudioClip) => type.IsAssignableFrom(typeof(AudioClip)),
         _ => type.Name == asset.type || type.FullName == asset.type,
     };
 
@@ -220,6 +221,7 @@ public sealed class AssetBundle
             nameof(ObjectTemplate) => ObjectTemplate.Parse(Encoding.UTF8.GetString(bytes), asset.name),
             nameof(Sprite) => ResourceImporter.MakeSprite(Document(asset), TextureOf(Document(asset), asset.name), asset.name),
             nameof(SpriteAtlas) => ResourceImporter.MakeAtlas(Document(asset), TextureOf(Document(asset), asset.name), asset.name),
+            nameof(AudioClip) => AudioClipDecoder.Decode(Path.GetFileNameWithoutExtension(asset.name), asset.name, () => new MemoryStream(bytes, writable: false)),
             _ => DataAssets.Parse(Encoding.UTF8.GetString(bytes), type, asset.name),
         };
     }

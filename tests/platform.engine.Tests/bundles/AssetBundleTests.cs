@@ -61,6 +61,21 @@ public sealed class AssetBundleTests
     }
 
     [Fact]
+    public void SoundsDecodeByTheirNamesExtension()
+    {
+        using var wav = new MemoryStream();
+        using (var writer = new NAudio.Wave.WaveFileWriter(wav, new NAudio.Wave.WaveFormat(22050, 16, 1)))
+        {
+            writer.WriteSamples([0.5f, -0.25f], 0, 2);
+        }
+
+        var bundle = AssetBundle.FromBytes(AssetBundleWriter.Write([new BundleAssetSource("Assets/Sounds/click.wav", nameof(AudioClip), wav.ToArray())]), "sounds.bundle");
+
+        var clip = bundle.LoadAsset<AudioClip>("Assets/Sounds/click.wav")!;
+        Assert.Equal(("click", 1, 22050, 2), (clip.name, clip.channels, clip.frequency, clip.samples));
+    }
+
+    [Fact]
     public void EqualSourcesGiveEqualBytes() =>
         Assert.Equal(Written, AssetBundleWriter.Write([NoteAsset("Assets/a.asset", "A", [NoteAsset("Assets/a.asset/sub", "A1"), new BundleAssetSource("Assets/a.asset/other", nameof(Other), "{\"value\":7}"u8.ToArray())]), NoteAsset("Assets/b.asset", "B")]));
 
