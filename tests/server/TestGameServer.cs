@@ -62,7 +62,7 @@ public sealed class TestGameServer : IAsyncDisposable
         var server = new TestGameServer(app);
         app.UseWebSockets();
         app.Map(NotificationHub.Path, server.Notifications.Handle);
-        app.MapMethods(FileStore.Path + "{name}", ["GET", "HEAD"], (HttpContext context, string name) => server.Files.Handle(context, name));
+        app.MapMethods(FileStore.Path + "{**name}", ["GET", "HEAD"], (HttpContext context, string name) => server.Files.Handle(context, name));
         configure?.Invoke(app);
         app.MapPost("/{command}", (HttpContext context, string command) => server.HandleCommand(context, command));
         await app.StartAsync();

@@ -9,7 +9,8 @@ namespace Content;
 
 /// <summary>
 /// Packs the embedded content: reads the design entity assets, checks them, and writes the reference data file
-/// and the start-up properties asset that names it. Equal sources give equal bytes.
+/// the start-up properties asset that names it,
+/// and the localization asset bundles with their resource map. Equal sources give equal bytes.
 /// </summary>
 public sealed class PackCommand : IContentCommand
 {
@@ -39,7 +40,12 @@ public sealed class PackCommand : IContentCommand
         }
         Write(Path.Combine(outFolder, ReferenceResource), content.PackedReference);
         Write(Path.Combine(outFolder, RuntimeGameProperties.DeviceEmbeddedResource + ".json"), RuntimeGamePropertiesWriter.Offline(EnvironmentResource, ReferenceResource));
+        var bundles = LocalizationBundles.Write(assets, outFolder);
         output.WriteLine($"packed {content.Reference.Count()} entities into {ReferenceResource} ({content.PackedReference.Length} bytes)");
+        if (bundles is var (map, bundle))
+        {
+            output.WriteLine($"packed the localization into {LocalizationBundles.Folder}/{bundle}, listed by {LocalizationBundles.Folder}/{map}");
+        }
         return 0;
     }
 

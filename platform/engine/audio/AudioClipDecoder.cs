@@ -8,17 +8,21 @@ internal static class AudioClipDecoder
 {
     private const int ChunkFrames = 4096;
 
-    public static AudioClip Decode(string name, string file)
+    public static AudioClip Decode(string name, string file) => Decode(name, file, () => File.OpenRead(file));
+
+    /// <summary>Decodes the stream that <paramref name="open"/> gives; the file name's extension tells the format.</summary>
+    public static AudioClip Decode(string name, string file, Func<Stream> open)
     {
         var extension = Path.GetExtension(file).ToLowerInvariant();
         try
         {
-            return extension switch
+            if (extension is not (".wav" or ".ogg"))
             {
-                ".wav" => ReadWave(name, file),
-                ".ogg" => ReadVorbis(name, file),
-                _ => throw new AudioFileException(file, "only WAV and OGG Vorbis files are supported"),
-            };
+                throw new AudioFileException(file, "only WAV and OGG Vorbis files are supported");
+            }
+
+            using var stream = open();
+            return extension == ".wav" ? ReadWave(name, file, stream) : ReadVorbis(name, file, stream);
         }
         catch (Exception e) when (e is FormatException or InvalidDataException or EndOfStreamException or IOException
                                       or ArgumentException or InvalidOperationException or NotSupportedException)
@@ -27,18 +31,18 @@ internal static class AudioClipDecoder
         }
     }
 
-    private static AudioClip ReadWave(string name, string file)
+    private static AudioClip ReadWave(string name, string file, Stream stream)
     {
-        using var reader = new WaveFileReader(file);
+        using var reader = new WaveFileReader(stream);
         var provider = reader.ToSampleProvider();
         var format = provider.WaveFormat;
         var data = ReadAll(format.Channels, buffer => provider.Read(buffer));
         return Build(name, file, format.Channels, format.SampleRate, data);
     }
 
-    private static AudioClip ReadVorbis(string name, string file)
+    private static AudioClip ReadVorbis(string name, string file, Stream stream)
     {
-        using var reader = new VorbisReader(file);
+        using var reader = new VorbisReader(stream, closeOnDispose: false);
         var channels = reader.Channels;
         var data = ReadAll(channels, buffer => reader.ReadSamples(buffer));
         return Build(name, file, channels, reader.SampleRate, data);

@@ -46,17 +46,17 @@ internal sealed class ResourceImporter(ResourceStore store)
         store.Resolve(path, extension) is { } file ? (T)DataAssets.Parse(File.ReadAllText(file), typeof(T), path) : null;
 
     // The sprites of an atlas share its one texture.
-    private SpriteAtlas MakeAtlas(SpriteDocument atlas, string path)
-    {
-        var texture = TextureOf(atlas, path);
-        return new SpriteAtlas(Path.GetFileName(path), (atlas.sprites ?? []).Select(s => MakeSprite(s, texture, path)));
-    }
+    private SpriteAtlas MakeAtlas(SpriteDocument atlas, string path) => MakeAtlas(atlas, TextureOf(atlas, path), path);
+
+    /// <summary>An atlas whose sprites share the one texture.</summary>
+    internal static SpriteAtlas MakeAtlas(SpriteDocument atlas, Texture2D texture, string path) =>
+        new(Path.GetFileName(path), (atlas.sprites ?? []).Select(s => MakeSprite(s, texture, path)));
 
     private Texture2D TextureOf(SpriteDocument document, string path) =>
         (document.texture is null ? null : LoadTexture(document.texture))
             ?? throw new ResourceFormatException($"Sprite \"{path}\" names no texture that exists: \"{document.texture}\"");
 
-    private static Sprite MakeSprite(SpriteDocument sprite, Texture2D texture, string path)
+    internal static Sprite MakeSprite(SpriteDocument sprite, Texture2D texture, string path)
     {
         var rect = sprite.rect is [var x, var y, var w, var h] ? new Rect(x, y, w, h) : new Rect(0, 0, texture.width, texture.height);
         var pivot = sprite.pivot is [var px, var py] ? new Vector2(px, py) : new Vector2(0.5f, 0.5f);

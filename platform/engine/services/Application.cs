@@ -7,6 +7,13 @@ public static class Application
 
     public static string persistentDataPath => Now.persistentDataPath;
     public static string temporaryCachePath => Now.temporaryCachePath;
+
+    /// <summary>The application's own folder (on a phone, its package file).</summary>
+    public static string dataPath => AppContext.BaseDirectory;
+
+    /// <summary>Files shipped with the application as they are: "StreamingAssets" in the packaged content folder.</summary>
+    public static string streamingAssetsPath => Path.Combine(Runtime.Current.Resources.ContentFolder, "StreamingAssets");
+
     public static RuntimePlatform platform => Now.platform;
     public static SystemLanguage systemLanguage => Now.systemLanguage;
     public static string version => Now.version;

@@ -1,0 +1,3 @@
+namespace Trn.AssetManager;
+
+public sealed class BundleBusyException(string message) : Exception(message);

@@ -1,0 +1,3 @@
+namespace Trn.AssetManager;
+
+public sealed class BundleNotDownloadedException(BundleState bundleState) : BundleStateException(bundleState, BundleState.Downloaded);

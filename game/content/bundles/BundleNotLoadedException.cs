@@ -1,0 +1,3 @@
+namespace Trn.AssetManager;
+
+public sealed class BundleNotLoadedException(BundleState bundleState) : BundleStateException(bundleState, BundleState.Loaded);
