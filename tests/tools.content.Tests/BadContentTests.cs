@@ -45,6 +45,8 @@ public sealed class BadContentTests : IDisposable
         "Asset \"GameConfigRef_main\", field \"powerExpression\": the formula \"attack * (2\" does not parse")]
     [InlineData("Config/GameConfigRef/second.json", """{ "$type": "GameConfigRef" }""",
         "the design data needs exactly one GameConfigRef, found 2: GameConfigRef_main, GameConfigRef_second")]
+    [InlineData("Config/MissionRef/first.json", """{ "$type": "MissionRef", "equipmentCountProbabilities": [0, 0, 1] }""",
+        "Asset \"MissionRef_first\", field \"equipmentCountProbabilities\": a win may drop 2 items, but only 0 drop entries have a weight")]
     [InlineData("Environment/embedded.json", "[]", "Asset \"Environment/embedded.json\": the environment configuration is not a JSON object")]
     public async Task A_bad_asset_fails_the_pack_naming_the_asset_and_the_field(string path, string text, string message)
     {

@@ -37,6 +37,23 @@ public class PackCommandTests
     }
 
     [Fact]
+    public async Task The_meta_tutorial_steps_and_the_battle_tutorial_name_entities_of_the_packed_data()
+    {
+        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
+        var reference = Trn.Reference.Reference.CreateFromStream(new MemoryStream(pack.Read(PackCommand.ReferenceResource)), shouldCacheReference: true);
+
+        var tutorial = Assert.Single(reference.GetAll<TutorialConfigRef>());
+        var steps = typeof(TutorialConfigRef).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => typeof(TutorialMetaStepRef).IsAssignableFrom(field.FieldType))
+            .Select(field => (EntityRef?)field.GetValue(tutorial))
+            .ToList();
+        Assert.Equal(7, steps.Count);
+        Assert.All(steps, step => Assert.Same(reference.Find<EntityRef>(step!.id), step));
+        var battle = Assert.Single(reference.GetAll<Trn.Game.GameTutorialsRef>());
+        Assert.Same(reference.Find<Trn.Game.AbilityRef>(battle.tutorialAbility!.abilityRef!.id), battle.tutorialAbility.abilityRef);
+    }
+
+    [Fact]
     public async Task Packing_twice_gives_the_same_bytes()
     {
         using var first = await PackRun.Of(PackRun.RepositoryAssets);

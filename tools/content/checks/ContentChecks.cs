@@ -7,6 +7,7 @@ public static class ContentChecks
     [
         new GameConfigCheck(),
         new FormulaCheck(),
+        new MissionDropCheck(),
         new EnvironmentCheck(),
         new PackedReferenceCheck(),
         new TemplateCheck(),

@@ -1,0 +1,38 @@
+using Platform.Engine;
+using Trn.Game;
+using Trn.Game.Simulation;
+
+namespace Content.Tests;
+
+/// <summary>One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result.</summary>
+public static class SimulatedBattle
+{
+    private const float FrameLength = 0.1f;
+    private const int MaxFrames = 6000;
+
+    /// <summary>True for a win; a battle without a result within the frame limit counts as lost.</summary>
+    public static bool Play(GameplayConfigRef config, GameParameters parameters, int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("balance-").FullName;
+        try
+        {
+            using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+            var contexts = new Contexts();
+            contexts.game.config = config;
+            contexts.game.evaluator = new Evaluator();
+            contexts.game.random = new SeededRandomSource(seed);
+            contexts.game.parameters = parameters;
+            using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
+            for (var frame = 0; frame < MaxFrames && loop.result.Value == null; frame++)
+            {
+                runtime.Step(FrameLength);
+            }
+
+            return loop.result.Value?.win ?? false;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
