@@ -48,6 +48,8 @@ public sealed class MetaWorld : IDisposable
 
     public IReference Reference { get; private set; } = null!;
 
+    public IRecordedProtocol Protocol { get; private set; } = null!;
+
     public IPlayRules Rules { get; private set; } = null!;
 
     public GameState State { get; private set; } = null!;
@@ -110,7 +112,7 @@ public sealed class MetaWorld : IDisposable
     private async Task<MetaWorld> Begin(ServerInfo serverInfo)
     {
         var offline = Offline.NewProtocol();
-        var protocol = RecordingProtocol.Over(offline, Log, _ => StatesAtCommands.Add(State is null ? "" : Offline.Json(State)));
+        var protocol = Protocol = RecordingProtocol.Over(offline, Log, _ => StatesAtCommands.Add(State is null ? "" : Offline.Json(State)));
         State = (await Offline.Run(protocol.StartSession)).data!;
         Reference = Fixture.Load();
         Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
