@@ -8,8 +8,6 @@ public sealed class FakeStore(IEnumerable<StoreProduct> catalogue, FakeStoreSett
     public const string UnknownProductMessage = "The store does not sell ";
 
     private readonly Dictionary<string, StoreProduct> _catalogue = catalogue.ToDictionary(product => product.id, StringComparer.Ordinal);
-    private long _transactions;
-
     public Task<IReadOnlyList<StoreProduct>> LoadProducts(IEnumerable<string> productIds)
     {
         IReadOnlyList<StoreProduct> found = productIds.Where(_catalogue.ContainsKey).Select(id => _catalogue[id]).ToList();
@@ -18,7 +16,8 @@ public sealed class FakeStore(IEnumerable<StoreProduct> catalogue, FakeStoreSett
 
     public void Buy(string productId, string? developerPayload, Action<StorePurchase> onAnswer)
     {
-        var transactionId = "fake-" + Interlocked.Increment(ref _transactions);
+        // Unique across sessions, as a real store's ids are.
+        var transactionId = "fake-" + Guid.NewGuid().ToString("N");
         var answer = Answer(productId, transactionId);
         if (answer is null)
         {

@@ -37,6 +37,9 @@ public sealed class MetaWorld : IDisposable
 
     public List<string> Log { get; } = [];
 
+    /// <summary>The client copy's JSON as each command was sent.</summary>
+    public List<string> StatesAtCommands { get; } = [];
+
     public FakeStoreSettings StoreSettings { get; } = new();
 
     public RecordingAnalytics Analytics { get; } = new();
@@ -44,6 +47,8 @@ public sealed class MetaWorld : IDisposable
     public RecordingExceptions Exceptions { get; } = new();
 
     public IReference Reference { get; private set; } = null!;
+
+    public IRecordedProtocol Protocol { get; private set; } = null!;
 
     public IPlayRules Rules { get; private set; } = null!;
 
@@ -93,6 +98,8 @@ public sealed class MetaWorld : IDisposable
         }
     }
 
+    public string Json() => Offline.Json(State);
+
     public T Get<T>(EntityRef entity) where T : class => Reference.Get<T>(entity.id);
 
     public void Dispose()
@@ -105,7 +112,7 @@ public sealed class MetaWorld : IDisposable
     private async Task<MetaWorld> Begin(ServerInfo serverInfo)
     {
         var offline = Offline.NewProtocol();
-        var protocol = RecordingProtocol.Over(offline, Log);
+        var protocol = Protocol = RecordingProtocol.Over(offline, Log, _ => StatesAtCommands.Add(State is null ? "" : Offline.Json(State)));
         State = (await Offline.Run(protocol.StartSession)).data!;
         Reference = Fixture.Load();
         Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
@@ -113,6 +120,7 @@ public sealed class MetaWorld : IDisposable
         var store = new FakeStore([GemsProduct, StarterProduct], StoreSettings);
         OnMainThread(() => Model = new MetaModel(Rules, protocol, Exceptions, Analytics, Prefs, serverInfo, Rules.configRef, store));
         Log.Clear();
+        StatesAtCommands.Clear();
         return this;
     }
 }

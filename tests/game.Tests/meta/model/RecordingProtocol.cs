@@ -8,13 +8,16 @@ public class RecordingProtocol : DispatchProxy
 {
     private OfflineServerProtocol target = null!;
     private List<string> log = null!;
+    private Action<string> onCommand = null!;
 
-    public static IServerProtocol Over(OfflineServerProtocol target, List<string> log)
+    /// <param name="onCommand">Called with the command's name as it is sent, before it runs.</param>
+    public static IRecordedProtocol Over(OfflineServerProtocol target, List<string> log, Action<string> onCommand)
     {
-        var proxy = Create<IServerProtocol, RecordingProtocol>();
+        var proxy = Create<IRecordedProtocol, RecordingProtocol>();
         var recording = (RecordingProtocol)(object)proxy;
         recording.target = target;
         recording.log = log;
+        recording.onCommand = onCommand;
         return proxy;
     }
 
@@ -23,6 +26,7 @@ public class RecordingProtocol : DispatchProxy
         if (!targetMethod!.IsSpecialName)
         {
             log.Add(targetMethod.Name);
+            onCommand(targetMethod.Name);
         }
 
         try
