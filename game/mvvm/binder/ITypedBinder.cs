@@ -52,6 +52,8 @@ public interface ITypedBinder
 
     void BindButtonToReactiveCommand(ReactiveCommand reactiveCommand, Button button, string? pressSoundId, string? releaseSoundId, ICollection<IDisposable> container);
 
+    void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container);
+
     void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container);
 
     void BindInteractivityToObservableBool(IObservable<bool> observableBool, Selectable selectable, bool invert, ICollection<IDisposable> container);

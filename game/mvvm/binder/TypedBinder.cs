@@ -287,6 +287,14 @@ public sealed class TypedBinder : ITypedBinder
 
     public TextFormatBindFluent BindTextFormat(Text text, FormatString formatString) => new(text, formatString, formatProvider);
 
+    public void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container)
+    {
+        ArgumentNullException.ThrowIfNull(collection);
+        ArgumentNullException.ThrowIfNull(control);
+        ArgumentNullException.ThrowIfNull(container);
+        container.Add(new SelectionCollectionBinding<T>(collection, control, prototype, this));
+    }
+
     private ISceneObjectView CreateNamed<T>(T viewModel, Transform? parent, string name)
     {
         var factory = templateFactory ?? throw new TypedBinderConfigurationException(
