@@ -33,6 +33,12 @@ public sealed class TypedBinder : ITypedBinder
 
     public string defaultButtonReleaseSoundId { get; set; } = string.Empty;
 
+    /// <summary>The localization service the localized text bindings read; they refuse to bind without one.</summary>
+    public Orn.Localization.ILocalization? localization { get; set; }
+
+    /// <summary>The font of a localized text with a font id; not set in this application.</summary>
+    public FontProvider? fontProvider { get; set; }
+
     /// <summary>The culture of the format bindings; the current culture when null.</summary>
     public IFormatProvider? formatProvider { get; set; }
 
@@ -286,6 +292,50 @@ public sealed class TypedBinder : ITypedBinder
         TextBindings.ToObservable(this, observable, text, container);
 
     public TextFormatBindFluent BindTextFormat(Text text, FormatString formatString) => new(text, formatString, formatProvider);
+
+    public void BindLocalizedTextStatic(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        LocalizedText.Id(localizationId, nameof(localizationId));
+        ArgumentNullException.ThrowIfNull(container);
+        var service = LocalizedText.Services(this, text, fontId);
+        container.Add(new LocalizedTextBinding(this, service, text, fontId, new Orn.Localization.LocalizedStringId(localizationId, localizationContext), null));
+    }
+
+    public void BindLocalizedTextDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text text, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        BindChecks.Given(observable, nameof(observable), $"observable must not be null when binding localization of {text}");
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        container.Add(new LocalizedTextBinding(this, service, text, fontId, null, observable));
+    }
+
+    public ILocalizedTextBindFluent BindLocalizedTextStaticFormat(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        LocalizedText.Id(localizationId, nameof(localizationId));
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        var binding = new LocalizedTextFormatBinding(this, service, text, fontId, new Orn.Localization.LocalizedStringId(localizationId, localizationContext), null);
+        container.Add(binding);
+        return binding;
+    }
+
+    public ILocalizedTextBindFluent BindLocalizedTextDynamicFormat(Text text, IObservable<Orn.Localization.LocalizedStringId> observableLsid, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        if (observableLsid is null)
+        {
+            throw new ArgumentException("Argument must not be null or empty string.", nameof(observableLsid));
+        }
+
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        var binding = new LocalizedTextFormatBinding(this, service, text, fontId, null, observableLsid);
+        container.Add(binding);
+        return binding;
+    }
 
     public void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container)
     {
