@@ -62,6 +62,44 @@ public interface ITypedBinder
 
     ILocalizedTextBindFluent BindLocalizedTextDynamicFormat(Text text, IObservable<Orn.Localization.LocalizedStringId> observableLsid, string? fontId, ICollection<IDisposable> container);
 
+    void BindInputFieldToStringSetter(Action<string> setter, InputField inputField, ICollection<IDisposable> container);
+
+    void BindSliderValueToFloat(float value, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToFloat(float minValue, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToFloat(float maxValue, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderInputToFloatSetter(Action<float> setter, Slider slider, ICollection<IDisposable> container);
+
+    void BindTmxProDropdownToReactiveInt(IReactiveProperty<int> reactiveProperty, Dropdown tmxProDropdown, LocalizedTextDropdownEntry[]? entries, ICollection<IDisposable> container);
+
+    void BindTmxProDropdownToLsidsCollection(ISelectionCollectionModel<Orn.Localization.LocalizedStringId> lsids, Dropdown tmxProDropdown, ICollection<IDisposable> container);
+
+    void BindTmxProInputFieldToReactiveString(IReactiveProperty<string?> reactiveProperty, InputField tmxProInputField, ICollection<IDisposable> container);
+
+    void BindTmxProInputFieldToStringSetter(Action<string> setter, InputField tmxProInputField, ICollection<IDisposable> container);
+
+    void BindTmxProInputSubmitToAction(Action action, InputField tmxProInputField, ICollection<IDisposable> container);
+
     void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container);
 
     void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container);

@@ -337,6 +337,65 @@ public sealed class TypedBinder : ITypedBinder
         return binding;
     }
 
+    public void BindInputFieldToStringSetter(Action<string> setter, InputField inputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToSetter(this, setter, inputField, nameof(inputField), container);
+
+    public void BindTmxProInputFieldToStringSetter(Action<string> setter, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToSetter(this, setter, tmxProInputField, nameof(tmxProInputField), container);
+
+    public void BindTmxProInputFieldToReactiveString(IReactiveProperty<string?> reactiveProperty, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToReactiveString(this, reactiveProperty, tmxProInputField, container);
+
+    public void BindTmxProInputSubmitToAction(Action action, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.SubmitToAction(this, action, tmxProInputField, container);
+
+    public void BindSliderValueToFloat(float value, Slider slider, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(slider, nameof(slider));
+        ArgumentNullException.ThrowIfNull(container);
+        slider.value = value;
+    }
+
+    public void BindSliderMinValueToFloat(float minValue, Slider slider, ICollection<IDisposable> container) => slider.minValue = minValue;
+
+    public void BindSliderMaxValueToFloat(float maxValue, Slider slider, ICollection<IDisposable> container) => slider.maxValue = maxValue;
+
+    public void BindSliderValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to float", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to int", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to long", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to float", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to int", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to long", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to float", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to int", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to long", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderInputToFloatSetter(Action<float> setter, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderInputToSetter(this, setter, slider, container);
+
+    public void BindTmxProDropdownToReactiveInt(IReactiveProperty<int> reactiveProperty, Dropdown tmxProDropdown, LocalizedTextDropdownEntry[]? entries, ICollection<IDisposable> container) =>
+        InputBindings.DropdownToReactiveInt(this, reactiveProperty, tmxProDropdown, entries, container);
+
+    public void BindTmxProDropdownToLsidsCollection(ISelectionCollectionModel<Orn.Localization.LocalizedStringId> lsids, Dropdown tmxProDropdown, ICollection<IDisposable> container) =>
+        InputBindings.DropdownToLsids(this, lsids, tmxProDropdown, container);
+
     public void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container)
     {
         ArgumentNullException.ThrowIfNull(collection);
