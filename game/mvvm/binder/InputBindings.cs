@@ -81,17 +81,7 @@ internal static class InputBindings
         {
             var localization = binder.localization!;
             dropdown.options = entries.Select(e => new DropdownOption { text = Text(localization, e.id, e.context), image = e.sprite }).ToList();
-            Action rename = () =>
-            {
-                for (var i = 0; i < entries.Length; i++)
-                {
-                    dropdown.options[i].text = Text(localization, entries[i].id, entries[i].context);
-                }
-
-                dropdown.RefreshShownValue();
-            };
-            localization.stringsChanged += rename;
-            bindings.Add(Disposable.Create(() => localization.stringsChanged -= rename));
+            bindings.Add(RenameOnStringsChanged(localization, dropdown, () => entries.Length, i => Text(localization, entries[i].id, entries[i].context)));
         }
 
         bindings.Add(property.Subscribe(index => dropdown.value = index, ExceptionDispatchInfo.Throw));
@@ -118,19 +108,25 @@ internal static class InputBindings
             lsids.ObserveReplace().Subscribe(e => { dropdown.options[e.Index] = Option(e.NewValue); dropdown.RefreshShownValue(); }),
             lsids.ObserveReset().Subscribe(_ => dropdown.options.Clear()),
         };
+        bindings.Add(RenameOnStringsChanged(localization, dropdown, () => lsids.Count, i => Text(localization, lsids[i].id, lsids[i].context)));
+        dropdown.RefreshShownValue();
+        container.Add(bindings);
+    }
+
+    // On every strings change the options are renamed in place and the caption refreshed; not guarded.
+    private static IDisposable RenameOnStringsChanged(ILocalization localization, Dropdown dropdown, Func<int> count, Func<int, string> text)
+    {
         Action rename = () =>
         {
-            for (var i = 0; i < lsids.Count; i++)
+            for (var i = 0; i < count(); i++)
             {
-                dropdown.options[i].text = Text(localization, lsids[i].id, lsids[i].context);
+                dropdown.options[i].text = text(i);
             }
 
             dropdown.RefreshShownValue();
         };
         localization.stringsChanged += rename;
-        bindings.Add(Disposable.Create(() => localization.stringsChanged -= rename));
-        dropdown.RefreshShownValue();
-        container.Add(bindings);
+        return Disposable.Create(() => localization.stringsChanged -= rename);
     }
 
     private static string Text(ILocalization localization, string id, string? context) =>
