@@ -150,8 +150,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = null;
         _audio?.Dispose();
         _audio = null;
-        _runtime.Input.clipboard.reader = null;
-        _runtime.Input.clipboard.writer = null;
+        _runtime.Device.UseMemoryClipboard();
         CloseWindow();
         Interlocked.Exchange(ref _openWindows, 0);
     }
@@ -173,10 +172,8 @@ public sealed class RaylibHost : IDisposable
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
+        _runtime.Device.clipboard = new RaylibClipboard();
         InstallFonts();
-        // Input fields copy to and paste from the desktop's clipboard while the window is open.
-        _runtime.Input.clipboard.reader = GetClipboardText_;
-        _runtime.Input.clipboard.writer = SetClipboardText;
         FrameCount = 0;
     }
 

@@ -12,6 +12,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
+    private readonly ParticleBillboards _particles;
     private readonly TextureCache _textures = new();
     private readonly CanvasRenderer _canvases;
 
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _meshes = new PrimitiveMeshes();
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(_textures);
+        _particles = new ParticleBillboards(_textures);
     }
 
     public void Render(Runtime runtime)
@@ -68,6 +70,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _canvases.DrawWorld(runtime.Canvases);
+        _particles.Draw(runtime.Scene, camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -94,6 +97,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _meshes.Dispose();
         _font.Dispose();
+        _particles.Dispose();
         _textures.Dispose();
     }
 }

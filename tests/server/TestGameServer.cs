@@ -34,6 +34,12 @@ public sealed class TestGameServer : IAsyncDisposable
 
     public int Port { get; private set; }
 
+    /// <summary>The files served at "/files/{name}".</summary>
+    public FileStore Files { get; } = new();
+
+    /// <summary>"http://127.0.0.1:port/files/name".</summary>
+    public string FileUrl(string name) => new Uri(BaseUrl, FileStore.Path + name).AbsoluteUri;
+
     /// <summary>The WebSocket endpoint at "/notifications".</summary>
     public NotificationHub Notifications { get; } = new();
 
@@ -56,6 +62,7 @@ public sealed class TestGameServer : IAsyncDisposable
         var server = new TestGameServer(app);
         app.UseWebSockets();
         app.Map(NotificationHub.Path, server.Notifications.Handle);
+        app.MapMethods(FileStore.Path + "{name}", ["GET", "HEAD"], (HttpContext context, string name) => server.Files.Handle(context, name));
         configure?.Invoke(app);
         app.MapPost("/{command}", (HttpContext context, string command) => server.HandleCommand(context, command));
         await app.StartAsync();

@@ -1,7 +1,7 @@
 using Orn.Localization;
 using Trn.Game;
 using Trn.Game.Simulation;
-using Trn.Game.Sound;
+using Orn.SoundManager;
 using Trn.Game.View;
 using Trn.Ost;
 using Trn.Pooling;

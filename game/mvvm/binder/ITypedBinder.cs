@@ -155,4 +155,30 @@ public interface ITypedBinder
     void BindContextFabricatedChildToObservable<T>(IObservable<T> observable, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName);
 
     void BindContextFabricatedChildToProperty<T>(T viewModel, Transform? parent, ICollection<IDisposable> container, Func<string, string> formatTemplateName);
+
+    void BindSoundToObservable(string soundId, IObservable<bool> observable, bool shouldInterruptSelf, bool isMusic, bool stopOnFalseValue, bool stopOnDispose, ICollection<IDisposable> container);
+
+    void BindSoundToObjectEnablement(string soundId, SceneObject targetObject, bool playAtStartIfEnabled, bool stopOnDisable, bool playOnlyOnce, bool shouldInterruptSelf, bool isMusic, bool stopOnDispose, ICollection<IDisposable> container);
+
+    void BindSound(IObservable<string?> observable, bool shouldInterruptSelf, bool stopOnDispose, ICollection<IDisposable> container);
+
+    void BindImageRawToObservableIGameTexture(IObservable<Texture?> observable, RawImage image, ICollection<IDisposable> container);
+
+    void BindImageRawToObservableTexture(IObservable<string> observable, RawImage image, ICollection<IDisposable> container);
+
+    void BindImageObservableTexture(IObservable<Texture?> observable, Image image, ICollection<IDisposable> container);
+
+    void BindImageObservableStringTexture(IObservable<string?> observable, Image image, ICollection<IDisposable> container);
+
+    void BindImageObservableFill(IObservable<float> observable, Image image, ICollection<IDisposable> container);
+
+    void BindImageObservableColor(IObservable<Color> observable, Image image, ICollection<IDisposable> container);
+
+    void BindImageObservableHtmlColor(IObservable<string?> observable, Image image, ICollection<IDisposable> container);
+
+    void BindScrollRectHelpNormalize(IObservable<System.Numerics.Vector2> observable, ScrollRect scrollrect, ICollection<IDisposable> container);
+
+    void BindScrollRectHelpEnable(IObservable<bool> observable, ScrollRect scrollrect, ICollection<IDisposable> container);
+
+    void BindScrollSelectionItem(IObservable<int> observable, ScrollRect scrollrect, ICollectionControlHelper list, ICollection<IDisposable> container);
 }

@@ -151,6 +151,45 @@ public sealed class TypedBinder : ITypedBinder
         return handle;
     }
 
+    public void BindSoundToObservable(string soundId, IObservable<bool> observable, bool shouldInterruptSelf, bool isMusic, bool stopOnFalseValue, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.SoundToObservable(this, soundId, observable, shouldInterruptSelf, isMusic, stopOnFalseValue, stopOnDispose, container);
+
+    public void BindSoundToObjectEnablement(string soundId, SceneObject targetObject, bool playAtStartIfEnabled, bool stopOnDisable, bool playOnlyOnce, bool shouldInterruptSelf, bool isMusic, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.SoundToObjectEnablement(this, soundId, targetObject, playAtStartIfEnabled, stopOnDisable, playOnlyOnce, shouldInterruptSelf, isMusic, stopOnDispose, container);
+
+    public void BindSound(IObservable<string?> observable, bool shouldInterruptSelf, bool stopOnDispose, ICollection<IDisposable> container) =>
+        SoundBindings.Sound(this, observable, shouldInterruptSelf, stopOnDispose, container);
+
+    public void BindImageRawToObservableIGameTexture(IObservable<Texture?> observable, RawImage image, ICollection<IDisposable> container) =>
+        ImageBindings.RawToTexture(this, observable, image, container);
+
+    public void BindImageRawToObservableTexture(IObservable<string> observable, RawImage image, ICollection<IDisposable> container) =>
+        ImageBindings.RawToPath(this, observable, image, container);
+
+    public void BindImageObservableTexture(IObservable<Texture?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToTexture(this, observable, image, container);
+
+    public void BindImageObservableStringTexture(IObservable<string?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToPath(this, observable, image, container);
+
+    public void BindImageObservableFill(IObservable<float> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.Fill(this, observable, image, container);
+
+    public void BindImageObservableColor(IObservable<Color> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToColor(this, observable, image, container);
+
+    public void BindImageObservableHtmlColor(IObservable<string?> observable, Image image, ICollection<IDisposable> container) =>
+        ImageBindings.ToHtmlColor(this, observable, image, container);
+
+    public void BindScrollRectHelpNormalize(IObservable<Vector2> observable, ScrollRect scrollrect, ICollection<IDisposable> container) =>
+        ScrollBindings.HelpNormalize(this, observable, scrollrect, container);
+
+    public void BindScrollRectHelpEnable(IObservable<bool> observable, ScrollRect scrollrect, ICollection<IDisposable> container) =>
+        ScrollBindings.HelpEnable(this, observable, scrollrect, container);
+
+    public void BindScrollSelectionItem(IObservable<int> observable, ScrollRect scrollrect, ICollectionControlHelper list, ICollection<IDisposable> container) =>
+        ScrollBindings.SelectionItem(this, observable, scrollrect, list, container);
+
     /// <summary>The run-time type's name before its first "ViewModel" when that starts after position 0, else the whole name.</summary>
     public static string TemplateNameFromViewModel<T>(T viewModel)
     {

@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
         Audio = new AudioSystem(this);
+        Device = new DeviceServices();
         Canvases = new CanvasUpdateRegistry(this);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
@@ -48,6 +49,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>Clipboard, web addresses and the on-screen keyboard.</summary>
+    public DeviceServices Device { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }

@@ -5,6 +5,12 @@ public sealed class Scene
 {
     internal List<Transform> RootTransforms { get; } = new();
 
+    /// <summary>Raised after a scene was loaded, with its name and how it was loaded.</summary>
+    public event Action<string, LoadSceneMode>? loaded;
+
+    /// <summary>Tells the listeners that the scene loader finished loading a scene.</summary>
+    public void OnLoaded(string sceneName, LoadSceneMode mode) => loaded?.Invoke(sceneName, mode);
+
     /// <summary>A snapshot of the root objects.</summary>
     public IReadOnlyList<SceneObject> RootObjects => RootTransforms.Select(t => t.sceneObject).ToList();
 

@@ -29,8 +29,6 @@ public sealed class InputState
     public bool pointerUp { get; private set; }
     public float scrollDelta { get; private set; }
 
-    /// <summary>The clipboard that input fields copy to and paste from.</summary>
-    public Clipboard clipboard { get; } = new();
 
     /// <summary>Characters typed during the last frame.</summary>
     public string inputString { get; private set; } = string.Empty;

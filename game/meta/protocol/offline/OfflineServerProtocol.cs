@@ -161,32 +161,41 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
     /// <summary>Nothing is kept of a savable node offline, so the report completes at once.</summary>
     public Task SaveBehaviourTree(string nodeId) => Task.CompletedTask;
 
-    public Task SetAbilityAt(int index, AbilityRef? abilityRef) => throw HeroRulesPending();
+    public Task SetAbilityAt(int index, AbilityRef? abilityRef) =>
+        Command(rules => rules.abilityDeck.SetAbilityAt(index, abilityRef is null ? null : Design.Get<AbilityRef>(abilityRef.id)));
 
-    public Task Buy(AbilityRef abilityRef) => throw HeroRulesPending();
+    public Task Buy(AbilityRef abilityRef) => Command(rules => rules.abilities.Buy(Design.Get<AbilityRef>(abilityRef.id)));
 
-    public void Sacrifice(HeroId id, HeroId[] victimIds) => throw HeroRulesPending();
+    /// <summary>Nothing waits for it: a failure is raised on the main thread.</summary>
+    public void Sacrifice(HeroId id, HeroId[] victimIds) => Command(rules => rules.heroes.Sacrifice(id, victimIds)).Await(CancellationToken.None);
 
-    public void RankUp(HeroId targetId, HeroId[] destroyIds) => throw HeroRulesPending();
+    /// <summary>Nothing waits for it: a failure is raised on the main thread.</summary>
+    public void RankUp(HeroId targetId, HeroId[] destroyIds) => Command(rules => rules.heroes.RankUp(targetId, destroyIds)).Await(CancellationToken.None);
 
-    public Task EquipHero(HeroId heroId) => throw HeroRulesPending();
+    public Task EquipHero(HeroId heroId) => Command(rules => rules.heroDeck.EquipHero(heroId));
 
-    public Task UnequipHero(HeroId heroId) => throw HeroRulesPending();
+    public Task UnequipHero(HeroId heroId) => Command(rules => rules.heroDeck.UnequipHero(heroId));
 
-    public Task BuyOneHero() => throw HeroRulesPending();
+    public Task BuyOneHero() => Command(rules => rules.heroShop.TryBuyOne(out _));
 
-    public Task BuyTenHeroes() => throw HeroRulesPending();
+    public Task BuyTenHeroes() => Command(rules => rules.heroShop.TryBuyTen(out _));
 
-    public Task Equip(EquipmentId equipmentId, HeroId heroId) => throw HeroRulesPending();
+    public Task Equip(EquipmentId equipmentId, HeroId heroId) => Command(rules => rules.equipment.Equip(equipmentId, heroId));
 
-    public Task Unequip(EquipmentId equipmentId) => throw HeroRulesPending();
+    public Task Unequip(EquipmentId equipmentId) => Command(rules => rules.equipment.Unequip(equipmentId));
 
-    public Task ApplyEndGameResults(MatchContext matchContext, GameResultForPlayerPayload resultsForPlayer) => throw HeroRulesPending();
+    public Task ApplyEndGameResults(MatchContext matchContext, GameResultForPlayerPayload resultsForPlayer) =>
+        Command(rules => rules.playerMatchmaking.ApplyEndGameResults(matchContext, resultsForPlayer));
 
-    public Task ApplyEndGameResults(GameParameters gameParameters, bool win) => throw HeroRulesPending();
-
-    // The hero, squad, shop, equipment, ability and end-of-battle rules are on their own branch; these commands join them there.
-    private static NotSupportedException HeroRulesPending() => new("This offline command needs the hero rules");
+    /// <summary>The mission and difficulty are looked up again in the protocol's own design data.</summary>
+    public Task ApplyEndGameResults(GameParameters gameParameters, bool win) => Command(rules => rules.playerMatchmaking.ApplyEndGameResults(
+        new GameParameters
+        {
+            mission = Design.Get<MissionRef>(gameParameters.mission!.id),
+            missionDifficulty = Design.Get<MissionDifficultyRef>(gameParameters.missionDifficulty!.id),
+            player = gameParameters.player,
+        },
+        win));
 
     private Task Command(Action<IPlayRules> rule, bool save = true) => Command(rules =>
     {

@@ -126,7 +126,7 @@ public class InputField : Selectable, ICancelHandler
 
         if (control)
         {
-            Shortcut(input);
+            Shortcut(input, Runtime.Device.clipboard);
         }
         else if (input.inputString.Length > 0)
         {
@@ -154,7 +154,7 @@ public class InputField : Selectable, ICancelHandler
         }
     }
 
-    private void Shortcut(InputState input)
+    private void Shortcut(InputState input, IClipboard clipboard)
     {
         if (input.GetKeyDown(KeyCode.A))
         {
@@ -163,16 +163,16 @@ public class InputField : Selectable, ICancelHandler
         }
         else if (input.GetKeyDown(KeyCode.C) && !IsMasked)
         {
-            input.clipboard.text = selectedText;
+            clipboard.text = selectedText;
         }
         else if (input.GetKeyDown(KeyCode.X) && !IsMasked)
         {
-            input.clipboard.text = selectedText;
+            clipboard.text = selectedText;
             Insert(string.Empty);
         }
         else if (input.GetKeyDown(KeyCode.V))
         {
-            Insert(input.clipboard.text);
+            Insert(clipboard.text);
         }
     }
 

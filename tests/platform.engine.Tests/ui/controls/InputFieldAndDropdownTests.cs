@@ -102,9 +102,8 @@ public sealed class InputFieldAndDropdownTests : IDisposable
     public void Cut_copy_and_paste_go_through_the_hosts_clipboard_and_cancel_puts_the_text_back()
     {
         var (field, _, placeholder) = MakeField(limit: 8);
-        var hostClipboard = "";
-        _scene.Runtime.Input.clipboard.reader = () => hostClipboard;
-        _scene.Runtime.Input.clipboard.writer = t => hostClipboard = t;
+        var hostClipboard = new MemoryClipboard();
+        _scene.Runtime.Device.clipboard = hostClipboard;
         field.text = "abc";
         _scene.Pointer.Click(Centre);
 
@@ -112,12 +111,12 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         Key(KeyCode.RightArrow);
         Key(KeyCode.V, KeyCode.LeftControl);
         Key(KeyCode.V, KeyCode.LeftControl);
-        Assert.Equal(("abc", "abcabcab"), (hostClipboard, field.text));
+        Assert.Equal(("abc", "abcabcab"), (hostClipboard.text, field.text));
 
         Key(KeyCode.LeftArrow, KeyCode.LeftShift);
         Key(KeyCode.LeftArrow, KeyCode.LeftShift);
         Key(KeyCode.X, KeyCode.LeftControl);
-        Assert.Equal(("ab", "abcabc"), (hostClipboard, field.text));
+        Assert.Equal(("ab", "abcabc"), (hostClipboard.text, field.text));
 
         Key(KeyCode.Escape);
         Assert.Equal("abc", field.text);

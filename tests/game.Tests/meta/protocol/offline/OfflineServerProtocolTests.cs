@@ -125,6 +125,21 @@ public sealed class OfflineServerProtocolTests : IDisposable
         Assert.Empty((await protocol.CheckIdNotifications()).idNotifications!);
     }
 
+    [Fact]
+    public async Task AStoreNotificationIsGrantedOnceForTheSingleProductOfItsId()
+    {
+        var protocol = world.NewProtocol();
+        await world.Run(protocol.StartSession);
+
+        await protocol.ConsumeInAppNotification(new IapNotification { productId = "com.example.gems", transactionId = "t1" });
+        var saved = File.ReadAllText(world.SavePath);
+        await Assert.ThrowsAsync<InvalidOperationException>(() => protocol.ConsumeInAppNotification(new IapNotification { productId = "com.example.none" }));
+
+        Assert.Equal(10 + 50, world.Storage.Load().persistent![world.Fixture.HardCurrency.id].count);
+        Assert.Equal(990, Assert.Single(world.Storage.Load().payments!).amountMils);
+        Assert.Equal(saved, File.ReadAllText(world.SavePath));
+    }
+
     public void Dispose() => world.Dispose();
 
     /// <summary>The state without what only the offline server's request bookkeeping writes.</summary>

@@ -14,13 +14,14 @@ public sealed class OfflineWorld : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("offline-protocol-").FullName;
 
-    public OfflineWorld()
+    public OfflineWorld(Fixtures.DesignFixture? fixture = null)
     {
+        Fixture = fixture ?? new Fixtures.DesignFixture();
         Runtime = new Runtime(new RuntimeOptions { DataFolder = folder, ContentFolder = Path.Combine(folder, "content"), Version = AppVersion });
         Storage = new OfflineSaveStorage(RulesWorld.Codec());
     }
 
-    public Fixtures.DesignFixture Fixture { get; } = new();
+    public Fixtures.DesignFixture Fixture { get; }
 
     public Runtime Runtime { get; }
 

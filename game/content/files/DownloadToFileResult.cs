@@ -1,0 +1,7 @@
+namespace Trn.DownloadableFiles;
+
+public class DownloadToFileResult : DownloadResult
+{
+    /// <summary>Where the file now is.</summary>
+    public string? filePath;
+}

@@ -1,0 +1,4 @@
+namespace Trn.DownloadableFiles;
+
+/// <summary>The free disk space in bytes.</summary>
+public delegate long GetRemainingDiskSpaceDelegate();

@@ -1,0 +1,24 @@
+using Trn.BehaviourTree.Model.Nodes;
+
+namespace Trn.BehaviourTree.Model;
+
+/// <summary>The node factories of the meta tree, in the order in which a definition is offered to them.</summary>
+public static class BehaviourTreeFactories
+{
+    public static INodeFactory[] Create(object[] reflectiveDataSources)
+    {
+        var converters = BehaviourTreeDataConverters.Create();
+        return
+        [
+            new AlwaysSuccessFactory(),
+            new InverterFactory(),
+            new ParallelFactory(),
+            new MethodBindFactory(converters, reflectiveDataSources),
+            new ObservableBindFactory(converters, reflectiveDataSources),
+            new ResetFactory(),
+            new SelectorFactory(),
+            new SequenceFactory(),
+            new UntilSuccessedFactory(),
+        ];
+    }
+}

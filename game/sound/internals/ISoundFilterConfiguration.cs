@@ -1,0 +1,7 @@
+namespace Orn.SoundManager.Internals;
+
+/// <summary>Makes one filter.</summary>
+public interface ISoundFilterConfiguration
+{
+    ISoundFilter GetFilter();
+}

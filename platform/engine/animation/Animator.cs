@@ -1,0 +1,268 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// Runs a controller on its object: parameters drive transitions between states, states play clips whose curves move
+/// properties of the object tree and whose events call marked methods of its behaviours, and state behaviours hear of enter,
+/// update and exit. It updates once per frame after the behaviours' per-frame callbacks, on game time (or unscaled time).
+/// Like the engine's animator it forgets its parameters and states when disabled, and ignores writes while inactive.
+/// </summary>
+public sealed class Animator : Behaviour, IFrameAnimated
+{
+    private AnimatorParameters _parameters = new();
+    private AnimatorPose _pose = new();
+    private Dictionary<AnimatorPose.CurveKey, AnimationPropertyBinding> _bindings = new();
+    private Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
+    private AnimatorController? _controller;
+    private AnimatorLayerPlayer[] _layers = [];
+    private bool _started;
+    private float _speed = 1f;
+
+    /// <summary>The controller to run; setting it starts over from its default states and parameter values.</summary>
+    public AnimatorController? runtimeAnimatorController
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            CreateBehaviours();
+            Rebind();
+        }
+    }
+
+    /// <summary>Multiplies the time every state advances by; 0 or more.</summary>
+    public float speed
+    {
+        get => _speed;
+        set => _speed = float.IsNaN(value) ? 0f : Math.Max(value, 0f);
+    }
+
+    public AnimatorUpdateMode updateMode { get; set; }
+
+    public int layerCount => _layers.Length;
+
+    public AnimatorControllerParameter[] parameters => _controller?.parameters.ToArray() ?? [];
+
+    /// <summary>The engine's hash of a state or parameter name (FNV-1a over its UTF-16 code units).</summary>
+    public static int StringToHash(string name)
+    {
+        var hash = 2166136261u;
+        foreach (var c in name)
+        {
+            hash = (hash ^ c) * 16777619u;
+        }
+
+        return unchecked((int)hash);
+    }
+
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+
+    public void SetTrigger(int id) => Write(id, AnimatorControllerParameterType.Trigger, 1f);
+
+    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
+
+    public void ResetTrigger(int id) => Write(id, AnimatorControllerParameterType.Trigger, 0f);
+
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+
+    public void SetBool(int id, bool value) => Write(id, AnimatorControllerParameterType.Bool, value ? 1f : 0f);
+
+    public bool GetBool(string name) => GetBool(StringToHash(name));
+
+    public bool GetBool(int id) => _parameters.Get(id, AnimatorControllerParameterType.Bool) != 0;
+
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+
+    public void SetInteger(int id, int value) => Write(id, AnimatorControllerParameterType.Int, value);
+
+    public int GetInteger(string name) => GetInteger(StringToHash(name));
+
+    public int GetInteger(int id) => (int)_parameters.Get(id, AnimatorControllerParameterType.Int);
+
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+
+    public void SetFloat(int id, float value) => Write(id, AnimatorControllerParameterType.Float, value);
+
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+
+    public float GetFloat(int id) => _parameters.Get(id, AnimatorControllerParameterType.Float);
+
+    /// <summary>Plays a state of the layer (every layer that has it when -1) from a normalised time, at the next update.</summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Queue(stateName, layer, normalizedTime, fade: false);
+
+    /// <summary>Blends from the current state to the named one over seconds, starting at the next update.</summary>
+    public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1) =>
+        Queue(stateName, layer, fixedTransitionDuration, fade: true);
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) => Layer(layerIndex).CurrentInfo ?? default;
+
+    /// <summary>The state a layer blends to; default when it is not in a transition.</summary>
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => Layer(layerIndex).NextInfo ?? default;
+
+    public bool IsInTransition(int layerIndex) => Layer(layerIndex).InTransition;
+
+    public float GetLayerWeight(int layerIndex) => Layer(layerIndex).Weight;
+
+    public void SetLayerWeight(int layerIndex, float weight) => Layer(layerIndex).Weight = Math.Clamp(weight, 0f, 1f);
+
+    /// <summary>The first state behaviour of type T of any state.</summary>
+    public T? GetBehaviour<T>() where T : StateMachineBehaviour => _behaviours.Values.SelectMany(b => b).OfType<T>().FirstOrDefault();
+
+    public T[] GetBehaviours<T>() where T : StateMachineBehaviour => _behaviours.Values.SelectMany(b => b).OfType<T>().ToArray();
+
+    /// <summary>Forgets parameter values and states: the next update starts the default states again.</summary>
+    public void Rebind()
+    {
+        _parameters.Reset(_controller);
+        _layers = _controller?.layers.Select((layer, i) => new AnimatorLayerPlayer(this, layer, i)).ToArray() ?? [];
+        _bindings.Clear();
+        _started = false;
+    }
+
+    /// <summary>Advances by the given seconds now: transitions, times and events, then the pose, then the state behaviours.</summary>
+    public void Update(float deltaTime)
+    {
+        if (_controller is null)
+        {
+            return;
+        }
+
+        if (!_started)
+        {
+            _started = true;
+            foreach (var layer in _layers)
+            {
+                layer.Start();
+            }
+        }
+
+        var step = deltaTime * _speed;
+        foreach (var layer in _layers)
+        {
+            layer.Advance(step);
+            layer.Evaluate(_parameters);
+        }
+
+        ApplyPose();
+        foreach (var layer in _layers)
+        {
+            layer.UpdateBehaviours();
+        }
+    }
+
+    /// <summary>A clone runs the same controller with parameters, states and state behaviours of its own.</summary>
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        (_parameters, _pose, _bindings, _behaviours) = (new(), new(), new(), new());
+        CreateBehaviours();
+        Rebind();
+    }
+
+    protected internal override void OnEnable() => AnimationUpdater.For(Runtime).Add(this);
+
+    protected internal override void OnDisable()
+    {
+        AnimationUpdater.For(Runtime).Remove(this);
+        Rebind();
+    }
+
+    void IFrameAnimated.Tick() => Update(updateMode == AnimatorUpdateMode.UnscaledTime ? Runtime.Time.unscaledDeltaTime : Runtime.Time.deltaTime);
+
+    internal void Enter(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateEnter(this, info, layer));
+
+    internal void StayIn(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateUpdate(this, info, layer));
+
+    internal void Exit(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateExit(this, info, layer));
+
+    internal void FireEvents(AnimationClip clip, double from, double to, bool includeStart) =>
+        AnimationEventDispatcher.FirePassed(sceneObject, clip, from, to, clip.isLooping, includeStart);
+
+    private void Write(int id, AnimatorControllerParameterType type, float value)
+    {
+        if (isActiveAndEnabled)
+        {
+            _parameters.Set(id, type, value);
+        }
+    }
+
+    private void Queue(string stateName, int layer, float value, bool fade)
+    {
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            if ((layer < 0 || layer == i) && _layers[i].Layer.FindState(stateName) is { } state)
+            {
+                _layers[i].Queue(state, value, fade);
+            }
+        }
+    }
+
+    private AnimatorLayerPlayer Layer(int index) =>
+        index >= 0 && index < _layers.Length
+            ? _layers[index]
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"The animator has {_layers.Length} layers");
+
+    private void ApplyPose()
+    {
+        _pose.Clear();
+        foreach (var layer in _layers)
+        {
+            layer.Sample(_pose);
+        }
+
+        foreach (var (key, value) in _pose.Values)
+        {
+            if (!_bindings.TryGetValue(key, out var binding))
+            {
+                binding = AnimationPropertyBinding.Resolve(sceneObject, new AnimationClipCurve { path = key.Path, type = key.Type, property = key.Property });
+                if (binding is null)
+                {
+                    continue;
+                }
+
+                _bindings.Add(key, binding);
+            }
+
+            binding.Write(value);
+        }
+    }
+
+    private void CreateBehaviours()
+    {
+        _behaviours.Clear();
+        foreach (var state in _controller?.layers.SelectMany(layer => layer.states) ?? [])
+        {
+            _behaviours[state] = state.behaviours.Select(name => CreateBehaviour(state, name)).OfType<StateMachineBehaviour>().ToArray();
+        }
+    }
+
+    private StateMachineBehaviour? CreateBehaviour(AnimatorState state, string name)
+    {
+        var behaviour = StateMachineBehaviours.Create(name);
+        if (behaviour is null)
+        {
+            EngineLog.LogError($"The state {state.name} of the animator controller {_controller!.name} names the state behaviour {name}, which is not registered");
+        }
+
+        return behaviour;
+    }
+
+    private void Tell(AnimatorState state, Action<StateMachineBehaviour> call)
+    {
+        if (!_behaviours.TryGetValue(state, out var behaviours))
+        {
+            return;
+        }
+
+        foreach (var behaviour in behaviours)
+        {
+            try
+            {
+                call(behaviour);
+            }
+            catch (Exception e)
+            {
+                Runtime.Application.ReportException(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Platform.Engine;
+
+/// <summary>A state machine of a controller; later layers blend over earlier ones by their weight.</summary>
+public sealed class AnimatorControllerLayer
+{
+    public string name = "Base Layer";
+    public float defaultWeight = 1f;
+
+    /// <summary>The state the layer starts in; the first state when empty.</summary>
+    public string defaultState = "";
+
+    public List<AnimatorState> states = new();
+    public List<AnimatorStateTransition> anyStateTransitions = new();
+
+    public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+}

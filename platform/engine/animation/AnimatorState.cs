@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Platform.Engine;
+
+/// <summary>A state of a layer: the clip it plays, its speed, the behaviours told of it and its transitions.</summary>
+public sealed class AnimatorState
+{
+    public string name = "";
+
+    /// <summary>The clip's resource path in the content; a loaded controller fills <see cref="motion"/> from it.</summary>
+    public string? clip;
+
+    public float speed = 1f;
+
+    /// <summary>Names of registered state behaviours (see <see cref="StateMachineBehaviours"/>).</summary>
+    public List<string> behaviours = new();
+
+    public List<AnimatorStateTransition> transitions = new();
+
+    [JsonIgnore]
+    public AnimationClip? motion;
+
+    public int nameHash => Animator.StringToHash(name);
+}

@@ -1,0 +1,82 @@
+using Game.TestServer;
+using Game.Tests.Transport;
+using Trn.DownloadableFiles;
+
+namespace Game.Tests.Content.Files;
+
+public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixture<ServerFixture>, IDisposable
+{
+    private readonly FilesWorkspace _work = new();
+
+    public void Dispose() => _work.Dispose();
+
+    [Fact]
+    public void ALockIsAGuidNamedFileWithTheTemporaryAndLocalPaths()
+    {
+        var lockPath = _work.Db.CreateLock("/data/f", "/data/f.download");
+
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", Path.GetFileName(lockPath));
+        Assert.Equal("/data/f.download\n/data/f", File.ReadAllText(lockPath));
+        _work.Db.DestroyLock(lockPath);
+        Assert.False(File.Exists(lockPath));
+    }
+
+    [Fact]
+    public async Task AfterAKillMidDownloadTheRestartRemovesTheTemporaryAndLockAndKeepsTheCompleteFile()
+    {
+        var name = "killed.bin";
+        fixture.Server.Files.Put(name, new ServedFile("current"u8.ToArray(), "\"c\""));
+        var local = _work.Local(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+        File.WriteAllText(local, "current");
+        File.WriteAllText(local + ".tag", "\"c\"");
+        File.WriteAllText(local + ".download", "half of the ne");
+        _work.Db.CreateLock(local, local + ".download");
+
+        var restarted = new DownloadableFilesDB(_work.Folder);
+        var check = await _work.Loop.Run(() => new WebRequestDownloadableFilesFactory(restarted).CheckETagged(fixture.Server.FileUrl(name), local));
+
+        Assert.Equal("current", File.ReadAllText(local));
+        Assert.False(File.Exists(local + ".download"));
+        Assert.Empty(Directory.EnumerateFiles(_work.RegistryFolder));
+        Assert.True(check.isUpToDateLocally);
+    }
+
+    [Fact]
+    public void RecoveryDeletesNothingOutsideTheAllowedFolders()
+    {
+        var outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        try
+        {
+            var victim = Path.Combine(outside, "precious.txt");
+            File.WriteAllText(victim, "keep");
+            File.WriteAllText(Path.Combine(_work.RegistryFolder, "planted"), victim + "\r\n" + victim);
+            Directory.CreateDirectory(Path.Combine(_work.RegistryFolder, "sub"));
+            File.WriteAllText(Path.Combine(_work.RegistryFolder, "sub", "single"), _work.Local("x.download"));
+
+            _ = new DownloadableFilesDB(_work.Folder);
+
+            Assert.True(File.Exists(victim));
+            Assert.Empty(Directory.EnumerateFiles(_work.RegistryFolder, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task WithoutAnETagTheSideFileIsEmptyAndTheFileIsFetchedEveryTime()
+    {
+        var name = "untagged.bin";
+        fixture.Server.Files.Put(name, new ServedFile("u"u8.ToArray()));
+        var factory = new WebRequestDownloadableFilesFactory(_work.Db);
+        var local = _work.Local(name);
+
+        await _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None));
+        await _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None));
+
+        Assert.Equal(0, new FileInfo(local + ".tag").Length);
+        Assert.Equal(2, fixture.Server.Files.GetsOf(name));
+    }
+}
