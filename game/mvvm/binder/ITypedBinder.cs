@@ -134,6 +134,8 @@ public interface ITypedBinder
 
     TextFormatBindFluent BindTextFormat(Text text, FormatString formatString);
 
+    void BindCanvasToObservable(IObservable<bool> observable, SceneObject sceneObject, int order, ICollection<IDisposable> container);
+
     void BindButtonToActionMouseDown(Action action, Button button, ICollection<IDisposable> container);
 
     void BindButtonToActionMouseUp(Action action, Button button, ICollection<IDisposable> container);

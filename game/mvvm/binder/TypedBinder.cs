@@ -226,6 +226,29 @@ public sealed class TypedBinder : ITypedBinder
     public void BindCanvasGroupToObservable<T>(IObservable<T> observable, Func<string, bool> activityFunc, CanvasGroup targetCanvasGroup, bool bindAlpha, bool bindInteractable, bool bindBlocksRaycasts, ICollection<IDisposable> container) =>
         ActivityBindings.CanvasGroupToObservable(this, observable, activityFunc, targetCanvasGroup, new CanvasGroupFlags(bindAlpha, bindInteractable, bindBlocksRaycasts), container);
 
+    /// <summary>A sorting canvas of that order while the stream says true and the object is active, applied at the end of a frame.</summary>
+    public void BindCanvasToObservable(IObservable<bool> observable, SceneObject sceneObject, int order, ICollection<IDisposable> container)
+    {
+        BindChecks.Given(observable, nameof(observable), "observable must not be null when binding canvas to observable");
+        if (!EngineObject.IsAlive(sceneObject))
+        {
+            throw new ArgumentNullException(nameof(sceneObject), "sceneObject must not be null when binding canvas to observable");
+        }
+
+        ArgumentNullException.ThrowIfNull(container);
+        var canvas = sceneObject.GetComponent<Canvas>();
+        var config = canvas is null
+            ? new CanvasBindConfig(sceneObject, order, null, null,
+                AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent)
+            : new CanvasBindConfig(sceneObject, order, canvas.sortingOrder, canvas.overrideSorting, canvas.additionalShaderChannels);
+        var trigger = ObservableEnableTrigger.Of(sceneObject);
+        var active = trigger.onEnable.Merge(trigger.onDisable).StartWith(true).Select(_ => sceneObject.activeSelf);
+        container.Add(observable.CombineLatest(active, static (wanted, on) => wanted && on)
+            .Sample(sceneObject.Runtime.EveryEndOfFrame())
+            .Subscribe(new StateObserver<bool, (CanvasBindConfig Config, TypedBinder Binder)>((config, this),
+                static (v, s) => s.Binder.Guard(static (value, c) => c.Apply(value), v, s.Config))));
+    }
+
     public void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container) =>
         ActivityBindings.InteractivityToBool(isInteractive, selectable, container);
 
