@@ -355,6 +355,30 @@ public sealed class TypedBinder : ITypedBinder
 
     public TextFormatBindFluent BindTextFormat(Text text, FormatString formatString) => new(text, formatString, formatProvider);
 
+    // The canvas text component is the engine's one Text: the TmxText operations check their own parameter name, then bind alike.
+    public void BindTmxTextCanvasToString(string? stringPropertyValue, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToString(stringPropertyValue, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public void BindTmxTextCanvasToObservableString(IObservable<string?> observableString, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToObservableString(observableString, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public void BindTmxTextCanvasToObservable<T>(IObservable<T> observable, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToObservable(observable, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public TextFormatBindFluent BindTmxTextCanvasFormat(Text tmxProCanvas, FormatString formatString) => BindTextFormat(tmxProCanvas, formatString);
+
+    public void BindLocalizedTmxTextCanvasStatic(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container) =>
+        BindLocalizedTextStatic(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), localizationId, localizationContext, null, container);
+
+    public void BindLocalizedTmxTextCanvasDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindLocalizedTextDynamic(observable, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), null, container);
+
+    public ILocalizedTextBindFluent BindLocalizedTmxTextCanvasStaticFormat(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container) =>
+        BindLocalizedTextStaticFormat(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), localizationId, localizationContext, null, container);
+
+    public ILocalizedTextBindFluent BindLocalizedTmxTextCanvasDynamicFormat(Text tmxProCanvas, IObservable<Orn.Localization.LocalizedStringId> observableLsid, ICollection<IDisposable> container) =>
+        BindLocalizedTextDynamicFormat(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), observableLsid, null, container);
+
     public void BindLocalizedTextStatic(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container)
     {
         BindChecks.Target(text, nameof(text));
