@@ -59,16 +59,7 @@ public sealed class ReactiveDictionary<TKey, TValue> : IReadOnlyReactiveDictiona
         return true;
     }
 
-    public void Clear()
-    {
-        var before = _items.Count;
-        _items.Clear();
-        _reset.OnNext(Unit.Default);
-        if (before > 0)
-        {
-            _count.OnNext(0);
-        }
-    }
+    public void Clear() => ClearNotification.Clear(_items.Clear, _items.Count, _reset, _count);
 
     public bool ContainsKey(TKey key) => _items.ContainsKey(key);
 
