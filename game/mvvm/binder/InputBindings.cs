@@ -79,7 +79,7 @@ internal static class InputBindings
         var bindings = new CompositeDisposable();
         if (entries is { Length: > 0 })
         {
-            var localization = binder.localization!;
+            var localization = Localization(binder, dropdown);
             dropdown.options = entries.Select(e => new DropdownOption { text = Text(localization, e.id, e.context), image = e.sprite }).ToList();
             bindings.Add(RenameOnStringsChanged(localization, dropdown, () => entries.Length, i => Text(localization, entries[i].id, entries[i].context)));
         }
@@ -96,7 +96,7 @@ internal static class InputBindings
         BindChecks.Target(dropdown, "tmxProDropdown");
         BindChecks.Given(lsids, nameof(lsids), $"lsids must not be null when binding {dropdown}");
         BindChecks.Given(container, nameof(container), $"container must not be null when binding {dropdown}");
-        var localization = binder.localization!;
+        var localization = Localization(binder, dropdown);
         DropdownOption Option(LocalizedStringId id) => new() { text = Text(localization, id.id, id.context) };
         dropdown.options = lsids.Select(Option).ToList();
         var bindings = new CompositeDisposable
@@ -128,6 +128,9 @@ internal static class InputBindings
         localization.stringsChanged += rename;
         return Disposable.Create(() => localization.stringsChanged -= rename);
     }
+
+    private static ILocalization Localization(TypedBinder binder, Dropdown dropdown) =>
+        binder.localization ?? throw new TypedBinderConfigurationException($"Can't bind localization of {dropdown} when localization isn't set in typed binder");
 
     private static string Text(ILocalization localization, string id, string? context) =>
         LocalizedText.Lookup(localization, new LocalizedStringId(id, context));

@@ -144,5 +144,6 @@ public sealed class InputBindingTests : IDisposable
 
         dropdown.value = 0;
         Assert.Equal(0, ids.selectionIndex.Value);
+        Assert.Throws<TypedBinderConfigurationException>(() => new TypedBinder().BindTmxProDropdownToLsidsCollection(ids, dropdown, _container));
     }
 }
