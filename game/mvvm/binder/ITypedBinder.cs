@@ -52,6 +52,56 @@ public interface ITypedBinder
 
     void BindButtonToReactiveCommand(ReactiveCommand reactiveCommand, Button button, string? pressSoundId, string? releaseSoundId, ICollection<IDisposable> container);
 
+    Orn.Localization.ILocalization? localization { get; }
+
+    void BindLocalizedTextStatic(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container);
+
+    void BindLocalizedTextDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text text, string? fontId, ICollection<IDisposable> container);
+
+    ILocalizedTextBindFluent BindLocalizedTextStaticFormat(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container);
+
+    ILocalizedTextBindFluent BindLocalizedTextDynamicFormat(Text text, IObservable<Orn.Localization.LocalizedStringId> observableLsid, string? fontId, ICollection<IDisposable> container);
+
+    void BindInputFieldToStringSetter(Action<string> setter, InputField inputField, ICollection<IDisposable> container);
+
+    void BindSliderValueToFloat(float value, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToFloat(float minValue, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMinValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToFloat(float maxValue, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderMaxValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container);
+
+    void BindSliderInputToFloatSetter(Action<float> setter, Slider slider, ICollection<IDisposable> container);
+
+    void BindTmxProDropdownToReactiveInt(IReactiveProperty<int> reactiveProperty, Dropdown tmxProDropdown, LocalizedTextDropdownEntry[]? entries, ICollection<IDisposable> container);
+
+    void BindTmxProDropdownToLsidsCollection(ISelectionCollectionModel<Orn.Localization.LocalizedStringId> lsids, Dropdown tmxProDropdown, ICollection<IDisposable> container);
+
+    void BindTmxProInputFieldToReactiveString(IReactiveProperty<string?> reactiveProperty, InputField tmxProInputField, ICollection<IDisposable> container);
+
+    void BindTmxProInputFieldToStringSetter(Action<string> setter, InputField tmxProInputField, ICollection<IDisposable> container);
+
+    void BindTmxProInputSubmitToAction(Action action, InputField tmxProInputField, ICollection<IDisposable> container);
+
+    void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container);
+
     void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container);
 
     void BindInteractivityToObservableBool(IObservable<bool> observableBool, Selectable selectable, bool invert, ICollection<IDisposable> container);
@@ -83,6 +133,24 @@ public interface ITypedBinder
     void BindTextToObservable<T>(IObservable<T> observable, Text text, ICollection<IDisposable> container);
 
     TextFormatBindFluent BindTextFormat(Text text, FormatString formatString);
+
+    void BindTmxTextCanvasToString(string? stringPropertyValue, Text tmxProCanvas, ICollection<IDisposable> container);
+
+    void BindTmxTextCanvasToObservableString(IObservable<string?> observableString, Text tmxProCanvas, ICollection<IDisposable> container);
+
+    void BindTmxTextCanvasToObservable<T>(IObservable<T> observable, Text tmxProCanvas, ICollection<IDisposable> container);
+
+    TextFormatBindFluent BindTmxTextCanvasFormat(Text tmxProCanvas, FormatString formatString);
+
+    void BindLocalizedTmxTextCanvasStatic(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container);
+
+    void BindLocalizedTmxTextCanvasDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text tmxProCanvas, ICollection<IDisposable> container);
+
+    ILocalizedTextBindFluent BindLocalizedTmxTextCanvasStaticFormat(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container);
+
+    ILocalizedTextBindFluent BindLocalizedTmxTextCanvasDynamicFormat(Text tmxProCanvas, IObservable<Orn.Localization.LocalizedStringId> observableLsid, ICollection<IDisposable> container);
+
+    void BindCanvasToObservable(IObservable<bool> observable, SceneObject sceneObject, int order, ICollection<IDisposable> container);
 
     void BindButtonToActionMouseDown(Action action, Button button, ICollection<IDisposable> container);
 

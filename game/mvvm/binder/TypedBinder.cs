@@ -34,6 +34,12 @@ public sealed class TypedBinder : ITypedBinder
 
     public string defaultButtonReleaseSoundId { get; set; } = string.Empty;
 
+    /// <summary>The localization service the localized text bindings read; they refuse to bind without one.</summary>
+    public Orn.Localization.ILocalization? localization { get; set; }
+
+    /// <summary>The font of a localized text with a font id; not set in this application.</summary>
+    public FontProvider? fontProvider { get; set; }
+
     /// <summary>The culture of the format bindings; the current culture when null.</summary>
     public IFormatProvider? formatProvider { get; set; }
 
@@ -229,6 +235,29 @@ public sealed class TypedBinder : ITypedBinder
     public void BindCanvasGroupToObservable<T>(IObservable<T> observable, Func<string, bool> activityFunc, CanvasGroup targetCanvasGroup, bool bindAlpha, bool bindInteractable, bool bindBlocksRaycasts, ICollection<IDisposable> container) =>
         ActivityBindings.CanvasGroupToObservable(this, observable, activityFunc, targetCanvasGroup, new CanvasGroupFlags(bindAlpha, bindInteractable, bindBlocksRaycasts), container);
 
+    /// <summary>A sorting canvas of that order while the stream says true and the object is active, applied at the end of a frame.</summary>
+    public void BindCanvasToObservable(IObservable<bool> observable, SceneObject sceneObject, int order, ICollection<IDisposable> container)
+    {
+        BindChecks.Given(observable, nameof(observable), "observable must not be null when binding canvas to observable");
+        if (!EngineObject.IsAlive(sceneObject))
+        {
+            throw new ArgumentNullException(nameof(sceneObject), "sceneObject must not be null when binding canvas to observable");
+        }
+
+        ArgumentNullException.ThrowIfNull(container);
+        var canvas = sceneObject.GetComponent<Canvas>();
+        var config = canvas is null
+            ? new CanvasBindConfig(sceneObject, order, null, null,
+                AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent)
+            : new CanvasBindConfig(sceneObject, order, canvas.sortingOrder, canvas.overrideSorting, canvas.additionalShaderChannels);
+        var trigger = ObservableEnableTrigger.Of(sceneObject);
+        var active = trigger.onEnable.Merge(trigger.onDisable).StartWith(true).Select(_ => sceneObject.activeSelf);
+        container.Add(observable.CombineLatest(active, static (wanted, on) => wanted && on)
+            .Sample(sceneObject.Runtime.EveryEndOfFrame())
+            .Subscribe(new StateObserver<bool, (CanvasBindConfig Config, TypedBinder Binder)>((config, this),
+                static (v, s) => s.Binder.Guard(static (value, c) => c.Apply(value), v, s.Config))));
+    }
+
     public void BindInteractivityToBool(bool isInteractive, Selectable selectable, ICollection<IDisposable> container) =>
         ActivityBindings.InteractivityToBool(isInteractive, selectable, container);
 
@@ -376,6 +405,141 @@ public sealed class TypedBinder : ITypedBinder
         IObserver<Unit>? animationBounce, ICollection<IDisposable> container) =>
         VfxBindings.ByMarkers(this, observable, new VfxParticleSettings(distBounce, speed, start, bounceAnimation, bounceClip, prototype, startSoundId, bounceSoundId, animationBounce),
             container);
+
+    // The canvas text component is the engine's one Text: the TmxText operations check their own parameter name, then bind alike.
+    public void BindTmxTextCanvasToString(string? stringPropertyValue, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToString(stringPropertyValue, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public void BindTmxTextCanvasToObservableString(IObservable<string?> observableString, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToObservableString(observableString, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public void BindTmxTextCanvasToObservable<T>(IObservable<T> observable, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindTextToObservable(observable, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), container);
+
+    public TextFormatBindFluent BindTmxTextCanvasFormat(Text tmxProCanvas, FormatString formatString) => BindTextFormat(tmxProCanvas, formatString);
+
+    public void BindLocalizedTmxTextCanvasStatic(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container) =>
+        BindLocalizedTextStatic(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), localizationId, localizationContext, null, container);
+
+    public void BindLocalizedTmxTextCanvasDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text tmxProCanvas, ICollection<IDisposable> container) =>
+        BindLocalizedTextDynamic(observable, BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), null, container);
+
+    public ILocalizedTextBindFluent BindLocalizedTmxTextCanvasStaticFormat(Text tmxProCanvas, string localizationId, string? localizationContext, ICollection<IDisposable> container) =>
+        BindLocalizedTextStaticFormat(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), localizationId, localizationContext, null, container);
+
+    public ILocalizedTextBindFluent BindLocalizedTmxTextCanvasDynamicFormat(Text tmxProCanvas, IObservable<Orn.Localization.LocalizedStringId> observableLsid, ICollection<IDisposable> container) =>
+        BindLocalizedTextDynamicFormat(BindChecks.Target(tmxProCanvas, nameof(tmxProCanvas)), observableLsid, null, container);
+
+    public void BindLocalizedTextStatic(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        LocalizedText.Id(localizationId, nameof(localizationId));
+        ArgumentNullException.ThrowIfNull(container);
+        var service = LocalizedText.Services(this, text, fontId);
+        container.Add(new LocalizedTextBinding(this, service, text, fontId, new Orn.Localization.LocalizedStringId(localizationId, localizationContext), null));
+    }
+
+    public void BindLocalizedTextDynamic(IObservable<Orn.Localization.LocalizedStringId?> observable, Text text, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        BindChecks.Given(observable, nameof(observable), $"observable must not be null when binding localization of {text}");
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        container.Add(new LocalizedTextBinding(this, service, text, fontId, null, observable));
+    }
+
+    public ILocalizedTextBindFluent BindLocalizedTextStaticFormat(Text text, string localizationId, string? localizationContext, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        LocalizedText.Id(localizationId, nameof(localizationId));
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        var binding = new LocalizedTextFormatBinding(this, service, text, fontId, new Orn.Localization.LocalizedStringId(localizationId, localizationContext), null);
+        container.Add(binding);
+        return binding;
+    }
+
+    public ILocalizedTextBindFluent BindLocalizedTextDynamicFormat(Text text, IObservable<Orn.Localization.LocalizedStringId> observableLsid, string? fontId, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(text, nameof(text));
+        if (observableLsid is null)
+        {
+            throw new ArgumentException("Argument must not be null or empty string.", nameof(observableLsid));
+        }
+
+        BindChecks.Given(container, nameof(container), $"container must not be null when binding localization of {text}");
+        var service = LocalizedText.Services(this, text, fontId);
+        var binding = new LocalizedTextFormatBinding(this, service, text, fontId, null, observableLsid);
+        container.Add(binding);
+        return binding;
+    }
+
+    public void BindInputFieldToStringSetter(Action<string> setter, InputField inputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToSetter(this, setter, inputField, nameof(inputField), container);
+
+    public void BindTmxProInputFieldToStringSetter(Action<string> setter, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToSetter(this, setter, tmxProInputField, nameof(tmxProInputField), container);
+
+    public void BindTmxProInputFieldToReactiveString(IReactiveProperty<string?> reactiveProperty, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.InputToReactiveString(this, reactiveProperty, tmxProInputField, container);
+
+    public void BindTmxProInputSubmitToAction(Action action, InputField tmxProInputField, ICollection<IDisposable> container) =>
+        InputBindings.SubmitToAction(this, action, tmxProInputField, container);
+
+    public void BindSliderValueToFloat(float value, Slider slider, ICollection<IDisposable> container)
+    {
+        BindChecks.Target(slider, nameof(slider));
+        ArgumentNullException.ThrowIfNull(container);
+        slider.value = value;
+    }
+
+    public void BindSliderMinValueToFloat(float minValue, Slider slider, ICollection<IDisposable> container) => slider.minValue = minValue;
+
+    public void BindSliderMaxValueToFloat(float maxValue, Slider slider, ICollection<IDisposable> container) => slider.maxValue = maxValue;
+
+    public void BindSliderValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to float", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to int", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " value to long", InputBindings.ValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to float", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to int", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMinValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " min value to long", InputBindings.MinValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableFloat(IObservable<float> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to float", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableInt(IObservable<int> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to int", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderMaxValueToObservableLong(IObservable<long> valueStream, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderStream(this, valueStream, slider, " max value to long", InputBindings.MaxValueSetter, static v => v, container);
+
+    public void BindSliderInputToFloatSetter(Action<float> setter, Slider slider, ICollection<IDisposable> container) =>
+        InputBindings.SliderInputToSetter(this, setter, slider, container);
+
+    public void BindTmxProDropdownToReactiveInt(IReactiveProperty<int> reactiveProperty, Dropdown tmxProDropdown, LocalizedTextDropdownEntry[]? entries, ICollection<IDisposable> container) =>
+        InputBindings.DropdownToReactiveInt(this, reactiveProperty, tmxProDropdown, entries, container);
+
+    public void BindTmxProDropdownToLsidsCollection(ISelectionCollectionModel<Orn.Localization.LocalizedStringId> lsids, Dropdown tmxProDropdown, ICollection<IDisposable> container) =>
+        InputBindings.DropdownToLsids(this, lsids, tmxProDropdown, container);
+
+    public void BindSelectionCollection<T>(ISelectionCollectionModel<T> collection, ISelectionCollectionControl control, SceneObject? prototype, ICollection<IDisposable> container)
+    {
+        ArgumentNullException.ThrowIfNull(collection);
+        ArgumentNullException.ThrowIfNull(control);
+        ArgumentNullException.ThrowIfNull(container);
+        container.Add(new SelectionCollectionBinding<T>(collection, control, prototype, this));
+    }
 
     private ISceneObjectView CreateNamed<T>(T viewModel, Transform? parent, string name)
     {

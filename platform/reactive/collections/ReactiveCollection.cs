@@ -82,16 +82,7 @@ public class ReactiveCollection<T> : IReadOnlyReactiveCollection<T>, IList<T>, I
     }
 
     /// <summary>Raises a reset; the count changes only when there was something to clear.</summary>
-    public void Clear()
-    {
-        var before = _items.Count;
-        _items.Clear();
-        _reset.OnNext(Unit.Default);
-        if (before > 0)
-        {
-            _count.OnNext(0);
-        }
-    }
+    public void Clear() => ClearNotification.Clear(_items.Clear, _items.Count, _reset, _count);
 
     public int IndexOf(T item) => _items.IndexOf(item);
 

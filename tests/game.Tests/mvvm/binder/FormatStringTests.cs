@@ -78,7 +78,11 @@ public sealed class FormatStringTests : IDisposable
 
         var error = Assert.Throws<ArgumentNullException>(() => _scene.Binder.BindTextToObservableString(null!, text, container));
         Assert.Equal(("observableString", $"observableString must not be null when binding {text} (Parameter 'observableString')"), (error.ParamName, error.Message));
+        _scene.Binder.BindTmxTextCanvasToObservable(flags, text, container);
+        flags.OnNext(false);
+        Assert.Equal("False", text.text);
         EngineObject.DestroyImmediate(text.sceneObject);
         Assert.Equal("text", Assert.Throws<ArgumentNullException>(() => _scene.Binder.BindTextToString("x", text, container)).ParamName);
+        Assert.Equal("tmxProCanvas", Assert.Throws<ArgumentNullException>(() => _scene.Binder.BindTmxTextCanvasToString("x", text, container)).ParamName);
     }
 }
