@@ -45,6 +45,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
     private readonly double _engineOrigin = Time.unscaledTime;
     private ClientSideTimeContext? _serverSyncTimeContext;
     private int _messagesCounter;
+    private bool _disposing;
     private DateTime _lastRequestTime;
 
     public MoxServerProtocol(
@@ -300,8 +301,9 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
             _timeDependentCommandsQueue.Remove(message.id);
             return reply;
         }
-        catch (OperationCanceledException) when (_cts.IsCancellationRequested)
+        catch (Exception error) when (_disposing && error is OperationCanceledException or ObjectDisposedException)
         {
+            // The protocol went away while the command waited: no reply, and no failure.
             return default;
         }
         catch (MoxResponseException failure)
@@ -421,7 +423,8 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         var customLogin = Path.Combine(Application.persistentDataPath, "custom_login.txt");
         if (File.Exists(customLogin))
         {
-            return File.ReadAllText(customLogin);
+            // A header value cannot hold a line break, so the one an editor leaves at the end of the file is dropped.
+            return File.ReadAllText(customLogin).TrimEnd('\r', '\n');
         }
 
         var stored = PlayerPrefs.GetString(GeneralConstants.LoginIdString, string.Empty);
@@ -452,6 +455,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
 
     private void OnDispose()
     {
+        _disposing = true;
         _timeContext.SetWrappedContext(_trustDeviceTimeContext);
         _moxMessenger.Dispose();
         _cts.Cancel();

@@ -68,6 +68,38 @@ public sealed class MoxSessionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AQaLoginFileIsTheLocalLoginAsItStands()
+    {
+        world.Loop.OnMain(() =>
+        {
+            File.WriteAllText(Path.Combine(Platform.Engine.Application.persistentDataPath, "custom_login.txt"), "qa-login\n");
+            return true;
+        });
+
+        await world.Loop.Run(world.Protocol.Authenticate);
+
+        var auth = world.Server.ReceivedFor("auth").Single();
+        Assert.Equal(("qa-login", "LOCAL"), (auth.Header("login-id"), auth.Header("login-type")));
+        Assert.False(world.Loop.OnMain(() => PlayerPrefs.HasKey("VeskarLoginId")));
+    }
+
+    [Fact]
+    public async Task ACommandWaitingWhenTheProtocolIsDisposedEndsWithoutAReply()
+    {
+        world.Server.Script("checkOneTimeOffer", ScriptedAnswer.Stalled(TimeSpan.FromSeconds(3)));
+        var pending = world.Loop.OnMain(world.Protocol.CheckOneTimeOffer);
+        world.Loop.StepUntil(() => world.Server.ReceivedFor("checkOneTimeOffer").Count > 0);
+
+        world.Loop.OnMain(() =>
+        {
+            world.Protocol.Dispose();
+            return true;
+        });
+
+        Assert.Null(await world.Loop.Pump(pending));
+    }
+
+    [Fact]
     public async Task ADisposedProtocolLeavesTheClockOnItsDeviceContext()
     {
         await world.DisposeAsync();
