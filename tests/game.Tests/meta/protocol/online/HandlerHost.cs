@@ -28,6 +28,13 @@ public sealed class HandlerHost(GameState state, IReference reference)
         "checkOneTimeOffer" => Reply(request, (CheckOneTimeOffer p, IPlayRules r) => Simple(r).HandleCheckOneTimeOffer(p)),
         "buyOneTimeOffer" => Reply(request, (BuyOneTimeOffer p, IPlayRules r) => Simple(r).HandleBuyOffer(p)),
         "doubleLastMatchRewardsCva" => Reply(request, (DoubleLastMatchRewardsCvaParameters p, IPlayRules r) => Simple(r).HandleDoubleLastMatchRewardsCva(p)),
+
+        // The handlers have none for this command; the host applies its rule.
+        "increaseOfferDialogClosedCount" => Reply(request, (IncreaseOfferDialogClosedCountParameters p, IPlayRules r) =>
+        {
+            r.offers.IncreaseOfferDialogClosedCount(r.reference.Get<Orn.Portable.Reference.OfferRef>(p.offerRefId));
+            return new DefaultCustomMessageResponsePayload();
+        }),
         _ => null,
     };
 

@@ -17,11 +17,19 @@ public sealed class OnlineOfflineEquivalenceTests
         string start;
         string offlineEnd;
         var fixture = new Fixtures.DesignFixture();
+        var always = fixture.Extra(new TimePeriodRef { id = new("period.always"), startTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc) });
+        var pack = fixture.Extra(new OfferPackRef { id = new("pack.gold"), price = RulesWorld.Items((fixture.SoftCurrency, 50)), reward = RulesWorld.Items((fixture.Gold, 10)) });
+        var offer = fixture.Extra(new OfferRef { id = new("offer.gold"), activityPeriod = always, storeItem = pack.id, purchaseLimit = 5, periodPurchaseLimit = 5 });
         using (var offline = new OfflineWorld(fixture))
         {
+            await offline.Run(offline.NewProtocol().StartSession);
+            var prepared = offline.Storage.Load();
+            prepared.matchRewards!.lastReceivedRewards = RulesWorld.Items((fixture.SoftCurrency, 20));
+            prepared.persistent![fixture.DoubleRewards.id] = new PersistentState { count = 1, startTime = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc) };
+            offline.Storage.Save(prepared);
+            start = offline.Json(prepared);
             var protocol = offline.NewProtocol();
             await offline.Run(protocol.StartSession);
-            start = offline.Json(offline.Storage.Load());
             offline.SetTime(At);
             var reference = fixture.Load();
             await protocol.ChangeNickname("Hero");
@@ -31,6 +39,11 @@ public sealed class OnlineOfflineEquivalenceTests
             await protocol.CheckOneTimeOffer();
             await protocol.ConsumeInAppNotification(new IapNotification { productId = "com.example.gems", transactionId = "t" });
             await protocol.GetPlayerProfile("player-1");
+            await protocol.BuyOffer(reference.Get<OfferRef>(offer.id));
+            await protocol.IncreaseOfferDialogClosedCount(reference.Get<OfferRef>(offer.id));
+            await protocol.DoubleLastMatchRewardsCva();
+            await protocol.SaveBehaviourTree("meta.tutorialGate");
+            await protocol.CheckIdNotifications();
             offlineEnd = Comparable(offline.Storage.Load());
         }
 
@@ -47,9 +60,16 @@ public sealed class OnlineOfflineEquivalenceTests
         await online.Loop.Run(client.CheckOneTimeOffer);
         await online.Loop.Run(() => client.ConsumeInAppNotification(new IapNotification { productId = "com.example.gems", transactionId = "t" }));
         var profile = await online.Loop.Run(() => client.GetPlayerProfile("player-1"));
+        await online.Loop.Run(() => client.BuyOffer(design.Get<OfferRef>(offer.id)));
+        await online.Loop.Run(() => client.IncreaseOfferDialogClosedCount(design.Get<OfferRef>(offer.id)));
+        await online.Loop.Run(client.DoubleLastMatchRewardsCva);
+        await online.Loop.Run(() => client.SaveBehaviourTree("meta.tutorialGate"));
+        await online.Loop.Run(client.CheckIdNotifications);
 
         Assert.Equal("Hero", profile.profile!.nickname);
         Assert.Equal("hero", host.State.uniqueNickname);
+        Assert.Equal(1, host.State.offers!.active![offer.id].purchased);
+        Assert.Null(host.State.matchRewards!.lastReceivedRewards);
         host.State.uniqueNickname = null;
         Assert.Equal(offlineEnd, Comparable(host.State));
     }
