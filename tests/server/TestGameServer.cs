@@ -84,6 +84,9 @@ public sealed class TestGameServer : IAsyncDisposable
     /// <summary>The answer of <paramref name="command"/> once its script is used up ("{}" with 200 unless set).</summary>
     public void SetDefault(string command, ScriptedAnswer answer) => _defaults[command] = answer;
 
+    /// <summary>Answers commands that have no script queued, before the defaults; null leaves a command to its default.</summary>
+    public Func<string, ReceivedRequest, ScriptedAnswer?>? Handler { get; set; }
+
     /// <summary>How often the server ran a request with this "passthrough" id.</summary>
     public int ExecutionsOf(string passthrough) => _executions.GetValueOrDefault(passthrough);
 
@@ -115,13 +118,13 @@ public sealed class TestGameServer : IAsyncDisposable
             _executions.AddOrUpdate(passthrough, 1, (_, n) => n + 1);
         }
 
-        await Answer(context, NextAnswer(command));
+        await Answer(context, NextAnswer(command, request));
     }
 
-    private ScriptedAnswer NextAnswer(string command) =>
+    private ScriptedAnswer NextAnswer(string command, ReceivedRequest request) =>
         _scripts.TryGetValue(command, out var queue) && queue.TryDequeue(out var answer)
             ? answer
-            : _defaults.GetValueOrDefault(command) ?? ScriptedAnswer.Ok();
+            : Handler?.Invoke(command, request) ?? _defaults.GetValueOrDefault(command) ?? ScriptedAnswer.Ok();
 
     private async Task<ReceivedRequest> Record(HttpRequest request)
     {
