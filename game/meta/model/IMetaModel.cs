@@ -6,6 +6,7 @@ using Trn.Meta.Model;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using Trn.Kap.Meta.Model.Analytics;
 using Trn.Services;
 
 namespace Trn.Kap.Meta.Model;
@@ -43,9 +44,13 @@ public interface IMetaModel : IMetaEvents
 
     IOffersModel offers { get; }
 
+    IBadgesModel badges { get; }
+
     IQuestsModel quests { get; }
 
     IRegionsModel regions { get; }
+
+    ICvaMetaModel cva { get; }
 
     IMetaNotifications metaNotifications { get; }
 
@@ -54,6 +59,8 @@ public interface IMetaModel : IMetaEvents
     IDialogsMetaModel dialogs { get; }
 
     IBankModel bankModel { get; }
+
+    IEntitySorterModel entitySorterModel { get; }
 
     IBank bankPskWrapper { get; }
 
@@ -68,4 +75,6 @@ public interface IMetaModel : IMetaEvents
     IEquipmentModel equipment { get; }
 
     IHeroShopModel heroShop { get; }
+
+    IAnalyticsMetaModel analytics { get; }
 }

@@ -12,6 +12,8 @@ using Trn.Meta.Model;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using Trn.Game.Simulation;
+using Trn.Kap.Meta.Model.Analytics;
 using Trn.Services;
 
 namespace Trn.Kap.Meta.Model;
@@ -27,7 +29,8 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
     private readonly IPlayRules rules;
 
     public MetaModel(IPlayRules rules, IServerProtocol serverProtocol, IRootExceptionProcessor rootExceptionProcessor,
-        IGameAnalytics gameAnalytics, ILocalClientPrefs prefs, IServerInfo serverInfo, GameConfigRef gameConfigRef, IStore store)
+        IGameAnalytics gameAnalytics, ILocalClientPrefs prefs, AdsVideoLoaderFactory videoLoaderFactory, IServerInfo serverInfo,
+        GameConfigRef gameConfigRef, IStore store, IEvaluator evaluator)
     {
         localClientPrefs = prefs;
         Add(onChange);
@@ -52,14 +55,19 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
         regions = new RegionsModel(rules);
         player = new PlayerModel(rules, serverProtocol, this);
         players = new PlayersModel(rules, serverProtocol);
+        cva = Owned(new CvaMetaModel(rules, serverProtocol, this, gameAnalytics, videoLoaderFactory(this)));
         missions = new MissionsModel(rules);
         dialogs = new DialogsMetaModel(rules, this, serverProtocol);
         abilityDeck = new AbilityDeckModel(rules.abilityDeck, serverProtocol, this);
         abilities = new AbilitiesModel(rules.abilities, serverProtocol, this);
+        entitySorterModel = new EntitySorterModel(rules.reference);
         heroes = new HeroesModel(rules, serverProtocol, this);
         heroDeck = new HeroDeckModel(rules.heroDeck, heroes, serverProtocol, this);
         equipment = new EquipmentModel(rules.equipment, serverProtocol, this);
         heroShop = new HeroShopModel(rules, serverProtocol, this);
+        // Both read the finished sub-models above.
+        analytics = Owned(new AnalyticsMetaModel(this, rules.analyticsRules));
+        badges = Owned(new BadgesModel(this, this, evaluator));
     }
 
     public virtual ILocalClientPrefs localClientPrefs { get; }
@@ -92,9 +100,13 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
 
     public virtual IOffersModel offers { get; }
 
+    public virtual IBadgesModel badges { get; }
+
     public virtual IQuestsModel quests { get; }
 
     public virtual IRegionsModel regions { get; }
+
+    public virtual ICvaMetaModel cva { get; }
 
     public virtual IMetaNotifications metaNotifications { get; }
 
@@ -103,6 +115,8 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
     public virtual IDialogsMetaModel dialogs { get; }
 
     public virtual IBankModel bankModel { get; }
+
+    public virtual IEntitySorterModel entitySorterModel { get; }
 
     public virtual IBank bankPskWrapper { get; }
 
@@ -117,6 +131,8 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
     public virtual IEquipmentModel equipment { get; }
 
     public virtual IHeroShopModel heroShop { get; }
+
+    public virtual IAnalyticsMetaModel analytics { get; }
 
     public virtual IObservable<Unit> changed => onChange;
 

@@ -4,7 +4,9 @@ using Game.Tests.Meta.Protocol.Offline;
 using Game.Tests.Rules;
 using Game.Tests.Rules.Session;
 using Orn.Portable.Reference;
+using Platform.Engine;
 using Platform.Sdk;
+using Trn.Game.Simulation;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost;
@@ -118,7 +120,8 @@ public sealed class MetaWorld : IDisposable
         Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
         Prefs = new LocalClientPrefs(protocol.playerId!, RulesWorld.Codec());
         var store = new FakeStore([GemsProduct, StarterProduct], StoreSettings);
-        OnMainThread(() => Model = new MetaModel(Rules, protocol, Exceptions, Analytics, Prefs, serverInfo, Rules.configRef, store));
+        OnMainThread(() => Model = new MetaModel(
+            Rules, protocol, Exceptions, Analytics, Prefs, AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer), serverInfo, Rules.configRef, store, new Evaluator()));
         Log.Clear();
         StatesAtCommands.Clear();
         return this;

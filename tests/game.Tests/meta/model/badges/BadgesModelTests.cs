@@ -82,6 +82,37 @@ public class BadgesModelTests
     }
 
     [Fact]
+    public async Task The_rank_up_marker_is_acknowledged_per_rank_and_returns_after_a_rank_rise()
+    {
+        using var world = await MetaWorld.Start();
+        var nextRank = world.Model.badges.hero.heroNextRank;
+        var heroes = world.Rules.heroes;
+        var main = HeroId.Main;
+        Assert.False(nextRank.IsNew(main));
+
+        var first = world.State.heroes!.addCounter + 1;
+        world.Rules.inventory.Give(world.Fixture.Hero.id, 3);
+        heroes.AddXp(main, 100_000);
+        Assert.True(nextRank.IsNew(main));
+        nextRank.MarkAsShown(main);
+        Assert.False(nextRank.IsNew(main));
+        Assert.True(world.Prefs.GetBool($"BadgeHeroNextRank_{main.id}_1", false));
+
+        heroes.RankUp(main, [new HeroId(first)]);
+        heroes.AddXp(main, 100_000);
+        Assert.False(nextRank.IsNew(main));
+        // Only duplicates of the hero's new rank suit the next rise.
+        foreach (var duplicate in new[] { first + 1, first + 2 })
+        {
+            world.State.heroes.heroCollection![new HeroId(duplicate)].rank = 2;
+        }
+
+        Assert.Equal(2, heroes.GetRank(main));
+        Assert.True(nextRank.IsNew(main));
+        Assert.True(nextRank.IsNewAny());
+    }
+
+    [Fact]
     public void Candidates_are_equal_by_hero_item_and_slot_position_whatever_the_slot_reference()
     {
         var a = new BadgeHeroEquipmentStruct(new HeroId(3), null, 1, new EquipmentId(9));
