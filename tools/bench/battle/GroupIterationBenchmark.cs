@@ -56,6 +56,18 @@ public class GroupIterationBenchmark
     }
 
     [Benchmark]
+    public float GroupReadOnlyArrayFirst()
+    {
+        var entities = _group.GetEntities();
+        var sum = 0f;
+        foreach (var entity in entities)
+        {
+            sum += entity.position.value.X;
+        }
+        return sum;
+    }
+
+    [Benchmark]
     public void Replace()
     {
         foreach (var entity in _group.GetEntities())
