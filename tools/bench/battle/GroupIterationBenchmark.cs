@@ -55,6 +55,10 @@ public class GroupIterationBenchmark
         return sum;
     }
 
+    /// <summary>
+    /// The same read with the array fetched before the total is set: the total is then live across no call
+    /// (the group's first fetch builds its array), so the JIT keeps it in a register.
+    /// </summary>
     [Benchmark]
     public float GroupReadOnlyArrayFirst()
     {
