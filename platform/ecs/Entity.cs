@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Platform.Ecs;
@@ -59,7 +60,15 @@ public class Entity
     public bool HasComponent(int index) => _components[index] != null;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public IComponent GetComponent(int index) => _components[index] ?? MissingComponent(index);
+    public IComponent GetComponent(int index)
+    {
+        var component = _components[index];
+        if (component == null)
+        {
+            ThrowMissingComponent(index);
+        }
+        return component;
+    }
 
     public void AddComponent(int index, IComponent component)
     {
@@ -168,8 +177,10 @@ public class Entity
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private IComponent MissingComponent(int index) => throw new EcsException(
+    // Left inlinable on purpose: the JIT then sees that it never returns, and keeps a caller's loop
+    // variables in registers instead of saving them around the call.
+    [DoesNotReturn]
+    private void ThrowMissingComponent(int index) => throw new EcsException(
         $"Cannot get component '{contextInfo.componentNames[index]}' from {this}!",
         "You should check if an entity has the component before getting it.");
 

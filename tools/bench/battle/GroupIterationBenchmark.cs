@@ -55,6 +55,22 @@ public class GroupIterationBenchmark
         return sum;
     }
 
+    /// <summary>
+    /// The same read with the array fetched before the total is set: the total is then live across no call
+    /// (the group's first fetch builds its array), so the JIT keeps it in a register.
+    /// </summary>
+    [Benchmark]
+    public float GroupReadOnlyArrayFirst()
+    {
+        var entities = _group.GetEntities();
+        var sum = 0f;
+        foreach (var entity in entities)
+        {
+            sum += entity.position.value.X;
+        }
+        return sum;
+    }
+
     [Benchmark]
     public void Replace()
     {
