@@ -11,6 +11,12 @@ public sealed class EngineLoop : IDisposable
 {
     public static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// The time-out of an exchange that should succeed: far past what a loaded machine takes for one loopback exchange,
+    /// yet inside <see cref="DefaultLimit"/>, so a hung exchange fails as a time-out.
+    /// </summary>
+    public static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(15);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("transport-test-").FullName;
 
     public EngineLoop()

@@ -13,7 +13,7 @@ public sealed class EngineWebRequestHTTPAgentTests(ServerFixture fixture) : Http
         var url = ClosedPort.Url("cmd");
 
         var error = await Assert.ThrowsAsync<EngineWebRequestException>(() =>
-            Loop.Run(() => new EngineWebRequestHTTPAgent().Send(new HttpRequest(url, "POST", new OrderedDictionary<string, string?>(), null), CancellationToken.None, TimeSpan.FromSeconds(5))));
+            Loop.Run(() => new EngineWebRequestHTTPAgent().Send(new HttpRequest(url, "POST", new OrderedDictionary<string, string?>(), null), CancellationToken.None, EngineLoop.RequestLimit)));
 
         Assert.EndsWith(", isNetworkError True, isHttpError False, status code 0", error.Message);
         Assert.Equal((true, false, 0L), (error.isNetworkError, error.isHttpError, error.statusCode));

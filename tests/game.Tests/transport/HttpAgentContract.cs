@@ -59,7 +59,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
     [Fact]
     public async Task AStallPastTheTimeOutFailsWithTheUrl()
     {
-        var command = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(10)));
+        var command = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(60)));
         var url = Fixture.Url(command);
 
         var error = await Assert.ThrowsAsync<TimeoutException>(() => Send(command, timeout: TimeSpan.FromMilliseconds(200)));
@@ -72,7 +72,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
     {
         var command = Script(new ScriptedAnswer(Stall: TimeSpan.FromMilliseconds(50)));
 
-        var response = await Send(command, timeout: TimeSpan.FromSeconds(5));
+        var response = await Send(command, timeout: EngineLoop.RequestLimit);
 
         Assert.Equal(200, response.statusCode);
     }
@@ -80,10 +80,10 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
     [Fact]
     public async Task CancellationInFlightEndsCancelled()
     {
-        var command = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(10)));
+        var command = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(60)));
         using var cts = new CancellationTokenSource(TimeSpan.FromMilliseconds(200));
 
-        var sent = Loop.Run(() => CreateOnMain().Send(Request(command), cts.Token, TimeSpan.FromSeconds(5)));
+        var sent = Loop.Run(() => CreateOnMain().Send(Request(command), cts.Token, EngineLoop.RequestLimit));
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => sent);
         Assert.True(sent.IsCanceled);
@@ -105,7 +105,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
     {
         var command = Script(ScriptedAnswer.CutMidBody());
 
-        var sent = Loop.Run(() => CreateOnMain().Send(Request(command), CancellationToken.None, TimeSpan.FromSeconds(5)));
+        var sent = Loop.Run(() => CreateOnMain().Send(Request(command), CancellationToken.None, EngineLoop.RequestLimit));
 
         var error = await Record.ExceptionAsync(() => sent);
         Assert.NotNull(error);
@@ -122,7 +122,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
         var both = Loop.Run(() =>
         {
             var agent = CreateAgent();
-            return Task.WhenAll(agent.Send(Request(slow), CancellationToken.None, TimeSpan.FromSeconds(5)), agent.Send(Request(fast), CancellationToken.None, TimeSpan.FromSeconds(5)));
+            return Task.WhenAll(agent.Send(Request(slow), CancellationToken.None, EngineLoop.RequestLimit), agent.Send(Request(fast), CancellationToken.None, EngineLoop.RequestLimit));
         });
 
         var responses = await both;
@@ -144,7 +144,7 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
         new(Fixture.Url(command), "POST", headers ?? new OrderedDictionary<string, string?>(), body);
 
     protected Task<IHttpResponse> Send(string command, IDictionary<string, string?>? headers = null, byte[]? body = null, TimeSpan? timeout = null) =>
-        Loop.Run(() => CreateAgent().Send(Request(command, headers, body), CancellationToken.None, timeout ?? TimeSpan.FromSeconds(5)));
+        Loop.Run(() => CreateAgent().Send(Request(command, headers, body), CancellationToken.None, timeout ?? EngineLoop.RequestLimit));
 
     private IHttpAgent CreateOnMain() => CreateAgent();
 }

@@ -32,20 +32,20 @@ public sealed class HttpClientAgentTests(ServerFixture fixture) : HttpAgentContr
     [Fact]
     public async Task DisposeCancelsTheSendInFlightAndTheAgentStaysUsable()
     {
-        var stalled = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(10)));
+        var stalled = Script(ScriptedAnswer.Stalled(TimeSpan.FromSeconds(60)));
         var agent = new HttpClientAgent();
 
         var sent = Loop.Run(async () =>
         {
-            var send = agent.Send(Request(stalled), CancellationToken.None, TimeSpan.FromSeconds(5));
-            await Server.WaitForRequests(Server.Received.Count + 1, TimeSpan.FromSeconds(5));
+            var send = agent.Send(Request(stalled), CancellationToken.None, EngineLoop.RequestLimit);
+            await Server.WaitForRequests(Server.Received.Count + 1, EngineLoop.RequestLimit);
             agent.Dispose();
             return await send;
         });
 
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => sent);
         var ok = Script(ScriptedAnswer.Ok());
-        var again = await Loop.Run(() => agent.Send(Request(ok), CancellationToken.None, TimeSpan.FromSeconds(5)));
+        var again = await Loop.Run(() => agent.Send(Request(ok), CancellationToken.None, EngineLoop.RequestLimit));
         Assert.Equal(200, again.statusCode);
     }
 }

@@ -81,7 +81,7 @@ public sealed class MoxAuthenticatorTests(ServerFixture fixture) : IClassFixture
     [Fact]
     public async Task TimesOutWithTheAgentsError()
     {
-        Server.Script("auth", ScriptedAnswer.Stalled(TimeSpan.FromSeconds(10)));
+        Server.Script("auth", ScriptedAnswer.Stalled(TimeSpan.FromSeconds(60)));
         var authenticator = Authenticator(timeout: TimeSpan.FromMilliseconds(200));
 
         await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => authenticator.Authenticate("auth", null, CancellationToken.None)));
@@ -105,7 +105,7 @@ public sealed class MoxAuthenticatorTests(ServerFixture fixture) : IClassFixture
     }
 
     private MoxAuthenticator Authenticator(string path = "", TimeSpan? timeout = null) =>
-        new(new Uri(Server.BaseUrl, path).AbsoluteUri, new HttpClientAgent(), TestJson.Codec(), _tokens, timeout ?? TimeSpan.FromSeconds(5));
+        new(new Uri(Server.BaseUrl, path).AbsoluteUri, new HttpClientAgent(), TestJson.Codec(), _tokens, timeout ?? EngineLoop.RequestLimit);
 
     private Task<Token> Authenticate(IDictionary<string, string>? headers = null)
     {

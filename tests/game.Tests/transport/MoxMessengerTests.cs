@@ -8,7 +8,6 @@ namespace Game.Tests.Transport;
 public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposable
 {
     private static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(30);
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
     private static int _commands;
 
@@ -16,6 +15,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     private readonly EngineLoop _loop = new();
     private readonly MoxTokenContainer _tokens = new(TestJson.Codec());
     private readonly List<Exception> _published = [];
+    private readonly WatchedAgent _agent = new(new HttpClientAgent());
     private readonly MoxMessenger _messenger;
 
     public MoxMessengerTests(ServerFixture fixture)
@@ -162,13 +162,13 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
     [InlineData(true)]
     public async Task ThreeTimeOutsFailWithTheAgentsErrorAndLatchOnlyWhenCritical(bool critical)
     {
-        var stall = ScriptedAnswer.Stalled(TimeSpan.FromSeconds(5));
+        var stall = ScriptedAnswer.Stalled(TimeSpan.FromSeconds(60));
         var command = Command(stall, stall, stall);
 
         var error = await Assert.ThrowsAsync<TimeoutException>(() => _loop.Run(() => _messenger.Send(command, null, CancellationToken.None, ShortTimeout, critical)));
 
         Assert.Equal("HTTP request timed out, url: " + _fixture.Url(command), error.Message);
-        Assert.Equal(3, Server.ReceivedFor(command).Count);
+        Assert.Equal(3, _agent.Sends);
         Assert.Equal(critical ? [error] : [], _published);
     }
 
@@ -204,8 +204,7 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         var sent = _loop.Run(async () =>
         {
             var send = messenger.Send(command, null, cts.Token, null, true);
-            await Server.WaitForRequests(Server.Received.Count + 1, TimeSpan.FromSeconds(5));
-            await Task.Delay(50);
+            await _agent.FirstAnswer;
             cts.Cancel();
             await send;
         });
@@ -341,9 +340,10 @@ public sealed class MoxMessengerTests : IClassFixture<ServerFixture>, IDisposabl
         }
     }
 
+    /// <summary>No default time-out: a loaded machine can take seconds for one loopback exchange, and the loop's own limit ends a hung test.</summary>
     private MoxMessenger Messenger(int? tries, TimeSpan? pause = null)
     {
-        var messenger = _loop.OnMain(() => new MoxMessenger(Server.BaseUrl.AbsoluteUri, new HttpClientAgent(), TestJson.Codec(), _tokens, tries, pause ?? Pause, Timeout));
+        var messenger = _loop.OnMain(() => new MoxMessenger(Server.BaseUrl.AbsoluteUri, _agent, TestJson.Codec(), _tokens, tries, pause ?? Pause, null));
         messenger.criticalFailure.Subscribe(_published.Add);
         return messenger;
     }

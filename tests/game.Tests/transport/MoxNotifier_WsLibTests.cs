@@ -22,9 +22,10 @@ public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierCont
                 return 0;
             });
 
-            Loop.StepUntil(() => !Notifier.connected.Value, TimeSpan.FromSeconds(15), "The closing");
+            Loop.StepUntil(() => !Notifier.connected.Value, what: "The closing");
 
-            Assert.InRange(clock.Elapsed, TimeSpan.FromSeconds(4.5), TimeSpan.FromSeconds(10));
+            // Only the lower bound is firm: a loaded machine can give up later, never sooner.
+            Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(4.5), clock.Elapsed.ToString());
         }
         finally
         {

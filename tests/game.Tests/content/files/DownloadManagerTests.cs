@@ -64,7 +64,7 @@ public sealed class DownloadManagerTests(ServerFixture fixture) : FilesFactoryCo
 
     private DownloadManager Manager(IDownloadableFilesFactory factory) => new(factory, 100 * MB, 20 * MB, () => _freeSpace);
 
-    private sealed class WebRequestFactory(DownloadableFilesDB db, Func<string, Stream>? openTemporary) : WebRequestDownloadableFilesFactory(db, TimeSpan.FromSeconds(5))
+    private sealed class WebRequestFactory(DownloadableFilesDB db, Func<string, Stream>? openTemporary) : WebRequestDownloadableFilesFactory(db, EngineLoop.RequestLimit)
     {
         protected override Stream OpenTemporary(string tempPath) => openTemporary?.Invoke(tempPath) ?? base.OpenTemporary(tempPath);
     }

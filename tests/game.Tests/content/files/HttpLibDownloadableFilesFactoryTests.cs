@@ -7,13 +7,13 @@ namespace Game.Tests.Content.Files;
 public sealed class HttpLibDownloadableFilesFactoryTests(ServerFixture fixture) : FilesFactoryContract(fixture)
 {
     /// <summary>Roomy enough for a loaded machine; only the time-out test shortens it.</summary>
-    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, TimeSpan.FromSeconds(10), openTemporary);
+    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, EngineLoop.RequestLimit, openTemporary);
 
     [Fact]
     public async Task ACheckThatTimesOutIsNoConnectionARefusedOneFailsAndAFailureStatusNeverReachesTheStream()
     {
         var name = NewName();
-        Server.Files.Put(name, new ServedFile(new byte[10], "\"s\"", StallBeforeBody: TimeSpan.FromSeconds(10)));
+        Server.Files.Put(name, new ServedFile(new byte[10], "\"s\"", StallBeforeBody: TimeSpan.FromSeconds(60)));
         using var stream = new MemoryStream();
 
         var check = await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(500), null).Check(Server.FileUrl(name), CancellationToken.None));
@@ -26,7 +26,7 @@ public sealed class HttpLibDownloadableFilesFactoryTests(ServerFixture fixture) 
     }
 
     private sealed class Factory(DownloadableFilesDB db, TimeSpan checkTimeout, Func<string, Stream>? openTemporary)
-        : HttpLibDownloadableFilesFactory(db, TimeSpan.FromSeconds(5), checkTimeout, 4096)
+        : HttpLibDownloadableFilesFactory(db, EngineLoop.RequestLimit, checkTimeout, 4096)
     {
         protected override Stream OpenTemporary(string tempPath) => openTemporary?.Invoke(tempPath) ?? base.OpenTemporary(tempPath);
     }

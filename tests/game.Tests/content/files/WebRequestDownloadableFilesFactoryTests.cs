@@ -9,13 +9,13 @@ public sealed class WebRequestDownloadableFilesFactoryTests(ServerFixture fixtur
     private static readonly TimeSpan ShortIdle = TimeSpan.FromMilliseconds(500);
 
     /// <summary>Roomy enough for a loaded machine; only the idle tests shorten it.</summary>
-    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, TimeSpan.FromSeconds(10), openTemporary);
+    protected override IDownloadableFilesFactory Create(Func<string, Stream>? openTemporary = null) => new Factory(Work.Db, EngineLoop.RequestLimit, openTemporary);
 
     [Fact]
     public async Task NoProgressForTheIdleTimeOutFailsTheDownloadAndChecksAsNoConnection()
     {
         var name = NewName();
-        Server.Files.Put(name, new ServedFile(new byte[10], "\"s\"", StallBeforeBody: TimeSpan.FromSeconds(10)));
+        Server.Files.Put(name, new ServedFile(new byte[10], "\"s\"", StallBeforeBody: TimeSpan.FromSeconds(60)));
         var factory = new Factory(Work.Db, ShortIdle, null);
         using var stream = new MemoryStream();
 
@@ -30,13 +30,13 @@ public sealed class WebRequestDownloadableFilesFactoryTests(ServerFixture fixtur
     public async Task ASlowDownloadThatKeepsDeliveringNeverTimesOut()
     {
         var name = NewName();
-        Server.Files.Put(name, new ServedFile(new byte[10], "\"d\"", DripPause: TimeSpan.FromMilliseconds(300), DripSize: 2));
+        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripPause: TimeSpan.FromMilliseconds(100), DripSize: 1));
         using var stream = new MemoryStream();
 
-        // Each pause is a fifth of the idle time-out, as a few bytes every 10 s are against 15 s; the whole takes longer.
+        // Each pause is a fifteenth of the idle time-out, a margin a loaded machine keeps; the whole takes twice as long.
         await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(1500), null).DownloadToStream(Server.FileUrl(name), stream, null, CancellationToken.None));
 
-        Assert.Equal(10, stream.Length);
+        Assert.Equal(30, stream.Length);
     }
 
     private sealed class Factory(DownloadableFilesDB db, TimeSpan idle, Func<string, Stream>? openTemporary) : WebRequestDownloadableFilesFactory(db, idle)
