@@ -8,9 +8,9 @@ public sealed class FormatterForEntityRef : IClassFormatter
 {
     private const int TypeId = 53;
 
-    private Dictionary<string, int>? _fieldnameToInt;
+    private readonly Dictionary<string, int> _fieldnameToInt = new() { ["id"] = 0 };
 
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int> { ["id"] = 0 };
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new();
 

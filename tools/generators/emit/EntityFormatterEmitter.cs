@@ -21,8 +21,6 @@ public sealed class EntityFormatterEmitter(DesignModel model)
         {
             writer.Line($"private const int TypeId = {typeId};");
             writer.Line();
-            writer.Line("private Dictionary<string, int>? _fieldnameToInt;");
-            writer.Line();
             EmitNameTable(writer, fields);
             writer.Line();
             writer.Line($"public EntityRef CreateInstance() => new {entity.Name}();");
@@ -51,7 +49,8 @@ public sealed class EntityFormatterEmitter(DesignModel model)
 
     private static void EmitNameTable(CodeWriter writer, IReadOnlyList<RecordField> fields)
     {
-        writer.Line("public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>");
+        // Built with the formatter, which threads share: one table for all of them.
+        writer.Line("private readonly Dictionary<string, int> _fieldnameToInt = new()");
         using (writer.Block("", "};"))
         {
             for (var i = 0; i < fields.Count; i++)
@@ -59,6 +58,8 @@ public sealed class EntityFormatterEmitter(DesignModel model)
                 writer.Line($"[\"{fields[i].Name}\"] = {i},");
             }
         }
+        writer.Line();
+        writer.Line("public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;");
     }
 
     private static void EmitSerialize(CodeWriter writer, TypeDecl entity, IReadOnlyList<RecordField> fields)

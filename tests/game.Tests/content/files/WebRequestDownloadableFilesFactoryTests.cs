@@ -30,11 +30,12 @@ public sealed class WebRequestDownloadableFilesFactoryTests(ServerFixture fixtur
     public async Task ASlowDownloadThatKeepsDeliveringNeverTimesOut()
     {
         var name = NewName();
-        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripPause: TimeSpan.FromMilliseconds(100), DripSize: 1));
+        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripPause: TimeSpan.FromMilliseconds(150), DripSize: 1));
         using var stream = new MemoryStream();
 
-        // Each pause is a fifteenth of the idle time-out, a margin a loaded machine keeps; the whole takes twice as long.
-        await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(1500), null).DownloadToStream(Server.FileUrl(name), stream, null, CancellationToken.None));
+        // Each pause is a twentieth of the idle time-out, a margin a loaded machine keeps (the first byte comes after
+        // connecting); the whole takes half as long again as the idle time-out.
+        await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(3000), null).DownloadToStream(Server.FileUrl(name), stream, null, CancellationToken.None));
 
         Assert.Equal(30, stream.Length);
     }

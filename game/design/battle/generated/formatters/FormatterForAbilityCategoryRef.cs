@@ -11,9 +11,7 @@ public sealed class FormatterForAbilityCategoryRef : IClassFormatter
 {
     private const int TypeId = 0;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["color"] = 1,
@@ -21,6 +19,8 @@ public sealed class FormatterForAbilityCategoryRef : IClassFormatter
         ["icon"] = 3,
         ["order"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new AbilityCategoryRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForAbilityRef : IClassFormatter
 {
     private const int TypeId = 1;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["buyPrice"] = 1,
@@ -29,6 +27,8 @@ public sealed class FormatterForAbilityRef : IClassFormatter
         ["stats"] = 12,
         ["title"] = 13,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new AbilityRef();
 

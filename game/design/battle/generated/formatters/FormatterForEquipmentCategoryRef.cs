@@ -10,9 +10,7 @@ public sealed class FormatterForEquipmentCategoryRef : IClassFormatter
 {
     private const int TypeId = 59;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["additionalStatsChanceCount"] = 1,
@@ -21,6 +19,8 @@ public sealed class FormatterForEquipmentCategoryRef : IClassFormatter
         ["calcxValue"] = 4,
         ["order"] = 5,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new EquipmentCategoryRef();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForEquipmentSlotRef : IClassFormatter
 {
     private const int TypeId = 61;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["defaultBorder"] = 1,
         ["defaultIcon"] = 2,
         ["order"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new EquipmentSlotRef();
 

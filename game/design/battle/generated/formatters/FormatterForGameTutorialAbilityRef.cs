@@ -10,15 +10,15 @@ public sealed class FormatterForGameTutorialAbilityRef : IClassFormatter
 {
     private const int TypeId = 67;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["abilityRef"] = 1,
         ["enabled"] = 2,
         ["message"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new GameTutorialAbilityRef();
 

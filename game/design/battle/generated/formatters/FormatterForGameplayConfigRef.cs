@@ -10,9 +10,7 @@ public sealed class FormatterForGameplayConfigRef : IClassFormatter
 {
     private const int TypeId = 70;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["cheatsWindowTemplate"] = 1,
@@ -30,6 +28,8 @@ public sealed class FormatterForGameplayConfigRef : IClassFormatter
         ["targetFrameRate"] = 13,
         ["winAnimDuration"] = 14,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new GameplayConfigRef();
 

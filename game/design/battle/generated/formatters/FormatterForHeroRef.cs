@@ -10,9 +10,7 @@ public sealed class FormatterForHeroRef : IClassFormatter
 {
     private const int TypeId = 74;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["abilityBonusPercentDamage"] = 1,
@@ -31,6 +29,8 @@ public sealed class FormatterForHeroRef : IClassFormatter
         ["portrait"] = 14,
         ["portraitBig"] = 15,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new HeroRef();
 

@@ -11,9 +11,7 @@ public sealed class FormatterForMissionRef : IClassFormatter
 {
     private const int TypeId = 89;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["design"] = 1,
@@ -32,6 +30,8 @@ public sealed class FormatterForMissionRef : IClassFormatter
         ["tokenCount"] = 14,
         ["tokenProbability"] = 15,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new MissionRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForMobRef : IClassFormatter
 {
     private const int TypeId = 91;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["attackEffect"] = 1,
@@ -30,6 +28,8 @@ public sealed class FormatterForMobRef : IClassFormatter
         ["radius"] = 13,
         ["statMultipliers"] = 14,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new MobRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForSearchQueryPresetRef : IClassFormatter
 {
     private const int TypeId = 116;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["order"] = 1,
         ["query"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new SearchQueryPresetRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForAggregateEffectConditionRef : IClassFormatter
 {
     private const int TypeId = 4;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["mode"] = 1,
         ["subConditions"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new AggregateEffectConditionRef();
 

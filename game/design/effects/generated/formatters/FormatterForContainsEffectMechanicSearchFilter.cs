@@ -10,15 +10,15 @@ public sealed class FormatterForContainsEffectMechanicSearchFilter : IClassForma
 {
     private const int TypeId = 24;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["effectMechanic"] = 1,
         ["invert"] = 2,
         ["isEnabledIfNoMoreTargets"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsEffectMechanicSearchFilter();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForContainsEffectSearchFilter : IClassFormatter
 {
     private const int TypeId = 25;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["effectRef"] = 1,
         ["invert"] = 2,
         ["isEnabledIfNoMoreTargets"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsEffectSearchFilter();
 

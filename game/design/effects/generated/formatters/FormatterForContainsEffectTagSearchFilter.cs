@@ -10,15 +10,15 @@ public sealed class FormatterForContainsEffectTagSearchFilter : IClassFormatter
 {
     private const int TypeId = 26;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["invert"] = 1,
         ["isEnabledIfNoMoreTargets"] = 2,
         ["tag"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsEffectTagSearchFilter();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForContainsUnitBehaviourSearchFilter : IClassFormat
 {
     private const int TypeId = 27;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["behaviourFlag"] = 1,
         ["invert"] = 2,
         ["isEnabledIfNoMoreTargets"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsUnitBehaviourSearchFilter();
 

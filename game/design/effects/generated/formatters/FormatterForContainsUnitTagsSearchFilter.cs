@@ -10,15 +10,15 @@ public sealed class FormatterForContainsUnitTagsSearchFilter : IClassFormatter
 {
     private const int TypeId = 28;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["invert"] = 1,
         ["isEnabledIfNoMoreTargets"] = 2,
         ["tags"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsUnitTagsSearchFilter();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForContainsUnitsSearchFilter : IClassFormatter
 {
     private const int TypeId = 29;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["invert"] = 1,
         ["isEnabledIfNoMoreTargets"] = 2,
         ["unitIds"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ContainsUnitsSearchFilter();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForDummyEffectRef : IClassFormatter
 {
     private const int TypeId = 46;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["duration"] = 1,
@@ -22,6 +20,8 @@ public sealed class FormatterForDummyEffectRef : IClassFormatter
         ["tags"] = 5,
         ["vfxName"] = 6,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new DummyEffectRef();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForEffectResolvedOnTargetTriggerRef : IClassFormatt
 {
     private const int TypeId = 51;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["captureCasterAs"] = 1,
         ["captureTargetAs"] = 2,
         ["effectQuery"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new EffectResolvedOnTargetTriggerRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForEntitySorterByAlphabetRef : IClassFormatter
 {
     private const int TypeId = 54;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["isDescending"] = 1,
         ["nextSorter"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new EntitySorterByAlphabetRef();
 

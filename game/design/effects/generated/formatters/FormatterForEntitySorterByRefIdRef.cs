@@ -10,15 +10,15 @@ public sealed class FormatterForEntitySorterByRefIdRef : IClassFormatter
 {
     private const int TypeId = 55;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["isDescending"] = 1,
         ["nextSorter"] = 2,
         ["refIdsOrder"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new EntitySorterByRefIdRef();
 

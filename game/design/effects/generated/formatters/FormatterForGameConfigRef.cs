@@ -12,9 +12,7 @@ public sealed class FormatterForGameConfigRef : IClassFormatter
 {
     private const int TypeId = 65;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["abilitiesConfig"] = 1,
@@ -53,6 +51,8 @@ public sealed class FormatterForGameConfigRef : IClassFormatter
         ["systemConfigRef"] = 34,
         ["xpPerLevelByRank"] = 35,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new GameConfigRef();
 

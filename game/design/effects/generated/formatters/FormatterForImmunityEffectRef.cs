@@ -10,9 +10,7 @@ public sealed class FormatterForImmunityEffectRef : IClassFormatter
 {
     private const int TypeId = 80;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["duration"] = 1,
@@ -26,6 +24,8 @@ public sealed class FormatterForImmunityEffectRef : IClassFormatter
         ["tags"] = 9,
         ["vfxName"] = 10,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ImmunityEffectRef();
 

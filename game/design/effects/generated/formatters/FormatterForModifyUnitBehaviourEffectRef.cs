@@ -10,9 +10,7 @@ public sealed class FormatterForModifyUnitBehaviourEffectRef : IClassFormatter
 {
     private const int TypeId = 95;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["behaviour"] = 1,
@@ -24,6 +22,8 @@ public sealed class FormatterForModifyUnitBehaviourEffectRef : IClassFormatter
         ["variableDuration"] = 7,
         ["vfxName"] = 8,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ModifyUnitBehaviourEffectRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForModifyUnitStatEffectRef : IClassFormatter
 {
     private const int TypeId = 96;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["duration"] = 1,
@@ -23,6 +21,8 @@ public sealed class FormatterForModifyUnitStatEffectRef : IClassFormatter
         ["variableDuration"] = 6,
         ["vfxName"] = 7,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new ModifyUnitStatEffectRef();
 

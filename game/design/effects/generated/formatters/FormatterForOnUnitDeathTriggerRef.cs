@@ -10,13 +10,13 @@ public sealed class FormatterForOnUnitDeathTriggerRef : IClassFormatter
 {
     private const int TypeId = 102;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["captureDeadUnitAs"] = 1,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new OnUnitDeathTriggerRef();
 

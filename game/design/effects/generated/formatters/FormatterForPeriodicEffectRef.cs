@@ -10,9 +10,7 @@ public sealed class FormatterForPeriodicEffectRef : IClassFormatter
 {
     private const int TypeId = 105;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["effectRef"] = 1,
@@ -25,6 +23,8 @@ public sealed class FormatterForPeriodicEffectRef : IClassFormatter
         ["tags"] = 8,
         ["vfxName"] = 9,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new PeriodicEffectRef();
 

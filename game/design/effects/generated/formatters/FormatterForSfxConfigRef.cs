@@ -10,9 +10,7 @@ public sealed class FormatterForSfxConfigRef : IClassFormatter
 {
     private const int TypeId = 118;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["goldIn"] = 1,
@@ -20,6 +18,8 @@ public sealed class FormatterForSfxConfigRef : IClassFormatter
         ["silenceTimeSec"] = 3,
         ["tapPassive"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new SfxConfigRef();
 

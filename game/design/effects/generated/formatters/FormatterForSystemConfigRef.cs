@@ -10,15 +10,15 @@ public sealed class FormatterForSystemConfigRef : IClassFormatter
 {
     private const int TypeId = 121;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["awaitMatchResultTimeout"] = 1,
         ["gameSoftRestartAfterDelaySec"] = 2,
         ["metaSoftRestartAfterDelaySec"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new SystemConfigRef();
 

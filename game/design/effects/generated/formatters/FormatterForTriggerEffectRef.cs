@@ -10,9 +10,7 @@ public sealed class FormatterForTriggerEffectRef : IClassFormatter
 {
     private const int TypeId = 128;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["activationCount"] = 1,
@@ -26,6 +24,8 @@ public sealed class FormatterForTriggerEffectRef : IClassFormatter
         ["triggers"] = 9,
         ["vfxName"] = 10,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new TriggerEffectRef();
 

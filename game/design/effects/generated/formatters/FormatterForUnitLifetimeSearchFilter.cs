@@ -10,9 +10,7 @@ public sealed class FormatterForUnitLifetimeSearchFilter : IClassFormatter
 {
     private const int TypeId = 139;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["invert"] = 1,
@@ -20,6 +18,8 @@ public sealed class FormatterForUnitLifetimeSearchFilter : IClassFormatter
         ["lifetime"] = 3,
         ["moreThan"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new UnitLifetimeSearchFilter();
 

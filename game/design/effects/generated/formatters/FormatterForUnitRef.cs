@@ -10,15 +10,15 @@ public sealed class FormatterForUnitRef : IClassFormatter
 {
     private const int TypeId = 140;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["innateBehaviours"] = 1,
         ["maxHealth"] = 2,
         ["tags"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new UnitRef();
 

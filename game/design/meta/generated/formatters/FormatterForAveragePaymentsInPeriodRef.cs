@@ -10,15 +10,15 @@ public sealed class FormatterForAveragePaymentsInPeriodRef : IClassFormatter
 {
     private const int TypeId = 5;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["avgPaymentMils"] = 1,
         ["operation"] = 2,
         ["period"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new AveragePaymentsInPeriodRef();
 

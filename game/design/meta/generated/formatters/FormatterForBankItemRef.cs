@@ -10,9 +10,7 @@ public sealed class FormatterForBankItemRef : IClassFormatter
 {
     private const int TypeId = 6;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["background"] = 1,
@@ -25,6 +23,8 @@ public sealed class FormatterForBankItemRef : IClassFormatter
         ["order"] = 8,
         ["template"] = 9,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new BankItemRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForBehaviourTreeMethodBindNodeRef : IClassFormatter
 {
     private const int TypeId = 12;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["invokeParameters"] = 1,
@@ -22,6 +20,8 @@ public sealed class FormatterForBehaviourTreeMethodBindNodeRef : IClassFormatter
         ["returnParameter"] = 5,
         ["treeId"] = 6,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new BehaviourTreeMethodBindNodeRef();
 

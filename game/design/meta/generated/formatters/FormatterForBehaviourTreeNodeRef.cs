@@ -10,15 +10,15 @@ public sealed class FormatterForBehaviourTreeNodeRef : IClassFormatter
 {
     private const int TypeId = 13;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["order"] = 1,
         ["parrentRef"] = 2,
         ["treeId"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new BehaviourTreeNodeRef();
 

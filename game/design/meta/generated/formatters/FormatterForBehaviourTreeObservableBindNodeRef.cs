@@ -10,9 +10,7 @@ public sealed class FormatterForBehaviourTreeObservableBindNodeRef : IClassForma
 {
     private const int TypeId = 14;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["methodInvokeParameters"] = 1,
@@ -21,6 +19,8 @@ public sealed class FormatterForBehaviourTreeObservableBindNodeRef : IClassForma
         ["parrentRef"] = 4,
         ["treeId"] = 5,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new BehaviourTreeObservableBindNodeRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForBehaviourTreeUntilSuccessedNodeRef : IClassForma
 {
     private const int TypeId = 19;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["isSavable"] = 1,
@@ -20,6 +18,8 @@ public sealed class FormatterForBehaviourTreeUntilSuccessedNodeRef : IClassForma
         ["parrentRef"] = 3,
         ["treeId"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new BehaviourTreeUntilSuccessedNodeRef();
 

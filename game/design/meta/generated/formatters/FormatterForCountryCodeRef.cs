@@ -10,14 +10,14 @@ public sealed class FormatterForCountryCodeRef : IClassFormatter
 {
     private const int TypeId = 30;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["code"] = 1,
         ["lidName"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new CountryCodeRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForCurrencyRef : IClassFormatter
 {
     private const int TypeId = 31;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["canExceedLimit"] = 1,
@@ -29,6 +27,8 @@ public sealed class FormatterForCurrencyRef : IClassFormatter
         ["shouldPlaySfxWhenChanged"] = 12,
         ["startRecoveryType"] = 13,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new CurrencyRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForGameplayTutorialAnalyticsSignalRef : IClassForma
 {
     private const int TypeId = 71;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["str1"] = 1,
         ["str2"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new GameplayTutorialAnalyticsSignalRef();
 

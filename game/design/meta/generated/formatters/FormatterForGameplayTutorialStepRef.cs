@@ -10,14 +10,14 @@ public sealed class FormatterForGameplayTutorialStepRef : IClassFormatter
 {
     private const int TypeId = 72;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["hiddenRewards"] = 1,
         ["rewards"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new GameplayTutorialStepRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForHeroShopConfigRef : IClassFormatter
 {
     private const int TypeId = 75;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["buyOnePrice"] = 1,
@@ -20,6 +18,8 @@ public sealed class FormatterForHeroShopConfigRef : IClassFormatter
         ["order"] = 3,
         ["purchasedItem"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new HeroShopConfigRef();
 

@@ -11,14 +11,14 @@ public sealed class FormatterForHeroShopDropItemRef : IClassFormatter
 {
     private const int TypeId = 78;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["item"] = 1,
         ["order"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new HeroShopDropItemRef();
 

@@ -11,9 +11,7 @@ public sealed class FormatterForInitialRef : IClassFormatter
 {
     private const int TypeId = 81;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["currencies"] = 1,
@@ -21,6 +19,8 @@ public sealed class FormatterForInitialRef : IClassFormatter
         ["energyCvaReward"] = 3,
         ["mainHero"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new InitialRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForLosesInRowAndTimeSpanSegmentationRef : IClassFor
 {
     private const int TypeId = 84;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["period"] = 1,
         ["value"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new LosesInRowAndTimeSpanSegmentationRef();
 

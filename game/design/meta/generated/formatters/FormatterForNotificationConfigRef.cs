@@ -10,9 +10,7 @@ public sealed class FormatterForNotificationConfigRef : IClassFormatter
 {
     private const int TypeId = 98;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["reminderMessage"] = 1,
@@ -20,6 +18,8 @@ public sealed class FormatterForNotificationConfigRef : IClassFormatter
         ["restoringCurrency"] = 3,
         ["restoringCurrencyMessage"] = 4,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new NotificationConfigRef();
 

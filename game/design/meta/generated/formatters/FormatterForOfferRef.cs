@@ -10,9 +10,7 @@ public sealed class FormatterForOfferRef : IClassFormatter
 {
     private const int TypeId = 101;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["activityPeriod"] = 1,
@@ -35,6 +33,8 @@ public sealed class FormatterForOfferRef : IClassFormatter
         ["showTimer"] = 18,
         ["storeItem"] = 19,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new OfferRef();
 

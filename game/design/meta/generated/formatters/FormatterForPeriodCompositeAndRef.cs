@@ -10,15 +10,15 @@ public sealed class FormatterForPeriodCompositeAndRef : IClassFormatter
 {
     private const int TypeId = 103;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["duration"] = 1,
         ["durationOverflow"] = 2,
         ["periods"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new PeriodCompositeAndRef();
 

@@ -10,9 +10,7 @@ public sealed class FormatterForQuestGameplaySimpleRef : IClassFormatter
 {
     private const int TypeId = 110;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["count"] = 1,
@@ -27,6 +25,8 @@ public sealed class FormatterForQuestGameplaySimpleRef : IClassFormatter
         ["tipsIcons"] = 10,
         ["weight"] = 11,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new QuestGameplaySimpleRef();
 

@@ -10,14 +10,14 @@ public sealed class FormatterForTutorialCreateSquadRef : IClassFormatter
 {
     private const int TypeId = 132;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["enabled"] = 1,
         ["runWhenFinished"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new TutorialCreateSquadRef();
 

@@ -10,15 +10,15 @@ public sealed class FormatterForTutorialEquipHeroRef : IClassFormatter
 {
     private const int TypeId = 133;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["enabled"] = 1,
         ["message"] = 2,
         ["runWhenFinished"] = 3,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new TutorialEquipHeroRef();
 

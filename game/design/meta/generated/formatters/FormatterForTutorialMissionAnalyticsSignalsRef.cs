@@ -10,14 +10,14 @@ public sealed class FormatterForTutorialMissionAnalyticsSignalsRef : IClassForma
 {
     private const int TypeId = 135;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["endSignal"] = 1,
         ["startSignal"] = 2,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new TutorialMissionAnalyticsSignalsRef();
 

@@ -10,13 +10,13 @@ public sealed class FormatterForWinsInRowSegmentationRef : IClassFormatter
 {
     private const int TypeId = 145;
 
-    private Dictionary<string, int>? _fieldnameToInt;
-
-    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt ??= new Dictionary<string, int>
+    private readonly Dictionary<string, int> _fieldnameToInt = new()
     {
         ["id"] = 0,
         ["value"] = 1,
     };
+
+    public IReadOnlyDictionary<string, int> fieldnameToInt => _fieldnameToInt;
 
     public EntityRef CreateInstance() => new WinsInRowSegmentationRef();
 
