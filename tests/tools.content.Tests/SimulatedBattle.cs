@@ -1,6 +1,8 @@
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
+using Game.Performance;
+using Trn.Services;
 
 namespace Content.Tests;
 
@@ -22,10 +24,18 @@ public static class SimulatedBattle
             contexts.game.evaluator = new Evaluator();
             contexts.game.random = new SeededRandomSource(seed);
             contexts.game.parameters = parameters;
+            contexts.analytics.levelAnalytics = new NoLevelAnalytics();
+            contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
             using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
+            Exception? failure = null;
+            using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
             for (var frame = 0; frame < MaxFrames && loop.result.Value == null; frame++)
             {
                 runtime.Step(FrameLength);
+                if (failure is not null)
+                {
+                    throw new InvalidOperationException("The battle failed", failure);
+                }
             }
 
             return loop.result.Value?.win ?? false;
