@@ -26,10 +26,9 @@ internal sealed class ParticleBillboards : IDisposable
         UnloadImage(image);
     }
 
-    /// <summary>Draws inside the camera's view; the caller has set its matrices.</summary>
-    public void Draw(Scene scene, Camera camera)
+    /// <summary>Draws the frame's particle renderers inside the camera's view; the caller has set its matrices.</summary>
+    public void Draw(IReadOnlyList<ParticleSystemRenderer> renderers, Camera camera)
     {
-        var renderers = scene.FindObjectsOfType<ParticleSystemRenderer>();
         if (renderers.Count == 0)
         {
             return;

@@ -28,11 +28,13 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         var list = RenderList.Collect(runtime.Scene);
         ClearBackground(list.Cameras.Count > 0 ? RaylibColor.From(list.Cameras[0].backgroundColor) : Raylib_cs.Color.Black);
-        if (GetRenderWidth() > 0 && GetRenderHeight() > 0)
+        if (GetRenderWidth() > 0 && GetRenderHeight() > 0 && list.Cameras.Count > 0)
         {
+            // Gathered once for all cameras: the scene does not change while the frame draws.
+            var particles = runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>();
             foreach (var camera in list.Cameras)
             {
-                DrawCamera(runtime, camera, list.Primitives);
+                DrawCamera(runtime, camera, list.Primitives, particles);
             }
         }
 
@@ -44,7 +46,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _canvases.Draw(runtime.Canvases, runtime.Screen.height);
     }
 
-    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives)
+    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives, IReadOnlyList<ParticleSystemRenderer> particles)
     {
         if (!(camera.nearClipPlane > 0 && camera.farClipPlane > camera.nearClipPlane && camera.fieldOfView is > 0 and < 180))
         {
@@ -70,7 +72,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _canvases.DrawWorld(runtime.Canvases);
-        _particles.Draw(runtime.Scene, camera);
+        _particles.Draw(particles, camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
