@@ -17,7 +17,7 @@ public static class SyncProtocolZipper
         using var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionMode.Compress))
         {
-            CopyTo(new MemoryStream(bytes), gzip);
+            gzip.Write(bytes);
         }
 
         return output.ToArray();
@@ -33,13 +33,5 @@ public static class SyncProtocolZipper
     }
 
     /// <summary>Copies through a 4096-byte buffer until the source has no more bytes.</summary>
-    public static void CopyTo(Stream src, Stream dest)
-    {
-        var buffer = new byte[BufferSize];
-        int read;
-        while ((read = src.Read(buffer, 0, buffer.Length)) != 0)
-        {
-            dest.Write(buffer, 0, read);
-        }
-    }
+    public static void CopyTo(Stream src, Stream dest) => src.CopyTo(dest, BufferSize);
 }

@@ -33,7 +33,7 @@ public sealed class GameTutorialAbilitySystem : IInitializeSystem, IExecuteSyste
     public void Execute()
     {
         var tutorial = _tutorialContext.gameTutorialAbility;
-        if (tutorial.state == GameTutorialAbilityStates.Finished || !TutorialAbilities().Any())
+        if (tutorial.state == GameTutorialAbilityStates.Finished || !HasTutorialAbility())
         {
             return;
         }
@@ -72,17 +72,42 @@ public sealed class GameTutorialAbilitySystem : IInitializeSystem, IExecuteSyste
         }
     }
 
-    private IEnumerable<GameEntity> TutorialAbilities() =>
-        _abilityEntities.GetEntities().Where(entity => ReferenceEquals(entity.ability.abilityRef, Lesson.abilityRef));
+    private bool IsTutorialAbility(GameEntity ability) => ReferenceEquals(ability.ability.abilityRef, Lesson.abilityRef);
+
+    // Runs every pass until the lesson ends, so it walks the groups without LINQ allocations.
+    private bool HasTutorialAbility()
+    {
+        foreach (var ability in _abilityEntities.GetEntities())
+        {
+            if (IsTutorialAbility(ability))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     // Any request counts, cast or not (one during the cooldown too).
-    private bool TutorialAbilityRequested() => _castedAbilities.GetEntities().Any(request =>
-        _gameContext.GetEntityWithId(request.castAbility.abilityId) is { hasAbility: true } ability && ReferenceEquals(ability.ability.abilityRef, Lesson.abilityRef));
+    private bool TutorialAbilityRequested()
+    {
+        foreach (var request in _castedAbilities.GetEntities())
+        {
+            if (_gameContext.GetEntityWithId(request.castAbility.abilityId) is { hasAbility: true } ability && IsTutorialAbility(ability))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private void Highlight()
     {
-        foreach (var ability in TutorialAbilities())
+        foreach (var ability in _abilityEntities.GetEntities())
         {
+            if (!IsTutorialAbility(ability))
+            {
+                continue;
+            }
             _viewContext.CreateHighlightedFlag(ability);
         }
     }
