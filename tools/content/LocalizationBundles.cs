@@ -41,8 +41,8 @@ public static class LocalizationBundles
         var container = new ResourceMapContainer { map = map };
         var mapBundle = AssetBundleWriter.Write([new BundleAssetSource(ResourceMapContainer.DEFAULT_ASSET_PATH, nameof(ResourceMapContainer), JsonSerializer.SerializeToUtf8Bytes(container, Json))]);
         var mapName = "localization_map_" + Hash(mapBundle) + ".bundle";
-        Save(Path.Combine(outFolder, Folder, bundleName), bundle);
-        Save(Path.Combine(outFolder, Folder, mapName), mapBundle);
+        PackCommand.Write(Path.Combine(outFolder, Folder, bundleName), bundle);
+        PackCommand.Write(Path.Combine(outFolder, Folder, mapName), mapBundle);
         return (mapName, bundleName);
     }
 
@@ -63,10 +63,4 @@ public static class LocalizationBundles
     }
 
     private static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes))[..16];
-
-    private static void Save(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Trn.SaveFileUtility.SaveFile.WriteAllBytes(path, bytes);
-    }
 }

@@ -60,7 +60,8 @@ public sealed class PackCommand : IContentCommand
         return new ContentSet(assets, reference, packed.ToArray());
     }
 
-    private static void Write(string path, byte[] bytes)
+    /// <summary>Writes the file safely, making its folder first.</summary>
+    internal static void Write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         SaveFile.WriteAllBytes(path, bytes);

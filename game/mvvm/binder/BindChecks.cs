@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Engine;
 
 namespace Orn.RxMvvm;
@@ -14,4 +15,28 @@ internal static class BindChecks
     public static T Given<T>(T? value, string name, string message)
         where T : class =>
         value ?? throw new ArgumentNullException(name, message);
+
+    /// <summary>As above, with the message formatted only when the value is null.</summary>
+    public static T Given<T>(T? value, string name, [InterpolatedStringHandlerArgument(nameof(value))] ref FailureMessage message)
+        where T : class =>
+        value ?? throw new ArgumentNullException(name, message.ToStringAndClear());
+
+    /// <summary>A message built only for a missing value, so a successful bind formats nothing.</summary>
+    [InterpolatedStringHandler]
+    public ref struct FailureMessage
+    {
+        private DefaultInterpolatedStringHandler _inner;
+
+        public FailureMessage(int literalLength, int formattedCount, object? value, out bool shouldAppend)
+        {
+            shouldAppend = value is null;
+            _inner = shouldAppend ? new DefaultInterpolatedStringHandler(literalLength, formattedCount) : default;
+        }
+
+        public void AppendLiteral(string value) => _inner.AppendLiteral(value);
+
+        public void AppendFormatted<TValue>(TValue value) => _inner.AppendFormatted(value);
+
+        public string ToStringAndClear() => _inner.ToStringAndClear();
+    }
 }

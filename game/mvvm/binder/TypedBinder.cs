@@ -14,6 +14,9 @@ namespace Orn.RxMvvm;
 /// </summary>
 public sealed class TypedBinder : ITypedBinder
 {
+    // The public "Bind" operations of each view type met by the fallback of BindView, found once per type.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo[]> BindOperations = new();
+
     private IObserver<Exception>? _suppressedErrorsObserver;
     private IObservable<Exception>? _suppressedErrors;
 
@@ -561,7 +564,7 @@ public sealed class TypedBinder : ITypedBinder
                 return;
         }
 
-        var binds = view.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(m => m.Name == "Bind").ToArray();
+        var binds = BindOperations.GetOrAdd(view.GetType(), static type => type.GetMethods(BindingFlags.Public | BindingFlags.Instance).Where(m => m.Name == "Bind").ToArray());
         if (binds.Length != 1)
         {
             throw new BindingException($"The view {view.GetType().Name} on {view.sceneObject} has {binds.Length} public Bind operations, expected one", view.sceneObject);
