@@ -8,6 +8,9 @@ public sealed class Animation : Behaviour, IFrameAnimated
 {
     private List<AnimationState> _states = new();
 
+    // An event can add or remove clips: a frame runs over the states as they were when it began.
+    private AnimationState[]? _snapshot;
+
     /// <summary>The clip <see cref="Play()"/> plays.</summary>
     public AnimationClip? clip { get; set; }
 
@@ -28,9 +31,14 @@ public sealed class Animation : Behaviour, IFrameAnimated
         ArgumentNullException.ThrowIfNull(animationClip);
         RemoveClip(newName);
         _states.Add(new AnimationState(newName, animationClip));
+        _snapshot = null;
     }
 
-    public void RemoveClip(string clipName) => _states.RemoveAll(s => s.name == clipName);
+    public void RemoveClip(string clipName)
+    {
+        _states.RemoveAll(s => s.name == clipName);
+        _snapshot = null;
+    }
 
     public AnimationClip? GetClip(string name) => this[name]?.clip;
 
@@ -102,6 +110,7 @@ public sealed class Animation : Behaviour, IFrameAnimated
     {
         base.ResetEngineState();
         _states = _states.Select(s => new AnimationState(s.name, s.clip) { speed = s.speed, wrapMode = s.wrapMode, weight = s.weight }).ToList();
+        _snapshot = null;
     }
 
     protected internal override void OnEnable() => AnimationUpdater.For(Runtime).Add(this);
@@ -110,7 +119,7 @@ public sealed class Animation : Behaviour, IFrameAnimated
 
     void IFrameAnimated.Tick()
     {
-        foreach (var state in _states.ToArray())
+        foreach (var state in _snapshot ??= _states.ToArray())
         {
             if (state.enabled)
             {
@@ -141,6 +150,7 @@ public sealed class Animation : Behaviour, IFrameAnimated
         {
             state = new AnimationState(clip!.name, clip);
             _states.Add(state);
+            _snapshot = null;
         }
 
         return state;

@@ -13,7 +13,16 @@ public abstract class AudioFilter : Behaviour
     internal const float MinQ = 1f;
     internal const float MaxQ = 10f;
 
-    internal abstract float Cutoff { get; }
+    private float _cutoffFrequency = 5000f;
+
+    /// <summary>Cutoff in Hz, 10 to 22000.</summary>
+    public float cutoffFrequency
+    {
+        get => _cutoffFrequency;
+        set => _cutoffFrequency = Math.Clamp(value, MinCutoff, MaxCutoff);
+    }
+
+    internal float Cutoff => _cutoffFrequency;
 
     internal abstract float Q { get; }
 

@@ -5,15 +5,7 @@ namespace Platform.Engine;
 /// <summary>Lets frequencies above the cutoff through and lowers those below it.</summary>
 public sealed class AudioHighPassFilter : AudioFilter
 {
-    private float _cutoffFrequency = 5000f;
     private float _highpassResonanceQ = 1f;
-
-    /// <summary>Cutoff in Hz, 10 to 22000.</summary>
-    public float cutoffFrequency
-    {
-        get => _cutoffFrequency;
-        set => _cutoffFrequency = Math.Clamp(value, MinCutoff, MaxCutoff);
-    }
 
     /// <summary>Resonance at the cutoff, 1 to 10.</summary>
     public float highpassResonanceQ
@@ -21,8 +13,6 @@ public sealed class AudioHighPassFilter : AudioFilter
         get => _highpassResonanceQ;
         set => _highpassResonanceQ = Math.Clamp(value, MinQ, MaxQ);
     }
-
-    internal override float Cutoff => _cutoffFrequency;
 
     internal override float Q => _highpassResonanceQ;
 

@@ -5,15 +5,7 @@ namespace Platform.Engine;
 /// <summary>Lets frequencies below the cutoff through and lowers those above it.</summary>
 public sealed class AudioLowPassFilter : AudioFilter
 {
-    private float _cutoffFrequency = 5000f;
     private float _lowpassResonanceQ = 1f;
-
-    /// <summary>Cutoff in Hz, 10 to 22000.</summary>
-    public float cutoffFrequency
-    {
-        get => _cutoffFrequency;
-        set => _cutoffFrequency = Math.Clamp(value, MinCutoff, MaxCutoff);
-    }
 
     /// <summary>Resonance at the cutoff, 1 to 10.</summary>
     public float lowpassResonanceQ
@@ -21,8 +13,6 @@ public sealed class AudioLowPassFilter : AudioFilter
         get => _lowpassResonanceQ;
         set => _lowpassResonanceQ = Math.Clamp(value, MinQ, MaxQ);
     }
-
-    internal override float Cutoff => _cutoffFrequency;
 
     internal override float Q => _lowpassResonanceQ;
 

@@ -7,6 +7,8 @@ internal sealed class AudioMixdown : ISampleProvider
 {
     private readonly AudioSystem _system;
     private readonly List<AudioSource> _ended = new();
+    private readonly List<(AudioSource Source, int Priority, int Order)> _ranked = new();
+    private readonly HashSet<AudioSource> _voices = new();
     private readonly AudioFilterChain _listenerFilters;
     private float[] _bypass = [];
 
@@ -60,9 +62,7 @@ internal sealed class AudioMixdown : ISampleProvider
     {
         var playing = _system.Playing;
         // Muted sources need no voice; past the limit the most important (lowest priority number) are heard.
-        var voices = playing.Count > _system.maxRealVoices
-            ? playing.Where(s => !s.mute).OrderBy(s => s.priority).Take(_system.maxRealVoices).ToHashSet()
-            : null;
+        var voices = playing.Count > _system.maxRealVoices ? Voices(playing) : null;
         var listenerVolume = _system.listenerVolume;
         foreach (var source in playing)
         {
@@ -87,5 +87,27 @@ internal sealed class AudioMixdown : ISampleProvider
         }
 
         _ended.Clear();
+    }
+
+    /// <summary>The sources that get a voice: the unmuted ones by priority, in play order among equals, up to the limit.</summary>
+    private HashSet<AudioSource> Voices(List<AudioSource> playing)
+    {
+        _ranked.Clear();
+        for (var i = 0; i < playing.Count; i++)
+        {
+            if (!playing[i].mute)
+            {
+                _ranked.Add((playing[i], playing[i].priority, i));
+            }
+        }
+
+        _ranked.Sort(static (a, b) => a.Priority != b.Priority ? a.Priority.CompareTo(b.Priority) : a.Order.CompareTo(b.Order));
+        _voices.Clear();
+        for (var i = 0; i < Math.Min(_system.maxRealVoices, _ranked.Count); i++)
+        {
+            _voices.Add(_ranked[i].Source);
+        }
+
+        return _voices;
     }
 }

@@ -134,7 +134,7 @@ public sealed class AssetBundle
     private static BundleManifest ReadManifest(ZipArchive archive, string name, long maxEntrySize)
     {
         var bytes = ReadEntry(archive.GetEntry(BundleManifest.EntryName), BundleManifest.EntryName, name, maxEntrySize);
-        return JsonSerializer.Deserialize<BundleManifest>(bytes, new JsonSerializerOptions { IncludeFields = true })
+        return JsonSerializer.Deserialize<BundleManifest>(bytes, BundleManifest.Json)
             ?? throw new AssetBundleFormatException($"The asset bundle \"{name}\" has an empty manifest");
     }
 

@@ -20,7 +20,7 @@ public static class AssetBundleWriter
                 manifest.assets.Add(Add(archive, asset, ref count));
             }
 
-            WriteEntry(archive, BundleManifest.EntryName, JsonSerializer.SerializeToUtf8Bytes(manifest, new JsonSerializerOptions { IncludeFields = true }));
+            WriteEntry(archive, BundleManifest.EntryName, JsonSerializer.SerializeToUtf8Bytes(manifest, BundleManifest.Json));
         }
 
         return buffer.ToArray();
