@@ -21,6 +21,7 @@ public static class BenchDesign
             initialRef = new InitialRef { id = new("initial"), mainHero = hero, defaultNickname = "P", currencies = new() { [soft] = 100 } },
             abilitiesConfig = new AbilitiesConfig { deckSize = 3, initialDeck = [], initialAbilities = [] },
             cvaConfig = new CvaConfigRef { id = new("cva"), doubleLastMatchRewardsItemRef = new DailyItemRef { id = new("daily") } },
+            currencySc = soft,
             restrictedChars = "<>",
         };
         EntityRef[] entities = [soft, slot, hero, hero.category, task, quest, config, config.initialRef, config.cvaConfig, config.cvaConfig.doubleLastMatchRewardsItemRef, new TutorialConfigRef { id = new("tutorial") }];
