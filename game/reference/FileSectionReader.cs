@@ -1,49 +1,44 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Trn.Reference;
 
 /// <summary>
 /// Reads the sections of a reference data file in one pass and keeps every byte read for the MD5 digest, which
-/// may then be taken on another thread while the sections are decoded. Every count is checked against the bytes
-/// left in the stream before anything is allocated for it.
+/// may then be taken on another thread while the sections are decoded. A plain memory stream that exposes its
+/// buffer is read in place: its sections are slices of that buffer, and only what must be an array is copied.
+/// Every count is checked against the bytes left in the stream before anything is allocated for it.
 /// </summary>
 internal sealed class FileSectionReader
 {
     private readonly Stream _stream;
+    private readonly ArraySegment<byte> _buffer;
+    private readonly bool _inPlace;
 
-    // What was read, in file order: byte arrays, and tables whose bytes are the file's (see ReadTable).
-    private readonly List<Array> _read = [];
+    // What was read, in file order.
+    private readonly List<ReadOnlyMemory<byte>> _read = [];
 
     public FileSectionReader(Stream stream)
     {
         _stream = stream;
+        // Only a plain memory stream: a derived one may read other bytes than those of its buffer.
+        _inPlace = stream.GetType() == typeof(MemoryStream) && ((MemoryStream)stream).TryGetBuffer(out _buffer);
     }
 
-    public long ReadInt64(string what) => BinaryPrimitives.ReadInt64LittleEndian(ReadBytes(sizeof(long), what));
+    public long ReadInt64(string what) => BinaryPrimitives.ReadInt64LittleEndian(ReadBytes(sizeof(long), what).Span);
 
-    /// <summary>An Int32 count, then that many Int32 items.</summary>
-    public int[] ReadTable(string what)
-    {
-        var table = GC.AllocateUninitializedArray<int>(ReadCount(sizeof(int), what));
-        // The items are read straight into the table, which is then put in host order.
-        var bytes = MemoryMarshal.AsBytes(table.AsSpan());
-        ReadInto(bytes, what);
-        if (BitConverter.IsLittleEndian)
-        {
-            _read.Add(table);
-        }
-        else
-        {
-            _read.Add(bytes.ToArray());
-            BinaryPrimitives.ReverseEndianness(table, table);
-        }
-        return table;
-    }
+    /// <summary>An Int32 count, then that many Int32 items, as their little-endian bytes.</summary>
+    public ReadOnlyMemory<byte> ReadTable(string what) => ReadBytes(ReadCount(sizeof(int), what) * sizeof(int), what);
 
     /// <summary>An Int32 length, then that many bytes.</summary>
-    public byte[] ReadBlock(string what) => ReadBytes(ReadCount(1, what), what);
+    public ReadOnlyMemory<byte> ReadBlock(string what) => ReadBytes(ReadCount(1, what), what);
+
+    /// <summary>As <see cref="ReadBlock"/>, as an array of its own.</summary>
+    public byte[] ReadBlockArray(string what)
+    {
+        var length = ReadCount(1, what);
+        return _inPlace ? ReadBytes(length, what).ToArray() : ReadArray(length, what);
+    }
 
     /// <summary>The digest of every byte read, as 32 lowercase hexadecimal digits; safe once reading has ended.</summary>
     public string Digest()
@@ -51,7 +46,7 @@ internal sealed class FileSectionReader
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         foreach (var part in _read)
         {
-            digest.AppendData(part is int[] table ? MemoryMarshal.AsBytes(table.AsSpan()) : (byte[])part);
+            digest.AppendData(part.Span);
         }
         return Convert.ToHexStringLower(digest.GetHashAndReset());
     }
@@ -59,7 +54,7 @@ internal sealed class FileSectionReader
     private int ReadCount(int itemSize, string what)
     {
         var position = _stream.Position;
-        var count = BinaryPrimitives.ReadInt32LittleEndian(ReadBytes(sizeof(int), what + " count"));
+        var count = BinaryPrimitives.ReadInt32LittleEndian(ReadBytes(sizeof(int), what + " count").Span);
         if (count < 0 || (long)count * itemSize > Remaining)
         {
             throw new ReferenceFormatException(
@@ -68,24 +63,37 @@ internal sealed class FileSectionReader
         return count;
     }
 
-    private byte[] ReadBytes(int length, string what)
+    private ReadOnlyMemory<byte> ReadBytes(int length, string what)
     {
-        // Every byte is overwritten at once, so the array need not be cleared first.
-        var bytes = GC.AllocateUninitializedArray<byte>(length);
-        ReadInto(bytes, what);
+        if (!_inPlace)
+        {
+            return ReadArray(length, what);
+        }
+        CheckRemaining(length, what);
+        var bytes = _buffer.AsMemory((int)_stream.Position, length);
+        _stream.Position += length;
         _read.Add(bytes);
         return bytes;
     }
 
-    private void ReadInto(Span<byte> target, string what)
+    private byte[] ReadArray(int length, string what)
     {
-        if (target.Length > Remaining)
+        CheckRemaining(length, what);
+        // Every byte is overwritten at once, so the array need not be cleared first.
+        var bytes = GC.AllocateUninitializedArray<byte>(length);
+        _stream.ReadExactly(bytes);
+        _read.Add(bytes);
+        return bytes;
+    }
+
+    private void CheckRemaining(int length, string what)
+    {
+        if (length > Remaining)
         {
             throw new ReferenceFormatException(
-                $"The reference data ends inside its {what}: {target.Length} bytes needed at byte {_stream.Position}, {Remaining} left",
+                $"The reference data ends inside its {what}: {length} bytes needed at byte {_stream.Position}, {Remaining} left",
                 (int)Math.Min(_stream.Position, int.MaxValue));
         }
-        _stream.ReadExactly(target);
     }
 
     private long Remaining => _stream.Length - _stream.Position;
