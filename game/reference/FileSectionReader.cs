@@ -7,6 +7,7 @@ namespace Trn.Reference;
 /// Reads the sections of a reference data file in one pass and keeps every byte read for the MD5 digest, which
 /// may then be taken on another thread while the sections are decoded. A plain memory stream that exposes its
 /// buffer is read in place: its sections are slices of that buffer, and only what must be an array is copied.
+/// Of one that does not, the string block is decoded as it is read and read again for the digest.
 /// Every count is checked against the bytes left in the stream before anything is allocated for it.
 /// </summary>
 internal sealed class FileSectionReader
@@ -15,8 +16,12 @@ internal sealed class FileSectionReader
     private readonly ArraySegment<byte> _buffer;
     private readonly bool _inPlace;
 
-    // What was read, in file order.
+    private const int DigestChunk = 1 << 16;
+
+    // What was read, in file order, then where the block that was not kept starts in the stream and its length.
     private readonly List<ReadOnlyMemory<byte>> _read = [];
+    private long _rereadStart;
+    private int _rereadLength;
 
     public FileSectionReader(Stream stream)
     {
@@ -40,6 +45,29 @@ internal sealed class FileSectionReader
         return _inPlace ? ReadBytes(length, what).ToArray() : ReadArray(length, what);
     }
 
+    /// <summary>
+    /// An Int32 length, then the string block: empty when its strings could be decoded into strings (string i of the
+    /// table into strings[i]) as it was read, else the block, whose strings are left to the caller.
+    /// </summary>
+    public ReadOnlyMemory<byte> ReadStringBlock(string what, ReadOnlyMemory<byte> table, string[] strings, out bool decoded)
+    {
+        var length = ReadCount(1, what);
+        decoded = false;
+        if (_inPlace || _stream.GetType() != typeof(MemoryStream))
+        {
+            return ReadBytes(length, what);
+        }
+        var start = _stream.Position;
+        decoded = StringBlockWindows.TryDecode(_stream, length, table, strings);
+        _stream.Position = decoded ? start + length : start;
+        if (!decoded)
+        {
+            return ReadBytes(length, what);
+        }
+        (_rereadStart, _rereadLength) = (start, length);
+        return ReadOnlyMemory<byte>.Empty;
+    }
+
     /// <summary>The digest of every byte read, as 32 lowercase hexadecimal digits; safe once reading has ended.</summary>
     public string Digest()
     {
@@ -48,7 +76,26 @@ internal sealed class FileSectionReader
         {
             digest.AppendData(part.Span);
         }
+        if (_rereadLength > 0)
+        {
+            Reread(digest);
+        }
         return Convert.ToHexStringLower(digest.GetHashAndReset());
+    }
+
+    // Once the entities need the stream no more, reads the block that was not kept again, as the digest goes on.
+    private void Reread(IncrementalHash digest)
+    {
+        var end = _stream.Position;
+        _stream.Position = _rereadStart;
+        var chunk = GC.AllocateUninitializedArray<byte>(Math.Min(DigestChunk, _rereadLength));
+        for (var left = _rereadLength; left > 0; left -= chunk.Length)
+        {
+            var part = chunk.AsSpan(0, Math.Min(left, chunk.Length));
+            _stream.ReadExactly(part);
+            digest.AppendData(part);
+        }
+        _stream.Position = end;
     }
 
     private int ReadCount(int itemSize, string what)

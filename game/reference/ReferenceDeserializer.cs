@@ -22,17 +22,18 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     private readonly ReadOnlyMemory<byte> _stringData;
     private readonly DeserializedEntityRef[] serializables;
     private readonly string[] strings;
+    private readonly bool _stringsDecoded;
 
-    private ReferenceDeserializer(
-        long version, ReadOnlyMemory<byte> objectTable, byte[] data, ReadOnlyMemory<byte> stringTable, ReadOnlyMemory<byte> stringData)
+    private ReferenceDeserializer(long version, ReadOnlyMemory<byte> objectTable, byte[] data, SectionStrings sectionStrings)
     {
         CheckVersion(version);
         _objectTable = objectTable;
         _data = data;
-        _stringTable = stringTable;
-        _stringData = stringData;
+        _stringTable = sectionStrings.table;
+        _stringData = sectionStrings.block;
         serializables = new DeserializedEntityRef[objectTable.Length / sizeof(int)];
-        strings = new string[stringTable.Length / sizeof(int)];
+        strings = sectionStrings.strings;
+        _stringsDecoded = sectionStrings.decoded;
     }
 
     /// <summary>
@@ -81,8 +82,10 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         var objectTable = sections.ReadTable("object table");
         var data = sections.ReadBlockArray("data block");
         var stringTable = sections.ReadTable("string table");
-        var stringData = sections.ReadBlock("string block");
-        var reader = new ReferenceDeserializer(version, objectTable, data, stringTable, stringData);
+        // The strings may be decoded as their block is read.
+        var strings = new string[stringTable.Length / sizeof(int)];
+        var stringData = sections.ReadStringBlock("string block", stringTable, strings, out var decoded);
+        var reader = new ReferenceDeserializer(version, objectTable, data, new SectionStrings(stringTable, stringData, strings, decoded));
         var map = result ?? new Dictionary<EntityRefId, EntityRef>(reader.serializables.Length);
         EntityRef[]? sorted = null;
         var id = string.Empty;
@@ -201,7 +204,13 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         return null;
     }
 
-    private void DecodeStrings() => LoadJobs.ForRanges(strings.Length, StringsPerJob, DecodeStrings);
+    private void DecodeStrings()
+    {
+        if (!_stringsDecoded)
+        {
+            LoadJobs.ForRanges(strings.Length, StringsPerJob, DecodeStrings);
+        }
+    }
 
     private void DecodeStrings(int start, int end)
     {
@@ -360,6 +369,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             ? formatter
             : throw new ReferenceFormatException($"Object {index} has the type id {typeId}, which has no class formatter", index);
     }
+
+    // The string table and block as read, the strings and whether they were decoded while the block was read.
+    private readonly record struct SectionStrings(ReadOnlyMemory<byte> table, ReadOnlyMemory<byte> block, string[] strings, bool decoded);
 
     // How far a fill got: the entities before count are filled; error is the failure of entity count, if any.
     private readonly record struct Filled(int count, bool idsAsInRecords, ExceptionDispatchInfo? error);

@@ -1,22 +1,35 @@
+using System.Buffers.Binary;
 using Trn.Game;
 using Trn.Reference;
 using static Game.Tests.ReferenceData.ReferenceFiles;
 
 namespace Game.Tests.ReferenceData;
 
-/// <summary>A memory stream that exposes its buffer is read in place: the load gives what reading a copy gives.</summary>
+/// <summary>
+/// A memory stream that exposes its buffer is read in place, and one that does not has its strings decoded through a
+/// window of the string block: either load gives what reading the whole block gives.
+/// </summary>
 public class FileSectionReaderTests
 {
     private const int Before = 5;
 
-    // Enough strings for the decoding to split into ranges, some of them not ASCII.
-    private static readonly byte[] File = Write(Enumerable.Range(0, 20_000)
+    private const int Stats = 15_000;
+    private const int LongTitle = 14_001;
+
+    // Strings 3 and 4 are the icon and the title of stat 1, 35769 and 35770 those of stat 14501, after the long title, which
+    // is string 34536.
+    private const int Far = 35_769;
+    private const int LongTitleString = 34_536;
+
+    // Strings enough for the decoding to split into ranges, some of them not ASCII, and one longer than a window of the block,
+    // in a file too small for the load to hold collections off, which would disturb other tests.
+    private static readonly byte[] File = Write(Enumerable.Range(0, Stats)
         .Select(i => (EntityRef)new StatRef
         {
-            id = new EntityRefId($"stat.{i % 7}.{i:D5}"),
-            icon = i % 3 == 0 ? null : $"icons/\u00E9t\u00E9/{i}",
+            id = new EntityRefId($"s{i % 7}{i:D5}"),
+            icon = i % 3 == 0 ? null : $"\u00E9{i}",
             order = i,
-            title = i % 5 == 0 ? string.Empty : $"\uD83D\uDE00 {i}",
+            title = i % 5 == 0 ? string.Empty : i == LongTitle ? new string('\u00E9', 600_000) : $"\uD83D\uDE00{i}",
         })
         .Append(new ShelterRef { id = new EntityRefId("shelter"), faction = new FactionRef { id = new EntityRefId("walls") } })
         .ToArray());
@@ -38,6 +51,7 @@ public class FileSectionReaderTests
     [Fact]
     public void A_file_inside_a_larger_exposed_buffer_loads_as_its_copy_does_and_leaves_the_buffer_as_it_was()
     {
+        Assert.InRange(File.Length, 3 << 19, 5 << 19);
         var (stream, buffer) = Exposed(File, 7);
         var bufferBefore = buffer.ToArray();
 
@@ -73,6 +87,46 @@ public class FileSectionReaderTests
                 SameOutcome(file, $"{value} at {position}");
             }
         }
+    }
+
+    // The string table changed so that its entries are out of block order or leave parts of the block out: string `to` takes
+    // the entry of string `from`, or the two swap (-1 for the last string).
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, -1, true)]
+    [InlineData(3, 4, false)]
+    [InlineData(Far, 3, false)]
+    [InlineData(3, Far, false)]
+    [InlineData(Far, Far + 1, true)]
+    [InlineData(LongTitleString + 1, LongTitleString, false)]
+    public void Strings_decoded_through_windows_of_the_block_are_those_of_the_whole_block(int from, int to, bool swap)
+    {
+        var file = (byte[])File.Clone();
+        var strings = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(StringTableEntry(file, -1)));
+        int Entry(int id) => StringTableEntry(file, id < 0 ? strings + id : id);
+        var (first, second) = (file[Entry(from)..(Entry(from) + 4)], file[Entry(to)..(Entry(to) + 4)]);
+        first.CopyTo(file, Entry(to));
+        if (swap)
+        {
+            second.CopyTo(file, Entry(from));
+        }
+
+        var windows = Load(file);
+
+        var whole = Reference.CreateFromStream(Exposed(file, 0).stream, true);
+        Assert.Equal(Md5(file), windows.id);
+        Assert.Equal(Texts(whole), Texts(windows));
+    }
+
+    private static IEnumerable<string?> Texts(Reference store) =>
+        store.GetAll<StatRef>().SelectMany(stat => new[] { stat.id.id, stat.icon, stat.title });
+
+    // Where the entry of string id in the string table lies in the file; -1 for the table's count.
+    private static int StringTableEntry(byte[] file, int id)
+    {
+        var objects = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(8));
+        var data = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(12 + 4 * objects));
+        return 16 + 4 * objects + data + 4 + 4 * id;
     }
 
     private static void SameOutcome(byte[] file, string what)
