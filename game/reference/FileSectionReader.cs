@@ -7,7 +7,7 @@ namespace Trn.Reference;
 /// Reads the sections of a reference data file in one pass and keeps every byte read for the MD5 digest, which
 /// may then be taken on another thread while the sections are decoded. A plain memory stream that exposes its
 /// buffer is read in place: its sections are slices of that buffer, and only what must be an array is copied.
-/// Of one that does not, the string block is decoded as it is read and read again for the digest.
+/// Of one that does not, the strings are decoded as their sections are read, and those are read again for the digest.
 /// Every count is checked against the bytes left in the stream before anything is allocated for it.
 /// </summary>
 internal sealed class FileSectionReader
@@ -18,10 +18,8 @@ internal sealed class FileSectionReader
 
     private const int DigestChunk = 1 << 16;
 
-    // What was read, in file order, then where the block that was not kept starts in the stream and its length.
-    private readonly List<ReadOnlyMemory<byte>> _read = [];
-    private long _rereadStart;
-    private int _rereadLength;
+    // What was read, in file order.
+    private readonly List<Part> _read = [];
 
     public FileSectionReader(Stream stream)
     {
@@ -46,56 +44,65 @@ internal sealed class FileSectionReader
     }
 
     /// <summary>
-    /// An Int32 length, then the string block: empty when its strings could be decoded into strings (string i of the
-    /// table into strings[i]) as it was read, else the block, whose strings are left to the caller.
+    /// The string table and the string block, each an Int32 count and its items. Of a plain memory stream that keeps its
+    /// buffer to itself, the strings are decoded as the sections are read, which are then not kept but read again for the digest.
     /// </summary>
-    public ReadOnlyMemory<byte> ReadStringBlock(string what, ReadOnlyMemory<byte> table, string[] strings, out bool decoded)
+    public StringSections ReadStrings()
     {
-        var length = ReadCount(1, what);
-        decoded = false;
-        if (_inPlace || _stream.GetType() != typeof(MemoryStream))
+        var count = ReadCount(sizeof(int), "string table");
+        var strings = new string[count];
+        if (!_inPlace && _stream.GetType() == typeof(MemoryStream))
         {
-            return ReadBytes(length, what);
+            var parts = _read.Count;
+            var tableStart = _stream.Position;
+            _stream.Position += (long)count * sizeof(int);
+            var length = ReadCount(1, "string block");
+            var blockStart = _stream.Position;
+            if (StringBlockWindows.TryDecode(_stream, tableStart, blockStart, length, strings))
+            {
+                _read.Insert(parts, new Part(default, tableStart, count * sizeof(int)));
+                _read.Add(new Part(default, blockStart, length));
+                _stream.Position = blockStart + length;
+                return new StringSections(default, default, strings, true);
+            }
+            // Read as usual, which reports what the windows could not decode.
+            _read.RemoveRange(parts, _read.Count - parts);
+            _stream.Position = tableStart;
         }
-        var start = _stream.Position;
-        decoded = StringBlockWindows.TryDecode(_stream, length, table, strings);
-        _stream.Position = decoded ? start + length : start;
-        if (!decoded)
-        {
-            return ReadBytes(length, what);
-        }
-        (_rereadStart, _rereadLength) = (start, length);
-        return ReadOnlyMemory<byte>.Empty;
+        return new StringSections(ReadBytes(count * sizeof(int), "string table"), ReadBlock("string block"), strings, false);
     }
 
     /// <summary>The digest of every byte read, as 32 lowercase hexadecimal digits; safe once reading has ended.</summary>
     public string Digest()
     {
         using var digest = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+        var end = _stream.Position;
         foreach (var part in _read)
         {
-            digest.AppendData(part.Span);
+            if (part.rereadLength > 0)
+            {
+                Reread(digest, part.rereadStart, part.rereadLength);
+            }
+            else
+            {
+                digest.AppendData(part.bytes.Span);
+            }
         }
-        if (_rereadLength > 0)
-        {
-            Reread(digest);
-        }
+        _stream.Position = end;
         return Convert.ToHexStringLower(digest.GetHashAndReset());
     }
 
-    // Once the entities need the stream no more, reads the block that was not kept again, as the digest goes on.
-    private void Reread(IncrementalHash digest)
+    // Once the entities need the stream no more, reads a section that was not kept again, as the digest goes on.
+    private void Reread(IncrementalHash digest, long start, int length)
     {
-        var end = _stream.Position;
-        _stream.Position = _rereadStart;
-        var chunk = GC.AllocateUninitializedArray<byte>(Math.Min(DigestChunk, _rereadLength));
-        for (var left = _rereadLength; left > 0; left -= chunk.Length)
+        _stream.Position = start;
+        var chunk = GC.AllocateUninitializedArray<byte>(Math.Min(DigestChunk, length));
+        for (var left = length; left > 0; left -= chunk.Length)
         {
             var part = chunk.AsSpan(0, Math.Min(left, chunk.Length));
             _stream.ReadExactly(part);
             digest.AppendData(part);
         }
-        _stream.Position = end;
     }
 
     private int ReadCount(int itemSize, string what)
@@ -119,7 +126,7 @@ internal sealed class FileSectionReader
         CheckRemaining(length, what);
         var bytes = _buffer.AsMemory((int)_stream.Position, length);
         _stream.Position += length;
-        _read.Add(bytes);
+        _read.Add(new Part(bytes, 0, 0));
         return bytes;
     }
 
@@ -129,7 +136,7 @@ internal sealed class FileSectionReader
         // Every byte is overwritten at once, so the array need not be cleared first.
         var bytes = GC.AllocateUninitializedArray<byte>(length);
         _stream.ReadExactly(bytes);
-        _read.Add(bytes);
+        _read.Add(new Part(bytes, 0, 0));
         return bytes;
     }
 
@@ -144,4 +151,7 @@ internal sealed class FileSectionReader
     }
 
     private long Remaining => _stream.Length - _stream.Position;
+
+    // Bytes read and kept, or where a section that was not kept lies in the stream.
+    private readonly record struct Part(ReadOnlyMemory<byte> bytes, long rereadStart, int rereadLength);
 }

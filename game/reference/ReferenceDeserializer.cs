@@ -15,7 +15,8 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     private const int StringsPerJob = 1 << 14;
     private const int ObjectsPerJob = 1 << 14;
 
-    // The tables as their little-endian file bytes, and the string block: slices of the caller's buffer when read in place.
+    // The tables as their little-endian file bytes, and the string block: slices of the caller's buffer when read in place,
+    // and no string sections when the strings were decoded as those were read.
     private readonly ReadOnlyMemory<byte> _objectTable;
     private readonly ReadOnlyMemory<byte> _stringTable;
     private byte[] _data;
@@ -24,16 +25,16 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     private readonly string[] strings;
     private readonly bool _stringsDecoded;
 
-    private ReferenceDeserializer(long version, ReadOnlyMemory<byte> objectTable, byte[] data, SectionStrings sectionStrings)
+    private ReferenceDeserializer(long version, ReadOnlyMemory<byte> objectTable, byte[] data, StringSections stringSections)
     {
         CheckVersion(version);
         _objectTable = objectTable;
         _data = data;
-        _stringTable = sectionStrings.table;
-        _stringData = sectionStrings.block;
+        _stringTable = stringSections.table;
+        _stringData = stringSections.block;
         serializables = new DeserializedEntityRef[objectTable.Length / sizeof(int)];
-        strings = sectionStrings.strings;
-        _stringsDecoded = sectionStrings.decoded;
+        strings = stringSections.strings;
+        _stringsDecoded = stringSections.decoded;
     }
 
     /// <summary>
@@ -81,11 +82,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         CheckVersion(version);
         var objectTable = sections.ReadTable("object table");
         var data = sections.ReadBlockArray("data block");
-        var stringTable = sections.ReadTable("string table");
-        // The strings may be decoded as their block is read.
-        var strings = new string[stringTable.Length / sizeof(int)];
-        var stringData = sections.ReadStringBlock("string block", stringTable, strings, out var decoded);
-        var reader = new ReferenceDeserializer(version, objectTable, data, new SectionStrings(stringTable, stringData, strings, decoded));
+        var reader = new ReferenceDeserializer(version, objectTable, data, sections.ReadStrings());
         var map = result ?? new Dictionary<EntityRefId, EntityRef>(reader.serializables.Length);
         EntityRef[]? sorted = null;
         var id = string.Empty;
@@ -369,9 +366,6 @@ public sealed class ReferenceDeserializer : IDeserializationContext
             ? formatter
             : throw new ReferenceFormatException($"Object {index} has the type id {typeId}, which has no class formatter", index);
     }
-
-    // The string table and block as read, the strings and whether they were decoded while the block was read.
-    private readonly record struct SectionStrings(ReadOnlyMemory<byte> table, ReadOnlyMemory<byte> block, string[] strings, bool decoded);
 
     // How far a fill got: the entities before count are filled; error is the failure of entity count, if any.
     private readonly record struct Filled(int count, bool idsAsInRecords, ExceptionDispatchInfo? error);

@@ -13,25 +13,40 @@ public class FileSectionReaderTests
 {
     private const int Before = 5;
 
-    private const int Stats = 15_000;
-    private const int LongTitle = 14_001;
+    // Files too small for the load to hold collections off, which would disturb other tests.
+    private const int Largest = (16 << 20) / 6;
 
-    // Strings 3 and 4 are the icon and the title of stat 1, 35769 and 35770 those of stat 14501, after the long title, which
-    // is string 34536.
-    private const int Far = 35_769;
-    private const int LongTitleString = 34_536;
+    private const int Sounds = 30;
+    private const int SoundsEach = 2_400;
+    private const int LongMusic = 20;
 
-    // Strings enough for the decoding to split into ranges, some of them not ASCII, and one longer than a window of the block,
-    // in a file too small for the load to hold collections off, which would disturb other tests.
-    private static readonly byte[] File = Write(Enumerable.Range(0, Stats)
+    // The strings of sounds k come in this order: its id, its sound ids, and for sounds 20 its long music id, string 50421.
+    // String 60000 lies after it, 65536 starts the second window of the table.
+    private const int LongMusicString = 50_421;
+    private const int Far = 60_000;
+    private const int SecondTableWindow = 65_536;
+
+    // Strings enough for the decoding to split into ranges, some of them not ASCII, and one empty.
+    private static readonly byte[] File = Write(Enumerable.Range(0, 15_000)
         .Select(i => (EntityRef)new StatRef
         {
             id = new EntityRefId($"s{i % 7}{i:D5}"),
             icon = i % 3 == 0 ? null : $"\u00E9{i}",
             order = i,
-            title = i % 5 == 0 ? string.Empty : i == LongTitle ? new string('\u00E9', 600_000) : $"\uD83D\uDE00{i}",
+            title = i % 5 == 0 ? string.Empty : $"\uD83D\uDE00{i}",
         })
         .Append(new ShelterRef { id = new EntityRefId("shelter"), faction = new FactionRef { id = new EntityRefId("walls") } })
+        .ToArray());
+
+    // Strings enough for the table to span two windows and the decoding to split into ranges, and one longer than a
+    // window of the block.
+    private static readonly byte[] ManyStrings = Write(Enumerable.Range(0, Sounds)
+        .Select(k => (EntityRef)new MissionSoundsRef
+        {
+            id = new EntityRefId($"sounds.{k}"),
+            ambientSoundIds = Enumerable.Range(0, SoundsEach).Select(j => $"\u00E9{k}.{j}").ToList(),
+            musicSfxId = k == LongMusic ? new string('\u00E9', 530_000) : null,
+        })
         .ToArray());
 
     private static readonly byte[] Sample = Write(
@@ -51,7 +66,6 @@ public class FileSectionReaderTests
     [Fact]
     public void A_file_inside_a_larger_exposed_buffer_loads_as_its_copy_does_and_leaves_the_buffer_as_it_was()
     {
-        Assert.InRange(File.Length, 3 << 19, 5 << 19);
         var (stream, buffer) = Exposed(File, 7);
         var bufferBefore = buffer.ToArray();
 
@@ -98,10 +112,12 @@ public class FileSectionReaderTests
     [InlineData(Far, 3, false)]
     [InlineData(3, Far, false)]
     [InlineData(Far, Far + 1, true)]
-    [InlineData(LongTitleString + 1, LongTitleString, false)]
-    public void Strings_decoded_through_windows_of_the_block_are_those_of_the_whole_block(int from, int to, bool swap)
+    [InlineData(SecondTableWindow - 1, SecondTableWindow, true)]
+    [InlineData(LongMusicString + 1, LongMusicString, false)]
+    public void Strings_decoded_through_windows_of_the_sections_are_those_of_the_whole_sections(int from, int to, bool swap)
     {
-        var file = (byte[])File.Clone();
+        Assert.InRange(ManyStrings.Length, 1 << 21, Largest);
+        var file = (byte[])ManyStrings.Clone();
         var strings = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(StringTableEntry(file, -1)));
         int Entry(int id) => StringTableEntry(file, id < 0 ? strings + id : id);
         var (first, second) = (file[Entry(from)..(Entry(from) + 4)], file[Entry(to)..(Entry(to) + 4)]);
@@ -119,7 +135,7 @@ public class FileSectionReaderTests
     }
 
     private static IEnumerable<string?> Texts(Reference store) =>
-        store.GetAll<StatRef>().SelectMany(stat => new[] { stat.id.id, stat.icon, stat.title });
+        store.GetAll<MissionSoundsRef>().SelectMany(sounds => sounds.ambientSoundIds!.Prepend(sounds.id.id).Append(sounds.musicSfxId));
 
     // Where the entry of string id in the string table lies in the file; -1 for the table's count.
     private static int StringTableEntry(byte[] file, int id)
