@@ -12,11 +12,11 @@ namespace Trn.Reference;
 /// </summary>
 internal sealed class FileSectionReader
 {
+    private const int DigestChunk = 1 << 16;
+
     private readonly Stream _stream;
     private readonly ArraySegment<byte> _buffer;
     private readonly bool _inPlace;
-
-    private const int DigestChunk = 1 << 16;
 
     // What was read, in file order.
     private readonly List<Part> _read = [];

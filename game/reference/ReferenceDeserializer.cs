@@ -319,7 +319,6 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         return items;
     }
 
-
     // Where each type's entities start when they are grouped by type id in file order.
     private int[] TypeGroupStarts()
     {
