@@ -40,7 +40,13 @@ internal sealed class FileSectionReader
     public byte[] ReadBlockArray(string what)
     {
         var length = ReadCount(1, what);
-        return _inPlace ? ReadBytes(length, what).ToArray() : ReadArray(length, what);
+        if (!_inPlace)
+        {
+            return ReadArray(length, what);
+        }
+        var copy = GC.AllocateUninitializedArray<byte>(length);
+        ReadBytes(length, what).Span.CopyTo(copy);
+        return copy;
     }
 
     /// <summary>
