@@ -6,8 +6,8 @@ using static Game.Tests.ReferenceData.ReferenceFiles;
 namespace Game.Tests.ReferenceData;
 
 /// <summary>
-/// A memory stream that exposes its buffer is read in place, and one that does not has its strings decoded through a
-/// window of the string block: either load gives what reading the whole block gives.
+/// A memory stream that exposes its buffer is read in place, and one that does not has its strings decoded through
+/// windows of the string sections: either load gives what reading the whole sections gives.
 /// </summary>
 public class FileSectionReaderTests
 {
@@ -53,25 +53,29 @@ public class FileSectionReaderTests
         new MissionSoundsRef { id = new EntityRefId("sounds"), ambientSoundIds = ["wind", "rain"] },
         new ShelterRef { id = new EntityRefId("shelter"), faction = new FactionRef { id = new EntityRefId("walls") } });
 
-    // The file after other bytes of a larger buffer, as a read-only stream that exposes that buffer and has the bytes after
-    // the file too.
-    private static (MemoryStream stream, byte[] buffer) Exposed(byte[] file, int after)
+    // The file after other bytes of a larger buffer, as a read-only stream over it that has the bytes after the file too.
+    private static (MemoryStream stream, byte[] buffer) InBuffer(byte[] file, int after, bool exposed)
     {
         var buffer = new byte[Before + file.Length + after + 3];
         buffer.AsSpan().Fill(0xA5);
         file.CopyTo(buffer, Before);
-        return (new MemoryStream(buffer, Before, file.Length + after, false, true), buffer);
+        return (new MemoryStream(buffer, Before, file.Length + after, false, exposed), buffer);
     }
 
-    [Fact]
-    public void A_file_inside_a_larger_exposed_buffer_loads_as_its_copy_does_and_leaves_the_buffer_as_it_was()
+    // A stream of another type, whose sections are read whole.
+    private static Reference LoadWhole(byte[] file) => Reference.CreateFromStream(new OtherStream(file), true);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_inside_a_larger_buffer_loads_as_read_whole_and_leaves_the_buffer_as_it_was(bool exposed)
     {
-        var (stream, buffer) = Exposed(File, 7);
+        var (stream, buffer) = InBuffer(File, 7, exposed);
         var bufferBefore = buffer.ToArray();
 
         var store = Reference.CreateFromStream(stream, true);
 
-        var copy = Load(File);
+        var copy = LoadWhole(File);
         Assert.Equal(Md5(File), store.id);
         Assert.Equal(File.Length, stream.Position);
         Assert.Equal(bufferBefore, buffer);
@@ -86,7 +90,7 @@ public class FileSectionReaderTests
     }
 
     [Fact]
-    public void A_cut_or_damaged_file_in_an_exposed_buffer_fails_with_the_error_its_copy_gives()
+    public void A_cut_or_damaged_file_fails_in_place_and_through_windows_with_the_error_of_the_whole_read()
     {
         for (var length = 0; length < Sample.Length; length++)
         {
@@ -129,7 +133,7 @@ public class FileSectionReaderTests
 
         var windows = Load(file);
 
-        var whole = Reference.CreateFromStream(Exposed(file, 0).stream, true);
+        var whole = LoadWhole(file);
         Assert.Equal(Md5(file), windows.id);
         Assert.Equal(Texts(whole), Texts(windows));
     }
@@ -147,10 +151,14 @@ public class FileSectionReaderTests
 
     private static void SameOutcome(byte[] file, string what)
     {
-        var expected = Record.Exception(() => Load(file));
-        var actual = Record.Exception(() => Reference.CreateFromStream(Exposed(file, 0).stream, true));
-
-        Assert.True(expected?.GetType() == actual?.GetType(), $"{what}: {expected} against {actual}");
-        Assert.Equal(expected?.Message, actual?.Message);
+        var expected = Record.Exception(() => LoadWhole(file));
+        var inPlace = Record.Exception(() => Reference.CreateFromStream(InBuffer(file, 0, true).stream, true));
+        foreach (var actual in new[] { Record.Exception(() => Load(file)), inPlace })
+        {
+            Assert.True(expected?.GetType() == actual?.GetType(), $"{what}: {expected} against {actual}");
+            Assert.Equal(expected?.Message, actual?.Message);
+        }
     }
+
+    private sealed class OtherStream(byte[] file) : MemoryStream(file);
 }
