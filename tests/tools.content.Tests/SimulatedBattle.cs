@@ -6,7 +6,10 @@ using Trn.Services;
 
 namespace Content.Tests;
 
-/// <summary>One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result.</summary>
+/// <summary>
+/// One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result, with a
+/// <see cref="SimulatedCaster"/> casting the deck's abilities.
+/// </summary>
 public static class SimulatedBattle
 {
     private const float FrameLength = 0.1f;
@@ -29,8 +32,10 @@ public static class SimulatedBattle
             using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
             Exception? failure = null;
             using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
+            var caster = new SimulatedCaster(contexts, ~seed);
             for (var frame = 0; frame < MaxFrames && loop.result.Value == null; frame++)
             {
+                caster.Update();
                 runtime.Step(FrameLength);
                 if (failure is not null)
                 {
