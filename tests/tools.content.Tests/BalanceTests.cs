@@ -3,7 +3,7 @@ namespace Content.Tests;
 /// <summary>The default game is balanced: simulated players over ten seeds play the twelve missions in order.</summary>
 public class BalanceTests
 {
-    [Fact(Skip = "Not balanced yet: over seeds 1 to 10 the player needs 12 to 58 battles; the seeds whose draws start them strong win every mission at once")]
+    [Fact]
     public async Task Simulated_players_win_the_first_battle_lose_sometimes_need_upgrades_and_finish_within_30_to_80_battles()
     {
         using var pack = await PackRun.Of(PackRun.RepositoryAssets);
