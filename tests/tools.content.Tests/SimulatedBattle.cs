@@ -15,7 +15,7 @@ public static class SimulatedBattle
     private const float FrameLength = 0.1f;
     private const int MaxFrames = 6000;
 
-    /// <summary>True for a win; a battle without a result within the frame limit counts as lost.</summary>
+    /// <summary>True for a win; a battle that fails or has no result within the frame limit stops the run.</summary>
     public static bool Play(GameplayConfigRef config, GameParameters parameters, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("balance-").FullName;
@@ -43,7 +43,7 @@ public static class SimulatedBattle
                 }
             }
 
-            return loop.result.Value?.win ?? false;
+            return loop.result.Value?.win ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames");
         }
         finally
         {
