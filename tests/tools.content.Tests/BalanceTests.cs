@@ -1,6 +1,10 @@
 namespace Content.Tests;
 
-/// <summary>The default game is balanced: simulated players over ten seeds play the twelve missions in order.</summary>
+/// <summary>
+/// The default game is balanced: simulated players over ten seeds play the twelve missions in order. The seeds are
+/// fixed, so any change to the battle, the rules or the data draws new outcomes; when the counts leave their band,
+/// recentre each mission's mob strength on the win rate a player meets on arriving there.
+/// </summary>
 public class BalanceTests
 {
     [Fact]
