@@ -1,14 +1,16 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Game.Performance;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
+using Trn.Services;
 
 namespace Bench.Battle;
 
 /// <summary>
 /// One simulation step of a battle with 8 heroes shooting at walking mobs: 200 mobs against the baseline of 50
-/// (the cost per mob should stay flat), and a quiet step with the waves out and nothing to shoot at.
+/// (the cost per mob should stay flat), and a quiet step with the waves out and nothing in the heroes' reach.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleStepBenchmark
@@ -20,9 +22,9 @@ public class BattleStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _fifty = new Field(heroes: 8, mobs: 50);
-        _twoHundred = new Field(heroes: 8, mobs: 200);
-        _quiet = new Field(heroes: 0, mobs: 200);
+        _fifty = new Field(mobs: 50, inReach: true);
+        _twoHundred = new Field(mobs: 200, inReach: true);
+        _quiet = new Field(mobs: 200, inReach: false);
     }
 
     [GlobalCleanup]
@@ -52,7 +54,7 @@ public class BattleStepBenchmark
         private readonly Runtime _runtime;
         private readonly GameplayLoop _loop;
 
-        public Field(int heroes, int mobs)
+        public Field(int mobs, bool inReach)
         {
             _runtime = new Runtime(new RuntimeOptions { DataFolder = _folder });
             var contexts = new Contexts();
@@ -67,11 +69,20 @@ public class BattleStepBenchmark
             };
             game.evaluator = new Evaluator();
             game.random = new SeededRandomSource(1);
-            game.parameters = Parameters(heroes, mobs);
+            game.parameters = Parameters(mobs, inReach);
+            contexts.analytics.levelAnalytics = new NoLevelAnalytics();
+            contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
             _loop = new GameplayLoop(contexts, new EngineClock(0.1f, _runtime.Time), _runtime);
+            Exception? failure = null;
+            using var watch = _loop.result.Subscribe(_ => { }, e => failure = e);
             for (var i = 0; i < 5; i++)
             {
                 Step();
+            }
+            // A stopped or decided battle would measure nothing but the engine's frame.
+            if (failure is not null || _loop.result.Value is not null || game.missionStatus.status != MissionStatus.Running)
+            {
+                throw new InvalidOperationException("The benchmark's battle is not running", failure);
             }
         }
 
@@ -84,7 +95,7 @@ public class BattleStepBenchmark
             Directory.Delete(_folder, true);
         }
 
-        private static GameParameters Parameters(int heroes, int mobs)
+        private static GameParameters Parameters(int mobs, bool inReach)
         {
             var mob = new MobRef
             {
@@ -98,7 +109,7 @@ public class BattleStepBenchmark
                 category = new HeroCategoryRef { rankStats = [new HeroBaseStats { stats = Stats.Select((stat, i) => new StatParam { stat = stat, expression = i == 2 ? "0.5" : "1" }).ToList() }] },
                 attackSearch = new SearchUnitQuery
                 {
-                    groups = SearchGroup.Mob, area = new GlobalSearchArea(),
+                    groups = SearchGroup.Mob, area = inReach ? new GlobalSearchArea() : new SphereSearchArea { radius = 1 },
                     filters = [new DistanceSearchFilter { axis = AxisMask.Z, mode = DistanceSearchFilter.Mode.Closest }],
                 },
                 attackEffect = new DamageEffect { amount = "0.001" },
@@ -120,7 +131,7 @@ public class BattleStepBenchmark
                 player = new PlayerParameters
                 {
                     shelterRef = new ShelterRef { faction = new FactionRef() },
-                    heroDeck = Enumerable.Range(0, heroes).Select(_ => new HeroParameters { heroRef = hero, level = 1, rank = 0, equipmentStats = [] }).ToList(),
+                    heroDeck = Enumerable.Range(0, 8).Select(_ => new HeroParameters { heroRef = hero, level = 1, rank = 0, equipmentStats = [] }).ToList(),
                     abilityDeck = [],
                 },
             };
