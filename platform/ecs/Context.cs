@@ -12,6 +12,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly Stack<IComponent>[] _componentPools;
+    private readonly IComponent?[][] _columns;
     private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly HashSet<TEntity> _retainedEntities = new(ReferenceEqualityComparer.Instance);
@@ -24,6 +25,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
     private readonly Action<Entity> _onDestroyEntity;
     private TEntity[]? _entitiesCache;
     private int _creationIndex;
+    private int _slotCount;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<Entity, IAERC> aercFactory, Func<TEntity> entityFactory)
     {
@@ -44,6 +46,8 @@ public class Context<TEntity> : IContext where TEntity : Entity
         {
             _componentPools[i] = new Stack<IComponent>();
         }
+        _columns = new IComponent?[totalComponents][];
+        Array.Fill(_columns, []);
         _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
         _onComponentChanged = UpdateGroups;
         _onComponentReplaced = UpdateGroups;
@@ -70,7 +74,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex++, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
+            entity.Initialize(_creationIndex++, _slotCount++, _columns, _componentPools, _contextInfo, _aercFactory(entity));
             entity.OnComponentAdded += _onComponentChanged;
             entity.OnComponentRemoved += _onComponentChanged;
             entity.OnComponentReplaced += _onComponentReplaced;
