@@ -13,21 +13,7 @@ public class Entity
     private Stack<IComponent>[] _componentPools = [];
     private ContextInfo? _contextInfo;
     private IAERC? _aerc;
-
-    /// <summary>Raised after a component was added.</summary>
-    public event Action<Entity, int, IComponent>? OnComponentAdded;
-
-    /// <summary>Raised after a component was removed, with the removed instance.</summary>
-    public event Action<Entity, int, IComponent>? OnComponentRemoved;
-
-    /// <summary>Raised after a component was replaced, with the previous and the new instance.</summary>
-    public event Action<Entity, int, IComponent, IComponent>? OnComponentReplaced;
-
-    /// <summary>Raised when the last holder released the entity.</summary>
-    public event Action<Entity>? OnEntityReleased;
-
-    /// <summary>Raised by <see cref="Destroy"/>; the context tears the entity down.</summary>
-    public event Action<Entity>? OnDestroyEntity;
+    private IEntityOwner? _owner;
 
     // Declared after every other reference field: the runtime lays the slot out right behind it, so a read
     // touches one line of the entity.
@@ -42,12 +28,14 @@ public class Entity
     public int retainCount => aerc.retainCount;
 
     /// <summary>
-    /// Prepares a new entity; called by the context only. The slot is the entity's own row of the columns
-    /// (one per component index, shared by the context's entities), kept while the entity is reused.
+    /// Prepares a new entity; called by the context only, which the entity then tells of every change. The slot is
+    /// the entity's own row of the columns (one per component index, shared by the context's entities), kept while
+    /// the entity is reused.
     /// </summary>
-    public void Initialize(int creationIndex, int slot, IComponent?[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    public void Initialize(IEntityOwner owner, int creationIndex, int slot, IComponent?[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
         Reactivate(creationIndex);
+        _owner = owner;
         _slot = slot;
         _columns = columns;
         _componentPools = componentPools;
@@ -90,7 +78,7 @@ public class Entity
         }
         CheckType(index, component);
         Write(index, component);
-        OnComponentAdded?.Invoke(this, index, component);
+        _owner?.ComponentAdded(this, index, component);
     }
 
     /// <summary>Sets the component whether or not the entity has it; a previous instance goes back to its pool.</summary>
@@ -108,7 +96,7 @@ public class Entity
         }
         CheckType(index, component);
         Write(index, component);
-        OnComponentReplaced?.Invoke(this, index, previous, component);
+        _owner?.ComponentReplaced(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
         {
             _componentPools[index].Push(previous);
@@ -125,7 +113,7 @@ public class Entity
             $"Cannot remove component '{contextInfo.componentNames[index]}' from {this}!",
             "You should check if an entity has the component before removing it.");
         Write(index, null);
-        OnComponentRemoved?.Invoke(this, index, previous);
+        _owner?.ComponentRemoved(this, index, previous);
         _componentPools[index].Push(previous);
     }
 
@@ -143,7 +131,7 @@ public class Entity
         aerc.Release(owner);
         if (aerc.retainCount == 0)
         {
-            OnEntityReleased?.Invoke(this);
+            _owner?.EntityReleased(this);
         }
     }
 
@@ -153,7 +141,7 @@ public class Entity
         {
             throw new EcsException($"Cannot destroy {this}!", "The entity is already destroyed.");
         }
-        OnDestroyEntity?.Invoke(this);
+        _owner?.DestroyEntity(this);
     }
 
     /// <summary>Removes every component and disables the entity; called by the context only.</summary>
