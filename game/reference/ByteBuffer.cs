@@ -33,15 +33,17 @@ public static class ByteBuffer
     }
 
     /// <summary>The count bytes at the offset; fails when they reach beyond the end.</summary>
-    public static ReadOnlySpan<byte> Read(byte[]? bytes, int offset, int count)
+    public static ReadOnlySpan<byte> Read(byte[]? bytes, int offset, int count) => Read(bytes.AsSpan(), offset, count);
+
+    /// <summary>As above, in bytes that need not be an array of their own.</summary>
+    public static ReadOnlySpan<byte> Read(ReadOnlySpan<byte> bytes, int offset, int count)
     {
-        var length = bytes?.Length ?? 0;
-        if (offset < 0 || count > length - offset)
+        if (offset < 0 || count > bytes.Length - offset)
         {
             throw new ReferenceFormatException(
-                $"Cannot read {count} bytes at offset {offset}: the buffer holds {length} bytes", offset);
+                $"Cannot read {count} bytes at offset {offset}: the buffer holds {bytes.Length} bytes", offset);
         }
-        return bytes.AsSpan(offset, count);
+        return bytes.Slice(offset, count);
     }
 
     public static void WriteInt32([NotNull] ref byte[]? bytes, int offset, int value) =>
@@ -54,9 +56,12 @@ public static class ByteBuffer
     /// Reads a collection count: -1 for absent, else a count whose items (at least minimumItemSize bytes
     /// each) fit in the bytes after it, checked before anything is allocated for them.
     /// </summary>
-    public static int ReadCount(byte[]? bytes, int offset, int minimumItemSize)
+    public static int ReadCount(byte[]? bytes, int offset, int minimumItemSize) => ReadCount(bytes.AsSpan(), offset, minimumItemSize);
+
+    /// <summary>As above, in bytes that need not be an array of their own.</summary>
+    public static int ReadCount(ReadOnlySpan<byte> bytes, int offset, int minimumItemSize)
     {
-        var count = ReadInt32(bytes, offset);
+        var count = BinaryPrimitives.ReadInt32LittleEndian(Read(bytes, offset, sizeof(int)));
         if (count == -1)
         {
             return count;
@@ -65,7 +70,7 @@ public static class ByteBuffer
         {
             throw new ReferenceFormatException($"Invalid count {count} at offset {offset}", offset);
         }
-        var remaining = bytes!.Length - (offset + sizeof(int));
+        var remaining = bytes.Length - (offset + sizeof(int));
         if ((long)count * minimumItemSize > remaining)
         {
             throw new ReferenceFormatException(

@@ -15,22 +15,26 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     private const int StringsPerJob = 1 << 14;
     private const int ObjectsPerJob = 1 << 14;
 
-    private readonly int[] _objectTable;
-    private readonly int[] _stringTable;
+    // The tables as their little-endian file bytes, and the string block: slices of the caller's buffer when read in place,
+    // and no string sections when the strings were decoded as those were read.
+    private readonly ReadOnlyMemory<byte> _objectTable;
+    private readonly ReadOnlyMemory<byte> _stringTable;
     private byte[] _data;
-    private byte[] _stringData;
+    private readonly ReadOnlyMemory<byte> _stringData;
     private readonly DeserializedEntityRef[] serializables;
     private readonly string[] strings;
+    private readonly bool _stringsDecoded;
 
-    private ReferenceDeserializer(long version, int[] objectTable, byte[] data, int[] stringTable, byte[] stringData)
+    private ReferenceDeserializer(long version, ReadOnlyMemory<byte> objectTable, byte[] data, StringSections stringSections)
     {
         CheckVersion(version);
         _objectTable = objectTable;
         _data = data;
-        _stringTable = stringTable;
-        _stringData = stringData;
-        serializables = new DeserializedEntityRef[objectTable.Length];
-        strings = new string[stringTable.Length];
+        _stringTable = stringSections.table;
+        _stringData = stringSections.block;
+        serializables = new DeserializedEntityRef[objectTable.Length / sizeof(int)];
+        strings = stringSections.strings;
+        _stringsDecoded = stringSections.decoded;
     }
 
     /// <summary>
@@ -77,11 +81,9 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         var version = sections.ReadInt64("version");
         CheckVersion(version);
         var objectTable = sections.ReadTable("object table");
-        var data = sections.ReadBlock("data block");
-        var stringTable = sections.ReadTable("string table");
-        var stringData = sections.ReadBlock("string block");
-        var reader = new ReferenceDeserializer(version, objectTable, data, stringTable, stringData);
-        var map = result ?? new Dictionary<EntityRefId, EntityRef>(objectTable.Length);
+        var data = sections.ReadBlockArray("data block");
+        var reader = new ReferenceDeserializer(version, objectTable, data, sections.ReadStrings());
+        var map = result ?? new Dictionary<EntityRefId, EntityRef>(reader.serializables.Length);
         EntityRef[]? sorted = null;
         var id = string.Empty;
         // The digest needs nothing the entities need, so it is taken meanwhile.
@@ -199,13 +201,21 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         return null;
     }
 
-    private void DecodeStrings() => LoadJobs.ForRanges(strings.Length, StringsPerJob, DecodeStrings);
+    private void DecodeStrings()
+    {
+        if (!_stringsDecoded)
+        {
+            LoadJobs.ForRanges(strings.Length, StringsPerJob, DecodeStrings);
+        }
+    }
 
     private void DecodeStrings(int start, int end)
     {
+        var table = _stringTable.Span;
+        var block = _stringData.Span;
         for (var i = start; i < end; i++)
         {
-            strings[i] = StringSerializationHelper.Deserialize(ref _stringData, _stringTable[i], this, out _);
+            strings[i] = StringSerializationHelper.Deserialize(block, BinaryPrimitives.ReadInt32LittleEndian(table[(i * sizeof(int))..]), out _);
         }
     }
 
@@ -213,7 +223,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     {
         for (var i = start; i < end; i++)
         {
-            var offset = _objectTable[i];
+            var offset = ObjectOffset(i);
             var typeId = ByteBuffer.ReadInt32(_data, offset);
             var formatter = FormatterOf(typeId, i);
             EntityRef? instance = null;
@@ -272,7 +282,7 @@ public sealed class ReferenceDeserializer : IDeserializationContext
         var entry = serializables[index];
         if (entry.toDeserialize)
         {
-            StaticCaches.classFormattersByTypeId[entry.typeId]!.Deserialize(entry.entityRef, ref _data, _objectTable[index], this);
+            StaticCaches.classFormattersByTypeId[entry.typeId]!.Deserialize(entry.entityRef, ref _data, ObjectOffset(index), this);
         }
     }
 
@@ -293,19 +303,19 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     // Records of one type mostly come in id order, so the entities are grouped by type first: the sort then meets long runs in order.
     private EntityRef[]? SortedByRecordIds()
     {
-        var keys = new string?[serializables.Length];
+        var keys = new int[serializables.Length];
         var items = new EntityRef[serializables.Length];
         var next = TypeGroupStarts();
         for (var i = 0; i < serializables.Length; i++)
         {
             var place = next[serializables[i].typeId]++;
-            if (!TryRecordId(i, out keys[place]))
+            if (!TryRecordStringId(i, out keys[place]))
             {
                 return null;
             }
             items[place] = serializables[i].entityRef;
         }
-        EntityIdOrder.Sort(keys, items);
+        EntityIdOrder.Sort(keys, strings, items);
         return items;
     }
 
@@ -328,24 +338,25 @@ public sealed class ReferenceDeserializer : IDeserializationContext
     // The id field of object i's record, without failing on a damaged record.
     private bool TryRecordId(int index, out string? recordId)
     {
-        recordId = null;
-        var offset = (long)_objectTable[index] + IdFieldOffset;
+        var valid = TryRecordStringId(index, out var stringId);
+        recordId = valid && stringId != NullIndex ? strings[stringId] : null;
+        return valid;
+    }
+
+    // The string id in the id field of object i's record (-1 for none), without failing on a damaged record.
+    private bool TryRecordStringId(int index, out int stringId)
+    {
+        stringId = NullIndex;
+        var offset = (long)ObjectOffset(index) + IdFieldOffset;
         if (offset < IdFieldOffset || offset > _data.Length - sizeof(int))
         {
             return false;
         }
-        var stringId = BinaryPrimitives.ReadInt32LittleEndian(_data.AsSpan((int)offset));
-        if (stringId == NullIndex)
-        {
-            return true;
-        }
-        if ((uint)stringId >= (uint)strings.Length)
-        {
-            return false;
-        }
-        recordId = strings[stringId];
-        return true;
+        stringId = BinaryPrimitives.ReadInt32LittleEndian(_data.AsSpan((int)offset));
+        return stringId == NullIndex || (uint)stringId < (uint)strings.Length;
     }
+
+    private int ObjectOffset(int index) => BinaryPrimitives.ReadInt32LittleEndian(_objectTable.Span[(index * sizeof(int))..]);
 
     private static IClassFormatter FormatterOf(int typeId, int index)
     {

@@ -14,7 +14,11 @@ public static class StringSerializationHelper
         return count + sizeof(int);
     }
 
-    public static string Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size)
+    public static string Deserialize(ref byte[] bytes, int offset, IDeserializationContext context, out int size) =>
+        Deserialize(bytes, offset, out size);
+
+    /// <summary>As above, straight from the bytes of a string block wherever they lie.</summary>
+    public static string Deserialize(ReadOnlySpan<byte> bytes, int offset, out int size)
     {
         var count = ByteBuffer.ReadCount(bytes, offset, 1);
         if (count < 0)

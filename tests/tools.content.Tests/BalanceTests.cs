@@ -1,13 +1,16 @@
 namespace Content.Tests;
 
-/// <summary>The default game is balanced: simulated players over ten seeds play the twelve missions in order.</summary>
+/// <summary>
+/// The default game is balanced: simulated players over ten seeds play the twelve missions in order. The seeds are
+/// fixed, so any change to the battle, the rules or the data draws new outcomes; when the counts leave their band,
+/// recentre each mission's mob strength on the win rate a player meets on arriving there.
+/// </summary>
 public class BalanceTests
 {
-    [Fact(Skip = "Not balanced yet: over seeds 1 to 10 the player needs 12 to 58 battles; the seeds whose draws start them strong win every mission at once")]
+    [Fact]
     public async Task Simulated_players_win_the_first_battle_lose_sometimes_need_upgrades_and_finish_within_30_to_80_battles()
     {
-        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
-        var packed = pack.Read(PackCommand.ReferenceResource);
+        var packed = await Packed();
 
         var campaigns = Enumerable.Range(1, 10).Select(seed => new SimulatedPlayer(packed, seed).Play()).ToList();
 
@@ -18,5 +21,24 @@ public class BalanceTests
             Assert.True(campaign.UpgradesBeforeMissionSix > 0, "an upgrade comes before mission 6 is won: " + campaign);
             Assert.True(campaign.Finished && campaign.Battles is >= 30 and <= 80, "mission 12 is won within 30 to 80 battles: " + campaign);
         });
+    }
+
+    // Battles share process-wide state (the entity id counter, per-thread formula parameters): none of it may leak into a result.
+    [Fact]
+    public async Task A_seed_plays_the_same_campaign_on_parallel_threads_and_again_afterwards()
+    {
+        var packed = await Packed();
+
+        var parallel = await Task.WhenAll(Task.Run(() => new SimulatedPlayer(packed, 4).Play().ToString()), Task.Run(() => new SimulatedPlayer(packed, 4).Play().ToString()));
+        var again = new SimulatedPlayer(packed, 4).Play().ToString();
+
+        Assert.Equal(parallel[0], parallel[1]);
+        Assert.Equal(parallel[0], again);
+    }
+
+    private static async Task<byte[]> Packed()
+    {
+        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
+        return pack.Read(PackCommand.ReferenceResource);
     }
 }

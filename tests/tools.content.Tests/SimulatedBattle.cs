@@ -6,13 +6,16 @@ using Trn.Services;
 
 namespace Content.Tests;
 
-/// <summary>One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result.</summary>
+/// <summary>
+/// One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result, with a
+/// <see cref="SimulatedCaster"/> casting the deck's abilities.
+/// </summary>
 public static class SimulatedBattle
 {
     private const float FrameLength = 0.1f;
     private const int MaxFrames = 6000;
 
-    /// <summary>True for a win; a battle without a result within the frame limit counts as lost.</summary>
+    /// <summary>True for a win; a battle that fails or has no result within the frame limit stops the run.</summary>
     public static bool Play(GameplayConfigRef config, GameParameters parameters, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("balance-").FullName;
@@ -29,8 +32,10 @@ public static class SimulatedBattle
             using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
             Exception? failure = null;
             using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
+            var caster = new SimulatedCaster(contexts, ~seed);
             for (var frame = 0; frame < MaxFrames && loop.result.Value == null; frame++)
             {
+                caster.Update();
                 runtime.Step(FrameLength);
                 if (failure is not null)
                 {
@@ -38,7 +43,7 @@ public static class SimulatedBattle
                 }
             }
 
-            return loop.result.Value?.win ?? false;
+            return loop.result.Value?.win ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames");
         }
         finally
         {

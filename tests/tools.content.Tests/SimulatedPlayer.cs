@@ -2,13 +2,15 @@ using Orn.Portable.Reference;
 using Trn.Game;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using Trn.Rules;
 
 namespace Content.Tests;
 
 /// <summary>
 /// A player who plays the missions of the packed data in order on the normal difficulty, replays a lost mission, and
-/// after each battle spends everything on the upgrades the rules allow: hero-shop draws, a full squad, rank-ups,
-/// sacrifices for experience and the best equipment for every slot.
+/// after each battle spends everything on the upgrades the rules allow: hero-shop draws, the abilities on offer in
+/// catalogue order with the latest ones in the deck, a full squad of one hero per faction, rank-ups, sacrifices for
+/// experience (once the soft currency is no longer saved for abilities) and the best equipment for every slot.
 /// </summary>
 public sealed class SimulatedPlayer
 {
@@ -63,8 +65,11 @@ public sealed class SimulatedPlayer
             rank = _rules.heroes.GetRank(hero),
             equipmentStats = _rules.heroes.GetEquippedItems(hero).Select(_rules.equipment.GetEquipmentParams).ToList(),
         }).ToList(),
-        abilityDeck = [],
+        abilityDeck = [.. Deck().Select(ability => new AbilityParameters { abilityRef = ability, level = _rules.abilities.GetLevel(ability) })],
     };
+
+    private IEnumerable<AbilityRef> Deck() =>
+        Enumerable.Range(0, _rules.abilityDeck.GetDeckSize()).Select(_rules.abilityDeck.GetAbilityAt).OfType<AbilityRef>();
 
     /// <summary>The number of upgrades made.</summary>
     private int Upgrade()
@@ -80,18 +85,51 @@ public sealed class SimulatedPlayer
             upgrades++;
         }
 
-        upgrades += FillSquad() + RankUps() + Sacrifices() + Equip();
+        upgrades += BuyAbilities() + FillAbilityDeck() + FillSquad() + RankUps() + Sacrifices() + Equip();
         return upgrades;
+    }
+
+    private IEnumerable<AbilityRef> Abilities => _rules.abilities.GetCategories().SelectMany(_rules.abilities.GetAbilities);
+
+    /// <summary>Buys the abilities on offer, the earliest of the catalogue first (each category unlocks in order).</summary>
+    private int BuyAbilities()
+    {
+        var bought = 0;
+        while (Abilities.Where(ability => _rules.abilities.CanBuy(ability) == AbilityBuyErrorCode.None).MinBy(ability => ability.order) is { } offer)
+        {
+            _rules.abilities.Buy(offer);
+            bought++;
+        }
+
+        return bought;
+    }
+
+    /// <summary>Puts the latest owned abilities of the catalogue into the deck, in slots that hold none of them.</summary>
+    private int FillAbilityDeck()
+    {
+        var best = Abilities.Where(_rules.abilityDeck.CanBeEquipped).OrderByDescending(ability => ability.order).Take(_rules.abilityDeck.GetDeckSize()).ToList();
+        var equipped = 0;
+        foreach (var ability in best.Where(ability => _rules.abilityDeck.GetAbilitySlotIndex(ability) < 0))
+        {
+            var slot = Enumerable.Range(0, _rules.abilityDeck.GetDeckSize()).First(index => _rules.abilityDeck.GetAbilityAt(index) is not { } held || !best.Contains(held));
+            _rules.abilityDeck.SetAbilityAt(slot, ability);
+            equipped++;
+        }
+
+        return equipped;
     }
 
     private List<HeroId> Squad => [.. _rules.heroDeck.GetEquippedHeroes()];
 
+    /// <summary>Fills the free squad slots with the strongest heroes, one of each faction first: factions beat each other.</summary>
     private int FillSquad()
     {
         var added = 0;
-        foreach (var hero in _rules.heroes.GetListOfHeroIds().ToList().OrderByDescending(id => (_rules.heroes.GetRank(id), _rules.heroes.GetLevel(id))))
+        var candidates = _rules.heroes.GetListOfHeroIds().Where(id => !_rules.heroes.GetRef(id).isDummy)
+            .OrderByDescending(id => (_rules.heroes.GetRank(id), _rules.heroes.GetLevel(id))).ToList();
+        foreach (var hero in candidates.Where(id => !Squad.Any(member => Faction(member) == Faction(id))).Concat(candidates))
         {
-            if (!_rules.heroes.GetRef(hero).isDummy && _rules.heroDeck.CanEquipHero(hero))
+            if (_rules.heroDeck.CanEquipHero(hero))
             {
                 _rules.heroDeck.EquipHero(hero);
                 added++;
@@ -100,6 +138,8 @@ public sealed class SimulatedPlayer
 
         return added;
     }
+
+    private FactionRef? Faction(HeroId hero) => (_rules.heroes.GetRef(hero).attackEffect as DamageEffect)?.faction;
 
     private int RankUps()
     {
@@ -117,8 +157,15 @@ public sealed class SimulatedPlayer
         return done;
     }
 
+    /// <summary>Sacrifices for experience, once no ability is left to save the soft currency for.</summary>
     private int Sacrifices()
     {
+        var soft = _rules.configRef.currencySc!.id;
+        if (Abilities.Any(ability => !_rules.abilities.IsBought(ability) && _rules.abilities.GetBuyPrice(ability).ContainsKey(soft)))
+        {
+            return 0;
+        }
+
         var done = 0;
         foreach (var hero in Squad)
         {

@@ -12,9 +12,9 @@ namespace Trn.Game.Simulation;
 /// </summary>
 public sealed class Evaluator : IEvaluator
 {
-    private readonly Dictionary<string, Expression> _expressions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LogicalExpression> _expressions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> _sharedParameters;
-    private readonly ExpressionContext _context;
+    private readonly FormulaVisitor _visitor;
 
     public Evaluator() : this(new Dictionary<string, object?>())
     {
@@ -24,7 +24,8 @@ public sealed class Evaluator : IEvaluator
     public Evaluator(Dictionary<string, object?> sharedParameters)
     {
         _sharedParameters = sharedParameters;
-        _context = new ExpressionContext(_sharedParameters!, null, null, null, null);
+        var context = new ExpressionContext(_sharedParameters!, null, null, null, null);
+        _visitor = new FormulaVisitor(context, _sharedParameters);
     }
 
     /// <summary>The number of distinct formula texts compiled so far.</summary>
@@ -33,6 +34,14 @@ public sealed class Evaluator : IEvaluator
     public float Eval(string expression, IReadOnlyDictionary<string, object> parameters)
     {
         var compiled = Compile(expression);
+        // The usual caller hands a dictionary; walking it as one avoids an enumerator object per call.
+        return parameters is Dictionary<string, object> dictionary
+            ? Eval(expression, compiled, dictionary)
+            : Eval(expression, compiled, parameters.ToDictionary(StringComparer.Ordinal));
+    }
+
+    private float Eval(string expression, LogicalExpression compiled, Dictionary<string, object> parameters)
+    {
         var added = 0;
         try
         {
@@ -57,7 +66,7 @@ public sealed class Evaluator : IEvaluator
         }
     }
 
-    private Expression Compile(string text)
+    private LogicalExpression Compile(string text)
     {
         if (_expressions.TryGetValue(text, out var compiled))
         {
@@ -72,16 +81,15 @@ public sealed class Evaluator : IEvaluator
         {
             throw new FormulaException(text, error.Message, error);
         }
-        compiled = new Expression(logical, null!, _context, CultureInfo.InvariantCulture, null!);
-        _expressions.Add(text, compiled);
-        return compiled;
+        _expressions.Add(text, logical);
+        return logical;
     }
 
-    private static object? Evaluate(string text, Expression compiled)
+    private object? Evaluate(string text, LogicalExpression compiled)
     {
         try
         {
-            return compiled.Evaluate();
+            return compiled.Accept(_visitor);
         }
         catch (NCalcException error)
         {

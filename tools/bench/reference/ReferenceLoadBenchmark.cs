@@ -31,6 +31,14 @@ public class ReferenceLoadBenchmark
     [Benchmark]
     public int Load() => Reference.CreateFromStream(new MemoryStream(File.ReadAllBytes(_path)), true).Count();
 
+    /// <summary>The whole load from a memory stream that exposes its buffer, whose sections are then read in place.</summary>
+    [Benchmark]
+    public int LoadExposed()
+    {
+        var file = File.ReadAllBytes(_path);
+        return Reference.CreateFromStream(new MemoryStream(file, 0, file.Length, false, true), true).Count();
+    }
+
     /// <summary>The reader alone: sections, digest, strings and the two phases.</summary>
     [Benchmark]
     public int ReadEntities() => ReferenceDeserializer.Deserialize(new MemoryStream(File.ReadAllBytes(_path)), out _).Count;
