@@ -4,7 +4,7 @@ namespace Platform.Ecs;
 /// Makes, reuses and destroys the entities of one kind, owns the component pools of its indices,
 /// keeps one group per matcher current and holds the entity indices by name.
 /// </summary>
-public class Context<TEntity> : IContext where TEntity : Entity
+public class Context<TEntity> : IContext, IEntityOwner where TEntity : Entity
 {
     private readonly int _totalComponents;
     private readonly int _startCreationIndex;
@@ -12,18 +12,16 @@ public class Context<TEntity> : IContext where TEntity : Entity
     private readonly Func<Entity, IAERC> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
     private readonly Stack<IComponent>[] _componentPools;
+    private readonly IComponent?[][] _columns;
     private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<TEntity> _reusableEntities = new();
     private readonly HashSet<TEntity> _retainedEntities = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
     private readonly List<Group<TEntity>>?[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = new(StringComparer.Ordinal);
-    private readonly Action<Entity, int, IComponent> _onComponentChanged;
-    private readonly Action<Entity, int, IComponent, IComponent> _onComponentReplaced;
-    private readonly Action<Entity> _onEntityReleased;
-    private readonly Action<Entity> _onDestroyEntity;
     private TEntity[]? _entitiesCache;
     private int _creationIndex;
+    private int _slotCount;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<Entity, IAERC> aercFactory, Func<TEntity> entityFactory)
     {
@@ -44,11 +42,9 @@ public class Context<TEntity> : IContext where TEntity : Entity
         {
             _componentPools[i] = new Stack<IComponent>();
         }
+        _columns = new IComponent?[totalComponents][];
+        Array.Fill(_columns, []);
         _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
-        _onComponentChanged = UpdateGroups;
-        _onComponentReplaced = UpdateGroups;
-        _onEntityReleased = OnEntityReleased;
-        _onDestroyEntity = OnDestroyEntity;
     }
 
     public event Action<Context<TEntity>, TEntity>? OnEntityCreated;
@@ -70,12 +66,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         else
         {
             entity = _entityFactory();
-            entity.Initialize(_creationIndex++, _totalComponents, _componentPools, _contextInfo, _aercFactory(entity));
-            entity.OnComponentAdded += _onComponentChanged;
-            entity.OnComponentRemoved += _onComponentChanged;
-            entity.OnComponentReplaced += _onComponentReplaced;
-            entity.OnEntityReleased += _onEntityReleased;
-            entity.OnDestroyEntity += _onDestroyEntity;
+            entity.Initialize(this, _creationIndex++, _slotCount++, _columns, _componentPools, _contextInfo, _aercFactory(entity));
         }
         _entities.Add(entity);
         _entitiesCache = null;
@@ -137,6 +128,24 @@ public class Context<TEntity> : IContext where TEntity : Entity
 
     public override string ToString() => _contextInfo.name;
 
+    void IEntityOwner.ComponentAdded(Entity entity, int index, IComponent component) => UpdateGroups(entity, index, component);
+
+    void IEntityOwner.ComponentRemoved(Entity entity, int index, IComponent component) => UpdateGroups(entity, index, component);
+
+    void IEntityOwner.ComponentReplaced(Entity entity, int index, IComponent previous, IComponent component)
+    {
+        var groups = _groupsForIndex[index];
+        if (groups == null)
+        {
+            return;
+        }
+        var typed = (TEntity)entity;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            groups[i].UpdateEntity(typed, index, previous, component);
+        }
+    }
+
     private void UpdateGroups(Entity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
@@ -151,21 +160,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         }
     }
 
-    private void UpdateGroups(Entity entity, int index, IComponent previous, IComponent component)
-    {
-        var groups = _groupsForIndex[index];
-        if (groups == null)
-        {
-            return;
-        }
-        var typed = (TEntity)entity;
-        for (var i = 0; i < groups.Count; i++)
-        {
-            groups[i].UpdateEntity(typed, index, previous, component);
-        }
-    }
-
-    private void OnDestroyEntity(Entity entity)
+    void IEntityOwner.DestroyEntity(Entity entity)
     {
         var typed = (TEntity)entity;
         if (!_entities.Remove(typed))
@@ -185,7 +180,7 @@ public class Context<TEntity> : IContext where TEntity : Entity
         }
     }
 
-    private void OnEntityReleased(Entity entity)
+    void IEntityOwner.EntityReleased(Entity entity)
     {
         var typed = (TEntity)entity;
         if (!entity.isEnabled && _retainedEntities.Remove(typed))

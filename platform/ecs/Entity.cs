@@ -4,46 +4,40 @@ using System.Runtime.CompilerServices;
 namespace Platform.Ecs;
 
 /// <summary>
-/// A set of components, one slot per component index of its context. Entities are made and reused by their
+/// A set of components, one per component index of its context at most. Entities are made and reused by their
 /// context; every add, replace and remove is reported to the context, which keeps its groups current.
+/// The components live in the context's columns, one per index, at the entity's slot.
 /// </summary>
 public class Entity
 {
-    private IComponent?[] _components = [];
     private Stack<IComponent>[] _componentPools = [];
     private ContextInfo? _contextInfo;
     private IAERC? _aerc;
+    private IEntityOwner? _owner;
 
-    /// <summary>Raised after a component was added.</summary>
-    public event Action<Entity, int, IComponent>? OnComponentAdded;
-
-    /// <summary>Raised after a component was removed, with the removed instance.</summary>
-    public event Action<Entity, int, IComponent>? OnComponentRemoved;
-
-    /// <summary>Raised after a component was replaced, with the previous and the new instance.</summary>
-    public event Action<Entity, int, IComponent, IComponent>? OnComponentReplaced;
-
-    /// <summary>Raised when the last holder released the entity.</summary>
-    public event Action<Entity>? OnEntityReleased;
-
-    /// <summary>Raised by <see cref="Destroy"/>; the context tears the entity down.</summary>
-    public event Action<Entity>? OnDestroyEntity;
+    // Declared after every other reference field: the runtime lays the slot out right behind it, so a read
+    // touches one line of the entity.
+    private IComponent?[][] _columns = [];
+    private int _slot;
 
     public int creationIndex { get; private set; }
     public bool isEnabled { get; private set; }
-    public int totalComponents => _components.Length;
+    public int totalComponents => _columns.Length;
     public ContextInfo contextInfo => _contextInfo ?? throw NotInitialized();
     public IAERC aerc => _aerc ?? throw NotInitialized();
     public int retainCount => aerc.retainCount;
 
-    /// <summary>Prepares a new or reused entity; called by the context only.</summary>
-    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
+    /// <summary>
+    /// Prepares a new entity; called by the context only, which the entity then tells of every change. The slot is
+    /// the entity's own row of the columns (one per component index, shared by the context's entities), kept while
+    /// the entity is reused.
+    /// </summary>
+    public void Initialize(IEntityOwner owner, int creationIndex, int slot, IComponent?[][] columns, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAERC aerc)
     {
         Reactivate(creationIndex);
-        if (_components.Length != totalComponents)
-        {
-            _components = new IComponent?[totalComponents];
-        }
+        _owner = owner;
+        _slot = slot;
+        _columns = columns;
         _componentPools = componentPools;
         _contextInfo = contextInfo;
         _aerc = aerc;
@@ -57,12 +51,12 @@ public class Entity
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool HasComponent(int index) => _components[index] != null;
+    public bool HasComponent(int index) => Read(index) != null;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public IComponent GetComponent(int index)
     {
-        var component = _components[index];
+        var component = Read(index);
         if (component == null)
         {
             ThrowMissingComponent(index);
@@ -76,15 +70,15 @@ public class Entity
         {
             throw new EcsException($"Cannot add component '{contextInfo.componentNames[index]}' to {this}!", "The entity is destroyed.");
         }
-        if (_components[index] != null)
+        if (Read(index) != null)
         {
             throw new EcsException(
                 $"Cannot add component '{contextInfo.componentNames[index]}' to {this}!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
         CheckType(index, component);
-        _components[index] = component;
-        OnComponentAdded?.Invoke(this, index, component);
+        Write(index, component);
+        _owner?.ComponentAdded(this, index, component);
     }
 
     /// <summary>Sets the component whether or not the entity has it; a previous instance goes back to its pool.</summary>
@@ -94,15 +88,15 @@ public class Entity
         {
             throw new EcsException($"Cannot replace component '{contextInfo.componentNames[index]}' on {this}!", "The entity is destroyed.");
         }
-        var previous = _components[index];
+        var previous = Read(index);
         if (previous == null)
         {
             AddComponent(index, component);
             return;
         }
         CheckType(index, component);
-        _components[index] = component;
-        OnComponentReplaced?.Invoke(this, index, previous, component);
+        Write(index, component);
+        _owner?.ComponentReplaced(this, index, previous, component);
         if (!ReferenceEquals(previous, component))
         {
             _componentPools[index].Push(previous);
@@ -115,11 +109,11 @@ public class Entity
         {
             throw new EcsException($"Cannot remove component '{contextInfo.componentNames[index]}' from {this}!", "The entity is destroyed.");
         }
-        var previous = _components[index] ?? throw new EcsException(
+        var previous = Read(index) ?? throw new EcsException(
             $"Cannot remove component '{contextInfo.componentNames[index]}' from {this}!",
             "You should check if an entity has the component before removing it.");
-        _components[index] = null;
-        OnComponentRemoved?.Invoke(this, index, previous);
+        Write(index, null);
+        _owner?.ComponentRemoved(this, index, previous);
         _componentPools[index].Push(previous);
     }
 
@@ -137,7 +131,7 @@ public class Entity
         aerc.Release(owner);
         if (aerc.retainCount == 0)
         {
-            OnEntityReleased?.Invoke(this);
+            _owner?.EntityReleased(this);
         }
     }
 
@@ -147,15 +141,15 @@ public class Entity
         {
             throw new EcsException($"Cannot destroy {this}!", "The entity is already destroyed.");
         }
-        OnDestroyEntity?.Invoke(this);
+        _owner?.DestroyEntity(this);
     }
 
     /// <summary>Removes every component and disables the entity; called by the context only.</summary>
     public void InternalDestroy()
     {
-        for (var index = 0; index < _components.Length; index++)
+        for (var index = 0; index < _columns.Length; index++)
         {
-            if (_components[index] != null)
+            if (Read(index) != null)
             {
                 RemoveComponent(index);
             }
@@ -164,6 +158,26 @@ public class Entity
     }
 
     public override string ToString() => $"Entity_{creationIndex}";
+
+    /// <summary>The component at the index, or null; a column shorter than the slot has none there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private IComponent? Read(int index)
+    {
+        var column = _columns[index];
+        var slot = _slot;
+        return (uint)slot < (uint)column.Length ? column[slot] : null;
+    }
+
+    /// <summary>Stores at the slot, growing the context's column (for every entity) when it is too short.</summary>
+    private void Write(int index, IComponent? component)
+    {
+        ref var column = ref _columns[index];
+        if (_slot >= column.Length)
+        {
+            Array.Resize(ref column, Math.Max(_slot + 1, column.Length * 2));
+        }
+        column[_slot] = component;
+    }
 
     /// <summary>Every slot holds its index's class, so typed readers need no cast check.</summary>
     private void CheckType(int index, IComponent component)

@@ -7,7 +7,9 @@ namespace Platform.Ecs;
 public sealed class Group<TEntity> where TEntity : Entity
 {
     private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
-    private TEntity[]? _entitiesCache;
+    private readonly TEntity[]?[] _spareArrays = new TEntity[]?[8];
+    private TEntity[] _entitiesCache = [];
+    private bool _entitiesHandedOut;
 
     public Group(IMatcher<TEntity> matcher)
     {
@@ -68,7 +70,13 @@ public sealed class Group<TEntity> where TEntity : Entity
     public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
 
     /// <summary>The members as an array that stays the same until the membership changes.</summary>
-    public TEntity[] GetEntities() => _entitiesCache ??= [.. _entities];
+    // Kept current on every membership change, so fetching it is no call: a loop over it then keeps its
+    // variables in registers, where a build on first fetch would make the JIT save them around that call.
+    public TEntity[] GetEntities()
+    {
+        _entitiesHandedOut = true;
+        return _entitiesCache;
+    }
 
     /// <summary>Copies the members into the buffer, which is cleared first.</summary>
     public List<TEntity> GetEntities(List<TEntity> buffer)
@@ -110,7 +118,7 @@ public sealed class Group<TEntity> where TEntity : Entity
         {
             return false;
         }
-        _entitiesCache = null;
+        RefreshEntities();
         return true;
     }
 
@@ -120,7 +128,35 @@ public sealed class Group<TEntity> where TEntity : Entity
         {
             return false;
         }
-        _entitiesCache = null;
+        RefreshEntities();
         return true;
+    }
+
+    /// <summary>
+    /// Fills an array in the set's order. One handed out stays as it was; one nobody was given is kept, by its
+    /// length, to be filled again when the count comes back to it (members that come and go in a burst).
+    /// </summary>
+    private void RefreshEntities()
+    {
+        var previous = _entitiesCache;
+        var count = _entities.Count;
+        ref var spare = ref _spareArrays[count % _spareArrays.Length];
+        TEntity[] entities;
+        if (spare?.Length == count)
+        {
+            entities = spare;
+            spare = null;
+        }
+        else
+        {
+            entities = new TEntity[count];
+        }
+        _entities.CopyTo(entities);
+        _entitiesCache = entities;
+        if (!_entitiesHandedOut && previous.Length > 0)
+        {
+            _spareArrays[previous.Length % _spareArrays.Length] = previous;
+        }
+        _entitiesHandedOut = false;
     }
 }

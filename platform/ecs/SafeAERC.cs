@@ -4,18 +4,19 @@ namespace Platform.Ecs;
 public sealed class SafeAERC : IAERC
 {
     private readonly Entity _entity;
-    private readonly HashSet<object> _owners = new(ReferenceEqualityComparer.Instance);
+    // Made on the first retain: most entities are never held, and a smaller entity leaves more of them in the cache.
+    private HashSet<object>? _owners;
 
     public SafeAERC(Entity entity)
     {
         _entity = entity;
     }
 
-    public int retainCount => _owners.Count;
+    public int retainCount => _owners?.Count ?? 0;
 
     public void Retain(object owner)
     {
-        if (!_owners.Add(owner))
+        if (!(_owners ??= new(ReferenceEqualityComparer.Instance)).Add(owner))
         {
             throw new EcsException($"Entity {_entity} is already retained by {owner}!", "The owner already holds the entity: release it before retaining again.");
         }
@@ -23,7 +24,7 @@ public sealed class SafeAERC : IAERC
 
     public void Release(object owner)
     {
-        if (!_owners.Remove(owner))
+        if (_owners == null || !_owners.Remove(owner))
         {
             throw new EcsException($"Entity {_entity} is not retained by {owner}!", "An owner can only release an entity it retained.");
         }

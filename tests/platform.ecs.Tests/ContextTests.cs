@@ -19,6 +19,34 @@ public class ContextTests
     }
 
     [Fact]
+    public void EveryEntityKeepsItsOwnComponentsWhateverOrderTheyComeInAndNoOtherContextSeesThem()
+    {
+        var other = new TestContext();
+        var foreign = other.With(-1);
+        var entities = Enumerable.Range(0, 40).Select(_ => _context.CreateEntity()).ToList();
+
+        for (var i = entities.Count - 1; i >= 0; i -= 3)
+        {
+            TestContext.SetValue(entities[i], i, add: true);
+        }
+        for (var i = 0; i < entities.Count; i++)
+        {
+            if (!entities[i].HasComponent(TestContext.Value))
+            {
+                TestContext.SetValue(entities[i], i, add: true);
+            }
+        }
+        entities[5].Destroy();
+        var reused = _context.CreateEntity();
+
+        Assert.Same(entities[5], reused);
+        Assert.False(reused.HasComponent(TestContext.Value));
+        Assert.All(entities.Where(entity => entity != reused), entity => Assert.Equal(entities.IndexOf(entity), TestContext.ValueOf(entity)));
+        Assert.Equal(-1, TestContext.ValueOf(foreign));
+        Assert.False(other.CreateEntity().HasComponent(TestContext.Value));
+    }
+
+    [Fact]
     public void AHeldEntityIsNotReusedUntilReleased()
     {
         var entity = _context.With(1);

@@ -92,4 +92,36 @@ public class GroupTests
         _context.With(3);
         Assert.NotSame(first, group.GetEntities());
     }
+
+    [Fact]
+    public void TheEntitiesFollowTheSetOrderWhileMembersComeAndGoAndAnArrayHandedOutNeverChanges()
+    {
+        var group = _context.GetGroup(Matcher<TestEntity>.AllOf(TestContext.Value));
+        var members = new HashSet<TestEntity>(ReferenceEqualityComparer.Instance);
+        var entities = Enumerable.Range(0, 12).Select(_ => _context.CreateEntity()).ToList();
+        TestEntity[] handedOut = [];
+        TestEntity[] handedOutCopy = [];
+
+        for (var step = 0; step < 200; step++)
+        {
+            var entity = entities[(step * 7 + step / 5) % entities.Count];
+            if (members.Add(entity))
+            {
+                TestContext.SetValue(entity, step, add: true);
+            }
+            else
+            {
+                members.Remove(entity);
+                entity.RemoveComponent(TestContext.Value);
+            }
+            if (step % 9 == 0)
+            {
+                handedOut = group.GetEntities();
+                handedOutCopy = [.. handedOut];
+            }
+
+            Assert.Equal(handedOutCopy, handedOut);
+        }
+        Assert.Equal([.. members], group.GetEntities());
+    }
 }

@@ -22,14 +22,17 @@ public class GroupIterationBenchmark
     {
         var contexts = new Contexts();
         _group = contexts.game.GetGroup(GameMatcher.Position);
-        _components = new List<PositionComponent>(Count);
         for (var i = 0; i < Count; i++)
         {
-            var entity = contexts.game.CreateEntity();
-            entity.AddPosition(new Vector3(i, 0, 0));
-            _components.Add(entity.position);
+            contexts.game.CreateEntity().AddPosition(new Vector3(i, 0, 0));
         }
         Replace();
+        // The components the entities hold after the replace, in the group's order (the first ones went back to the pool).
+        _components = new List<PositionComponent>(Count);
+        foreach (var entity in _group.GetEntities())
+        {
+            _components.Add(entity.position);
+        }
     }
 
     [Benchmark(Baseline = true)]
@@ -49,22 +52,6 @@ public class GroupIterationBenchmark
     {
         var sum = 0f;
         foreach (var entity in _group.GetEntities())
-        {
-            sum += entity.position.value.X;
-        }
-        return sum;
-    }
-
-    /// <summary>
-    /// The same read with the array fetched before the total is set: the total is then live across no call
-    /// (the group's first fetch builds its array), so the JIT keeps it in a register.
-    /// </summary>
-    [Benchmark]
-    public float GroupReadOnlyArrayFirst()
-    {
-        var entities = _group.GetEntities();
-        var sum = 0f;
-        foreach (var entity in entities)
         {
             sum += entity.position.value.X;
         }
