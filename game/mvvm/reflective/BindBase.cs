@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 using Platform.Engine;
 
 namespace Orn.RxMvvm;
@@ -99,19 +98,21 @@ public abstract class BindBase : Behaviour
         return Call(method, obj, callParams);
     }
 
-    /// <summary>Calls the method; an error of the method itself reaches the caller unwrapped.</summary>
-    protected static object? Call(MethodInfo method, object? target, object?[]? arguments = null)
+    /// <summary>As <see cref="InvokeGeneric"/> with a reused argument list, emptied afterwards so that it keeps no view model alive.</summary>
+    protected static void InvokeGenericAndClear(object obj, string methodName, Type[] typeArgs, object?[] callParams)
     {
         try
         {
-            return method.Invoke(method.IsStatic ? null : target, arguments);
+            InvokeGeneric(obj, methodName, typeArgs, callParams);
         }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
+        finally
         {
-            ExceptionDispatchInfo.Throw(e.InnerException);
-            throw;
+            Array.Clear(callParams);
         }
     }
+
+    /// <summary>Calls the method (on the view model unless it is static); an error of the method itself reaches the caller unwrapped.</summary>
+    protected static object? Call(MethodInfo method, object? target, object?[]? arguments = null) => ViewModelMembers.Call(method, target, arguments);
 
     /// <summary>A one-argument callable of the method (or setter) bound to the view model.</summary>
     protected static Action<T> Callable<T>(MethodInfo method, object viewModel) =>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace Orn.RxMvvm;
 
@@ -45,4 +46,18 @@ internal static class ViewModelMembers
     /// <summary>The marked public members of that name, instance and static, in declaration order.</summary>
     public static IEnumerable<MemberInfo> Named(Type type, string name) =>
         type.GetMember(name, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true));
+
+    /// <summary>Calls the method (on the target unless it is static); an error of the method itself reaches the caller unwrapped.</summary>
+    public static object? Call(MethodInfo method, object? target, object?[]? arguments = null)
+    {
+        try
+        {
+            return method.Invoke(method.IsStatic ? null : target, arguments);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerException);
+            throw;
+        }
+    }
 }
