@@ -9,7 +9,14 @@ public abstract class AnimatorCallbackBase<T> : Behaviour
 
     public IObservable<T> callback => _callback.observable;
 
-    protected void Push(T value) => _callback.OnNext(value);
+    /// <summary>A destroyed receiver delivers nothing.</summary>
+    protected void Push(T value)
+    {
+        if (!IsDestroyed)
+        {
+            _callback.OnNext(value);
+        }
+    }
 
     protected override void OnDestroy() => _callback.Dispose();
 }
