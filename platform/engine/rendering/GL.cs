@@ -28,7 +28,14 @@ public static class GL
     public static void PopMatrix() => Context.PopMatrices();
 
     /// <summary>A projection in which (0, 0) is the lower left of the viewport and (1, 1) its upper right.</summary>
-    public static void LoadOrtho() => LoadProjectionMatrix(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0f, 1f, 0f, 1f, -1f, 100f)));
+    public static void LoadOrtho() => LoadProjectionMatrix(UnitOrtho);
+
+    // x and y from 0..1 to -1..1, depth from -1..100 to -1..1, for column vectors.
+    private static readonly Matrix4x4 UnitOrtho = new(
+        2f, 0f, 0f, -1f,
+        0f, 2f, 0f, -1f,
+        0f, 0f, -2f / 101f, -99f / 101f,
+        0f, 0f, 0f, 1f);
 
     /// <summary>An identity model-view matrix.</summary>
     public static void LoadIdentity() => modelview = Matrix4x4.Identity;
