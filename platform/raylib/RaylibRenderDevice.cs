@@ -113,9 +113,6 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DrawRenderBatchActive();
         _view = view;
         _projection = projection;
-        // Raylib's own drawing in between (world canvases, particles) sees the same matrices.
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
     }
 
     public void Draw(in DrawCall call)

@@ -83,6 +83,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void DrawExtras(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
     {
+        Rlgl.SetMatrixProjection(runtime.Rendering.projection);
+        Rlgl.SetMatrixModelView(runtime.Rendering.view);
         Rlgl.EnableDepthTest();
         // The view mirrors Z, which turns the winding of every triangle around.
         Rlgl.SetCullFace(CullFront);

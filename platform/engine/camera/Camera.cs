@@ -148,14 +148,17 @@ public class Camera : Behaviour
         }
     }
 
-    private Matrix4x4 Perspective()
+    private Matrix4x4 Perspective() => PerspectiveProjection(fieldOfView, aspect, nearClipPlane, farClipPlane);
+
+    /// <summary>A perspective projection (vertical field of view in degrees) for column vectors, depth −1 at near to 1 at far.</summary>
+    public static Matrix4x4 PerspectiveProjection(float fieldOfView, float aspect, float near, float far)
     {
         var focal = 1f / MathF.Tan(fieldOfView * (MathF.PI / 360f));
-        var depth = nearClipPlane - farClipPlane;
+        var depth = near - far;
         return new Matrix4x4(
             focal / aspect, 0f, 0f, 0f,
             0f, focal, 0f, 0f,
-            0f, 0f, (farClipPlane + nearClipPlane) / depth, 2f * farClipPlane * nearClipPlane / depth,
+            0f, 0f, (far + near) / depth, 2f * far * near / depth,
             0f, 0f, -1f, 0f);
     }
 
