@@ -29,7 +29,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void Render(Runtime runtime)
     {
         var rendering = runtime.Rendering;
-        rendering.screenSize = (GetRenderWidth(), GetRenderHeight());
         rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
         ClearBackground(Raylib_cs.Color.Black);

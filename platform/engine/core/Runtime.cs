@@ -28,7 +28,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
         Canvases = new CanvasUpdateRegistry(this);
-        Rendering = new RenderingContext(Resources);
+        Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }

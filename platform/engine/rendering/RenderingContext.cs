@@ -11,9 +11,12 @@ public sealed class RenderingContext
     private readonly Stack<(Matrix4x4 View, Matrix4x4 Projection)> _matrixStack = new();
     private IRenderDevice _device = new RecordingRenderDevice();
 
-    internal RenderingContext(ResourceStore resources)
+    private readonly EngineScreen _screen;
+
+    internal RenderingContext(ResourceStore resources, EngineScreen screen)
     {
         shaders = new ShaderLibrary(resources);
+        _screen = screen;
     }
 
     /// <summary>The device drawing goes to; the window host sets its own.</summary>
@@ -47,9 +50,6 @@ public sealed class RenderingContext
     /// <summary>The material and pass immediate-mode drawing uses, set by <see cref="Material.SetPass"/>.</summary>
     public (Material Material, int Pass)? activePass { get; private set; }
 
-    /// <summary>The screen's size in pixels, which a screen target's viewport covers.</summary>
-    public (int Width, int Height) screenSize { get; set; } = (1, 1);
-
     public Matrix4x4 view { get; private set; } = Matrix4x4.Identity;
 
     public Matrix4x4 projection { get; private set; } = Matrix4x4.Identity;
@@ -72,7 +72,7 @@ public sealed class RenderingContext
 
     /// <summary>The size of the active target in pixels.</summary>
     public (int Width, int Height) TargetSize =>
-        (activeColor.texture ?? activeDepth.texture) is { } texture ? (texture.width, texture.height) : screenSize;
+        (activeColor.texture ?? activeDepth.texture) is { } texture ? (texture.width, texture.height) : (_screen.width, _screen.height);
 
     public void SetMatrices(Matrix4x4 newView, Matrix4x4 newProjection)
     {

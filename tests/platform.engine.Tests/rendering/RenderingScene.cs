@@ -13,7 +13,6 @@ public sealed class RenderingScene : IDisposable
         Runtime.Rendering.device = Device;
         Runtime.Screen.width = 320;
         Runtime.Screen.height = 240;
-        Runtime.Rendering.screenSize = (320, 240);
     }
 
     public Runtime Runtime => _test.Runtime;
