@@ -3,7 +3,7 @@
 import math
 
 from picturelib.canvas import Canvas, radial_gradient, vertical_gradient
-from picturelib.palette import (HEALTH_TRACK, NEGATIVE, OUTLINE_DARK, PANEL, PANEL_ALPHA, PANEL_OUTLINE, SOFT_CURRENCY,
+from picturelib.palette import (BACKGROUND_BOTTOM, BACKGROUND_TOP, HEALTH_TRACK, NEGATIVE, OUTLINE_DARK, PANEL, PANEL_ALPHA, PANEL_OUTLINE, SOFT_CURRENCY,
                                 HARD_CURRENCY, TEXT, WHITE, hex_colour, rgba, shade)
 from picturelib.shapes import Circle, Line, Polygon, RoundedRect, regular_polygon
 
@@ -21,6 +21,8 @@ def build(atlas):
     atlas.add("dialog", dialog(), border=(28, 30, 28, 26))
     atlas.add("button", button(), border=(18, 20, 18, 16))
     atlas.add("white", solid(3), inset=1)
+    atlas.add("rounded", rounded(), border=(10, 10, 10, 10))
+    atlas.add("background", background(), inset=1)
     atlas.add("close", close())
     atlas.add("progress_track", progress_track(), border=(12, 12, 12, 12))
     atlas.add("progress_fill", progress_fill(), border=(8, 8, 8, 8))
@@ -62,6 +64,20 @@ def button():
 def solid(size):
     canvas = Canvas(size, size)
     canvas.fill(RoundedRect(-1, -1, size + 2, size + 2), rgba(WHITE))
+    return canvas
+
+
+def rounded():
+    """A white rounded rectangle of 8 px radius, for templates to tint (portraits, chips, highlights)."""
+    canvas = Canvas(24, 24)
+    canvas.fill(RoundedRect(0, 0, 24, 24, 8), rgba(WHITE))
+    return canvas
+
+
+def background():
+    """The menus' deep blue gradient, top to bottom; stretched over the screen."""
+    canvas = Canvas(3, 130)
+    canvas.fill(RoundedRect(-1, -1, 5, 132), vertical_gradient(1, 129, rgba(BACKGROUND_TOP), rgba(BACKGROUND_BOTTOM)))
     return canvas
 
 
