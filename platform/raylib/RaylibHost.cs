@@ -151,7 +151,7 @@ public sealed class RaylibHost : IDisposable
         _renderer = null;
         if (ReferenceEquals(_runtime.Rendering.device, _device))
         {
-            _runtime.Rendering.device = new RecordingRenderDevice();
+            _runtime.Rendering.device = new RecordingRenderDevice(record: false);
         }
 
         _device!.Dispose();

@@ -140,9 +140,22 @@ public sealed class Material : RenderAsset
         return true;
     }
 
-    /// <summary>The variant a pass draws with: the material's keywords with the global ones.</summary>
-    public ShaderVariant GetVariant(int pass, ShaderValues globals) =>
-        (shader ?? throw new InvalidOperationException($"The material {name} has no shader")).GetVariant(pass, values.Keywords, globals.Keywords);
+    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept until either changes.</summary>
+    public ShaderVariant GetVariant(int pass, ShaderValues globals)
+    {
+        var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
+        var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion);
+        if (_lastVariant is { } last && last.Key == key)
+        {
+            return last.Variant;
+        }
+
+        var variant = current.GetVariant(pass, values.Keywords, globals.Keywords);
+        _lastVariant = (key, variant);
+        return variant;
+    }
+
+    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)? _lastVariant;
 
     public override string ToString() => $"{name} ({shader?.name ?? "UI"})";
 

@@ -9,6 +9,13 @@ namespace Platform.Engine;
 public sealed class RecordingRenderDevice : IRenderDevice
 {
     private readonly List<RecordedCommand> _commands = [];
+    private readonly bool _record;
+
+    /// <summary>A device that keeps what it is asked, or (for a run time's default device) only answers.</summary>
+    public RecordingRenderDevice(bool record = true)
+    {
+        _record = record;
+    }
     private readonly HashSet<RenderTexture> _created = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<ShaderVariant> _compiled = new(ReferenceEqualityComparer.Instance);
 
@@ -77,15 +84,14 @@ public sealed class RecordingRenderDevice : IRenderDevice
             }
         }
 
-        _commands.Add(new RecordedTarget(color, depth));
+        Add(new RecordedTarget(color, depth));
     }
 
-    public void Clear(bool clearDepth, bool clearColor, Color color, float depth) =>
-        _commands.Add(new RecordedClear(clearDepth, clearColor, color, depth));
+    public void Clear(bool clearDepth, bool clearColor, Color color, float depth) => Add(new RecordedClear(clearDepth, clearColor, color, depth));
 
-    public void SetViewport(Rect pixels) => _commands.Add(new RecordedViewport(pixels));
+    public void SetViewport(Rect pixels) => Add(new RecordedViewport(pixels));
 
-    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection) => _commands.Add(new RecordedMatrices(view, projection));
+    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection) => Add(new RecordedMatrices(view, projection));
 
     public void Draw(in DrawCall call)
     {
@@ -99,7 +105,18 @@ public sealed class RecordingRenderDevice : IRenderDevice
             _compiled.Add(call.variant);
         }
 
-        _commands.Add(new RecordedDraw(call.mesh, call.subMesh, call.model, call.material, call.pass, call.variant,
-            call.Bindings().ToDictionary(static p => p.Key, static p => p.Value)));
+        if (_record)
+        {
+            _commands.Add(new RecordedDraw(call.mesh, call.subMesh, call.model, call.material, call.pass, call.variant,
+                call.Bindings().ToDictionary(static p => p.Key, static p => p.Value)));
+        }
+    }
+
+    private void Add(RecordedCommand command)
+    {
+        if (_record)
+        {
+            _commands.Add(command);
+        }
     }
 }

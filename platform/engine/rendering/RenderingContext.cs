@@ -4,12 +4,13 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A run time's rendering: the device, the global shader values and keywords, the shaders, the ambient settings, the
-/// active target and pass, and the immediate-mode matrices. Headless run times draw into a recording device.
+/// active target and pass, and the immediate-mode matrices. Headless run times draw into a recording device that keeps
+/// nothing; tests set one that records.
 /// </summary>
 public sealed class RenderingContext
 {
     private readonly Stack<(Matrix4x4 View, Matrix4x4 Projection)> _matrixStack = new();
-    private IRenderDevice _device = new RecordingRenderDevice();
+    private IRenderDevice _device = new RecordingRenderDevice(record: false);
 
     private readonly EngineScreen _screen;
 

@@ -30,9 +30,24 @@ public sealed class ShaderValues
 
     public Texture? GetTexture(int id) => TryGet(id, out var v) ? v.Texture : null;
 
-    public void EnableKeyword(string keyword) => _keywords.Add(keyword);
+    /// <summary>Counts changes of the enabled keywords, so that a chosen variant can be kept until they change.</summary>
+    public int keywordVersion { get; private set; }
 
-    public void DisableKeyword(string keyword) => _keywords.Remove(keyword);
+    public void EnableKeyword(string keyword)
+    {
+        if (_keywords.Add(keyword))
+        {
+            keywordVersion++;
+        }
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (_keywords.Remove(keyword))
+        {
+            keywordVersion++;
+        }
+    }
 
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
@@ -41,6 +56,7 @@ public sealed class ShaderValues
     {
         _keywords.Clear();
         _keywords.UnionWith(keywords);
+        keywordVersion++;
     }
 
     /// <summary>Takes over the other's values and keywords.</summary>
