@@ -38,7 +38,8 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
             return Get2D(EngineTexture2D.whiteTexture);
         }
 
-        Sample(id, texture.filterMode, texture.wrapMode);
+        // A render texture's GL name can come back for another texture after a release: its sampling is set every time.
+        Sample(id, texture.filterMode, texture.wrapMode, remember: texture is not RenderTexture);
         return id;
     }
 
@@ -81,14 +82,18 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         return id;
     }
 
-    private void Sample(uint id, FilterMode filter, TextureWrapMode wrap)
+    private void Sample(uint id, FilterMode filter, TextureWrapMode wrap, bool remember)
     {
-        if (_sampling.TryGetValue(id, out var current) && current == (filter, wrap))
+        if (remember && _sampling.TryGetValue(id, out var current) && current == (filter, wrap))
         {
             return;
         }
 
-        _sampling[id] = (filter, wrap);
+        if (remember)
+        {
+            _sampling[id] = (filter, wrap);
+        }
+
         var glFilter = filter == FilterMode.Bilinear ? Linear : Nearest;
         var glWrap = wrap == TextureWrapMode.Repeat ? Repeat : ClampToEdge;
         Rlgl.TextureParameters(id, MagFilter, glFilter);

@@ -58,6 +58,37 @@ public class RecordingDeviceTests
         Assert.False(fine.IsCreated());
     }
 
+    [Fact]
+    public void An_immediate_mode_strip_draws_as_triangles_that_all_turn_like_its_first_with_the_active_pass()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(scene.WriteShader("Tests/Strip", [], "", "Second"));
+        Assert.Throws<InvalidOperationException>(() => GL.End());
+        material.SetPass(1);
+
+        GL.Begin(GL.TRIANGLE_STRIP);
+        foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f), (0f, 2f) })
+        {
+            GL.TexCoord2(x, y);
+            GL.Vertex3(x, y, 0f);
+        }
+
+        GL.End();
+
+        var draw = Assert.Single(scene.Device.draws);
+        Assert.Equal(1, draw.pass);
+        var vertices = draw.mesh.vertices;
+        var triangles = draw.mesh.triangles;
+        Assert.Equal(9, triangles.Length);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var turn = Vector3.Cross(vertices[triangles[i + 1]] - vertices[triangles[i]], vertices[triangles[i + 2]] - vertices[triangles[i]]);
+            Assert.True(turn.Z > 0f, $"triangle {i / 3} turns the other way");
+        }
+
+        Assert.Equal(new Vector2(1f, 1f), draw.mesh.uv[3]);
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(32)]
