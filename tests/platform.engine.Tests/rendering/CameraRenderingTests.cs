@@ -113,6 +113,37 @@ public class CameraRenderingTests
         Assert.Empty(draw.variant.keywords);
     }
 
+    [Fact]
+    public void Each_sub_mesh_draws_with_its_material_the_last_one_drawing_the_rest()
+    {
+        using var scene = new RenderingScene();
+        var shader = scene.WriteShader("Tests/Parts", [], "ShadowCaster", "ForwardLit");
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        mesh.subMeshCount = 3;
+        for (var i = 0; i < 3; i++)
+        {
+            mesh.SetTriangles([0, 1, 2], i);
+        }
+
+        var body = new SceneObject("body");
+        body.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = body.AddComponent<MeshRenderer>();
+        var shared = new Material(shader) { name = "first" };
+        renderer.sharedMaterials = [shared, new Material(shader) { name = "second" }];
+        body.transform.position = new Vector3(10f, 0f, 0f);
+        body.transform.localScale = new Vector3(2f, 2f, 2f);
+        renderer.material!.color = Color.red;
+
+        new SceneObject("camera").AddComponent<Camera>().Render();
+
+        var draws = scene.Device.draws.ToList();
+        Assert.Equal(["first (Instance)", "second", "second"], draws.Select(d => d.material.name));
+        Assert.Equal([0, 1, 2], draws.Select(d => d.subMesh));
+        Assert.All(draws, d => Assert.Equal(1, d.pass));
+        Assert.Equal(Color.white, shared.color);
+        Assert.Equal(new Bounds(new Vector3(11f, 1f, 0f), new Vector3(2f, 2f, 0f)), renderer.bounds);
+    }
+
     private static Light AddLight(LightType type, Vector3 position)
     {
         var light = new SceneObject(type.ToString()).AddComponent<Light>();

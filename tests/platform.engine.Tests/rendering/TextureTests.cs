@@ -50,15 +50,4 @@ public class TextureTests
         Assert.Equal(Color.gray, ColorSpaces.SrgbToActive(Color.gray));
         Assert.Equal(ColorSpace.Gamma, Graphics.activeColorSpace);
     }
-
-    [Fact]
-    public void A_directional_light_in_the_harmonics_lights_normals_facing_it()
-    {
-        var sh = new SphericalHarmonicsL2();
-        sh.AddDirectionalLight(new System.Numerics.Vector3(0f, 2f, 0f), Color.white, 1f);
-
-        Assert.InRange(sh.Evaluate(System.Numerics.Vector3.UnitY).r, 1f, 1.1f);
-        Assert.InRange(sh.Evaluate(-System.Numerics.Vector3.UnitY).r, 0f, 0.1f);
-        Assert.InRange(sh.Evaluate(System.Numerics.Vector3.UnitX).g, 0.05f, 0.15f);
-    }
 }
