@@ -33,13 +33,6 @@ public readonly struct DrawCall
 
     public ShaderVariant variant { get; }
 
-    /// <summary>The value a property takes in this draw, or null when nothing sets it.</summary>
-    public ShaderValue? Resolve(int id) =>
-        material.values.TryGet(id, out var own) ? own
-        : globals.TryGet(id, out var global) ? global
-        : variant.shader.defaults.TryGet(id, out var fallback) ? fallback
-        : null;
-
     /// <summary>Every property the draw binds, each with the value that wins.</summary>
     public IEnumerable<KeyValuePair<int, ShaderValue>> Bindings()
     {
