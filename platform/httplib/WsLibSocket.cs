@@ -29,9 +29,6 @@ public sealed class WsLibSocket : IDisposable
 
     public event Action<ushort, string>? OnClose;
 
-    /// <summary>The protocol ping period; null sends no pings.</summary>
-    public TimeSpan? PingInterval { get; set; }
-
     /// <summary>The session token for the handshake's "token" header; an empty one is not sent.</summary>
     public void SetToken(string? token) => _token = token;
 
@@ -54,7 +51,7 @@ public sealed class WsLibSocket : IDisposable
             headers.Add(new("token", _token));
         }
 
-        _connection = new WebSocketConnection(headers, PingInterval, _proxy);
+        _connection = new WebSocketConnection(headers, null, _proxy);
         _log?.Invoke("Connecting to " + _uri);
         await _connection.Connect(_uri, _stop.Token);
         OnOpen?.Invoke();
