@@ -7,8 +7,8 @@ using Trn.Reference;
 namespace Trn.Ost.Portable;
 
 /// <summary>
-/// Keeps the player's quests and the trackers that move their progress on rule events; the inventory storage of
-/// quests, which can be given but never taken.
+/// Keeps the player's quests and the trackers that move their progress on rule events, and rolls daily quest slots;
+/// the inventory storage of quests, which can be given but never taken.
 /// </summary>
 /// <remarks>A slot whose quest has no tracker of its kind is logged and left without one, so it never blocks the rules.</remarks>
 public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
@@ -107,7 +107,7 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
 
     /// <summary>
     /// Fills new daily slots, one per slot of the configuration, each with a random quest whose tag no earlier slot
-    /// has. The trackers are not refreshed.
+    /// has, and tracks them (the trackers of the replaced slots would move nothing the player sees).
     /// </summary>
     public void InitDailyQuests()
     {
@@ -121,6 +121,7 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
         }
 
         Quests.activeQuests = slots;
+        RefreshTrackers();
     }
 
     /// <summary>Gives slot <paramref name="slotIndex"/> a new random quest with no progress; null when there is no such slot.</summary>

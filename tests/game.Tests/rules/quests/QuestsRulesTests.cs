@@ -126,6 +126,10 @@ public class QuestsRulesTests
             Assert.Equal(tags.Distinct().Count(), tags.Count);
             Assert.Equal(quests.Select(quest => quest.id), ((QuestsRules)server.Rules.quests).GetActiveQuestRefs().Select(quest => quest.id));
         }
+
+        world.Rules.inventory.Give(Items((fixture.SoftCurrency, 20)));
+        world.Rules.inventory.Take(Items((fixture.SoftCurrency, 20)));
+        Assert.All(world.State.quests!.activeQuests!, slot => Assert.True(slot.questProgress > 0));
     }
 
     [Fact]
