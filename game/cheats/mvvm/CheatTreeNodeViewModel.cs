@@ -28,8 +28,17 @@ public sealed class CheatTreeNodeViewModel : WithCompositeDisposable, ICheatTree
         navigate = Command(() => tree.NavigateTo(nodeId));
 
         _content.AddTo(this);
-        tree.changed.Select(_ => tree.GetContent(nodeId)).DistinctUntilChanged().Subscribe(item =>
+        // Subscribed without operators, which would swallow a failure of the first, replayed, event.
+        ICheatItem? shown = null;
+        tree.changed.Subscribe(_ =>
         {
+            var item = tree.GetContent(nodeId);
+            if (shown is not null && item == shown)
+            {
+                return;
+            }
+
+            shown = item;
             var previous = _content.Value;
             _content.Value = item is null ? null : itemFactory(item);
             previous?.Dispose();

@@ -24,17 +24,29 @@ public sealed class CheatTreeViewModel : WithCompositeDisposable, ICheatTreeView
         navigateBack = new ReactiveCommand(canNavigateBack).AddTo(this);
         navigateBack.Subscribe(_ => tree.NavigateBack()).AddTo(this);
 
+        // Subscribed without operators, which would swallow a failure of the first, replayed, event.
         _currentPathNode.AddTo(this);
-        tree.changed.Select(_ => tree.selectedNodeId).DistinctUntilChanged().Subscribe(id =>
+        int? shownId = null;
+        tree.changed.Subscribe(_ =>
         {
+            if (shownId == tree.selectedNodeId)
+            {
+                return;
+            }
+
+            shownId = tree.selectedNodeId;
             var previous = _currentPathNode.Value;
-            _currentPathNode.Value = nodeFactory(tree, id);
+            _currentPathNode.Value = nodeFactory(tree, tree.selectedNodeId);
             previous?.Dispose();
         }).AddTo(this);
         Disposable.Create(() => _currentPathNode.Value?.Dispose()).AddTo(this);
 
-        listNodes = tree.changed.CombineLatest(bookmarkedOnly, displayAsList, (_, bookmarked, asList) => ListedIds(bookmarked, asList))
-            .ToDisposableSelectionCollection(static id => id, id => nodeFactory(tree, id), null).AddTo(this);
+        var listedIds = new ReactiveProperty<int[]>([]).AddTo(this);
+        listNodes = listedIds.ToDisposableSelectionCollection(static id => id, id => nodeFactory(tree, id), null).AddTo(this);
+        void Refresh() => listedIds.Value = ListedIds(bookmarkedOnly.Value, displayAsList.Value);
+        tree.changed.Subscribe(_ => Refresh()).AddTo(this);
+        bookmarkedOnly.Subscribe(_ => Refresh()).AddTo(this);
+        displayAsList.Subscribe(_ => Refresh()).AddTo(this);
     }
 
     public ReactiveProperty<bool> displayAsList { get; }

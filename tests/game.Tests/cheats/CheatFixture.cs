@@ -24,8 +24,11 @@ public sealed class CheatFixture : IDisposable
     public static ICheatCommand Command(string name, string path, Action? execute = null) =>
         new CheatBuilder().Configure(name, path).BuildCommand(execute ?? (() => { }));
 
-    public static Reference Design(params EntityRef[] entities) =>
-        new(entities.ToDictionary(static e => e.id, static e => e), "test");
+    public static Reference Design(params EntityRef[] entities)
+    {
+        ReferenceInitializer.Init();
+        return new Reference(entities.ToDictionary(static e => e.id, static e => e), "test");
+    }
 
     public void Dispose()
     {
