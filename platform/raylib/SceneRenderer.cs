@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ParticleBillboards _particles;
     private readonly TextureCache _textures = new();
     private readonly CanvasRenderer _canvases;
+    private readonly GuiRenderer _gui;
 
     public SceneRenderer(ResourceStore resources, string fontResource)
     {
@@ -22,6 +23,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(_textures);
         _particles = new ParticleBillboards(_textures);
+        _gui = new GuiRenderer(_textures, _font);
     }
 
     public void Render(Runtime runtime)
@@ -44,6 +46,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _canvases.Draw(runtime.Canvases, runtime.Screen.height);
+        _gui.Draw(runtime.Gui.drawList);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives, IReadOnlyList<ParticleSystemRenderer> particles)
