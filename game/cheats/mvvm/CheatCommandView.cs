@@ -10,14 +10,6 @@ public sealed class CheatCommandView : View<ICheatCommandViewModel>
     public float validAlpha = 1f;
     public float invalidAlpha = 0.5f;
 
-    public override void Bind(ICheatCommandViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
-    {
-        container.Add(viewModel.isValid.Subscribe(valid =>
-        {
-            if (validGroup is not null)
-            {
-                validGroup.alpha = valid ? validAlpha : invalidAlpha;
-            }
-        }));
-    }
+    public override void Bind(ICheatCommandViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container) =>
+        container.Add(GroupFade.Follow(viewModel.isValid, validGroup, validAlpha, invalidAlpha));
 }

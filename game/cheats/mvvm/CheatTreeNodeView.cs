@@ -10,14 +10,6 @@ public sealed class CheatTreeNodeView : View<ICheatTreeNodeViewModel>
     public float bookmarkEnabledAlpha = 1f;
     public float bookmarkDisabledAlpha = 0.3f;
 
-    public override void Bind(ICheatTreeNodeViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
-    {
-        container.Add(viewModel.canBeBookmarked.Subscribe(enabled =>
-        {
-            if (bookmarkGroup is not null)
-            {
-                bookmarkGroup.alpha = enabled ? bookmarkEnabledAlpha : bookmarkDisabledAlpha;
-            }
-        }));
-    }
+    public override void Bind(ICheatTreeNodeViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container) =>
+        container.Add(GroupFade.Follow(viewModel.canBeBookmarked, bookmarkGroup, bookmarkEnabledAlpha, bookmarkDisabledAlpha));
 }

@@ -23,9 +23,9 @@ public sealed class CheatTreeNodeViewModel : WithCompositeDisposable, ICheatTree
         isExpanded = Query(() => tree.IsExpanded(nodeId));
         canBeBookmarked = Query(() => tree.CanBeBookmarked(nodeId));
         isBookmarked = Query(() => tree.IsBookmarked(nodeId));
-        expand = Command(() => tree.SetExpanded(nodeId, !tree.IsExpanded(nodeId)));
-        bookmark = Command(() => tree.SetBookmarked(nodeId, !tree.IsBookmarked(nodeId)));
-        navigate = Command(() => tree.NavigateTo(nodeId));
+        expand = this.Command(() => tree.SetExpanded(nodeId, !tree.IsExpanded(nodeId)));
+        bookmark = this.Command(() => tree.SetBookmarked(nodeId, !tree.IsBookmarked(nodeId)));
+        navigate = this.Command(() => tree.NavigateTo(nodeId));
 
         _content.AddTo(this);
         // Subscribed without operators, which would swallow a failure of the first, replayed, event.
@@ -73,11 +73,4 @@ public sealed class CheatTreeNodeViewModel : WithCompositeDisposable, ICheatTree
     public IReadOnlyReactiveProperty<ICheatItemViewModel?> content => _content;
 
     private IObservable<T> Query<T>(Func<T> query) => _tree.changed.Select(_ => query());
-
-    private ReactiveCommand Command(Action action)
-    {
-        var command = new ReactiveCommand().AddTo(this);
-        command.Subscribe(_ => action()).AddTo(this);
-        return command;
-    }
 }

@@ -17,9 +17,9 @@ public sealed class CheatTreeViewModel : WithCompositeDisposable, ICheatTreeView
         _tree = tree;
         displayAsList = new ReactiveProperty<bool>(false).AddTo(this);
         bookmarkedOnly = new ReactiveProperty<bool>(false).AddTo(this);
-        toggleDisplayAsList = Command(() => displayAsList.Value = !displayAsList.Value);
-        toggleBookmarked = Command(() => bookmarkedOnly.Value = !bookmarkedOnly.Value);
-        navigateHome = Command(() => tree.NavigateTo(tree.rootNodeId));
+        toggleDisplayAsList = this.Command(() => displayAsList.Value = !displayAsList.Value);
+        toggleBookmarked = this.Command(() => bookmarkedOnly.Value = !bookmarkedOnly.Value);
+        navigateHome = this.Command(() => tree.NavigateTo(tree.rootNodeId));
         canNavigateBack = tree.changed.Select(_ => tree.CanNavigateBack());
         navigateBack = new ReactiveCommand(canNavigateBack).AddTo(this);
         navigateBack.Subscribe(_ => tree.NavigateBack()).AddTo(this);
@@ -78,12 +78,5 @@ public sealed class CheatTreeViewModel : WithCompositeDisposable, ICheatTreeView
     {
         var ids = asList ? _tree.TraverseDepthFirst().Where(_tree.HasContent) : _tree.GetChildren(_tree.selectedNodeId);
         return (bookmarkedOnly ? ids.Where(_tree.IsBookmarked) : ids).ToArray();
-    }
-
-    private ReactiveCommand Command(Action action)
-    {
-        var command = new ReactiveCommand().AddTo(this);
-        command.Subscribe(_ => action()).AddTo(this);
-        return command;
     }
 }
