@@ -8,17 +8,15 @@ namespace Game.Tests.Cheats;
 public sealed class CheatBrowserTests : IDisposable
 {
     private readonly CheatFixture _fixture = new();
-    private readonly ICheatsScope _cheats;
-    private readonly ICheatsMvvmScope _mvvm;
+    private readonly CheatScopes _scopes;
     private readonly ICheatTreeViewModel _browser;
     private readonly ICheatViewTree _tree;
 
     public CheatBrowserTests()
     {
-        _cheats = new CheatsScopeBuilder().Build(_fixture.Items);
-        _tree = _cheats.viewTree;
-        _mvvm = new CheatsMvvmScopeBuilder().Build(CheatFixture.Design(), null, null, null);
-        _browser = _mvvm.treeViewModelFactory(_tree);
+        _scopes = new CheatScopes(_fixture.Items);
+        _tree = _scopes.Tree;
+        _browser = _scopes.Mvvm.treeViewModelFactory(_tree);
     }
 
     private string[] Listed() => _browser.listNodes.Select(node => Last(node.fullPath)).ToArray();
@@ -236,8 +234,7 @@ public sealed class CheatBrowserTests : IDisposable
     public void Dispose()
     {
         _browser.Dispose();
-        _mvvm.Dispose();
-        _cheats.Dispose();
+        _scopes.Dispose();
         _fixture.Dispose();
     }
 

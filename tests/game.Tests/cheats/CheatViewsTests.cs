@@ -11,11 +11,9 @@ public sealed class CheatViewsTests : IDisposable
     [Fact]
     public void The_bookmark_and_validity_groups_fade_with_their_view_models()
     {
-        using var cheats = new CheatsScopeBuilder().Build(_fixture.Items);
-        var tree = cheats.viewTree;
+        using var scopes = new CheatScopes(_fixture.Items);
         _fixture.Items.Send(new CheatBuilder().Configure("Give", "Meta").AddParam("amount", 3).BuildCommand(_ => { }));
-        using var mvvm = new CheatsMvvmScopeBuilder().Build(CheatFixture.Design(), null, null, null);
-        using var browser = mvvm.treeViewModelFactory(tree);
+        using var browser = scopes.Mvvm.treeViewModelFactory(scopes.Tree);
         var folder = browser.listNodes[0];
         folder.navigate.Execute();
         var command = browser.listNodes[0];

@@ -4,7 +4,6 @@ using System.Reactive.Subjects;
 using System.Reflection;
 using Orn.Portable.Datapackets;
 using Platform.Engine;
-using Trn.Cheats;
 using Trn.Cheats.Mvvm;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.UI.Meta;
@@ -14,15 +13,11 @@ namespace Game.Tests.Cheats;
 public sealed class MetaCheatsTests : IDisposable
 {
     private readonly CheatFixture _fixture = new();
-    private readonly ICheatsScope _cheats;
-    private readonly ICheatsMvvmScope _mvvm;
-    private readonly ICheatViewTree _tree;
+    private readonly CheatScopes _scopes;
 
     public MetaCheatsTests()
     {
-        _cheats = new CheatsScopeBuilder().Build(_fixture.Items);
-        _tree = _cheats.viewTree;
-        _mvvm = new CheatsMvvmScopeBuilder().Build(CheatFixture.Design(), null, null, null);
+        _scopes = new CheatScopes(_fixture.Items);
     }
 
     private InputState Input => _fixture.Runtime.Input;
@@ -38,7 +33,7 @@ public sealed class MetaCheatsTests : IDisposable
     [Fact]
     public void Three_fingers_held_toggle_the_panel_once_and_again_when_one_comes_back_and_the_key_adds_nothing_meanwhile()
     {
-        using var panel = new CheatsViewModel(_tree, _mvvm.treeViewModelFactory);
+        using var panel = new CheatsViewModel(_scopes.Tree, _scopes.Mvvm.treeViewModelFactory);
         var seen = new List<bool>();
         using var subscription = panel.visible.Subscribe(seen.Add);
 
@@ -62,7 +57,7 @@ public sealed class MetaCheatsTests : IDisposable
     public void Hiding_disposes_the_browser_and_showing_builds_a_new_one_over_the_same_tree()
     {
         _fixture.Items.Send(CheatFixture.Command("Kill", "Battle"));
-        using var panel = new CheatsViewModel(_tree, _mvvm.treeViewModelFactory);
+        using var panel = new CheatsViewModel(_scopes.Tree, _scopes.Mvvm.treeViewModelFactory);
         Assert.Null(panel.tree.Value);
 
         panel.toggle.Execute();
@@ -98,8 +93,7 @@ public sealed class MetaCheatsTests : IDisposable
 
     public void Dispose()
     {
-        _mvvm.Dispose();
-        _cheats.Dispose();
+        _scopes.Dispose();
         _fixture.Dispose();
     }
 
