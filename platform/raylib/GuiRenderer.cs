@@ -1,12 +1,12 @@
 using System.Numerics;
 using Platform.Engine;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Rectangle = Raylib_cs.Rectangle;
 
 namespace Platform.Raylib;
 
 /// <summary>Draws the immediate-mode GUI's controls over everything: each style state's background stretched over the control, then its text.</summary>
-internal sealed class GuiRenderer(TextureCache textures, ScreenFont font)
+internal sealed class GuiRenderer(GpuTextures textures, ScreenFont font)
 {
     public void Draw(IReadOnlyList<GuiDrawCommand> commands)
     {
@@ -16,9 +16,7 @@ internal sealed class GuiRenderer(TextureCache textures, ScreenFont font)
             var state = command.state;
             if (state.background is { } background)
             {
-                var texture = textures.Get(background);
-                DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(rect.x, rect.y, rect.width, rect.height),
-                    Vector2.Zero, 0f, Raylib_cs.Color.White);
+                DrawBackground(textures.Get(background), rect);
             }
 
             if (command.text.Length > 0)
@@ -26,6 +24,25 @@ internal sealed class GuiRenderer(TextureCache textures, ScreenFont font)
                 DrawText(command, state);
             }
         }
+    }
+
+    // Texture rows run from the top, as the screen's do here.
+    private static void DrawBackground(uint texture, Rect rect)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex2f(rect.x, rect.y);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex2f(rect.x, rect.y + rect.height);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex2f(rect.x + rect.width, rect.y + rect.height);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex2f(rect.x + rect.width, rect.y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void DrawText(GuiDrawCommand command, GUIStyleState state)
