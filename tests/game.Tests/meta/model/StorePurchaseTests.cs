@@ -28,7 +28,7 @@ public sealed class StorePurchaseTests
         // The purchase's start is told first; the grant runs inside the store's notification, before that
         // notification reaches the later subscriber; a repeated success is told and not granted.
         Assert.Equal(["changed", "ConsumeInAppNotification", "changed", "changed", .. Enumerable.Repeat("changed", answers - 1)], world.Log);
-        Assert.Single(world.Analytics.Events, line => line.StartsWith("success fake-", StringComparison.Ordinal));
+        Assert.Single(world.Analytics.Events, line => line.StartsWith("success psk-", StringComparison.Ordinal));
     }
 
     [Fact]
