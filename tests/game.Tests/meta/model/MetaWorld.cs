@@ -88,22 +88,27 @@ public sealed class MetaWorld : IDisposable
     /// <summary>Records each change notification from now on.</summary>
     public void LogChanges() => _logging = Model.changed.Skip(1).Subscribe(_ => Log.Add("changed"));
 
-    /// <summary>Runs the action on the main thread's context and steps frames until no work is left.</summary>
-    public void OnMainThread(Action action, int frames = 3)
+    /// <summary>Runs the function on the main thread's context and steps frames until no work is left.</summary>
+    public T RunOnMainThread<T>(Func<T> function, int frames = 3)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Offline.Runtime.MainThread);
         try
         {
-            action();
+            return function();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Step(frames);
         }
-
-        Step(frames);
     }
+
+    public void OnMainThread(Action action, int frames = 3) => RunOnMainThread(() =>
+    {
+        action();
+        return 0;
+    }, frames);
 
     public void Step(int frames = 1, float seconds = 0.05f)
     {
