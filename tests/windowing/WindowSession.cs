@@ -1,0 +1,84 @@
+using Platform.Engine;
+using Platform.Raylib;
+
+namespace Game.WindowTesting;
+
+/// <summary>
+/// A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose. Its sound goes
+/// to ALSA's null device unless asked otherwise, so every machine opens the same sound device path.
+/// </summary>
+public sealed class WindowSession : IDisposable
+{
+    public const int Width = 320;
+    public const int Height = 240;
+
+    private readonly string _dataFolder;
+    private readonly AlsaSoundCard? _soundCard;
+
+    public WindowSession(bool nullSoundCard = true) : this(Width, Height, nullSoundCard)
+    {
+    }
+
+    /// <summary>A session whose window has the given client size, over the content folder (else "content" beside the tests).</summary>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null)
+    {
+        _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
+        _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
+        Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
+        Title = $"window test {Guid.NewGuid():N}";
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });
+    }
+
+    public Runtime Runtime { get; }
+
+    public RaylibHost Host { get; }
+
+    /// <summary>Unique, so the X client finds this window.</summary>
+    public string Title { get; }
+
+    public List<string> Log { get; } = new();
+
+    /// <summary>Runs frames until the condition holds after one, at most the given number; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 120)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (!Host.RunFrame())
+            {
+                return condition();
+            }
+
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Opens the window, runs the given frames and reads back the last one.</summary>
+    public FramePixels Capture(int frames = 3)
+    {
+        Host.Open();
+        FramePixels? frame = null;
+        using (Runtime.EndOfFrame.Add(() => frame = Host.ReadFrame()))
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Assert.True(Host.RunFrame());
+            }
+        }
+
+        return frame!;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Runtime.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+        _soundCard?.Dispose();
+    }
+}

@@ -1,0 +1,185 @@
+using System.Runtime.InteropServices;
+
+namespace Game.WindowTesting;
+
+/// <summary>
+/// A second X connection that sends the test window the events a user or a window manager would cause:
+/// keys, pointer, focus, minimise (the WM_STATE property) and the close request.
+/// </summary>
+public sealed class X11Client : IDisposable
+{
+    private const string Library = "libX11.so.6";
+    private const ulong EscapeKeysym = 0xff1b;
+    private const int IconicState = 3;
+    private const int NormalState = 1;
+
+    private readonly IntPtr _display;
+
+    public X11Client()
+    {
+        _display = XOpenDisplay(null);
+        if (_display == IntPtr.Zero)
+        {
+            throw new InvalidOperationException("Could not connect to the X display");
+        }
+    }
+
+    /// <summary>The top-level window with the given title.</summary>
+    public ulong FindWindow(string title) =>
+        FindWindow(XDefaultRootWindow(_display), title) ?? throw new InvalidOperationException($"No window titled \"{title}\"");
+
+    public void SendEscape(ulong window, bool pressed)
+    {
+        var e = PointerEvent(window, pressed ? 2 : 3, 0, 0);
+        e.Detail = XKeysymToKeycode(_display, EscapeKeysym);
+        Send(window, pressed ? 1L : 2L, e);
+    }
+
+    public void SendPointerMove(ulong window, int x, int y) => Send(window, 1L << 6, PointerEvent(window, 6, x, y));
+
+    public void SendLeftButton(ulong window, int x, int y, bool pressed)
+    {
+        var e = PointerEvent(window, pressed ? 4 : 5, x, y);
+        e.Detail = 1;
+        e.State = pressed ? 0u : 1u << 8;
+        Send(window, pressed ? 1L << 2 : 1L << 3, e);
+    }
+
+    public void SendFocus(ulong window, bool focused)
+    {
+        var e = new XEvent { Type = focused ? 9 : 10, SendEvent = 1, Display = _display, Window = window, FocusMode = 0 };
+        Send(window, 1L << 21, e);
+    }
+
+    /// <summary>Sets the window's WM_STATE as a window manager does when it minimises or restores the window.</summary>
+    public void SetMinimised(ulong window, bool minimised)
+    {
+        var wmState = XInternAtom(_display, "WM_STATE", 0);
+        long[] state = [minimised ? IconicState : NormalState, 0];
+        XChangeProperty(_display, window, wmState, wmState, 32, 0, state, state.Length);
+        XFlush(_display);
+    }
+
+    /// <summary>Asks the window to close, as a window manager's close button does.</summary>
+    public void RequestClose(ulong window)
+    {
+        var e = new XEvent
+        {
+            Type = 33,
+            SendEvent = 1,
+            Display = _display,
+            Window = window,
+            MessageType = XInternAtom(_display, "WM_PROTOCOLS", 0),
+            Format = 32,
+            Data0 = (long)XInternAtom(_display, "WM_DELETE_WINDOW", 0),
+        };
+        Send(window, 0, e);
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private XEvent PointerEvent(ulong window, int type, int x, int y) => new()
+    {
+        Type = type,
+        SendEvent = 1,
+        Display = _display,
+        Window = window,
+        Root = XDefaultRootWindow(_display),
+        X = x,
+        Y = y,
+        SameScreen = 1,
+    };
+
+    private void Send(ulong window, long mask, XEvent e)
+    {
+        if (XSendEvent(_display, window, 0, mask, ref e) == 0)
+        {
+            throw new InvalidOperationException($"The X server refused an event of type {e.Type}");
+        }
+
+        XFlush(_display);
+    }
+
+    private ulong? FindWindow(ulong parent, string title)
+    {
+        if (XQueryTree(_display, parent, out _, out _, out var children, out var count) == 0)
+        {
+            return null;
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var child = (ulong)Marshal.ReadInt64(children, i * sizeof(ulong));
+                if (NameOf(child) == title)
+                {
+                    return child;
+                }
+
+                if (FindWindow(child, title) is { } found)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero)
+            {
+                XFree(children);
+            }
+        }
+    }
+
+    private string? NameOf(ulong window)
+    {
+        if (XFetchName(_display, window, out var name) == 0 || name == IntPtr.Zero)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Marshal.PtrToStringUTF8(name);
+        }
+        finally
+        {
+            XFree(name);
+        }
+    }
+
+    /// <summary>The parts of Xlib's XEvent union the tests send (64-bit layout).</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct XEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(16)] public int SendEvent;
+        [FieldOffset(24)] public IntPtr Display;
+        [FieldOffset(32)] public ulong Window;
+        [FieldOffset(40)] public ulong Root;
+        [FieldOffset(64)] public int X;
+        [FieldOffset(68)] public int Y;
+        [FieldOffset(80)] public uint State;
+        [FieldOffset(84)] public uint Detail;
+        [FieldOffset(88)] public int SameScreen;
+        [FieldOffset(40)] public int FocusMode;
+        [FieldOffset(40)] public ulong MessageType;
+        [FieldOffset(48)] public int Format;
+        [FieldOffset(56)] public long Data0;
+    }
+
+    [DllImport(Library)] private static extern IntPtr XOpenDisplay(string? name);
+    [DllImport(Library)] private static extern int XCloseDisplay(IntPtr display);
+    [DllImport(Library)] private static extern ulong XDefaultRootWindow(IntPtr display);
+    [DllImport(Library)] private static extern int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
+    [DllImport(Library)] private static extern int XFetchName(IntPtr display, ulong window, out IntPtr name);
+    [DllImport(Library)] private static extern int XFree(IntPtr data);
+    [DllImport(Library)] private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
+    [DllImport(Library)] private static extern ulong XInternAtom(IntPtr display, string name, int onlyIfExists);
+    [DllImport(Library)] private static extern int XSendEvent(IntPtr display, ulong window, int propagate, long mask, ref XEvent e);
+    [DllImport(Library)] private static extern int XChangeProperty(IntPtr display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int count);
+    [DllImport(Library)] private static extern int XFlush(IntPtr display);
+}
