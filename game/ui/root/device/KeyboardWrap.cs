@@ -29,7 +29,7 @@ public sealed class KeyboardWrap : IKeyboardWrap
     {
         if (limit < 1)
         {
-            throw new ArgumentException("Character limit must be great or equal 1", nameof(limit));
+            throw new ArgumentException("Character limit must be great or equal 1");
         }
 
         _characterLimit = limit;
