@@ -57,7 +57,7 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
                 continue;
             }
 
-            var area = target == AlignTo.SafeArea ? SafeAreaTransformExtension.GetSafeAreaRect(rect) : SafeAreaTransformExtension.GetUnsafeAreaRect(rect);
+            var area = AreaOf(target, rect);
             if (left == target)
             {
                 min.X = rect.offsetMin.X + area.xMin - rect.rect.xMin;
@@ -117,7 +117,7 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
                 continue;
             }
 
-            var area = target == AlignTo.SafeArea ? SafeAreaTransformExtension.GetSafeAreaRect(parent) : SafeAreaTransformExtension.GetUnsafeAreaRect(parent);
+            var area = AreaOf(target, parent);
             var p = parent.rect;
             if (p.width > 0 && left == target)
             {
@@ -185,6 +185,9 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
         LayoutRebuilder.MarkLayoutForRebuild(rectTransform);
         base.OnDisable();
     }
+
+    private static Rect AreaOf(AlignTo target, RectTransform rect) =>
+        target == AlignTo.SafeArea ? SafeAreaTransformExtension.GetSafeAreaRect(rect) : SafeAreaTransformExtension.GetUnsafeAreaRect(rect);
 
     private bool AnyEdge(AlignTo target) => left == target || right == target || top == target || bottom == target;
 
