@@ -167,6 +167,21 @@ public class CanvasScalerAdvancedPresetsProviderTests
         Assert.Equal(["quiet"], log);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 720, 1)]
+    [InlineData(1920, 1080, 840, 1080f / 840)]
+    [InlineData(960, 720, 960, 0.75f)]
+    public void The_shipped_table_keeps_a_desktop_window_at_its_reference_size(int width, int height, float units, float scale)
+    {
+        using var scene = new PresetsScene(width, height, table: null, model: "Desktop", dpi: 96, content: Fixtures.ContentRuntime.ShippedContent);
+
+        scene.Step();
+
+        Assert.Null(scene.ResetError);
+        Assert.Equal(units, CanvasScalerAdvancedPresetsProvider.GetSizeUnits(), 3);
+        Assert.Equal(scale, scene.Canvas.scaleFactor, 4);
+    }
+
     [Fact]
     public void The_info_string_gives_fourteen_lines_of_the_evaluation()
     {

@@ -15,8 +15,11 @@ public sealed class PresetsScene : IDisposable
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    public PresetsScene(int width, int height, CanvasScalerAdvancedPresetsData? table, string model = DefaultModel, float dpi = 400, Rect? safeArea = null)
+    public PresetsScene(
+        int width, int height, CanvasScalerAdvancedPresetsData? table, string model = DefaultModel, float dpi = 400, Rect? safeArea = null,
+        string? content = null)
     {
+        Content = new ContentRuntime(contentFolder: content);
         Runtime.Screen.width = width;
         Runtime.Screen.height = height;
         Runtime.Screen.dpi = dpi;
@@ -45,7 +48,7 @@ public sealed class PresetsScene : IDisposable
         Scaler = CanvasObject.AddComponent<CanvasScalerAdvanced>();
     }
 
-    public ContentRuntime Content { get; } = new();
+    public ContentRuntime Content { get; }
 
     public Runtime Runtime => Content.Runtime;
 
