@@ -4,7 +4,7 @@ using Platform.Engine;
 namespace Trn.Packages.CanvasTools;
 
 /// <summary>Size units and pixels per unit of a screen from the size presets: interpolated between neighbours, clamped to the ends.</summary>
-public static class PresetSizeWalk
+internal static class PresetSizeWalk
 {
     /// <summary>The units for a screen whose reference side is <paramref name="side"/> inches; the walk starts from the given values.</summary>
     public static (float SizeUnits, float PixelsPerUnit) Evaluate(

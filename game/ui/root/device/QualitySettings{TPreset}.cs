@@ -37,8 +37,6 @@ public class QualitySettings<TPreset> : QualitySettingsBase
     /// <summary>The index of the device's superset; −1 before one was found.</summary>
     public int deviceSupersetIndex => _deviceSupersetIndex;
 
-    public int activePresetIdGlobal => _activePresetIndexGlobal;
-
     public void Init(Configuration configuration)
     {
         _data = configuration.data;
