@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
         DataAssets = new DataAssets(Resources);
         Fonts = new FontStore(Resources);
         Input = new InputState();
+        Gui = new GuiPass(Input);
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
@@ -54,6 +55,9 @@ public sealed class Runtime : IDisposable
     public DataAssets DataAssets { get; }
     public FontStore Fonts { get; }
     public InputState Input { get; }
+
+    /// <summary>The immediate-mode GUI: its skin and the controls of the last pass.</summary>
+    public GuiPass Gui { get; }
 
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
     public AudioSystem Audio { get; }
@@ -125,6 +129,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
+            Gui.Run(Lifecycle.RunGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();
