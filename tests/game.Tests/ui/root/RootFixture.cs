@@ -1,4 +1,5 @@
 using Game.Tests.Fixtures;
+using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost.UI.Root;
 
@@ -10,6 +11,8 @@ public sealed class RootFixture : IDisposable
     public const float Frame = 0.1f;
 
     private readonly IDisposable _changes;
+
+    static RootFixture() => TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
 
     public RootFixture()
     {
@@ -23,6 +26,39 @@ public sealed class RootFixture : IDisposable
     public Runtime Runtime => Content.Runtime;
 
     public RootViewModel Root { get; }
+
+    public TypedBinder Binder { get; } = new();
+
+    /// <summary>The root view's object once <see cref="BindView"/> made it.</summary>
+    public SceneObject? View { get; private set; }
+
+    /// <summary>Makes the test root template on an overlay canvas and binds it to the root model; dialogs use the test dialog template.</summary>
+    public void BindView()
+    {
+        Content.Write("Root.template", RootTemplates.Root);
+        Content.Write("TestDialog.template", RootTemplates.Dialog);
+        var canvas = SceneObject.CreateUI(Runtime, "Canvas");
+        canvas.AddComponent<Canvas>();
+        View = Binder.CreateChild(Root, canvas.transform, _ => "Root").sceneObject;
+    }
+
+    /// <summary>Shows the dialog and returns the view the root view made for it.</summary>
+    public SceneObject ShowWithView(IRootDialogViewModel dialog, bool blurred = false)
+    {
+        var before = DialogViews().ToHashSet();
+        Show(dialog, blurred);
+        return Assert.Single(DialogViews(), view => !before.Contains(view));
+    }
+
+    /// <summary>Where a dialog view lies ("Background" or "Foreground") and whether it is shown.</summary>
+    public string Where(SceneObject view) =>
+        view.IsDestroyed ? "gone" : view.transform.parent!.name + (view.GetComponent<CanvasGroup>()!.alpha == 1f ? " shown" : " hidden");
+
+    private IEnumerable<SceneObject> DialogViews() =>
+        new[] { "Background", "Foreground" }.SelectMany(name => Children(View!.transform.Find(name)!));
+
+    private static IEnumerable<SceneObject> Children(Transform parent) =>
+        Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).sceneObject);
 
     /// <summary>The <c>changed</c> notices since the fixture was made (the replayed one not counted).</summary>
     public int Changes { get; private set; }
