@@ -89,10 +89,10 @@ internal sealed class DialogViewStates
         _isAnimatorUpdated = true;
     }
 
-    /// <summary>The end-of-closing animation event: reports closed in mode <see cref="Modes.Animated"/> only.</summary>
+    /// <summary>The end-of-closing animation event: reports closed in mode <see cref="Modes.Animated"/> only, and not from a view that failed its check.</summary>
     public void OnClosed()
     {
-        if (mode == Modes.Animated)
+        if (mode == Modes.Animated && !IsErrorsExists())
         {
             _viewModel?.closed.OnNext(Unit.Default);
         }
