@@ -28,6 +28,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
         Canvases = new CanvasUpdateRegistry(this);
+        Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }
@@ -72,6 +73,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The UI canvases, brought up to date after the late-frame callbacks, before drawing.</summary>
     public CanvasUpdateRegistry Canvases { get; }
+
+    /// <summary>Shaders, global shader values, the device and the active target.</summary>
+    public RenderingContext Rendering { get; }
 
     /// <summary>Draws the scene; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }

@@ -91,6 +91,16 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Called on the behaviours of a camera's object before the camera renders.</summary>
+    protected internal virtual void OnPreRender()
+    {
+    }
+
+    /// <summary>Called on the behaviours of a camera's object after the camera has rendered.</summary>
+    protected internal virtual void OnPostRender()
+    {
+    }
+
     protected internal virtual void OnDisable()
     {
     }
