@@ -54,8 +54,10 @@ public class RootView : View<RootViewModel>
             OnAdd(i, dialogs[i]);
         }
 
+        SetForegroundClear(CameraClearFlags.Depth);
         container.Add(Disposable.Create(() =>
         {
+            SetForegroundClear(CameraClearFlags.SolidColor);
             if (EngineObject.IsAlive(canvasBackground))
             {
                 canvasBackground!.worldCamera = cameraForeground;
@@ -169,6 +171,14 @@ public class RootView : View<RootViewModel>
         }
 
         SetBlur(blurred != -1);
+    }
+
+    private void SetForegroundClear(CameraClearFlags flags)
+    {
+        if (EngineObject.IsAlive(cameraForeground))
+        {
+            cameraForeground!.clearFlags = flags;
+        }
     }
 
     private void SetBlur(bool active)

@@ -45,6 +45,9 @@ public class RootViewModel : WithCompositeDisposable, IRenewableRootViewModel
         _camerasClearFlagsDepthOnlyCounter = new ReactiveProperty<int>().AddTo(this);
         _dialogCloseTimeout = dialogCloseTimeout;
         _camerasClearFlagsDepthOnlyCounter.Subscribe(count => _isCamerasClearFlagsDepthOnly.Value = count > 0).AddTo(this);
+        _isCamerasClearFlagsDepthOnly
+            .Subscribe(depthOnly => cameraViewModel.clearFlags.Value = depthOnly ? CameraClearFlags.Depth : CameraClearFlags.SolidColor)
+            .AddTo(this);
         Add(Disposable.Create(Cleanup));
         DisableUIPostEffect();
     }

@@ -237,9 +237,16 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
-    public void Depth_only_requests_count_until_each_is_disposed_once()
+    public void Depth_only_requests_count_until_each_is_disposed_once_and_the_camera_view_follows()
     {
+        var camera = new Platform.Engine.SceneObject(_f.Runtime, "Camera").AddComponent<Platform.Engine.Camera>();
+        var view = camera.sceneObject.AddComponent<CameraView>();
+        view.uiCamera = camera;
+        _f.Binder.CreateFromExisting(_f.Root.cameraViewModel, camera.sceneObject);
+        Assert.Equal(Platform.Engine.CameraClearFlags.SolidColor, camera.clearFlags);
+
         var first = _f.Root.SetCamerasClearFlagsDepthOnly();
+        Assert.Equal(Platform.Engine.CameraClearFlags.Depth, camera.clearFlags);
         var second = _f.Root.SetCamerasClearFlagsDepthOnly();
         first.Dispose();
         first.Dispose();
