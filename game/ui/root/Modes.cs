@@ -1,9 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace Trn.Ost.UI.Root;
 
 /// <summary>How a dialog view shows, hides and closes.</summary>
-[JsonConverter(typeof(JsonStringEnumConverter))]
 public enum Modes
 {
     /// <summary>A canvas group's alpha and input blocking; closing ends at once.</summary>
