@@ -6,7 +6,8 @@ namespace Trn.Ost.UI.Root;
 
 /// <summary>
 /// Shows under <see cref="subviewParent"/> the view models that an observable member delivers, one at a time (the root's
-/// layer slots). For a member that is not an observable, a child view of the bound view model itself is made there.
+/// layer slots). A member that is not an observable shows its value once (nothing when null): a child view of the
+/// bound view model itself would make its own template again, without end.
 /// </summary>
 public class RootFabricatedSubviewBind : BindBase
 {
@@ -27,7 +28,13 @@ public class RootFabricatedSubviewBind : BindBase
     {
         if (_observableTypeArgs is null)
         {
-            container.Add(typedBinder.CreateChild(viewModel, subviewParent));
+            if (Call(_extractSubViewModel!, viewModel) is { } value)
+            {
+                var view = typedBinder.CreateChild(value, subviewParent);
+                container.Add(view);
+                view.sceneObject.GetComponent<IRootDialogView>()?.Show();
+            }
+
             return;
         }
 

@@ -13,6 +13,12 @@ public sealed class RootViewTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    private sealed class Holder
+    {
+        [Orn.RxMvvm.ViewBindable]
+        public TestDialog content { get; } = new(DialogsStack.common);
+    }
+
     private SceneObject Blur => _f.View!.transform.Find("Blur")!.sceneObject;
 
     [Fact]
@@ -96,6 +102,21 @@ public sealed class RootViewTests : IDisposable
         _f.Root.SetBackground(y);
 
         Assert.Equal("Slot shown", _f.Where(Assert.Single(Enumerable.Range(0, slot.childCount).Select(i => slot.GetChild(i).sceneObject))));
+    }
+
+    [Fact]
+    public void A_plain_member_shows_its_value_once_instead_of_the_bound_model_again()
+    {
+        var obj = SceneObject.CreateUI(_f.Runtime, "Holder");
+        var bind = obj.AddComponent<RootFabricatedSubviewBind>();
+        bind.propertyName = nameof(Holder.content);
+        bind.subviewParent = obj.transform;
+        obj.AddComponent<Orn.RxMvvm.ReflectiveView>().bindBases.Add(bind);
+
+        _f.Binder.CreateFromExisting(new Holder(), obj);
+
+        Assert.Equal("Holder shown", _f.Where(obj.transform.GetChild(0).sceneObject));
+        Assert.Equal(1, obj.transform.childCount);
     }
 
     [Fact]
