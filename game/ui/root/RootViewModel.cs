@@ -61,11 +61,11 @@ public class RootViewModel : WithCompositeDisposable, IRenewableRootViewModel
     public CameraViewModel cameraViewModel { get; }
 
     [ViewBindable]
-    public IReadOnlyReactiveCollection<IHintViewModel> hints => _hints;
+    public ISelectionCollectionModel<IHintViewModel> hints => _hints;
 
     /// <summary>The open dialogs, bottom (index 0) to top.</summary>
     [ViewBindable]
-    public IReadOnlyReactiveCollection<DialogData> dialogs => _dialogs;
+    public ISelectionCollectionModel<DialogData> dialogs => _dialogs;
 
     [ViewBindable]
     public IReadOnlyReactiveProperty<IDisposable?> background => _background;
@@ -138,7 +138,14 @@ public class RootViewModel : WithCompositeDisposable, IRenewableRootViewModel
     public virtual IDisposable SetCamerasClearFlagsDepthOnly()
     {
         _camerasClearFlagsDepthOnlyCounter.Value++;
-        return Disposable.Create(() => _camerasClearFlagsDepthOnlyCounter.Value--);
+        return Disposable.Create(() =>
+        {
+            // A request may outlive the root.
+            if (!IsDisposed)
+            {
+                _camerasClearFlagsDepthOnlyCounter.Value--;
+            }
+        });
     }
 
     public virtual IEnumerable<IRootDialogViewModel> GetActiveDialogs() => _dialogs.Select(static entry => entry.dialog);
