@@ -62,7 +62,11 @@ public class ActivityBind : BindBase
 
     private void BindTextTest(object? observable, Type[] elementType, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {
-        _activityFunc ??= ActivityFunc;
+        // A clone of this bind must not test with the original's settings.
+        if (_activityFunc?.Target != this)
+        {
+            _activityFunc = ActivityFunc;
+        }
         switch (activityKind)
         {
             case ActivityKind.SceneObjectActivity:

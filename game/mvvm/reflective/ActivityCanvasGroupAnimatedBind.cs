@@ -75,24 +75,7 @@ public class ActivityCanvasGroupAnimatedBind : BindBase
         }
     }
 
-    private void ForceState(bool active)
-    {
-        var group = _targetCanvasGroup!;
-        if (_alpha)
-        {
-            group.alpha = active ? 1f : 0f;
-        }
-
-        if (_interactable)
-        {
-            group.interactable = active;
-        }
-
-        if (_blocksRaycasts)
-        {
-            group.blocksRaycasts = active;
-        }
-    }
+    private void ForceState(bool active) => new CanvasGroupFlags(_alpha, _interactable, _blocksRaycasts).Write(_targetCanvasGroup!, active);
 
     private void UpdateAlpha(float deltaTime)
     {

@@ -12,44 +12,28 @@ public class AnimatorCallbackBind : BindBase
     private MethodInfo? _methodInfo;
     private bool _isError;
 
-    public override void ReflectViewModelType(Type viewModelType)
-    {
-        try
-        {
-            _methodInfo = CallbackMember.Find(this, viewModelType, _propertyName, _animatorCallback);
-            var name = $"'{_propertyName}' on view model '{viewModelType.FullName}'";
-            if (_methodInfo.ReturnType != typeof(void) && !typeof(IReactiveCommand<Unit>).IsAssignableFrom(_methodInfo.ReturnType))
-            {
-                throw Fail($"Method or property {name} must not have any return value or must be a type of '{typeof(IReactiveCommand<Unit>).Name}'");
-            }
-
-            if (_methodInfo.GetParameters().Length != 0)
-            {
-                throw Fail($"Method or property {name} must have no parameters to be used for " + this);
-            }
-        }
-        catch
-        {
-            _isError = true;
-            throw;
-        }
-    }
+    public override void ReflectViewModelType(Type viewModelType) =>
+        _methodInfo = CallbackMember.Reflect(this, viewModelType, _propertyName, _animatorCallback, Check, ref _isError);
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {
-        if (_isError)
+        if (!_isError)
         {
-            return;
+            var method = _methodInfo!;
+            CallbackMember.Forward(_animatorCallback!.callback, method, viewModel, _ => Call(method, viewModel), container);
+        }
+    }
+
+    private void Check(MethodInfo method, string name)
+    {
+        if (method.ReturnType != typeof(void) && !typeof(IReactiveCommand<Unit>).IsAssignableFrom(method.ReturnType))
+        {
+            throw Fail($"Method or property {name} must not have any return value or must be a type of '{typeof(IReactiveCommand<Unit>).Name}'");
         }
 
-        var method = _methodInfo!;
-        if (method.ReturnType == typeof(void))
+        if (method.GetParameters().Length != 0)
         {
-            container.Add(_animatorCallback!.callback.Subscribe(_ => Call(method, viewModel)));
-        }
-        else if ((IReactiveCommand<Unit>?)Call(method, viewModel) is { } command)
-        {
-            container.Add(_animatorCallback!.callback.Subscribe(value => command.Execute(value)));
+            throw Fail($"Method or property {name} must have no parameters to be used for " + this);
         }
     }
 }

@@ -12,19 +12,8 @@ public abstract class AnimatorCallbackBindBase<T> : BindBase
     private MethodInfo? _methodInfo;
     private bool _isError;
 
-    public override void ReflectViewModelType(Type viewModelType)
-    {
-        try
-        {
-            _methodInfo = CallbackMember.Find(this, viewModelType, _propertyName, _animatorCallback);
-            Check(_methodInfo, $"'{_propertyName}' on view model '{viewModelType.FullName}'");
-        }
-        catch
-        {
-            _isError = true;
-            throw;
-        }
-    }
+    public override void ReflectViewModelType(Type viewModelType) =>
+        _methodInfo = CallbackMember.Reflect(this, viewModelType, _propertyName, _animatorCallback, Check, ref _isError);
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {
@@ -34,18 +23,11 @@ public abstract class AnimatorCallbackBindBase<T> : BindBase
         }
 
         var method = _methodInfo!;
-        if (method.ReturnType == typeof(void))
+        CallbackMember.Forward(_animatorCallback!.callback, method, viewModel, value =>
         {
-            container.Add(_animatorCallback!.callback.Subscribe(value =>
-            {
-                _params[0] = value;
-                Call(method, viewModel, _params);
-            }));
-        }
-        else if ((IReactiveCommand<T>?)Call(method, viewModel) is { } command)
-        {
-            container.Add(_animatorCallback!.callback.Subscribe(value => command.Execute(value)));
-        }
+            _params[0] = value;
+            Call(method, viewModel, _params);
+        }, container);
     }
 
     private void Check(MethodInfo method, string name)

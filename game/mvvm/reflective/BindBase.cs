@@ -115,8 +115,7 @@ public abstract class BindBase : Behaviour
     protected static object? Call(MethodInfo method, object? target, object?[]? arguments = null) => ViewModelMembers.Call(method, target, arguments);
 
     /// <summary>A one-argument callable of the method (or setter) bound to the view model.</summary>
-    protected static Action<T> Callable<T>(MethodInfo method, object viewModel) =>
-        method.IsStatic ? method.CreateDelegate<Action<T>>() : method.CreateDelegate<Action<T>>(viewModel);
+    protected static Action<T> Callable<T>(MethodInfo method, object viewModel) => value => Call(method, viewModel, [value]);
 
     protected BindingException Fail(string message) => new(message, this);
 

@@ -1,14 +1,15 @@
 using System.Reactive.Disposables;
 using System.Reflection;
+using Platform.Engine;
 
 namespace Orn.RxMvvm;
 
 /// <summary>
 /// The member and the subscription of a colour or material switch. A failed reflection leaves the switch inert for
 /// good. The subscription lives as long as the bind's object, but binding again first ends the previous one, so a
-/// recycled list item follows only its current view model.
+/// recycled list item follows only its current view model; a clone of the bind gets its own subscription.
 /// </summary>
-internal sealed class BoolSwitch : IDisposable
+internal sealed class BoolSwitch : IDisposable, IInstanceCopy
 {
     private readonly SerialDisposable _subscription = new();
     private MethodInfo? _methodInfo;
@@ -58,6 +59,9 @@ internal sealed class BoolSwitch : IDisposable
     }
 
     public void Dispose() => _subscription.Dispose();
+
+    /// <summary>A clone of the bind keeps the reflection but has no subscription of its own yet.</summary>
+    object IInstanceCopy.CopyForInstance() => new BoolSwitch { _methodInfo = _methodInfo, _isError = _isError };
 
     private static MethodInfo Find(BindBase bind, Type viewModelType, string? propertyName)
     {

@@ -11,9 +11,7 @@ public class GraphicsColorSwitchBind : BindBase
     public Graphic?[]? graphics;
 
     private readonly BoolSwitch _switch = new();
-    private readonly Dictionary<Graphic, Color> _originalColors = new();
-    private bool _isOriginalInitialized;
-    private bool _isSubstituted;
+    private readonly SwitchOriginals<Color> _originalColors = new();
 
     public override void ReflectViewModelType(Type viewModelType) => _switch.Reflect(this, viewModelType, propertyName);
 
@@ -21,27 +19,12 @@ public class GraphicsColorSwitchBind : BindBase
     {
         if (_switch.Bind(this, viewModel, propertyName, invert, UpdateColors))
         {
-            _isOriginalInitialized = false;
+            _originalColors.isOriginalInitialized = false;
         }
     }
 
     protected override void OnDestroy() => _switch.Dispose();
 
-    private void UpdateColors(bool substitute)
-    {
-        if (graphics is not { Length: > 0 })
-        {
-            return;
-        }
-
-        // Colours are recorded again after a bind, but never while they show the substitute.
-        if (!_isOriginalInitialized && !_isSubstituted)
-        {
-            SceneObjectExtension.SafeForEach(graphics, graphic => _originalColors[graphic] = graphic.color);
-            _isOriginalInitialized = true;
-        }
-
-        _isSubstituted = substitute;
-        SceneObjectExtension.SafeForEach(graphics, graphic => graphic.color = substitute ? substituteColor : _originalColors.GetValueOrDefault(graphic, graphic.color));
-    }
+    private void UpdateColors(bool substitute) =>
+        _originalColors.Update(graphics, substitute, substituteColor, static graphic => graphic.color, static (graphic, color) => graphic.color = color);
 }

@@ -11,10 +11,8 @@ public class MaterialSwitchBind : BindBase
     public Image?[]? images;
 
     private readonly BoolSwitch _switch = new();
-    private readonly Dictionary<Graphic, Material> _originalMaterials = new();
+    private readonly SwitchOriginals<Material?> _originalMaterials = new();
     private Material? _substituteMaterial;
-    private bool _isOriginalInitialized;
-    private bool _isSubstituted;
 
     public override void ReflectViewModelType(Type viewModelType) => _switch.Reflect(this, viewModelType, propertyName);
 
@@ -22,7 +20,7 @@ public class MaterialSwitchBind : BindBase
     {
         if (_switch.Bind(this, viewModel, propertyName, invert, UpdateMaterials))
         {
-            _isOriginalInitialized = false;
+            _originalMaterials.isOriginalInitialized = false;
         }
     }
 
@@ -37,32 +35,12 @@ public class MaterialSwitchBind : BindBase
 
     private void UpdateMaterials(bool substitute)
     {
-        if (images is not { Length: > 0 })
-        {
-            return;
-        }
-
-        // Materials are recorded again after a bind, but never while they show the substitute.
-        if (!_isOriginalInitialized && !_isSubstituted)
-        {
-            _originalMaterials.Clear();
-            SceneObjectExtension.SafeForEach(images, image =>
-            {
-                if (SettedMaterial(image) is { } material)
-                {
-                    _originalMaterials[image] = material;
-                }
-            });
-            _isOriginalInitialized = true;
-        }
-
-        _isSubstituted = substitute;
-        if (substitute)
+        if (substitute && images is { Length: > 0 })
         {
             _substituteMaterial ??= substituteMaterial?.Clone();
         }
 
-        // Without a recorded material the image goes back to the engine's default.
-        SceneObjectExtension.SafeForEach(images, image => image.material = (substitute ? _substituteMaterial : _originalMaterials.GetValueOrDefault(image))!);
+        // None restores the engine's default material.
+        _originalMaterials.Update(images, substitute, _substituteMaterial, SettedMaterial, static (image, material) => image.material = material!);
     }
 }

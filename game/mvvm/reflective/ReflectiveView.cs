@@ -26,13 +26,25 @@ public class ReflectiveView : View<object>
         List<Exception>? failures = null;
         foreach (var bind in bindBases)
         {
+            if (EngineObject.IsNull(bind))
+            {
+                (failures ??= new()).Add(new BindingException("Failed to bind empty view to '" + type.Name + "'", sceneObject));
+                continue;
+            }
+
             try
             {
-                BindOne(bind, type, changed, viewModel, typedBinder, container);
+                if (changed)
+                {
+                    bind!.ReflectViewModelType(type);
+                }
+
+                bind!.ReflectiveBind(viewModel, typedBinder, container);
             }
             catch (Exception e)
             {
-                (failures ??= new()).Add(Wrap(bind, type, e));
+                (failures ??= new()).Add(new BindingException(
+                    "Failed to bind '" + bind!.GetType().Name + "' of '" + SceneObjectExtension.GetFullName(bind.sceneObject) + "' to '" + type.Name + "'", bind, e));
             }
         }
 
@@ -45,25 +57,4 @@ public class ReflectiveView : View<object>
 
         typedBinder.logger?.Info("RVB t:" + type.Name + " o:" + sceneObject.name);
     }
-
-    private void BindOne(BindBase? bind, Type type, bool changed, object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
-    {
-        if (EngineObject.IsNull(bind))
-        {
-            throw new BindingException("Failed to bind empty view to '" + type.Name + "'", sceneObject);
-        }
-
-        if (changed)
-        {
-            bind!.ReflectViewModelType(type);
-        }
-
-        bind!.ReflectiveBind(viewModel, typedBinder, container);
-    }
-
-    private BindingException Wrap(BindBase? bind, Type type, Exception error) =>
-        EngineObject.IsNull(bind)
-            ? (BindingException)error
-            : new BindingException(
-                "Failed to bind '" + bind!.GetType().Name + "' of '" + SceneObjectExtension.GetFullName(bind.sceneObject) + "' to '" + type.Name + "'", bind, error);
 }

@@ -1,5 +1,6 @@
+using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.ExceptionServices;
+using System.Linq.Expressions;
 
 namespace Orn.RxMvvm;
 
@@ -10,6 +11,8 @@ namespace Orn.RxMvvm;
 internal static class ViewModelMembers
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
+
+    private static readonly ConcurrentDictionary<MethodInfo, Func<object?, object?[]?, object?>> Callers = new();
 
     /// <summary>The marked public property of that name (not an indexer), the most derived one first.</summary>
     public static PropertyInfo? Property(Type type, string name)
@@ -47,17 +50,22 @@ internal static class ViewModelMembers
     public static IEnumerable<MemberInfo> Named(Type type, string name) =>
         type.GetMember(name, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true));
 
-    /// <summary>Calls the method (on the target unless it is static); an error of the method itself reaches the caller unwrapped.</summary>
-    public static object? Call(MethodInfo method, object? target, object?[]? arguments = null)
+    /// <summary>Calls the method (on the target unless it is static); an error of the method itself reaches the caller as it is.</summary>
+    public static object? Call(MethodInfo method, object? target, object?[]? arguments = null) => Callers.GetOrAdd(method, Compile)(target, arguments);
+
+    // A direct call of the method, made once per method: list items bound again only call cached members.
+    private static Func<object?, object?[]?, object?> Compile(MethodInfo method)
     {
-        try
-        {
-            return method.Invoke(method.IsStatic ? null : target, arguments);
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Throw(e.InnerException);
-            throw;
-        }
+        var target = Expression.Parameter(typeof(object), "target");
+        var arguments = Expression.Parameter(typeof(object[]), "arguments");
+        var call = Expression.Call(
+            method.IsStatic ? null : Expression.Convert(target, method.DeclaringType!),
+            method,
+            method.GetParameters().Select((parameter, index) =>
+                Expression.Convert(Expression.ArrayIndex(arguments, Expression.Constant(index)), parameter.ParameterType)));
+        Expression body = method.ReturnType == typeof(void)
+            ? Expression.Block(call, Expression.Constant(null, typeof(object)))
+            : Expression.Convert(call, typeof(object));
+        return Expression.Lambda<Func<object?, object?[]?, object?>>(body, target, arguments).Compile();
     }
 }
