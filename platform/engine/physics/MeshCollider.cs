@@ -38,7 +38,7 @@ public sealed class MeshCollider : Collider
             }
         }
 
-        if (nearest > maxDistance)
+        if (float.IsPositiveInfinity(nearest) || nearest > maxDistance)
         {
             return Miss(out distance, out normal);
         }
