@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
     private readonly List<bool> _boundCubes = [];
     private bool _drawingCubeFace;
+    private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
     private Matrix4x4 _projection = Matrix4x4.Identity;
 
@@ -101,7 +102,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             Rlgl.DisableDepthMask();
         }
 
+        // A clear covers the viewport only, as a camera's clear covers its part of the target.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
         Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
     }
@@ -109,7 +114,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     public void SetViewport(Platform.Engine.Rect pixels)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport((int)MathF.Round(pixels.x), (int)MathF.Round(pixels.y), (int)MathF.Round(pixels.width), (int)MathF.Round(pixels.height));
+        _viewport = ((int)MathF.Round(pixels.x), (int)MathF.Round(pixels.y), (int)MathF.Round(pixels.width), (int)MathF.Round(pixels.height));
+        Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
     }
 
     public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)

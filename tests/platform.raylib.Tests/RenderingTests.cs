@@ -187,7 +187,7 @@ public class RenderingTests
         GL.PopMatrix();
     }
 
-    private static Camera AddCamera(WindowSession session, Vector3 position, float pitchDegrees)
+    internal static Camera AddCamera(WindowSession session, Vector3 position, float pitchDegrees)
     {
         var camera = new SceneObject(session.Runtime, "camera").AddComponent<Camera>();
         camera.transform.position = position;
@@ -196,7 +196,7 @@ public class RenderingTests
         return camera;
     }
 
-    private static PrimitiveRenderer AddPrimitive(WindowSession session, PrimitiveType type, Vector3 position, Color color)
+    internal static PrimitiveRenderer AddPrimitive(WindowSession session, PrimitiveType type, Vector3 position, Color color)
     {
         var primitive = new SceneObject(session.Runtime, type.ToString()).AddComponent<PrimitiveRenderer>();
         primitive.primitive = type;
