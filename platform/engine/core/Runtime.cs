@@ -21,12 +21,15 @@ public sealed class Runtime : IDisposable
         DataAssets = new DataAssets(Resources);
         Fonts = new FontStore(Resources);
         Input = new InputState();
+        Gui = new GuiPass(Input);
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
+        SystemInfo = new EngineSystemInfo();
+        Quality = new EngineQuality();
         Canvases = new CanvasUpdateRegistry(this);
         Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
@@ -53,11 +56,20 @@ public sealed class Runtime : IDisposable
     public FontStore Fonts { get; }
     public InputState Input { get; }
 
+    /// <summary>The immediate-mode GUI: its skin and the controls of the last pass.</summary>
+    public GuiPass Gui { get; }
+
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
     public AudioSystem Audio { get; }
 
     /// <summary>Clipboard, web addresses and the on-screen keyboard.</summary>
     public DeviceServices Device { get; }
+
+    /// <summary>The device's model, graphics device, processors and memory.</summary>
+    public EngineSystemInfo SystemInfo { get; }
+
+    /// <summary>Quality levels and the shaders' level of detail, stored only.</summary>
+    public EngineQuality Quality { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }
@@ -120,6 +132,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
+            Gui.Run(Lifecycle.RunGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();

@@ -83,6 +83,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The immediate-mode GUI callback, once per frame before drawing (see <see cref="GuiPass"/>).</summary>
+    protected internal virtual void OnGUI()
+    {
+    }
+
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }
