@@ -46,7 +46,7 @@ public sealed class RenderTexture : Texture
         get => _dimension;
         set
         {
-            if (value != _dimension && IsCreated())
+            if (value != _dimension && Runtime.CurrentOrNull?.Rendering.device.IsCreated(this) == true)
             {
                 throw new InvalidOperationException($"The render texture {name} is created: release it before changing its dimension");
             }
