@@ -102,6 +102,9 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>The colliders rays can hit.</summary>
+    internal ColliderRegistry Colliders { get; } = new();
+
     /// <summary>Makes this the current run time of the calling code.</summary>
     public void MakeCurrent() => CurrentRuntime.Value = this;
 
