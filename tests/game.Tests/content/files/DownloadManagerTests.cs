@@ -48,6 +48,27 @@ public sealed class DownloadManagerTests(ServerFixture fixture) : FilesFactoryCo
     }
 
     [Fact]
+    public async Task TheFramesOfARunningDownloadAllocateNothingOnTheMainThread()
+    {
+        var name = NewName();
+        using var gate = new SemaphoreSlim(0);
+        Server.Files.Put(name, new ServedFile(new byte[2], "\"d\"", DripGate: gate));
+        var progress = new DownloadProgress();
+        var download = Work.Loop.OnMain(() => Create().DownloadToFile(Server.FileUrl(name), Work.Local(name), progress, CancellationToken.None, true));
+        gate.Release();
+        Work.Loop.StepUntil(() => Interlocked.Read(ref progress.bytesDownloaded) == 1, what: "the first byte");
+        Work.Loop.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Work.Loop.Step(1000);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        gate.Release();
+        await Work.Loop.Pump(download);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public async Task AStreamDownloadIgnoresDiskSpaceAndAFailingReaderCountsAsTwoGigabytes()
     {
         _freeSpace = 0;
