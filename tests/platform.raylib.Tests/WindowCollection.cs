@@ -1,6 +1,6 @@
 namespace Platform.Raylib.Tests;
 
-/// <summary>Raylib's window is process-wide: every window test runs in this one collection, one at a time.</summary>
+/// <summary>Raylib's window is process-wide: every window test runs in this one collection, one at a time (xunit reads collection definitions only from the test assembly, so each window test project declares its own).</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
 {

@@ -5,11 +5,14 @@ namespace Platform.Engine;
 /// <summary>
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
 /// sprite atlases from ".spriteatlas", object templates from ".template" and every other type as a data asset from
-/// ".json" or ".asset".
+/// ".json" or ".asset". A sprite path without a ".sprite" file names a sprite of an atlas: "pictures/common/panel" is
+/// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture.
 /// </summary>
 internal sealed class ResourceImporter(ResourceStore store)
 {
     private static readonly string[] DataAssetExtensions = [".json", ".asset"];
+
+    private readonly Dictionary<string, (DateTime Written, SpriteAtlas Atlas)> _atlases = new(StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
@@ -20,7 +23,7 @@ internal sealed class ResourceImporter(ResourceStore store)
 
         if (type == typeof(Sprite))
         {
-            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : null;
+            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : AtlasSprite(path);
         }
 
         if (type == typeof(ObjectTemplate))
@@ -36,6 +39,37 @@ internal sealed class ResourceImporter(ResourceStore store)
         return DataAssetExtensions.Select(e => store.Resolve(path, e)).FirstOrDefault(f => f is not null) is { } file
             ? DataAssets.Parse(File.ReadAllText(file), type, path)
             : null;
+    }
+
+    private Sprite? AtlasSprite(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        if (slash <= 0 || store.Resolve(path[..slash], ".spriteatlas") is not { } file)
+        {
+            return null;
+        }
+
+        SpriteAtlas atlas;
+        lock (_atlases)
+        {
+            var written = File.GetLastWriteTimeUtc(file);
+            if (!_atlases.TryGetValue(file, out var cached) || cached.Written != written)
+            {
+                cached = (written, MakeAtlas(Read<SpriteDocument>(path[..slash], ".spriteatlas")!, path[..slash]));
+                _atlases[file] = cached;
+            }
+
+            atlas = cached.Atlas;
+        }
+
+        var name = path[(slash + 1)..];
+        var sprite = atlas.GetSprite(name);
+        if (sprite is not null)
+        {
+            sprite.name = name;
+        }
+
+        return sprite;
     }
 
     private Texture2D? LoadTexture(string path) =>

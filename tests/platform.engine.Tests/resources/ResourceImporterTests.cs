@@ -37,6 +37,27 @@ public sealed class ResourceImporterTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_path_without_a_sprite_file_names_a_sprite_of_the_atlas_above_it_and_they_share_its_texture()
+    {
+        Write("pictures/sheet.png", PngHeader(64, 32));
+        Write("pictures/common.spriteatlas", """
+            {"texture": "pictures/sheet", "sprites": [
+              {"name": "panel", "rect": [0, 0, 32, 32], "border": [8, 8, 8, 8]},
+              {"name": "dot", "rect": [32, 0, 32, 32]}
+            ]}
+            """);
+
+        var panel = Store.Load<Sprite>("pictures/common/panel")!;
+        var dot = Store.Load<Sprite>("pictures/common/dot")!;
+
+        Assert.Equal(("panel", new Vector4(8f)), (panel.name, panel.border));
+        Assert.Equal(("dot", 32f), (dot.name, dot.rect.x));
+        Assert.Same(panel.texture, dot.texture);
+        Assert.Null(Store.Load<Sprite>("pictures/common/none"));
+        Assert.Null(Store.Load<Sprite>("pictures/other/panel"));
+    }
+
+    [Fact]
     public void An_atlas_hands_out_copies_of_its_sprites_named_as_clones()
     {
         Write("Atlases/sheet.png", PngHeader(64, 32));

@@ -1,4 +1,4 @@
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>A test that opens a window; skipped, with the reason shown, only when there is neither a display nor xvfb-run.</summary>
 public sealed class WindowFactAttribute : FactAttribute

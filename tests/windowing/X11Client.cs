@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>
 /// A second X connection that sends the test window the events a user or a window manager would cause:

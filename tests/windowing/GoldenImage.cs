@@ -1,13 +1,15 @@
 using System.Runtime.CompilerServices;
+using Platform.Raylib;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>
-/// Compares a drawn frame with a checked-in PNG in golden/ within a small per-pixel tolerance. A failing comparison
-/// writes the actual picture and a diff (mismatches in red) beside the test assembly and names them. With
-/// UPDATE_GOLDEN=1 a missing or different reference is written into the source folder instead.
+/// Compares a drawn frame with a checked-in PNG in the calling test project's golden/ folder (copied beside its
+/// assembly) within a small per-pixel tolerance. A failing comparison writes the actual picture and a diff (mismatches
+/// in red) beside the test assembly and names them. With UPDATE_GOLDEN=1 a missing or different reference is written
+/// into the calling project's source golden/ folder instead (the folder of the nearest project file above the caller).
 /// </summary>
 public static unsafe class GoldenImage
 {
@@ -78,8 +80,16 @@ public static unsafe class GoldenImage
         return mismatches;
     }
 
-    private static string SourcePath(string callerFile, string name) =>
-        Path.Combine(Path.GetDirectoryName(callerFile)!, "golden", name + ".png");
+    private static string SourcePath(string callerFile, string name)
+    {
+        var folder = Path.GetDirectoryName(callerFile);
+        while (folder is not null && !Directory.EnumerateFiles(folder, "*.csproj").Any())
+        {
+            folder = Path.GetDirectoryName(folder);
+        }
+
+        return Path.Combine(folder ?? throw new InvalidOperationException($"No project file above {callerFile}"), "golden", name + ".png");
+    }
 
     private static (int Width, int Height, byte[] Rgba) Read(string path)
     {

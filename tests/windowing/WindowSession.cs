@@ -1,6 +1,7 @@
 using Platform.Engine;
+using Platform.Raylib;
 
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>
 /// A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose. Its sound goes
@@ -18,12 +19,12 @@ public sealed class WindowSession : IDisposable
     {
     }
 
-    /// <summary>A session whose window has the given client size.</summary>
-    public WindowSession(int width, int height, bool nullSoundCard = true)
+    /// <summary>A session whose window has the given client size, over the content folder (else "content" beside the tests).</summary>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
         Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });

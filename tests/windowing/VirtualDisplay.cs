@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>
 /// Makes sure the window tests have an X display: the one the tests run under, else a virtual one started with

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Platform.Raylib.Tests;
+namespace Game.WindowTesting;
 
 /// <summary>
 /// Gives ALSA a default playback device for the test's duration: its null device, which takes samples and plays nothing, so
