@@ -15,11 +15,10 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
     /// <summary>How long a close may take before the socket is given up.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
 
-    private static readonly TimeSpan PingInterval = TimeSpan.FromMilliseconds(1000);
-
     private readonly string _url;
     private readonly TimeSpan? _delayBetweenRetries;
     private readonly NotifierProxy? _proxy;
+    private readonly Func<WsLibSocket, IDisposable> _getSession;
     private readonly Runtime _runtime;
     private readonly object _unsynchronized = new();
     private bool _isEngineQuitting;
@@ -31,12 +30,15 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
     private TaskCompletionSource? _closeWebSocket;
 
     /// <param name="proxy">An HTTP proxy from settings, or null.</param>
-    public MoxNotifier_WsLib(string url, IJSON json, IMoxTokenContainer tokenContainer, TimeSpan? delayBetweenRetries, NotifierProxy? proxy = null)
+    /// <param name="getSession">Starts the keep-alive of an open socket; null pings it once a second.</param>
+    public MoxNotifier_WsLib(string url, IJSON json, IMoxTokenContainer tokenContainer, TimeSpan? delayBetweenRetries, NotifierProxy? proxy = null,
+        Func<WsLibSocket, IDisposable>? getSession = null)
         : base(url, json, tokenContainer)
     {
         _url = url;
         _delayBetweenRetries = delayBetweenRetries;
         _proxy = proxy;
+        _getSession = getSession ?? GetSessionByDefault;
         _runtime = Runtime.Current;
         _runtime.Application.Quitting += OnEngineApplicationQuitting;
     }
@@ -46,7 +48,14 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
         while (true)
         {
             var socket = CreateSocket(await NextToken(ct));
-            var cancelled = await OpenAndWork(() => Open(socket), Work, ct, OnCancellationTokenCallback);
+            IDisposable? session = null;
+            var cancelled = await OpenAndWork(() => Open(socket), () =>
+            {
+                var working = Work();
+                session = _getSession(socket);
+                return working;
+            }, ct, OnCancellationTokenCallback);
+            session?.Dispose();
             await Close(socket);
             if (cancelled)
             {
@@ -67,7 +76,7 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
 
     private WsLibSocket CreateSocket(string token)
     {
-        var socket = new WsLibSocket(new Uri(_url)) { PingInterval = PingInterval };
+        var socket = new WsLibSocket(new Uri(_url));
         socket.SetLogOutput(static _ => { });
         socket.SetToken(token);
         if (_proxy is not null)
@@ -87,6 +96,8 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
         _closeWebSocket = null;
         return socket;
     }
+
+    private static IDisposable GetSessionByDefault(WsLibSocket socket) => new WsLibSession(socket, 1000);
 
     private async Task Open(WsLibSocket socket)
     {

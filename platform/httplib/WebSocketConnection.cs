@@ -8,9 +8,20 @@ namespace Platform.HttpLib;
 internal sealed class WebSocketConnection : IDisposable
 {
     private readonly ClientWebSocket _socket = new();
+    private readonly HttpMessageInvoker _invoker;
+    private FrameInjectingStream? _stream;
 
+    /// <param name="headers">Extra handshake headers, sent in this order before the socket's own.</param>
     public WebSocketConnection(IEnumerable<KeyValuePair<string, string>> headers, TimeSpan? pingInterval, IWebProxy? proxy)
     {
+        _invoker = new HttpMessageInvoker(new SocketsHttpHandler
+        {
+            UseCookies = false,
+            AllowAutoRedirect = false,
+            Proxy = proxy,
+            UseProxy = proxy is not null,
+            PlaintextStreamFilter = (context, _) => ValueTask.FromResult<Stream>(_stream = new FrameInjectingStream(context.PlaintextStream)),
+        });
         foreach (var (name, value) in headers)
         {
             _socket.Options.SetRequestHeader(name, value);
@@ -22,15 +33,13 @@ internal sealed class WebSocketConnection : IDisposable
             _socket.Options.KeepAliveInterval = interval;
             _socket.Options.KeepAliveTimeout = interval * 10;
         }
-
-        if (proxy is not null)
-        {
-            _socket.Options.Proxy = proxy;
-        }
     }
 
-    public Task Connect(Uri uri, CancellationToken ct) =>
-        _socket.Options.Proxy is null ? _socket.ConnectAsync(uri, HttpManager.Client, ct) : _socket.ConnectAsync(uri, ct);
+    public Task Connect(Uri uri, CancellationToken ct) => _socket.ConnectAsync(uri, _invoker, ct);
+
+    /// <summary>Sends one ping frame between the socket's own frames; the peer's pong is read and dropped by the socket.</summary>
+    public Task Ping(CancellationToken ct) =>
+        _stream is { } stream && _socket.State == WebSocketState.Open ? stream.Ping(ct) : Task.CompletedTask;
 
     /// <summary>Reads messages until the peer closes (its code and reason go to <paramref name="closed"/>) or a failure.</summary>
     public async Task Receive(Action<string> text, Action<byte[]> binary, Action<ushort, string> closed, CancellationToken ct)
@@ -74,5 +83,9 @@ internal sealed class WebSocketConnection : IDisposable
         }
     }
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        _socket.Dispose();
+        _invoker.Dispose();
+    }
 }

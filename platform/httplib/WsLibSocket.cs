@@ -29,9 +29,6 @@ public sealed class WsLibSocket : IDisposable
 
     public event Action<ushort, string>? OnClose;
 
-    /// <summary>The protocol ping period; null sends no pings.</summary>
-    public TimeSpan? PingInterval { get; set; }
-
     /// <summary>The session token for the handshake's "token" header; an empty one is not sent.</summary>
     public void SetToken(string? token) => _token = token;
 
@@ -42,11 +39,19 @@ public sealed class WsLibSocket : IDisposable
     /// <summary>Every log line of the socket goes to <paramref name="output"/>.</summary>
     public void SetLogOutput(Action<string> output) => _log = output;
 
-    /// <summary>Opens the socket: completes once it is open, fails when the handshake fails.</summary>
+    /// <summary>
+    /// Opens the socket: completes once it is open, fails when the handshake fails. The handshake sends "Origin",
+    /// then "token" when there is one, then the socket's own headers.
+    /// </summary>
     public async Task Connect()
     {
-        var headers = string.IsNullOrEmpty(_token) ? [] : new[] { new KeyValuePair<string, string>("token", _token) };
-        _connection = new WebSocketConnection(headers, PingInterval, _proxy);
+        var headers = new List<KeyValuePair<string, string>> { new("Origin", OriginOf(_uri)) };
+        if (!string.IsNullOrEmpty(_token))
+        {
+            headers.Add(new("token", _token));
+        }
+
+        _connection = new WebSocketConnection(headers, null, _proxy);
         _log?.Invoke("Connecting to " + _uri);
         await _connection.Connect(_uri, _stop.Token);
         OnOpen?.Invoke();
@@ -63,10 +68,20 @@ public sealed class WsLibSocket : IDisposable
         }
     }
 
+    /// <summary>Sends one ping frame on the open socket; nothing when it is not open. The answer is not used.</summary>
+    public Task Ping() => _connection?.Ping(_stop.Token) ?? Task.CompletedTask;
+
     public void Dispose()
     {
         _stop.Cancel();
         _connection?.Dispose();
+    }
+
+    /// <summary>The web origin of the socket's address: http or https, the host and a port other than the default.</summary>
+    private static string OriginOf(Uri uri)
+    {
+        var scheme = uri.Scheme == "wss" ? Uri.UriSchemeHttps : Uri.UriSchemeHttp;
+        return uri.IsDefaultPort ? scheme + "://" + uri.Host : scheme + "://" + uri.Host + ":" + uri.Port;
     }
 
     private async Task Receive()

@@ -1,7 +1,4 @@
-using System.Globalization;
 using NCalc;
-using NCalc.Exceptions;
-using NCalc.Factories;
 
 namespace Trn.Game.Simulation;
 
@@ -24,8 +21,7 @@ public sealed class Evaluator : IEvaluator
     public Evaluator(Dictionary<string, object?> sharedParameters)
     {
         _sharedParameters = sharedParameters;
-        var context = new ExpressionContext(_sharedParameters!, null, null, null, null);
-        _visitor = new FormulaVisitor(context, _sharedParameters);
+        _visitor = FormulaCompiler.VisitorOver(_sharedParameters);
     }
 
     /// <summary>The number of distinct formula texts compiled so far.</summary>
@@ -50,7 +46,7 @@ public sealed class Evaluator : IEvaluator
                 _sharedParameters.Add(name, value);
                 added++;
             }
-            return ToFloat(expression, Evaluate(expression, compiled));
+            return FormulaCompiler.Evaluate(expression, compiled, _visitor);
         }
         finally
         {
@@ -68,46 +64,11 @@ public sealed class Evaluator : IEvaluator
 
     private LogicalExpression Compile(string text)
     {
-        if (_expressions.TryGetValue(text, out var compiled))
+        if (!_expressions.TryGetValue(text, out var compiled))
         {
-            return compiled;
+            compiled = FormulaCompiler.Compile(text);
+            _expressions.Add(text, compiled);
         }
-        LogicalExpression logical;
-        try
-        {
-            logical = LogicalExpressionFactory.Create(text, null, CultureInfo.InvariantCulture);
-        }
-        catch (NCalcException error)
-        {
-            throw new FormulaException(text, error.Message, error);
-        }
-        _expressions.Add(text, logical);
-        return logical;
+        return compiled;
     }
-
-    private object? Evaluate(string text, LogicalExpression compiled)
-    {
-        try
-        {
-            return compiled.Accept(_visitor);
-        }
-        catch (NCalcException error)
-        {
-            throw new FormulaException(text, error.Message, error);
-        }
-    }
-
-    private static float ToFloat(string text, object? result) => result switch
-    {
-        float value => value,
-        double value => (float)value,
-        decimal value => (float)value,
-        int value => value,
-        long value => value,
-        short value => value,
-        byte value => value,
-        uint value => value,
-        ulong value => value,
-        _ => throw new FormulaException(text, $"the result {result ?? "null"} is not a number"),
-    };
 }

@@ -12,6 +12,17 @@ public static class PersistentExtensions
         return elapsed < persistent.duration ? elapsed : persistent.duration;
     }
 
+    /// <summary>Elapsed over duration within [0, 1]; 1 when the duration is not positive.</summary>
+    public static float GetElapsedTimeNormalized(this PersistentComponent persistent)
+    {
+        if (persistent.duration <= 0)
+        {
+            return 1f;
+        }
+
+        return Math.Clamp((persistent.timeUpdated - persistent.timeCreated) / persistent.duration, 0f, 1f);
+    }
+
     /// <summary>
     /// The part of this step the effect was alive for, within [0, step]: never negative, also in the completing pass.
     /// </summary>

@@ -14,6 +14,7 @@ public sealed class ProjectileEffectSystems : Systems
         Add(new CheckCollisionOnUpdateSystem(contexts));
         Add(new CollisionCleanupSystem(contexts));
         Add(new SearchUnitsProjectileColliderSystem(contexts));
+        Add(new TargetUnitProjectileColliderSystem(contexts));
         Add(new DestroyAmmoSystem(contexts));
     }
 }

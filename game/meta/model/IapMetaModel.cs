@@ -26,11 +26,13 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
     private readonly IBank bank;
     private readonly IMetaCallbacks metaCallbacks;
     private readonly IGameAnalytics gameAnalytics;
+    private readonly IMetaNotifications metaNotifications;
 
-    public IapMetaModel(IMetaModel metaModel, IMetaCallbacks metaCallbacks, IReference reference, IPlayRules rules,
-        IServerProtocol serverProtocol, IGameAnalytics gameAnalytics)
+    public IapMetaModel(IMetaModel metaModel, IMetaCallbacks metaCallbacks, IMetaNotifications metaNotifications, IReference reference,
+        IPlayRules rules, IServerProtocol serverProtocol, IGameAnalytics gameAnalytics)
     {
         this.metaCallbacks = metaCallbacks;
+        this.metaNotifications = metaNotifications;
         this.rules = rules;
         this.serverProtocol = serverProtocol;
         this.gameAnalytics = gameAnalytics;
@@ -45,6 +47,9 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
         Add(NewFailures(metaModel.changed).Subscribe(LogFailure));
         LoadProducts().Await(CancellationToken.None);
     }
+
+    /// <summary>Off at construction; nothing reads it.</summary>
+    public bool EnableBackgroundCheck { get; set; }
 
     public IObservable<IapNotification> idIapNotifications => _idIapNotifications;
 

@@ -2,6 +2,7 @@ using Trn.Game;
 using Trn.Ost.UI.Meta;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
+using Trn.Ost.Portable.Shared;
 using Trn.Rules;
 
 namespace Trn.Kap.Meta.Model;
@@ -30,5 +31,17 @@ public sealed class MatchmakingModel(IPlayRules playRules, IServerProtocolForOff
         _ = serverProtocolForOffline?.ApplyEndGameResults(parameters, win);
         callbacks.NotifyChanged();
         return result;
+    }
+
+    /// <summary>Applies a server match's results when they carry a reward map, repeating them to the offline protocol; always notifies.</summary>
+    public void ApplyEndGameResults(MatchContext matchContext, GameResultForPlayerPayload gameResults)
+    {
+        if (gameResults.rewardsReceived is not null)
+        {
+            _matchmakingRules.ApplyEndGameResults(matchContext, gameResults);
+            _ = serverProtocolForOffline?.ApplyEndGameResults(matchContext, gameResults);
+        }
+
+        callbacks.NotifyChanged();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive;
 using System.Reactive.Concurrency;
 using System.Reactive.Subjects;
@@ -48,7 +49,7 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
         matchmaking = new MatchmakingModel(rules, serverProtocol as IServerProtocolForOffline, this);
         offers = Owned(new OffersModel(rules, this, reference, serverProtocol, bankPskWrapper, gameAnalytics, mainThread));
         bankModel = Owned(new BankModel(bankPskWrapper, rules, this, gameConfigRef));
-        iap = Owned(new IapMetaModel(this, this, reference, rules, serverProtocol, gameAnalytics));
+        iap = Owned(new IapMetaModel(this, this, metaNotifications, reference, rules, serverProtocol, gameAnalytics));
         tutorial = new TutorialModel(rules, serverProtocol, this, gameAnalytics);
         inventory = new InventoryModel(rules, serverProtocol);
         quests = Owned(new QuestsModel(rules, serverProtocol, this));
@@ -139,6 +140,9 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
     public virtual void NotifyChanged() => onChange.OnNext(Unit.Default);
 
     public IObservable<RewardEvent> ObservePurchaseReceived() => onPurchaseReceived;
+
+    /// <summary>The chat room of a team: "team_" and its id.</summary>
+    public string FormatTeamChatRoomName(long teamId) => string.Format(CultureInfo.InvariantCulture, "team_{0}", teamId);
 
     private T Owned<T>(T owned) where T : IDisposable
     {

@@ -1,3 +1,4 @@
+using System.Reactive.Subjects;
 using Platform.Engine;
 using Platform.Reactive;
 
@@ -219,6 +220,9 @@ public interface ITypedBinder
         where T : class, ITooltipViewModel;
 
     IVfxTransformCollection? vfxTransforms { get; }
+
+    /// <summary>Named UI events that bind components emit and listen to; the binder itself never uses it.</summary>
+    ISubject<string>? eventBus { get; set; }
 
     void BindVFXParticleToObservable(IObservable<VFXParticleEvt> observable, float distBounce, float speed, float start, RectTransform destination,
         Animation? bounceAnimation, AnimationClip? bounceClip, SceneObject prototype, Transform? sourcePosition, string? startSoundId, string? bounceSoundId,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
+using System.Reactive.Subjects;
 using System.Reflection;
 using System.Runtime.ExceptionServices;
 using Platform.Engine;
@@ -53,6 +54,8 @@ public sealed class TypedBinder : ITypedBinder
     public Transform? vfxLayer { get; set; }
 
     public IVfxTransformCollection? vfxTransforms { get; set; }
+
+    public ISubject<string>? eventBus { get; set; }
 
     /// <summary>Built once: the first subscriber connects it, the last one's disposal disconnects it.</summary>
     public IObservable<Exception> suppressedErrors => _suppressedErrors ??= Observable.Create<Exception>(observer =>

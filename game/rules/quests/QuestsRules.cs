@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orn.Pell.Core.Exceptions;
 using Orn.Portable.Reference;
 using Trn.Diagnostics;
 using Trn.Reference;
@@ -6,8 +7,8 @@ using Trn.Reference;
 namespace Trn.Ost.Portable;
 
 /// <summary>
-/// Keeps the player's quests and the trackers that move their progress on rule events; the inventory storage of
-/// quests, which can be given but never taken.
+/// Keeps the player's quests and the trackers that move their progress on rule events, and rolls daily quest slots;
+/// the inventory storage of quests, which can be given but never taken.
 /// </summary>
 /// <remarks>A slot whose quest has no tracker of its kind is logged and left without one, so it never blocks the rules.</remarks>
 public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
@@ -15,12 +16,14 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
     private const string LoggerName = "QuestsRules";
 
     private readonly IPlayRules _playRules;
+    private readonly ITimeContext _timeContext;
     private readonly StateTransaction _transaction;
     private readonly List<IEventReceiver> _eventHandlers = [];
 
     public QuestsRules(IPlayRules playRules, IEcoAnalytics ecoAnalytics, ITimeContext timeContext, ITimeOperations timeOperations, StateTransaction transaction)
     {
         _playRules = playRules;
+        _timeContext = timeContext;
         _transaction = transaction;
         var quests = playRules.gameState.quests ??= new QuestsState();
         quests.completedStoryQuests ??= new List<EntityRefId>();
@@ -93,6 +96,73 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
 
         RefreshTrackers();
     }
+
+    /// <summary>Daily slots are never reset.</summary>
+    public bool CanResetDailyQuests() => false;
+
+    /// <summary>Replaces nothing: a slot's quest is replaced through <see cref="ReplaceQuestInSlot"/>.</summary>
+    public void ReplaceQuest(QuestSlotId questSlot)
+    {
+    }
+
+    /// <summary>
+    /// Fills new daily slots, one per slot of the configuration, each with a random quest whose tag no earlier slot
+    /// has, and tracks them (the trackers of the replaced slots would move nothing the player sees).
+    /// </summary>
+    public void InitDailyQuests()
+    {
+        var slots = new List<QuestSlotState>();
+        var excluded = new List<QuestRef>();
+        for (var i = 0; i < _playRules.configRef.dailyQuestsConfigRef!.count; i++)
+        {
+            var quest = GetRandomQuestRef(i, excluded);
+            slots.Add(new QuestSlotState(quest.id, i));
+            excluded.Add(quest);
+        }
+
+        Quests.activeQuests = slots;
+        RefreshTrackers();
+    }
+
+    /// <summary>Gives slot <paramref name="slotIndex"/> a new random quest with no progress; null when there is no such slot.</summary>
+    public QuestRef? ReplaceQuestInSlot(int slotIndex, IList<QuestRef> excluded, long additionalSeed)
+    {
+        var slots = Quests.activeQuests!;
+        if (slotIndex >= slots.Count)
+        {
+            return null;
+        }
+
+        var quest = GetRandomQuestRef(additionalSeed, excluded);
+        var slot = slots[slotIndex];
+        slot.questProgress = 0;
+        slot.questId = quest.id;
+        slot.isRewardClaimed = false;
+        RefreshTrackers();
+        return quest;
+    }
+
+    /// <summary>The quests of the active slots, in slot order.</summary>
+    public List<QuestRef> GetActiveQuestRefs() => (Quests.activeQuests ?? []).Select(QuestOf).ToList();
+
+    /// <summary>
+    /// A quest drawn by weight, seeded from the time and <paramref name="additionalSeed"/>, among the quests open at
+    /// mission 0 whose tag no excluded quest has.
+    /// </summary>
+    public QuestRef GetRandomQuestRef(long additionalSeed, IList<QuestRef> excluded)
+    {
+        var excludedTags = excluded.Select(quest => quest.tag).Where(tag => !string.IsNullOrEmpty(tag)).ToList();
+        var candidates = _playRules.reference.GetAll<QuestRef>()
+            .Where(quest => OpenAtFirstMission(quest) && !excludedTags.Contains(quest.tag))
+            .OrderBy(quest => quest.id.id, StringComparer.Ordinal)
+            .ToList();
+        var seed = RandomHelper.CombineSeed(Orn.Pell.Core.DateAndTime.GetTotalMilliseconds(_timeContext.utcTime), additionalSeed);
+        return candidates.RollItem(seed, quest => quest.weight)
+            ?? throw new RuntimeException("SuitableQuests: " + candidates.Count + "rollItem: null excludedTags:" + string.Join(", ", excludedTags));
+    }
+
+    private static bool OpenAtFirstMission(QuestRef quest) =>
+        (quest.missionMin == 0 && quest.missionMax == 0) || (quest.missionMin <= 0 && 0 < quest.missionMax);
 
     /// <summary>Progress kept within 0 and the quest's count, in single precision as the shared rules do.</summary>
     private long Clamp(QuestSlotState quest, long progress) => (long)Math.Clamp((float)progress, 0f, (float)QuestOf(quest).count);

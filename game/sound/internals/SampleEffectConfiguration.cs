@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Platform.Engine;
 
 namespace Orn.SoundManager.Internals;
 
@@ -7,7 +8,7 @@ namespace Orn.SoundManager.Internals;
 /// timing and ducking role. It counts the handles and instances holding it and gives its clips and pool back once
 /// none does (at the next scene change).
 /// </summary>
-public sealed class SampleEffectConfiguration : ISoundEffectConfiguration
+public sealed class SampleEffectConfiguration : EngineAsset, ISoundEffectConfiguration
 {
     private readonly List<SampleEffectInstance> _disposedEffectList = new();
     private ISoundManagerInternal? _soundManager;

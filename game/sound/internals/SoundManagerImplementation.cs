@@ -71,7 +71,13 @@ public sealed class SoundManagerImplementation : ISoundManager, ISoundManagerInt
     {
         if (_providers.TryGetValue(id, out var cached))
         {
-            return cached.GetEffect(this);
+            if (cached is SampleEffectConfiguration { IsDestroyed: false })
+            {
+                return cached.GetEffect(this);
+            }
+
+            // Its asset was destroyed: load it again.
+            _providers.Remove(id);
         }
 
         if (_config.GetConfigurationAssetPath(id) is not { } path || _resourceLoader.Load<SampleEffectConfiguration>(path) is not { } configuration)

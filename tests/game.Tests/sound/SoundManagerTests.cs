@@ -48,6 +48,23 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_cached_configuration_whose_asset_was_destroyed_is_loaded_again()
+    {
+        var loader = new RecordingLoader();
+        using var scene = new SoundScene().Effect("click").Start(loader: loader);
+        Assert.NotNull(scene.Manager.GetEffect("click"));
+        var first = Assert.Single(loader.Configurations);
+
+        EngineAsset.Destroy(first);
+        var effect = scene.Manager.GetEffect("click");
+        Assert.NotNull(scene.Manager.GetEffect("click"));
+
+        Assert.NotNull(effect);
+        Assert.Equal(2, loader.Configurations.Count);
+        Assert.NotSame(first, loader.Configurations[1]);
+    }
+
+    [Fact]
     public void Global_volumes_reach_playing_sources_on_the_next_frame_and_only_of_their_type()
     {
         using var scene = new SoundScene()
@@ -174,4 +191,22 @@ public class SoundManagerTests
 
     internal static SceneObject? FindPool(SoundScene scene, string name) =>
         scene.Runtime.Scene.RootObjects.FirstOrDefault(o => o.name == AudioSourcePool.TopLevelObjectName)?.transform.Find(name)?.sceneObject;
+
+    private sealed class RecordingLoader : IResourceLoader
+    {
+        private readonly ResourceLoader _engine = new();
+
+        public List<SampleEffectConfiguration> Configurations { get; } = new();
+
+        public T? Load<T>(string path) where T : class
+        {
+            var asset = _engine.Load<T>(path);
+            if (asset is SampleEffectConfiguration configuration)
+            {
+                Configurations.Add(configuration);
+            }
+
+            return asset;
+        }
+    }
 }

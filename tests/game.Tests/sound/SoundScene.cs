@@ -47,7 +47,8 @@ public sealed class SoundScene : IDisposable
     public void Write(string path, string text) => _content.Write(path, text);
 
     /// <summary>Writes the configuration asset and starts the sound manager over it.</summary>
-    public SoundScene Start(object? pools = null, object? ducking = null)
+    /// <param name="loader">The manager's loader; the engine's resources when null.</param>
+    public SoundScene Start(object? pools = null, object? ducking = null, IResourceLoader? loader = null)
     {
         var data = new
         {
@@ -56,7 +57,15 @@ public sealed class SoundScene : IDisposable
             globalDuckingSettings = ducking,
         };
         _content.Write("Conf/SoundManager/Config.asset", JsonSerializer.Serialize(data));
-        SoundManager.Init();
+        if (loader is null)
+        {
+            SoundManager.Init();
+        }
+        else
+        {
+            SoundManager.Init(loader);
+        }
+
         _started = true;
         return this;
     }

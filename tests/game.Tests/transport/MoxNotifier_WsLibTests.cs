@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.HttpLib;
 using Trn.NewTransport;
 
 namespace Game.Tests.Transport;
@@ -34,6 +35,41 @@ public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierCont
     }
 
     [Fact]
+    public void TheKeepAliveRunsWhileTheSocketWorks()
+    {
+        var sessions = new List<(WsLibSocket socket, Keepalive keepalive)>();
+        var notifier = Loop.OnMain(() => new MoxNotifier_WsLib(Fixture.Server.NotificationsUrl.AbsoluteUri, TestJson.Codec(), Tokens, Retry,
+            getSession: socket =>
+            {
+                var keepalive = new Keepalive();
+                sessions.Add((socket, keepalive));
+                return keepalive;
+            }));
+        try
+        {
+            Loop.OnMain(() =>
+            {
+                notifier.Reconnect();
+                return 0;
+            });
+            Loop.StepUntil(() => notifier.connected.Value, what: "The connection");
+            Assert.False(Assert.Single(sessions).keepalive.Disposed);
+
+            Loop.OnMain(() =>
+            {
+                notifier.Disconnect();
+                return 0;
+            });
+            Loop.StepUntil(() => !notifier.connected.Value, what: "The closing");
+            Assert.True(Assert.Single(sessions).keepalive.Disposed);
+        }
+        finally
+        {
+            notifier.Dispose();
+        }
+    }
+
+    [Fact]
     public void APlainSocketToAnotherHostIsRefusedBeforeAnyTokenIsSent()
     {
         var error = Assert.Throws<InsecureTransportException>(() =>
@@ -45,4 +81,11 @@ public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierCont
     [Fact]
     public void TheProxyPasswordNeverShowsInItsTextForm() =>
         Assert.DoesNotContain("secret", new NotifierProxy(new Uri("http://proxy:8080"), "user", "secret").ToString());
+
+    private sealed class Keepalive : IDisposable
+    {
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
+    }
 }

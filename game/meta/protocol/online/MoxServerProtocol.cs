@@ -246,6 +246,18 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
 
     public Task Cheat_SkipAllTutorials() => Plain("cheatSkipAllTutorials", new CheatSkipAllTutorialsParameters());
 
+    public Task Cheat_GiveEquipment(MissionEquipmentDrop drop) => throw OfflineOnly();
+
+    public Task Cheat_SetHeroRank(HeroId heroId, int value) => throw OfflineOnly();
+
+    public Task Cheat_CompleteMissions(int number) => throw OfflineOnly();
+
+    public Task Cheat_GiveAccess(AccessRef access) => throw OfflineOnly();
+
+    public Task Cheat_GiveQuest(QuestRef questRef) => throw OfflineOnly();
+
+    public Task Cheat_AddHeroXp(HeroId heroId, int xp) => throw OfflineOnly();
+
     public Task<T?> SendMessage<T>(MoxMessage message) => SendMessage<T>(message, true);
 
     public MoxMessage CreateMessageWithNoVersion(string command, object? parameters) => new(_messagesCounter++, command, referenceVersion, parameters);
@@ -262,7 +274,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         return Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    private static NotSupportedException OfflineOnly() => new("This command is served by the offline protocol only");
+    private static NotImplementedException OfflineOnly() => new("This command is served by the offline protocol only");
 
     private MoxMessage CreateMessageWithVersion(string command, ClientTimeMessageParameters parameters)
     {

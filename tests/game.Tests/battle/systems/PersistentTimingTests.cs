@@ -68,4 +68,46 @@ public class PersistentTimingTests : IDisposable
 
         Assert.Equal(expected, persistent.ClampDeltaTime(deltaTime), 4);
     }
+
+    [Theory]
+    [InlineData(2f, 3f, 4f, 0.25f)]
+    [InlineData(2f, 2f, 4f, 0f)]
+    [InlineData(2f, 1f, 4f, 0f)]
+    [InlineData(2f, 9f, 4f, 1f)]
+    [InlineData(2f, 3f, 0f, 1f)]
+    [InlineData(2f, 3f, -1f, 1f)]
+    public void TheNormalizedElapsedTimeStaysWithinZeroAndOne(float timeCreated, float timeUpdated, float duration, float expected)
+    {
+        var persistent = new PersistentComponent { timeCreated = timeCreated, timeUpdated = timeUpdated, duration = duration };
+
+        Assert.Equal(expected, persistent.GetElapsedTimeNormalized(), 4);
+    }
+
+    [Fact]
+    public void AStartSystemActsOnceOnAResolvedEffectWhenItStarts()
+    {
+        var starts = new RecordingStartSystem(_battle.Contexts);
+        _battle.StartLoop();
+        var effect = Behaviour(1f);
+        var seen = new List<GameEntity>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            _battle.Frame();
+            starts.Execute();
+            seen.AddRange(starts.Acted);
+            starts.Acted.Clear();
+        }
+
+        Assert.Equal([effect], seen);
+    }
+
+    private sealed class RecordingStartSystem(Contexts contexts) : EffectStartSystem(contexts)
+    {
+        public List<GameEntity> Acted { get; } = new();
+
+        protected override bool FilterEffect(GameEntity entity) => entity.effect.value is ApplyBehaviourEffect;
+
+        protected override void Execute(List<GameEntity> entities) => Acted.AddRange(entities);
+    }
 }

@@ -102,6 +102,24 @@ public class ProjectileTests : IDisposable
         Assert.True(Body().position.value.Z > 2);
     }
 
+    [Fact]
+    public void ATargetUnitColliderIsTestedEveryStepAndHitsNothing()
+    {
+        var mob = Mob(new Vector3(0, 0, 1));
+        var bolt = Bolt();
+        bolt.collider = new TargetUnitProjectileCollider();
+        var projectile = _battle.Game.ResolveEffectOnTarget(_caster.id.value, mob.id.value, bolt, null);
+
+        for (var i = 0; i < 4; i++)
+        {
+            _battle.Frame();
+        }
+
+        Assert.True(projectile.hasTargetUnitProjectileCollider);
+        Assert.Equal(100f, mob.unitStats.value.health);
+        Assert.Empty(projectile.effectVisitedUnits.value);
+    }
+
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;

@@ -2,6 +2,8 @@ using Game.Tests.Rules;
 using Game.Tests.Rules.Session;
 using Orn.Portable.Reference;
 using Trn.Game;
+using Trn.Kap.Meta.Model;
+using Trn.Ost.Portable.Shared;
 using Trn.Reference;
 
 namespace Game.Tests.Meta.Model;
@@ -24,6 +26,7 @@ public sealed class ActionOrderTests
     [InlineData("equip hero", First.Rule, new[] { "EquipHero", "changed" })]
     [InlineData("start mission", First.Rule, new[] { "StartGameplay", "changed" })]
     [InlineData("end mission", First.Rule, new[] { "ApplyEndGameResults", "changed" })]
+    [InlineData("end server match", First.Rule, new[] { "ApplyEndGameResults", "changed" })]
     [InlineData("exchange", First.Command, new[] { "Exchange" })]
     public async Task AnActionFollowsItsOrder(string action, First first, string[] expected)
     {
@@ -118,8 +121,23 @@ public sealed class ActionOrderTests
         ["equip hero"] = world => world.Model.heroDeck.EquipHero(new HeroId(1)),
         ["start mission"] = world => world.Model.matchmaking.StartMission(Battle(world)),
         ["end mission"] = world => world.Model.matchmaking.ApplyEndGameResults(Battle(world), true),
+        ["end server match"] = world => ((MatchmakingModel)world.Model.matchmaking).ApplyEndGameResults(
+            new MatchContext(), new GameResultForPlayerPayload { isWin = true, rewardsReceived = RulesWorld.Items((world.Fixture.Energy, 10)) }),
         ["exchange"] = world => world.Model.inventory.Exchange(RulesWorld.Items((world.Fixture.Energy, 10))),
     };
+
+    [Fact]
+    public async Task AServerMatchResultWithoutARewardMapOnlyNotifies()
+    {
+        using var world = await MetaWorld.Start();
+        var before = world.Json();
+        world.LogChanges();
+
+        world.OnMainThread(() => ((MatchmakingModel)world.Model.matchmaking).ApplyEndGameResults(new MatchContext(), new GameResultForPlayerPayload { isWin = true }));
+
+        Assert.Equal(["changed"], world.Log);
+        Assert.Equal(before, world.Json());
+    }
 
     private static GameParameters Battle(MetaWorld world) =>
         SessionData.Battle(world.Get<MissionRef>(world.Session.First), world.Get<MissionDifficultyRef>(world.Fixture.NormalDifficulty));

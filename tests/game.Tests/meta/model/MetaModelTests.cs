@@ -18,6 +18,7 @@ public sealed class MetaModelTests
         Assert.Same(world.Rules.configRef, model.configRef);
         Assert.Equal(world.State.creationTime, model.creationTime);
         Assert.Equal(world.Rules.timeContext.utcTime, model.timeContextScheduler.Now.UtcDateTime);
+        Assert.Equal("team_-1234567", model.FormatTeamChatRoomName(-1234567));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Orn.Portable.Reference;
 using Trn.Ost.Portable;
+using Trn.Reference;
 using Trn.Ost.Portable.Shared;
 using static Game.Tests.Rules.RulesWorld;
 
@@ -91,6 +92,93 @@ public class QuestsRulesTests
 
         Assert.Equal(["short"], asked);
         Assert.Equal(0, slot.questProgress);
+    }
+
+    private void DailyQuestSet()
+    {
+        fixture.Extra(new QuestMetaRef { id = new("quest.a"), tag = "battle", weight = 3, count = 1, metaTask = fixture.SpendSoft });
+        fixture.Extra(new QuestMetaRef { id = new("quest.b"), tag = "battle", weight = 1, count = 1, metaTask = fixture.SpendSoft });
+        fixture.Extra(new QuestMetaRef { id = new("quest.c"), tag = "shop", weight = 2, count = 1, metaTask = fixture.SpendSoft });
+        fixture.Extra(new QuestMetaRef { id = new("quest.d"), weight = 2, missionMin = -1, missionMax = 4, count = 1, metaTask = fixture.SpendSoft });
+        fixture.Extra(new QuestMetaRef { id = new("quest.late"), weight = 50, missionMin = 1, missionMax = 9, count = 1, metaTask = fixture.SpendSoft });
+    }
+
+    [Fact]
+    public void DailySlotsGetWeightedQuestsOpenAtTheFirstMissionWithNoTagTwiceTheSameForEveryCopyOfTheRules()
+    {
+        DailyQuestSet();
+        var world = new RulesWorld(fixture);
+        var server = new RulesWorld(fixture);
+
+        for (var minute = 0; minute < 40; minute++)
+        {
+            var at = RulesWorld.Created.AddMinutes(minute * 37);
+            world.SetTime(at);
+            server.SetTime(at);
+            var client = (QuestsRules)world.Rules.quests;
+            client.InitDailyQuests();
+            ((QuestsRules)server.Rules.quests).InitDailyQuests();
+
+            var quests = client.GetActiveQuestRefs();
+            Assert.Equal([0, 1, 2], world.State.quests!.activeQuests!.Select(slot => slot.slotIndex));
+            Assert.DoesNotContain(quests, quest => quest.id == new EntityRefId("quest.late"));
+            var tags = quests.Select(quest => quest.tag).Where(tag => tag is not null).ToList();
+            Assert.Equal(tags.Distinct().Count(), tags.Count);
+            Assert.Equal(quests.Select(quest => quest.id), ((QuestsRules)server.Rules.quests).GetActiveQuestRefs().Select(quest => quest.id));
+        }
+
+        world.Rules.inventory.Give(Items((fixture.SoftCurrency, 20)));
+        world.Rules.inventory.Take(Items((fixture.SoftCurrency, 20)));
+        Assert.All(world.State.quests!.activeQuests!, slot => Assert.True(slot.questProgress > 0));
+    }
+
+    [Fact]
+    public void ARandomQuestIsTheWeightedRollOverTheCandidatesInIdOrderSeededFromTheTime()
+    {
+        DailyQuestSet();
+        var world = new RulesWorld(fixture);
+        var rules = (QuestsRules)world.Rules.quests;
+        var excluded = new List<QuestRef> { world.Reference.Get<QuestRef>(new EntityRefId("quest.c")) };
+        // Candidates by id: quest.a 3, quest.b 1, quest.d 2, quest.spendSoft 1 (quest.c's tag is excluded, quest.late opens later).
+        var seed = RandomHelper.CombineSeed(Orn.Pell.Core.DateAndTime.GetTotalMilliseconds(RulesWorld.Created), 5);
+        var roll = RandomHelper.Range(0, 7, seed);
+        var expected = roll < 3 ? "quest.a" : roll < 4 ? "quest.b" : roll < 6 ? "quest.d" : "quest.spendSoft";
+
+        Assert.Equal(expected, rules.GetRandomQuestRef(5, excluded).id.id);
+    }
+
+    [Fact]
+    public void NoQuestToRollFailsNamingTheCandidatesAndTheExcludedTags()
+    {
+        fixture.Quest.weight = 0;
+        fixture.Extra(new QuestMetaRef { id = new("quest.tagged"), tag = "battle", weight = 4, count = 1, metaTask = fixture.SpendSoft });
+        var world = new RulesWorld(fixture);
+        var tagged = world.Reference.Get<QuestRef>(new EntityRefId("quest.tagged"));
+
+        var error = Assert.Throws<Orn.Pell.Core.Exceptions.RuntimeException>(() => ((QuestsRules)world.Rules.quests).GetRandomQuestRef(0, [tagged, tagged]));
+
+        Assert.Equal("SuitableQuests: 1rollItem: null excludedTags:battle, battle", error.Message);
+    }
+
+    [Fact]
+    public void ReplacingASlotStartsItsNewQuestAfreshAndTracksIt()
+    {
+        var world = WithSlots(fixture.Quest);
+        var rules = (QuestsRules)world.Rules.quests;
+        var slot = world.State.quests!.activeQuests![0];
+        slot.questProgress = 500;
+        slot.isRewardClaimed = true;
+        var before = world.Json();
+
+        Assert.Null(rules.ReplaceQuestInSlot(1, [], 0));
+        Assert.Equal(before, world.Json());
+
+        Assert.Equal(fixture.Quest.id, rules.ReplaceQuestInSlot(0, [], 0)!.id);
+        Assert.Equal((0L, false), (slot.questProgress, slot.isRewardClaimed));
+        world.Rules.inventory.Give(Items((fixture.SoftCurrency, 20)));
+        world.Rules.inventory.Take(Items((fixture.SoftCurrency, 20)));
+        Assert.Equal(20, slot.questProgress);
+        Assert.False(rules.CanResetDailyQuests());
     }
 
     private RulesWorld WithSlots(params QuestRef[] quests) =>

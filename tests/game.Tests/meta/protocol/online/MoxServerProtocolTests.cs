@@ -77,8 +77,14 @@ public sealed class MoxServerProtocolTests : IAsyncLifetime
     [Fact]
     public async Task OfflineOnlyCommandsFailAtOnceWithoutTakingAnId()
     {
-        Assert.Throws<NotSupportedException>(() => { _ = Protocol.FinishDialog(new DialogRef()); });
-        Assert.Throws<NotSupportedException>(() => Protocol.Sacrifice(Trn.Reference.HeroId.Main, []));
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.FinishDialog(new DialogRef()); });
+        Assert.Throws<NotImplementedException>(() => Protocol.Sacrifice(Trn.Reference.HeroId.Main, []));
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_GiveEquipment(new Trn.Game.MissionEquipmentDrop()); });
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_SetHeroRank(Trn.Reference.HeroId.Main, 2); });
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_CompleteMissions(3); });
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_GiveAccess(new Orn.Portable.Reference.AccessRef()); });
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_GiveQuest(new Orn.Portable.Reference.QuestMetaRef()); });
+        Assert.Throws<NotImplementedException>(() => { _ = Protocol.Cheat_AddHeroXp(Trn.Reference.HeroId.Main, 10); });
         await world.Loop.Run(Protocol.CheckOneTimeOffer);
 
         Assert.Equal("0", world.Server.ReceivedFor("checkOneTimeOffer")[0].Header("messageID"));
