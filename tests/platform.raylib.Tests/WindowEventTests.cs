@@ -43,18 +43,15 @@ public class WindowEventTests
         Assert.True(session.RunUntil(() => !session.Runtime.Input.pointerHeld));
 
         // Test processes share the virtual display, and a window another one opens takes the focus: start focused,
-        // and look for this test's events in order among any such changes.
-        x11.SendFocus(window, focused: true);
-        Assert.True(session.RunUntil(() => session.Runtime.Application.isFocused));
+        // ask again when such a change undid a request, and look for this test's events in order among the changes.
+        Assert.True(Focus(session, x11, window, true));
         probe.ApplicationEvents.Clear();
-        x11.SendFocus(window, focused: false);
-        Assert.True(session.RunUntil(() => !session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, false));
         x11.SetMinimised(window, true);
         Assert.True(session.RunUntil(() => session.Runtime.Application.isPaused));
         x11.SetMinimised(window, false);
         Assert.True(session.RunUntil(() => !session.Runtime.Application.isPaused));
-        x11.SendFocus(window, focused: true);
-        Assert.True(session.RunUntil(() => session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, true));
 
         string[] expected = ["focus False", "pause True", "pause False", "focus True"];
         var found = probe.ApplicationEvents.Aggregate(0, (matched, e) => matched < expected.Length && e == expected[matched] ? matched + 1 : matched);
@@ -77,4 +74,10 @@ public class WindowEventTests
         Assert.False(session.Host.RunFrame());
         Assert.Equal(1, quitting);
     }
+
+    private static bool Focus(WindowSession session, X11Client x11, ulong window, bool focused) => Enumerable.Range(0, 5).Any(_ =>
+    {
+        x11.SendFocus(window, focused);
+        return session.RunUntil(() => session.Runtime.Application.isFocused == focused);
+    });
 }
