@@ -11,7 +11,7 @@ namespace Platform.Raylib;
 /// triangles, rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
 /// down from the top); world-space canvases draw in each camera's view, unclipped.
 /// </summary>
-internal sealed class CanvasRenderer(TextureCache textures)
+internal sealed class CanvasRenderer(GpuTextures textures)
 {
     // Triangles per upload, well inside the render batch's buffers.
     private const int ChunkIndices = 3 * 1024;
@@ -87,7 +87,7 @@ internal sealed class CanvasRenderer(TextureCache textures)
         var color = RaylibColor.From(vertex.color * tint);
         var position = Vector3.Transform(vertex.position, matrix);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(vertex.uv0.X, 1f - vertex.uv0.Y);
+        Rlgl.TexCoord2f(vertex.uv0.X, vertex.uv0.Y);
         if (world)
         {
             Rlgl.Vertex3f(position.X, position.Y, position.Z);
@@ -112,7 +112,7 @@ internal sealed class CanvasRenderer(TextureCache textures)
             // Triangles go out as quads with the last corner twice: the render batch keeps a texture across
             // calls only within one draw mode, and quads are its default.
             Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
-            Rlgl.SetTexture(texture.Id);
+            Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
             for (var i = 0; i + 2 < chunk.Length; i += 3)
             {

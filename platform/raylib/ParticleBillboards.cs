@@ -15,10 +15,10 @@ internal sealed class ParticleBillboards : IDisposable
     private const int DotSize = 32;
 
     private readonly Raylib_cs.Texture2D _dot;
-    private readonly TextureCache _textures;
+    private readonly GpuTextures _textures;
     private Particle[] _particles = [];
 
-    public ParticleBillboards(TextureCache textures)
+    public ParticleBillboards(GpuTextures textures)
     {
         _textures = textures;
         var image = GenImageGradientRadial(DotSize, DotSize, 0.3f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
@@ -65,7 +65,7 @@ internal sealed class ParticleBillboards : IDisposable
         var count = system.GetParticles(_particles);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(renderer.additive ? BlendMode.Additive : BlendMode.Alpha);
-        Rlgl.SetTexture(renderer.texture is { } texture ? _textures.Get(texture).Id : _dot.Id);
+        Rlgl.SetTexture(renderer.texture is { } texture ? _textures.Get(texture) : _dot.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < count; i++)
         {
@@ -85,10 +85,10 @@ internal sealed class ParticleBillboards : IDisposable
         var centre = system.WorldPosition(particle) + (across * renderer.pivot.X + along * renderer.pivot.Y) * 2f;
         var color = RaylibColor.From(particle.GetCurrentColor(system));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Corner(centre - across - along, 0f, 1f);
-        Corner(centre + across - along, 1f, 1f);
-        Corner(centre + across + along, 1f, 0f);
-        Corner(centre - across + along, 0f, 0f);
+        Corner(centre - across - along, 0f, 0f);
+        Corner(centre + across - along, 1f, 0f);
+        Corner(centre + across + along, 1f, 1f);
+        Corner(centre - across + along, 0f, 1f);
     }
 
     private static void Corner(Vector3 position, float u, float v)

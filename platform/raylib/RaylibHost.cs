@@ -17,6 +17,7 @@ public sealed class RaylibHost : IDisposable
     private readonly InputPump _input = new();
     private readonly WindowEvents _windowEvents;
     private SceneRenderer? _renderer;
+    private RaylibRenderDevice? _device;
     private RaylibAudioDevice? _audio;
     private bool _drawing;
 
@@ -148,6 +149,13 @@ public sealed class RaylibHost : IDisposable
 
         _renderer!.Dispose();
         _renderer = null;
+        if (ReferenceEquals(_runtime.Rendering.device, _device))
+        {
+            _runtime.Rendering.device = new RecordingRenderDevice(record: false);
+        }
+
+        _device!.Dispose();
+        _device = null;
         _audio?.Dispose();
         _audio = null;
         _runtime.Device.UseMemoryClipboard();
@@ -158,6 +166,7 @@ public sealed class RaylibHost : IDisposable
     private void OpenWindow()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        DriverLog.Install();
         // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
@@ -169,7 +178,9 @@ public sealed class RaylibHost : IDisposable
         // Escape is the Android back key: it reaches the engine and must not close the window.
         SetExitKey(KeyboardKey.Null);
         _runtime.MakeCurrent();
-        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource);
+        _device = new RaylibRenderDevice();
+        _runtime.Rendering.device = _device;
+        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device);
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
         _runtime.Device.clipboard = new RaylibClipboard();

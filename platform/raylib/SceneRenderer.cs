@@ -4,37 +4,43 @@ using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Draws what the scene holds: each camera's view of the primitives and world canvases, then the screen graphics and canvases on top.</summary>
+/// <summary>
+/// Draws what the scene holds: each camera renders through the engine (its target, clear, lights and renderers), with
+/// the world canvases and particles in its view; then the screen graphics and canvases on top.
+/// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly PrimitiveMeshes _meshes;
     private readonly ScreenFont _font;
     private readonly ParticleBillboards _particles;
-    private readonly TextureCache _textures = new();
     private readonly CanvasRenderer _canvases;
+    private readonly RaylibRenderDevice _device;
+    private readonly GuiRenderer _gui;
 
-    public SceneRenderer(ResourceStore resources, string fontResource)
+    public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device)
     {
-        _meshes = new PrimitiveMeshes();
+        _device = device;
         _font = ScreenFont.Load(resources, fontResource);
-        _canvases = new CanvasRenderer(_textures);
-        _particles = new ParticleBillboards(_textures);
+        _canvases = new CanvasRenderer(device.Textures);
+        _particles = new ParticleBillboards(device.Textures);
+        _gui = new GuiRenderer(device.Textures, _font);
     }
 
     public void Render(Runtime runtime)
     {
+        var rendering = runtime.Rendering;
+        rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
-        ClearBackground(list.Cameras.Count > 0 ? RaylibColor.From(list.Cameras[0].backgroundColor) : Raylib_cs.Color.Black);
+        ClearBackground(Raylib_cs.Color.Black);
         if (GetRenderWidth() > 0 && GetRenderHeight() > 0 && list.Cameras.Count > 0)
         {
             // Gathered once for all cameras: the scene does not change while the frame draws.
             var particles = runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>();
             foreach (var camera in list.Cameras)
             {
-                DrawCamera(runtime, camera, list.Primitives, particles);
+                DrawCamera(runtime, camera, particles);
             }
         }
 
@@ -44,9 +50,10 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _canvases.Draw(runtime.Canvases, runtime.Screen.height);
+        _gui.Draw(runtime.Gui.drawList);
     }
 
-    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<PrimitiveRenderer> primitives, IReadOnlyList<ParticleSystemRenderer> particles)
+    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
     {
         if (!(camera.nearClipPlane > 0 && camera.farClipPlane > camera.nearClipPlane && camera.fieldOfView is > 0 and < 180))
         {
@@ -58,27 +65,34 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
-        // Raylib takes matrices for column vectors, as the camera gives them; the aspect follows the screen,
-        // which the host fills in from the window, unless the game set one.
-        Rlgl.SetMatrixProjection(camera.projectionMatrix);
-        Rlgl.SetMatrixModelView(camera.worldToCameraMatrix);
-        Rlgl.EnableDepthTest();
+        try
+        {
+            runtime.Rendering.RenderCamera(camera, runtime.Scene, _ => DrawExtras(runtime, camera, particles));
+        }
+        catch (Exception e) when (e is ShaderCompileException or InvalidOperationException)
+        {
+            runtime.Application.ReportException(e);
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(CullBack);
+            Rlgl.DisableDepthTest();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelView);
+        }
+    }
 
+    private void DrawExtras(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
+    {
+        Rlgl.SetMatrixProjection(runtime.Rendering.projection);
+        Rlgl.SetMatrixModelView(runtime.Rendering.view);
+        Rlgl.EnableDepthTest();
         // The view mirrors Z, which turns the winding of every triangle around.
         Rlgl.SetCullFace(CullFront);
-        foreach (var primitive in primitives)
-        {
-            _meshes.Draw(primitive);
-        }
-
         _canvases.DrawWorld(runtime.Canvases);
         _particles.Draw(particles, camera);
-
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
     }
 
     private void DrawScreenGraphic(ScreenGraphic graphic)
@@ -97,9 +111,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
-        _meshes.Dispose();
         _font.Dispose();
         _particles.Dispose();
-        _textures.Dispose();
     }
 }

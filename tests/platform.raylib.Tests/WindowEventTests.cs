@@ -26,7 +26,7 @@ public class WindowEventTests
     }
 
     [WindowFact]
-    public void The_mouse_becomes_the_pointer_and_focus_and_minimise_become_focus_and_pause()
+    public void The_mouse_becomes_the_pointer_and_finger_0_and_focus_and_minimise_become_focus_and_pause()
     {
         using var session = new WindowSession();
         var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
@@ -41,6 +41,11 @@ public class WindowEventTests
         Assert.Equal(new Vector2(40, 50), session.Runtime.Input.pointerPosition);
         x11.SendLeftButton(window, 40, 50, pressed: false);
         Assert.True(session.RunUntil(() => !session.Runtime.Input.pointerHeld));
+        Assert.True(session.RunUntil(() => probe.Touches.Any(t => t.phase == TouchPhase.Ended)));
+        var bottomUp = new Vector2(40, WindowSession.Height - 50);
+        Assert.Equal(new Touch(0, TouchPhase.Began, bottomUp), probe.Touches[0]);
+        Assert.Equal(new Touch(0, TouchPhase.Ended, bottomUp), probe.Touches[^1]);
+        Assert.All(probe.Touches.Skip(1).SkipLast(1), t => Assert.Equal(TouchPhase.Stationary, t.phase));
 
         // Test processes share the virtual display, and a window another one opens takes the focus: start focused,
         // ask again when such a change undid a request, and look for this test's events in order among the changes.

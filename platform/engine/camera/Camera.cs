@@ -16,6 +16,8 @@ public class Camera : Behaviour
     public const string MainCameraTag = "MainCamera";
 
     private float? _aspect;
+    private RenderTexture? _targetTexture;
+    private (RenderBuffer Color, RenderBuffer Depth)? _targetBuffers;
 
     /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
     public static Camera? main => Runtime.Current.Scene.FindObjectsOfType<Camera>()
@@ -39,13 +41,64 @@ public class Camera : Behaviour
     /// <summary>Half the vertical size of the view in world units (orthographic cameras).</summary>
     public float orthographicSize { get; set; } = 5f;
 
-    /// <summary>The colour the frame is cleared to before the first camera draws.</summary>
+    /// <summary>The colour the camera clears to (skybox and solid colour clears).</summary>
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>What the camera clears before it draws.</summary>
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.Skybox;
+
+    /// <summary>The texture the camera draws into; null draws to the screen (or to the buffers set).</summary>
+    public RenderTexture? targetTexture
+    {
+        get => _targetTexture;
+        set
+        {
+            _targetTexture = value;
+            _targetBuffers = null;
+        }
+    }
+
+    /// <summary>The part of the target the camera draws in, from (0, 0) at the lower left to (1, 1).</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The part of the target the camera draws in, in pixels from the lower left.</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            var (width, height) = TargetSize;
+            var x0 = Math.Clamp(rect.xMin, 0f, 1f) * width;
+            var y0 = Math.Clamp(rect.yMin, 0f, 1f) * height;
+            return new Rect(x0, y0, Math.Clamp(rect.xMax, 0f, 1f) * width - x0, Math.Clamp(rect.yMax, 0f, 1f) * height - y0);
+        }
+    }
+
+    public int pixelWidth => (int)pixelRect.width;
+
+    public int pixelHeight => (int)pixelRect.height;
+
+    /// <summary>The colour and depth buffers drawn into.</summary>
+    public (RenderBuffer Color, RenderBuffer Depth) targetBuffers =>
+        _targetBuffers ?? (_targetTexture is { } texture ? (texture.colorBuffer, texture.depthBuffer) : (RenderBuffer.screenColor, RenderBuffer.screenDepth));
+
+    /// <summary>Draws into these buffers (of one or two render textures, or the screen's) instead of a target texture.</summary>
+    public void SetTargetBuffers(RenderBuffer colorBuffer, RenderBuffer depthBuffer)
+    {
+        _targetTexture = null;
+        _targetBuffers = colorBuffer.isScreen && depthBuffer.isScreen ? null : (colorBuffer, depthBuffer);
+    }
+
+    /// <summary>
+    /// Renders the camera now, enabled or not: the callbacks before rendering on the behaviours of its object, its target,
+    /// viewport and clear, the scene's lights, every live renderer, then the callbacks after rendering. The target,
+    /// viewport and matrices active before are restored.
+    /// </summary>
+    public void Render() => Runtime.Rendering.RenderCamera(this, Runtime.Scene);
 
     /// <summary>Cameras draw in increasing depth.</summary>
     public float depth { get; set; }
 
-    /// <summary>Width over height; the screen's unless set.</summary>
+    /// <summary>Width over height; the viewport's on its target unless set.</summary>
     public float aspect
     {
         get => _aspect ?? ScreenAspect;
@@ -84,16 +137,28 @@ public class Camera : Behaviour
     private Matrix4x4 Placement =>
         Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position));
 
-    private float ScreenAspect => Runtime.Screen.height > 0 ? Runtime.Screen.width / (float)Runtime.Screen.height : 1f;
+    private float ScreenAspect => pixelRect is { height: > 0 } pixels ? pixels.width / pixels.height : 1f;
 
-    private Matrix4x4 Perspective()
+    private (int Width, int Height) TargetSize
+    {
+        get
+        {
+            var (color, depth) = targetBuffers;
+            return (color.texture ?? depth.texture) is { } texture ? (texture.width, texture.height) : (Runtime.Screen.width, Runtime.Screen.height);
+        }
+    }
+
+    private Matrix4x4 Perspective() => PerspectiveProjection(fieldOfView, aspect, nearClipPlane, farClipPlane);
+
+    /// <summary>A perspective projection (vertical field of view in degrees) for column vectors, depth −1 at near to 1 at far.</summary>
+    public static Matrix4x4 PerspectiveProjection(float fieldOfView, float aspect, float near, float far)
     {
         var focal = 1f / MathF.Tan(fieldOfView * (MathF.PI / 360f));
-        var depth = nearClipPlane - farClipPlane;
+        var depth = near - far;
         return new Matrix4x4(
             focal / aspect, 0f, 0f, 0f,
             0f, focal, 0f, 0f,
-            0f, 0f, (farClipPlane + nearClipPlane) / depth, 2f * farClipPlane * nearClipPlane / depth,
+            0f, 0f, (far + near) / depth, 2f * far * near / depth,
             0f, 0f, -1f, 0f);
     }
 

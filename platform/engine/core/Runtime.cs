@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
         DataAssets = new DataAssets(Resources);
         Fonts = new FontStore(Resources);
         Input = new InputState();
+        Gui = new GuiPass(Input);
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
@@ -28,6 +29,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
         Canvases = new CanvasUpdateRegistry(this);
+        Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
     }
@@ -52,6 +54,9 @@ public sealed class Runtime : IDisposable
     public FontStore Fonts { get; }
     public InputState Input { get; }
 
+    /// <summary>The immediate-mode GUI: its skin and the controls of the last pass.</summary>
+    public GuiPass Gui { get; }
+
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
     public AudioSystem Audio { get; }
 
@@ -72,6 +77,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The UI canvases, brought up to date after the late-frame callbacks, before drawing.</summary>
     public CanvasUpdateRegistry Canvases { get; }
+
+    /// <summary>Shaders, global shader values, the device and the active target.</summary>
+    public RenderingContext Rendering { get; }
 
     /// <summary>Draws the scene; null when headless.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -113,6 +121,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
+            Gui.Run(Lifecycle.RunGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();

@@ -83,11 +83,26 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The immediate-mode GUI callback, once per frame before drawing (see <see cref="GuiPass"/>).</summary>
+    protected internal virtual void OnGUI()
+    {
+    }
+
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }
 
     protected internal virtual void OnApplicationFocus(bool focused)
+    {
+    }
+
+    /// <summary>Called on the behaviours of a camera's object before the camera renders.</summary>
+    protected internal virtual void OnPreRender()
+    {
+    }
+
+    /// <summary>Called on the behaviours of a camera's object after the camera has rendered.</summary>
+    protected internal virtual void OnPostRender()
     {
     }
 

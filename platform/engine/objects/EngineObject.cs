@@ -40,6 +40,9 @@ public abstract class EngineObject
         }
     }
 
+    /// <summary>Destroys a rendering asset (material, texture, mesh) at once.</summary>
+    public static void DestroyImmediate(RenderAsset? asset) => asset?.Destroy();
+
     /// <summary>Clones a scene object with its children and components; references inside the tree point to the clones.</summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false) =>
         SceneObjectCloner.Clone(original, parent, worldPositionStays);

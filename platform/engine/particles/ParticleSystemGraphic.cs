@@ -31,7 +31,7 @@ public sealed class ParticleSystemGraphic : Graphic
     }
 
     /// <summary>The sprite's texture, else the white one.</summary>
-    public override Texture2D mainTexture => _sprite?.texture ?? base.mainTexture;
+    public override Texture mainTexture => _sprite?.texture ?? base.mainTexture;
 
     /// <summary>The system on the same object.</summary>
     public ParticleSystem? particleSystem => _system is { IsDestroyed: false } ? _system : _system = GetComponent<ParticleSystem>();

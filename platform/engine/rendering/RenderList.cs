@@ -2,18 +2,21 @@ namespace Platform.Engine;
 
 /// <summary>
 /// What a frame draws: the live cameras in drawing order (base cameras by depth, each followed by the live overlays
-/// of its stack in stack order), the live primitives and the live screen graphics in scene order.
+/// of its stack in stack order), the live renderers (the primitives among them) and the live screen graphics in scene order.
 /// </summary>
 public sealed class RenderList
 {
-    private RenderList(IReadOnlyList<Camera> cameras, IReadOnlyList<PrimitiveRenderer> primitives, IReadOnlyList<ScreenGraphic> screenGraphics)
+    private RenderList(IReadOnlyList<Camera> cameras, IReadOnlyList<Renderer> renderers, IReadOnlyList<ScreenGraphic> screenGraphics)
     {
         Cameras = cameras;
-        Primitives = primitives;
+        Renderers = renderers;
+        Primitives = renderers.OfType<PrimitiveRenderer>().ToList();
         ScreenGraphics = screenGraphics;
     }
 
     public IReadOnlyList<Camera> Cameras { get; }
+
+    public IReadOnlyList<Renderer> Renderers { get; }
 
     public IReadOnlyList<PrimitiveRenderer> Primitives { get; }
 
@@ -22,7 +25,7 @@ public sealed class RenderList
     /// <summary>Gathers the enabled components on active objects; cameras of equal depth keep scene order.</summary>
     public static RenderList Collect(Scene scene) => new(
         DrawingOrder(Live<Camera>(scene)),
-        Live<PrimitiveRenderer>(scene),
+        LiveRenderers(scene),
         Live<ScreenGraphic>(scene));
 
     private static List<Camera> DrawingOrder(List<Camera> live)
@@ -36,6 +39,9 @@ public sealed class RenderList
 
         return order;
     }
+
+    /// <summary>The enabled renderers on active objects, in scene order.</summary>
+    public static List<Renderer> LiveRenderers(Scene scene) => Live<Renderer>(scene);
 
     private static List<T> Live<T>(Scene scene) where T : Behaviour
     {

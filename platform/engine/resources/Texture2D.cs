@@ -3,15 +3,19 @@ using System.Buffers.Binary;
 namespace Platform.Engine;
 
 /// <summary>
-/// A 2D texture read from a PNG file (the size comes from its header, the renderer decodes the bytes) or made of
-/// RGBA pixels in memory, such as a font's glyph atlas.
+/// A 2D texture read from a PNG file (the size comes from its header, the renderer decodes the bytes) or made of pixels
+/// in memory: 8-bit RGBA, one 8-bit channel or one float channel. Pixels are kept in rows from the top; pixel
+/// coordinates count from the lower left. Writes reach the device at <see cref="Apply"/>.
 /// </summary>
 public sealed class Texture2D : Texture
 {
     private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly Texture2D White = FromPixels("white", 1, 1, [255, 255, 255, 255]);
+    private static readonly Texture2D Black = FromPixels("black", 1, 1, [0, 0, 0, 255]);
+    private static readonly Texture2D Grey = FromPixels("grey", 1, 1, [128, 128, 128, 255]);
 
     private byte[]? _pixels;
+    private float[]? _floats;
 
     public Texture2D(string name, int width, int height, byte[]? encodedData = null)
         : base(name, width, height)
@@ -19,17 +23,43 @@ public sealed class Texture2D : Texture
         this.encodedData = encodedData;
     }
 
+    /// <summary>A texture of that size and format with every pixel zero.</summary>
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32) : base(string.Empty, width, height)
+    {
+        Allocate(width, height, format);
+    }
+
     /// <summary>The PNG bytes the texture was read from; null for a texture made in code.</summary>
     public byte[]? encodedData { get; }
 
-    /// <summary>RGBA pixels, rows from the top, of a texture made of pixels; empty otherwise.</summary>
-    public ReadOnlySpan<byte> pixels => _pixels;
+    public TextureFormat format { get; private set; } = TextureFormat.RGBA32;
+
+    /// <summary>RGBA pixels, rows from the top, of an RGBA texture made of pixels; empty otherwise.</summary>
+    public ReadOnlySpan<byte> pixels => format == TextureFormat.RGBA32 ? _pixels : default;
 
     /// <summary>Smooth scaling; false samples the nearest pixel.</summary>
-    public bool bilinear { get; set; } = true;
+    public bool bilinear
+    {
+        get => filterMode == FilterMode.Bilinear;
+        set => filterMode = value ? FilterMode.Bilinear : FilterMode.Point;
+    }
+
+    /// <summary>True for a texture made of pixels, which can be read and written.</summary>
+    public bool isReadable => _pixels is not null || _floats is not null;
 
     /// <summary>A 1 by 1 white texture, which untextured graphics draw with.</summary>
     public static Texture2D whiteTexture => White;
+
+    public static Texture2D blackTexture => Black;
+
+    /// <summary>The built-in texture of that name ("white", "black", "grey"), which shader defaults name.</summary>
+    public static Texture2D Builtin(string name) => name switch
+    {
+        "white" => White,
+        "black" => Black,
+        "grey" or "gray" => Grey,
+        _ => throw new FormatException($"There is no built-in texture \"{name}\""),
+    };
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>
     public static Texture2D FromPixels(string name, int width, int height, byte[] rgba)
@@ -60,4 +90,139 @@ public sealed class Texture2D : Texture
 
         return new Texture2D(name, width, height, png);
     }
+
+    /// <summary>The pixel at column x and row y from the lower left; a one-channel texture's value is in red (alpha 1).</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var i = Index(x, y);
+        return format switch
+        {
+            TextureFormat.RGBA32 => new Color(_pixels![i * 4] / 255f, _pixels[i * 4 + 1] / 255f, _pixels[i * 4 + 2] / 255f, _pixels[i * 4 + 3] / 255f),
+            TextureFormat.R8 => new Color(_pixels![i] / 255f, 0f, 0f, 1f),
+            _ => new Color(_floats![i], 0f, 0f, 1f),
+        };
+    }
+
+    public void SetPixel(int x, int y, Color color) => Store(Index(x, y), color);
+
+    /// <summary>Writes every pixel: left to right, rows from the bottom.</summary>
+    public void SetPixels(Color[] colors)
+    {
+        Readable();
+        if (colors.Length != width * height)
+        {
+            throw new ArgumentException($"{colors.Length} colours do not fill a {width} by {height} texture", nameof(colors));
+        }
+
+        for (var i = 0; i < colors.Length; i++)
+        {
+            Store(Row(i / width) * width + i % width, colors[i]);
+        }
+    }
+
+    /// <summary>Replaces the raw pixels (rows from the top) of an 8-bit texture: four bytes a pixel for RGBA, one for R8.</summary>
+    public void SetPixelData(byte[] data)
+    {
+        Readable();
+        if (format == TextureFormat.RFloat || data.Length != _pixels!.Length)
+        {
+            throw new ArgumentException($"{data.Length} bytes do not fill a {width} by {height} {format} texture", nameof(data));
+        }
+
+        data.CopyTo(_pixels, 0);
+    }
+
+    /// <summary>Replaces the raw pixels (rows from the top) of a float texture.</summary>
+    public void SetPixelData(float[] data)
+    {
+        Readable();
+        if (format != TextureFormat.RFloat || data.Length != _floats!.Length)
+        {
+            throw new ArgumentException($"{data.Length} floats do not fill a {width} by {height} {format} texture", nameof(data));
+        }
+
+        data.CopyTo(_floats, 0);
+    }
+
+    /// <summary>The raw 8-bit pixels, rows from the top (empty for a float texture).</summary>
+    public ReadOnlySpan<byte> GetRawBytes() => _pixels;
+
+    /// <summary>The raw float pixels, rows from the top (empty for an 8-bit texture).</summary>
+    public ReadOnlySpan<float> GetRawFloats() => _floats;
+
+    /// <summary>Sends the written pixels to the device before the next draw.</summary>
+    public void Apply()
+    {
+        Readable();
+        contentVersion++;
+    }
+
+    /// <summary>Resizes (and reformats) the texture; every pixel becomes zero.</summary>
+    public void Reinitialize(int newWidth, int newHeight, TextureFormat? newFormat = null)
+    {
+        Readable();
+        Allocate(newWidth, newHeight, newFormat ?? format);
+        contentVersion++;
+    }
+
+    private void Allocate(int newWidth, int newHeight, TextureFormat newFormat)
+    {
+        if (newWidth <= 0 || newHeight <= 0)
+        {
+            throw new ArgumentException($"A texture cannot be {newWidth} by {newHeight}");
+        }
+
+        width = newWidth;
+        height = newHeight;
+        format = newFormat;
+        _floats = newFormat == TextureFormat.RFloat ? new float[newWidth * newHeight] : null;
+        _pixels = newFormat switch
+        {
+            TextureFormat.RGBA32 => new byte[newWidth * newHeight * 4],
+            TextureFormat.R8 => new byte[newWidth * newHeight],
+            _ => null,
+        };
+    }
+
+    private void Store(int i, Color color)
+    {
+        switch (format)
+        {
+            case TextureFormat.RGBA32:
+                _pixels![i * 4] = ToByte(color.r);
+                _pixels[i * 4 + 1] = ToByte(color.g);
+                _pixels[i * 4 + 2] = ToByte(color.b);
+                _pixels[i * 4 + 3] = ToByte(color.a);
+                break;
+            case TextureFormat.R8:
+                _pixels![i] = ToByte(color.r);
+                break;
+            default:
+                _floats![i] = color.r;
+                break;
+        }
+    }
+
+    private int Index(int x, int y)
+    {
+        Readable();
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the {width} by {height} texture {name}");
+        }
+
+        return Row(y) * width + x;
+    }
+
+    private int Row(int y) => height - 1 - y;
+
+    private void Readable()
+    {
+        if (!isReadable)
+        {
+            throw new InvalidOperationException($"The texture {name} was read from a file: its pixels cannot be read or written");
+        }
+    }
+
+    private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f) * 255f);
 }

@@ -81,7 +81,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
     }
 
     /// <summary>The texture the mesh's texture coordinates refer to.</summary>
-    public virtual Texture2D mainTexture => Texture2D.whiteTexture;
+    public virtual Texture mainTexture => Texture2D.whiteTexture;
 
     /// <summary>The nearest enabled canvas above (or on) this graphic's object.</summary>
     public Canvas? canvas

@@ -76,7 +76,7 @@ public class GraphicTests
         Assert.Same(Graphic.defaultGraphicMaterial, box.materialForRendering);
 
         box.sceneObject.AddComponent<Glow>();
-        Assert.Equal("glow", box.materialForRendering.shader);
+        Assert.True(box.materialForRendering.IsKeywordEnabled("GLOW"));
         Assert.Same(Graphic.defaultGraphicMaterial, box.material);
     }
 
@@ -113,7 +113,7 @@ public class GraphicTests
         public Material GetModifiedMaterial(Material baseMaterial)
         {
             var material = baseMaterial.Clone();
-            material.shader = "glow";
+            material.EnableKeyword("GLOW");
             return material;
         }
     }

@@ -103,7 +103,7 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
         set => SetMesh(ref _pixelsPerUnitMultiplier, Math.Max(0.01f, value));
     }
 
-    public override Texture2D mainTexture => activeSprite?.texture ?? Texture2D.whiteTexture;
+    public override Texture mainTexture => activeSprite?.texture ?? Texture2D.whiteTexture;
 
     /// <summary>Sprite pixels per UI unit.</summary>
     public float pixelsPerUnit => (activeSprite?.pixelsPerUnit ?? 100f) / (canvas?.referencePixelsPerUnit ?? 100f);

@@ -1,12 +1,12 @@
 namespace Platform.Engine;
 
-/// <summary>Draws a whole texture, or the part its uv rectangle selects, over its rectangle.</summary>
+/// <summary>Draws a whole texture (a 2D or a render texture), or the part its uv rectangle selects, over its rectangle.</summary>
 public sealed class RawImage : Graphic
 {
-    private Texture2D? _texture;
+    private Texture? _texture;
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
 
-    public Texture2D? texture
+    public Texture? texture
     {
         get => _texture;
         set
@@ -31,7 +31,7 @@ public sealed class RawImage : Graphic
         }
     }
 
-    public override Texture2D mainTexture => _texture ?? Texture2D.whiteTexture;
+    public override Texture mainTexture => _texture ?? Texture2D.whiteTexture;
 
     protected override void OnPopulateMesh(VertexHelper vertices) =>
         ImageMesh.AddQuad(vertices, rectTransform.rect, _uvRect, color);

@@ -79,7 +79,7 @@ public sealed class Text : Graphic, ILayoutElement, ITextGraphic
     /// <summary>The layout of the last mesh built: its lines and size.</summary>
     public TextGenerator cachedTextGenerator => _generator;
 
-    public override Texture2D mainTexture => _generator.atlas?.texture ?? Texture2D.whiteTexture;
+    public override Texture mainTexture => _generator.atlas?.texture ?? Texture2D.whiteTexture;
 
     public float minWidth => 0f;
     public float minHeight => 0f;

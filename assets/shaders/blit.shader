@@ -1,0 +1,8 @@
+{
+  "name": "Engine/Blit",
+  "tags": { "RenderType": "Opaque" },
+  "properties": { "_Color": [1, 1, 1, 1], "_MainTex": "white", "_MainTex_ST": [1, 1, 0, 0] },
+  "passes": [
+    { "vertex": "standard.vert", "fragment": "unlit.frag", "blend": "Off", "depthTest": false, "depthWrite": false, "cull": "Off" }
+  ]
+}

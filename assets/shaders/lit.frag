@@ -1,0 +1,64 @@
+#version 330
+// Ambient from spherical harmonics, the main light, and up to eight additional point or spot lights.
+in vec3 worldPosition;
+in vec3 worldNormal;
+in vec2 uv;
+in vec4 color;
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+uniform vec4 _MainLightPosition;
+uniform vec4 _MainLightColor;
+uniform vec4 engine_SHAr;
+uniform vec4 engine_SHAg;
+uniform vec4 engine_SHAb;
+uniform vec4 engine_SHBr;
+uniform vec4 engine_SHBg;
+uniform vec4 engine_SHBb;
+uniform vec4 engine_SHC;
+#ifdef _ADDITIONAL_LIGHTS
+uniform vec4 engine_LightData;
+uniform vec4 engine_LightIndices0;
+uniform vec4 engine_LightIndices1;
+uniform vec4 _AdditionalLightsPosition[8];
+uniform vec4 _AdditionalLightsColor[8];
+uniform vec4 _AdditionalLightsAttenuation[8];
+uniform vec4 _AdditionalLightsSpotDir[8];
+#endif
+out vec4 finalColor;
+
+vec3 ambient(vec3 n)
+{
+    vec4 n1 = vec4(n, 1.0);
+    vec3 linear = vec3(dot(engine_SHAr, n1), dot(engine_SHAg, n1), dot(engine_SHAb, n1));
+    vec4 b = n.xyzz * n.yzzx;
+    vec3 quadratic = vec3(dot(engine_SHBr, b), dot(engine_SHBg, b), dot(engine_SHBb, b));
+    return max(linear + quadratic + engine_SHC.rgb * (n.x * n.x - n.y * n.y), vec3(0.0));
+}
+
+vec3 diffuse(vec3 n, vec3 toLight, vec3 lightColor)
+{
+    float length2 = dot(toLight, toLight);
+    return length2 > 0.0 ? lightColor * max(dot(n, toLight * inversesqrt(length2)), 0.0) : vec3(0.0);
+}
+
+void main()
+{
+    vec3 n = normalize(worldNormal);
+    vec4 albedo = texture(_MainTex, uv) * _Color * color;
+    vec3 light = ambient(n) + diffuse(n, _MainLightPosition.xyz - worldPosition * _MainLightPosition.w, _MainLightColor.rgb);
+#ifdef _ADDITIONAL_LIGHTS
+    int count = int(min(engine_LightData.y, 8.0));
+    for (int i = 0; i < count; i++)
+    {
+        int index = int(i < 4 ? engine_LightIndices0[i] : engine_LightIndices1[i - 4]);
+        vec4 position = _AdditionalLightsPosition[index];
+        vec4 attenuation = _AdditionalLightsAttenuation[index];
+        vec3 toLight = position.xyz - worldPosition * position.w;
+        float distance2 = max(dot(toLight, toLight), 0.0001);
+        float fade = clamp(1.0 - (distance2 * attenuation.x) * (distance2 * attenuation.x), 0.0, 1.0);
+        float spot = clamp(dot(_AdditionalLightsSpotDir[index].xyz, toLight * inversesqrt(distance2)) * attenuation.z + attenuation.w, 0.0, 1.0);
+        light += diffuse(n, toLight, _AdditionalLightsColor[index].rgb) * fade * fade * spot * spot / distance2;
+    }
+#endif
+    finalColor = vec4(albedo.rgb * light, albedo.a);
+}

@@ -1,0 +1,11 @@
+#version 330
+in vec2 uv;
+in vec4 color;
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+out vec4 finalColor;
+
+void main()
+{
+    finalColor = texture(_MainTex, uv) * _Color * color;
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// One draw: a sub-mesh at a model matrix (for column vectors) with a material's pass. The values bound are the
+/// shader's defaults, overridden by the globals, overridden by the material's own.
+/// </summary>
+public readonly struct DrawCall
+{
+    public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass, ShaderValues globals)
+    {
+        this.mesh = mesh;
+        this.subMesh = subMesh;
+        this.model = model;
+        this.material = material;
+        this.pass = pass;
+        this.globals = globals;
+        variant = material.GetVariant(pass, globals);
+    }
+
+    public Mesh mesh { get; }
+
+    public int subMesh { get; }
+
+    public Matrix4x4 model { get; }
+
+    public Material material { get; }
+
+    public int pass { get; }
+
+    public ShaderValues globals { get; }
+
+    public ShaderVariant variant { get; }
+
+    /// <summary>Every property the draw binds, each with the value that wins.</summary>
+    public IEnumerable<KeyValuePair<int, ShaderValue>> Bindings()
+    {
+        var seen = new HashSet<int>();
+        foreach (var source in new[] { material.values.Values, globals.Values, variant.shader.defaults.Values })
+        {
+            foreach (var pair in source)
+            {
+                if (seen.Add(pair.Key))
+                {
+                    yield return pair;
+                }
+            }
+        }
+    }
+}

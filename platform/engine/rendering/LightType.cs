@@ -1,0 +1,9 @@
+namespace Platform.Engine;
+
+/// <summary>The kinds of light.</summary>
+public enum LightType
+{
+    Spot,
+    Directional,
+    Point,
+}

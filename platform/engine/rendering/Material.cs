@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// How a mesh or a graphic is shaded: a shader, its values and its own keywords. A value the material sets wins over the
+/// global of the same property, which wins over the shader's default. The UI's graphics use materials without a shader.
+/// </summary>
+public sealed class Material : RenderAsset
+{
+    private static readonly int ColorId = Shader.PropertyToID("_Color");
+    private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
+    private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
+
+    /// <summary>A material of the UI (no shader of its own).</summary>
+    public Material(string name) : base(name)
+    {
+    }
+
+    public Material(Shader shader) : base(shader.name)
+    {
+        this.shader = shader;
+    }
+
+    /// <summary>A copy of the other material's shader, values and keywords.</summary>
+    public Material(Material source) : base(source.name)
+    {
+        shader = source.shader;
+        hideFlags = source.hideFlags;
+        values.CopyFrom(source.values);
+    }
+
+    public Shader? shader { get; set; }
+
+    /// <summary>The material's own values and keywords.</summary>
+    public ShaderValues values { get; } = new();
+
+    /// <summary>"_Color"; white when unset.</summary>
+    public Color color
+    {
+        get => HasProperty(ColorId) ? ToColor(GetVector(ColorId)) : Color.white;
+        set => SetColor(ColorId, value);
+    }
+
+    /// <summary>"_MainTex".</summary>
+    public Texture? mainTexture
+    {
+        get => GetTexture(MainTexId);
+        set => SetTexture(MainTexId, value);
+    }
+
+    /// <summary>The scale (x, y) and offset (z, w) of "_MainTex"'s texture coordinates: "_MainTex_ST".</summary>
+    public Vector4 mainTextureScaleAndOffset
+    {
+        get => values.GetVector(MainTexStId, new Vector4(1f, 1f, 0f, 0f));
+        set => SetVector(MainTexStId, value);
+    }
+
+    public int passCount => shader?.passCount ?? 0;
+
+    /// <summary>The enabled keywords, in ordinal order.</summary>
+    public string[] shaderKeywords
+    {
+        get => values.Keywords.ToArray();
+        set => values.SetKeywords(value);
+    }
+
+    /// <summary>A copy that can be changed without changing this material.</summary>
+    public Material Clone() => new(this);
+
+    /// <summary>True when the material or its shader's defaults hold the property.</summary>
+    public bool HasProperty(int id) => values.Has(id) || shader?.defaults.Has(id) == true;
+
+    public bool HasProperty(string name) => HasProperty(Shader.PropertyToID(name));
+
+    public void SetFloat(int id, float value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetFloat(string name, float value) => SetFloat(Shader.PropertyToID(name), value);
+
+    public void SetInt(int id, int value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetInt(string name, int value) => SetInt(Shader.PropertyToID(name), value);
+
+    public void SetVector(int id, Vector4 value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetVector(string name, Vector4 value) => SetVector(Shader.PropertyToID(name), value);
+
+    public void SetColor(int id, Color value) => SetVector(id, new Vector4(value.r, value.g, value.b, value.a));
+
+    public void SetColor(string name, Color value) => SetColor(Shader.PropertyToID(name), value);
+
+    public void SetMatrix(int id, Matrix4x4 value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetMatrix(string name, Matrix4x4 value) => SetMatrix(Shader.PropertyToID(name), value);
+
+    public void SetTexture(int id, Texture? value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetTexture(string name, Texture? value) => SetTexture(Shader.PropertyToID(name), value);
+
+    public void SetFloatArray(int id, float[] value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetVectorArray(int id, Vector4[] value) => values.Set(id, ShaderValue.Of(value));
+
+    public void SetMatrixArray(int id, Matrix4x4[] value) => values.Set(id, ShaderValue.Of(value));
+
+    public float GetFloat(int id) => Lookup(id) is { } v ? v.Float : 0f;
+
+    public int GetInt(int id) => Lookup(id) is { } v ? v.Integer : 0;
+
+    public Vector4 GetVector(int id) => Lookup(id) is { } v ? v.Vector : Vector4.Zero;
+
+    public Color GetColor(int id) => ToColor(GetVector(id));
+
+    public Matrix4x4 GetMatrix(int id) => Lookup(id) is { } v ? v.Matrix : Matrix4x4.Identity;
+
+    public Texture? GetTexture(int id) => Lookup(id)?.Texture;
+
+    public Texture? GetTexture(string name) => GetTexture(Shader.PropertyToID(name));
+
+    public void EnableKeyword(string keyword) => values.EnableKeyword(keyword);
+
+    public void DisableKeyword(string keyword) => values.DisableKeyword(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => values.IsKeywordEnabled(keyword);
+
+    /// <summary>The index of the shader's pass of that name, or -1.</summary>
+    public int FindPass(string passName) => shader?.FindPass(passName) ?? -1;
+
+    public string GetPassName(int pass) => shader?.GetPass(pass).name ?? string.Empty;
+
+    /// <summary>Makes a pass the one immediate-mode drawing uses; false when the material has no such pass.</summary>
+    public bool SetPass(int pass)
+    {
+        if (shader is null || (uint)pass >= (uint)shader.passCount)
+        {
+            return false;
+        }
+
+        Runtime.Current.Rendering.SetActivePass(this, pass);
+        return true;
+    }
+
+    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept until either changes.</summary>
+    public ShaderVariant GetVariant(int pass, ShaderValues globals)
+    {
+        var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
+        var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion);
+        if (_lastVariant is { } last && last.Key == key)
+        {
+            return last.Variant;
+        }
+
+        var variant = current.GetVariant(pass, values.Keywords, globals.Keywords);
+        _lastVariant = (key, variant);
+        return variant;
+    }
+
+    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)? _lastVariant;
+
+    public override string ToString() => $"{name} ({shader?.name ?? "UI"})";
+
+    private ShaderValue? Lookup(int id) =>
+        values.TryGet(id, out var own) ? own : shader is not null && shader.defaults.TryGet(id, out var fallback) ? fallback : null;
+
+    private static Color ToColor(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+}

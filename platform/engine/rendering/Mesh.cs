@@ -1,0 +1,304 @@
+using System.Numerics;
+
+namespace Platform.Engine;
+
+/// <summary>
+/// Triangles over vertices with positions, normals, tangents, colours and up to three texture sets of 2 to 4 components,
+/// in sub-meshes; bones' bind poses and weights for skinning. Every change reaches the device at the next draw.
+/// Front faces wind clockwise as seen from outside.
+/// </summary>
+public sealed class Mesh : RenderAsset
+{
+    /// <summary>The texture sets a mesh can hold.</summary>
+    public const int TextureSets = 3;
+
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Vector4[] _tangents = [];
+    private Color[] _colors = [];
+    private readonly Vector4[][] _uvs = [[], [], []];
+    private readonly int[] _uvDimensions = [2, 2, 2];
+    private readonly List<int[]> _subMeshes = [[]];
+    private Matrix4x4[] _bindposes = [];
+    private BoneWeight[] _boneWeights = [];
+
+    public Mesh(string name = "Mesh") : base(name)
+    {
+    }
+
+    public int vertexCount => _vertices.Length;
+
+    public Vector3[] vertices
+    {
+        get => _vertices.ToArray();
+        set
+        {
+            _vertices = value.ToArray();
+            Changed();
+        }
+    }
+
+    /// <summary>One per vertex, or none.</summary>
+    public Vector3[] normals
+    {
+        get => _normals.ToArray();
+        set => _normals = PerVertex(value, nameof(normals));
+    }
+
+    public Vector4[] tangents
+    {
+        get => _tangents.ToArray();
+        set => _tangents = PerVertex(value, nameof(tangents));
+    }
+
+    public Color[] colors
+    {
+        get => _colors.ToArray();
+        set => _colors = PerVertex(value, nameof(colors));
+    }
+
+    /// <summary>Texture set 0 as two components.</summary>
+    public Vector2[] uv
+    {
+        get => GetUVs2(0);
+        set => SetUVs(0, value);
+    }
+
+    /// <summary>Texture set 1 as two components.</summary>
+    public Vector2[] uv2
+    {
+        get => GetUVs2(1);
+        set => SetUVs(1, value);
+    }
+
+    /// <summary>Texture set 2 as two components.</summary>
+    public Vector2[] uv3
+    {
+        get => GetUVs2(2);
+        set => SetUVs(2, value);
+    }
+
+    /// <summary>Bind poses, one per bone: mesh space to the bone's space, for row vectors like the transforms.</summary>
+    public Matrix4x4[] bindposes
+    {
+        get => _bindposes.ToArray();
+        set
+        {
+            _bindposes = value.ToArray();
+            Changed();
+        }
+    }
+
+    public BoneWeight[] boneWeights
+    {
+        get => _boneWeights.ToArray();
+        set => _boneWeights = PerVertex(value, nameof(boneWeights));
+    }
+
+    public int subMeshCount
+    {
+        get => _subMeshes.Count;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            while (_subMeshes.Count < value)
+            {
+                _subMeshes.Add([]);
+            }
+
+            _subMeshes.RemoveRange(value, _subMeshes.Count - value);
+            Changed();
+        }
+    }
+
+    /// <summary>The triangles of every sub-mesh, in order; setting makes one sub-mesh of them.</summary>
+    public int[] triangles
+    {
+        get => _subMeshes.SelectMany(static s => s).ToArray();
+        set
+        {
+            subMeshCount = 1;
+            SetTriangles(value, 0);
+        }
+    }
+
+    public Bounds bounds { get; set; }
+
+    /// <summary>The mesh changes often; the device keeps its buffers writable.</summary>
+    public bool isDynamic { get; private set; }
+
+    /// <summary>False once uploaded without keeping the CPU copy.</summary>
+    public bool isReadable { get; private set; } = true;
+
+    /// <summary>Counts changes, so that the device knows when to upload the mesh again.</summary>
+    public int contentVersion { get; private set; }
+
+    public void MarkDynamic() => isDynamic = true;
+
+    /// <summary>The sub-mesh's triangles: three vertex indices each.</summary>
+    public int[] GetTriangles(int subMesh) => SubMesh(subMesh).ToArray();
+
+    /// <summary>Read without copying (the device's upload).</summary>
+    public ReadOnlySpan<int> GetTriangleSpan(int subMesh) => SubMesh(subMesh);
+
+    public void SetTriangles(int[] indices, int subMesh, bool calculateBounds = true)
+    {
+        SubMesh(subMesh);
+        if (indices.Length % 3 != 0 || indices.Any(i => (uint)i >= (uint)_vertices.Length))
+        {
+            throw new ArgumentException($"The triangles of sub-mesh {subMesh} of {name} must be index triples below {_vertices.Length}", nameof(indices));
+        }
+
+        _subMeshes[subMesh] = indices.ToArray();
+        if (calculateBounds)
+        {
+            RecalculateBounds();
+        }
+
+        Changed();
+    }
+
+    public void SetUVs(int set, Vector2[] uvs) => SetUVs(set, uvs.Select(static u => new Vector4(u, 0f, 0f)).ToArray(), 2);
+
+    public void SetUVs(int set, Vector3[] uvs) => SetUVs(set, uvs.Select(static u => new Vector4(u, 0f)).ToArray(), 3);
+
+    public void SetUVs(int set, Vector4[] uvs) => SetUVs(set, uvs, 4);
+
+    /// <summary>The components (2 to 4) texture set <paramref name="set"/> was written with; 0 when it is empty.</summary>
+    public int GetUVDimension(int set) => UVs(set).Length == 0 ? 0 : _uvDimensions[set];
+
+    /// <summary>Texture set <paramref name="set"/>, four components (unwritten ones zero).</summary>
+    public Vector4[] GetUVs(int set) => UVs(set).ToArray();
+
+    /// <summary>Read without copying (the device's upload).</summary>
+    public ReadOnlySpan<Vector4> GetUVSpan(int set) => UVs(set);
+
+    public ReadOnlySpan<Vector3> vertexSpan => _vertices;
+
+    public ReadOnlySpan<Vector3> normalSpan => _normals;
+
+    public ReadOnlySpan<Vector4> tangentSpan => _tangents;
+
+    public ReadOnlySpan<Color> colorSpan => _colors;
+
+    /// <summary>Fits the bounds around the vertices the triangles use.</summary>
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            bounds = default;
+            return;
+        }
+
+        var min = _vertices[0];
+        var max = _vertices[0];
+        foreach (var v in _vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        var box = new Bounds();
+        box.SetMinMax(min, max);
+        bounds = box;
+    }
+
+    /// <summary>Normals as the area-weighted average of the faces around each vertex.</summary>
+    public void RecalculateNormals()
+    {
+        var sums = new Vector3[_vertices.Length];
+        foreach (var subMesh in _subMeshes)
+        {
+            for (var i = 0; i + 2 < subMesh.Length; i += 3)
+            {
+                var (a, b, c) = (subMesh[i], subMesh[i + 1], subMesh[i + 2]);
+                // With clockwise front faces (left-handed axes), (b - a) x (c - a) points out of the front.
+                var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+                sums[a] += face;
+                sums[b] += face;
+                sums[c] += face;
+            }
+        }
+
+        normals = sums.Select(static n => n == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n)).ToArray();
+    }
+
+    /// <summary>Sends the mesh to the device now; when asked, drops the CPU copy, after which the mesh cannot change.</summary>
+    public void UploadMeshData(bool markNoLongerReadable)
+    {
+        CurrentDevice?.Upload(this);
+        if (!markNoLongerReadable)
+        {
+            return;
+        }
+
+        isReadable = false;
+        _normals = [];
+        _tangents = [];
+        _colors = [];
+        for (var i = 0; i < TextureSets; i++)
+        {
+            _uvs[i] = [];
+        }
+    }
+
+    /// <summary>Removes every vertex, triangle and bone.</summary>
+    public void Clear()
+    {
+        _vertices = [];
+        _normals = [];
+        _tangents = [];
+        _colors = [];
+        for (var i = 0; i < TextureSets; i++)
+        {
+            _uvs[i] = [];
+        }
+
+        _subMeshes.Clear();
+        _subMeshes.Add([]);
+        _bindposes = [];
+        _boneWeights = [];
+        bounds = default;
+        Changed();
+    }
+
+    protected override void OnDestroy() => CurrentDevice?.Release(this);
+
+    private void SetUVs(int set, Vector4[] uvs, int dimension)
+    {
+        UVs(set);
+        _uvs[set] = PerVertex(uvs, "uv");
+        _uvDimensions[set] = dimension;
+    }
+
+    private Vector4[] UVs(int set) => (uint)set < TextureSets
+        ? _uvs[set]
+        : throw new ArgumentOutOfRangeException(nameof(set), $"A mesh has texture sets 0 to {TextureSets - 1}, not {set}");
+
+    private Vector2[] GetUVs2(int set) => UVs(set).Select(static u => new Vector2(u.X, u.Y)).ToArray();
+
+    private int[] SubMesh(int subMesh) => (uint)subMesh < (uint)_subMeshes.Count
+        ? _subMeshes[subMesh]
+        : throw new ArgumentOutOfRangeException(nameof(subMesh), $"{name} has {_subMeshes.Count} sub-meshes, not a sub-mesh {subMesh}");
+
+    private T[] PerVertex<T>(T[] values, string what)
+    {
+        if (values.Length != 0 && values.Length != _vertices.Length)
+        {
+            throw new ArgumentException($"{name} has {_vertices.Length} vertices, not {values.Length} {what}", what);
+        }
+
+        Changed();
+        return values.ToArray();
+    }
+
+    private void Changed()
+    {
+        if (!isReadable)
+        {
+            throw new InvalidOperationException($"The mesh {name} was uploaded without its CPU copy and cannot change");
+        }
+
+        contentVersion++;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Platform.Engine;
+
+/// <summary>How a renderer takes reflections from probes.</summary>
+public enum ReflectionProbeUsage
+{
+    Off,
+    BlendProbes,
+    BlendProbesAndSkybox,
+    Simple,
+}

@@ -1,0 +1,113 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// A texture the device draws into: a colour buffer of its format (none for the depth-only format, whose depth buffer is
+/// the texture) and a depth buffer of 0, 16 or 24 bits. The device holds its buffers from <see cref="Create"/> to
+/// <see cref="Release"/>; a multisample count is kept but not used.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    private int _depth;
+
+    public RenderTexture(int width, int height, int depth, RenderTextureFormat format = RenderTextureFormat.ARGB32)
+        : base(string.Empty, width, height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException($"A render texture cannot be {width} by {height}");
+        }
+
+        this.depth = depth;
+        this.format = format == RenderTextureFormat.Default ? RenderTextureFormat.ARGB32 : format;
+        wrapMode = TextureWrapMode.Clamp;
+    }
+
+    /// <summary>Bits of the depth buffer: 0 (none), 16 or 24.</summary>
+    public int depth
+    {
+        get => _depth;
+        set
+        {
+            if (value is not (0 or 16 or 24))
+            {
+                throw new ArgumentException($"A depth buffer has 0, 16 or 24 bits, not {value}", nameof(value));
+            }
+
+            _depth = value;
+        }
+    }
+
+    public RenderTextureFormat format { get; }
+
+    /// <summary>Samples per pixel; kept, not used (the device draws without multisampling).</summary>
+    public int antiAliasing { get; set; } = 1;
+
+    public int anisoLevel { get; set; } = 1;
+
+    public bool useMipMap { get; set; }
+
+    public bool autoGenerateMips { get; set; }
+
+    public RenderBuffer colorBuffer => new(this, false);
+
+    public RenderBuffer depthBuffer => new(this, true);
+
+    /// <summary>The target drawing goes to; null is the screen.</summary>
+    public static RenderTexture? active
+    {
+        get => Runtime.Current.Rendering.activeTexture;
+        set => Graphics.SetRenderTarget(value);
+    }
+
+    /// <summary>Makes the buffers on the device; false, with the reason logged, when the device cannot.</summary>
+    public bool Create()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"The render texture {name} was destroyed");
+        }
+
+        var device = Runtime.Current.Rendering.device;
+        if (device.IsCreated(this))
+        {
+            return true;
+        }
+
+        if (device.Create(this, out var reason))
+        {
+            return true;
+        }
+
+        EngineLog.LogError($"The render texture {name} ({width}x{height}, {format}, depth {depth}) cannot be created: {reason}");
+        return false;
+    }
+
+    public bool IsCreated() => !IsDestroyed && Runtime.Current.Rendering.device.IsCreated(this);
+
+    /// <summary>Frees the buffers; the texture can be created again.</summary>
+    public void Release()
+    {
+        var rendering = Runtime.Current.Rendering;
+        if (ReferenceEquals(rendering.activeTexture, this))
+        {
+            Graphics.SetRenderTarget(null);
+        }
+
+        rendering.device.Release(this);
+    }
+
+    /// <summary>Tells the device the contents need not be kept.</summary>
+    public void DiscardContents() => Runtime.Current.Rendering.device.Discard(this);
+
+    /// <summary>Resizes a texture that is not created.</summary>
+    public void SetSize(int newWidth, int newHeight)
+    {
+        if (IsCreated())
+        {
+            throw new InvalidOperationException($"The render texture {name} is created: release it before resizing it");
+        }
+
+        width = newWidth;
+        height = newHeight;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Platform.Engine;
+
+/// <summary>The property ids of the lighting globals the lit shader reads.</summary>
+internal static class ShaderIds
+{
+    public static readonly int MainLightPosition = Shader.PropertyToID("_MainLightPosition");
+    public static readonly int MainLightColor = Shader.PropertyToID("_MainLightColor");
+    public static readonly int[] SHA = [Shader.PropertyToID("engine_SHAr"), Shader.PropertyToID("engine_SHAg"), Shader.PropertyToID("engine_SHAb")];
+    public static readonly int[] SHB = [Shader.PropertyToID("engine_SHBr"), Shader.PropertyToID("engine_SHBg"), Shader.PropertyToID("engine_SHBb")];
+    public static readonly int SHC = Shader.PropertyToID("engine_SHC");
+    public static readonly int Ambient = Shader.PropertyToID("ENGINE_LIGHTMODEL_AMBIENT");
+    public static readonly int AmbientSky = Shader.PropertyToID("engine_AmbientSky");
+    public static readonly int AmbientEquator = Shader.PropertyToID("engine_AmbientEquator");
+    public static readonly int AmbientGround = Shader.PropertyToID("engine_AmbientGround");
+    public static readonly int LightData = Shader.PropertyToID("engine_LightData");
+    public static readonly int LightIndices0 = Shader.PropertyToID("engine_LightIndices0");
+    public static readonly int LightIndices1 = Shader.PropertyToID("engine_LightIndices1");
+    public static readonly int AdditionalLightsCount = Shader.PropertyToID("_AdditionalLightsCount");
+    public static readonly int AdditionalLightsPosition = Shader.PropertyToID("_AdditionalLightsPosition");
+    public static readonly int AdditionalLightsColor = Shader.PropertyToID("_AdditionalLightsColor");
+    public static readonly int AdditionalLightsAttenuation = Shader.PropertyToID("_AdditionalLightsAttenuation");
+    public static readonly int AdditionalLightsSpotDir = Shader.PropertyToID("_AdditionalLightsSpotDir");
+    public static readonly int MainTex = Shader.PropertyToID("_MainTex");
+    public static readonly int MainTexSt = Shader.PropertyToID("_MainTex_ST");
+    public const string AdditionalLightsKeyword = "_ADDITIONAL_LIGHTS";
+}

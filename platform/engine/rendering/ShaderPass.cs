@@ -1,0 +1,32 @@
+namespace Platform.Engine;
+
+/// <summary>One pass of a shader: its GLSL 330 sources and the render state it draws with.</summary>
+public sealed class ShaderPass
+{
+    internal ShaderPass(string name, string vertexSource, string fragmentSource, ShaderBlend blend, bool depthTest, bool depthWrite, ShaderCull cull)
+    {
+        this.name = name;
+        this.vertexSource = vertexSource;
+        this.fragmentSource = fragmentSource;
+        this.blend = blend;
+        this.depthTest = depthTest;
+        this.depthWrite = depthWrite;
+        this.cull = cull;
+    }
+
+    /// <summary>The pass's name ("ForwardLit"); empty when it has none.</summary>
+    public string name { get; }
+
+    public string vertexSource { get; }
+
+    public string fragmentSource { get; }
+
+    public ShaderBlend blend { get; }
+
+    /// <summary>Fragments behind what the depth buffer holds are dropped (less or equal).</summary>
+    public bool depthTest { get; }
+
+    public bool depthWrite { get; }
+
+    public ShaderCull cull { get; }
+}

@@ -1,0 +1,188 @@
+using Platform.Engine;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The GL buffers of render textures (a colour texture unless depth-only, a depth texture unless 0 bits) and the
+/// framebuffers that draw into a texture or into the colour of one and the depth of another.
+/// </summary>
+internal sealed unsafe class GpuRenderTargets : IDisposable
+{
+    private readonly Dictionary<RenderTexture, Buffers> _buffers = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(uint Color, uint Depth), uint> _framebuffers = new();
+    private uint _bound;
+
+    public int MaxTextureSize => 8192;
+
+    public bool IsCreated(RenderTexture texture) => _buffers.ContainsKey(texture);
+
+    public bool Create(RenderTexture texture, out string reason)
+    {
+        reason = string.Empty;
+        if (IsCreated(texture))
+        {
+            return true;
+        }
+
+        if (texture.width > MaxTextureSize || texture.height > MaxTextureSize)
+        {
+            reason = $"it is larger than the device's largest texture ({MaxTextureSize})";
+            return false;
+        }
+
+        var depthOnly = texture.format == RenderTextureFormat.Depth;
+        var color = depthOnly ? 0u : Rlgl.LoadTexture(null, texture.width, texture.height, PixelFormat(texture.format), 1);
+        var depth = depthOnly || texture.depth > 0 ? Rlgl.LoadTextureDepth(texture.width, texture.height, false) : 0u;
+        var buffers = new Buffers(color, depth);
+        var framebuffer = Framebuffer(color, depth);
+        if (framebuffer == 0)
+        {
+            Unload(buffers);
+            reason = "the driver cannot draw into its buffers";
+            return false;
+        }
+
+        _buffers[texture] = buffers;
+        return true;
+    }
+
+    /// <summary>The texture a shader samples: the colour, or the depth of a depth-only texture; 0 when not created.</summary>
+    public uint SampledTexture(RenderTexture texture) =>
+        _buffers.TryGetValue(texture, out var b) ? (texture.format == RenderTextureFormat.Depth ? b.Depth : b.Color) : 0u;
+
+    /// <summary>Binds the framebuffer of a colour and a depth buffer (the screen's when both are).</summary>
+    public void Bind(RenderBuffer color, RenderBuffer depth)
+    {
+        if (color.isScreen && depth.isScreen)
+        {
+            Rlgl.DisableFramebuffer();
+            _bound = 0;
+            return;
+        }
+
+        if (color.isScreen != depth.isScreen && !(depth.isScreen && color.texture!.depth == 0))
+        {
+            throw new InvalidOperationException("A target cannot mix the screen's buffers with a render texture's");
+        }
+
+        var colorId = color.texture is { } c ? Buffer(c).Color : 0u;
+        var depthId = depth.texture is { } d ? Buffer(d).Depth : 0u;
+        var framebuffer = Framebuffer(colorId, depthId);
+        if (framebuffer == 0)
+        {
+            throw new InvalidOperationException($"The driver cannot draw into {color} with {depth}");
+        }
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        _bound = framebuffer;
+    }
+
+    public void Release(RenderTexture texture)
+    {
+        if (!_buffers.Remove(texture, out var buffers))
+        {
+            return;
+        }
+
+        foreach (var key in _framebuffers.Keys.Where(k => (k.Color != 0 && k.Color == buffers.Color) || (k.Depth != 0 && k.Depth == buffers.Depth)).ToList())
+        {
+            UnloadFramebuffer(_framebuffers[key]);
+            _framebuffers.Remove(key);
+        }
+
+        Unload(buffers);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _buffers.Keys.ToList())
+        {
+            Release(texture);
+        }
+    }
+
+    private Buffers Buffer(RenderTexture texture)
+    {
+        if (!_buffers.TryGetValue(texture, out var buffers))
+        {
+            throw new InvalidOperationException($"The render texture {texture.name} is not created");
+        }
+
+        return buffers;
+    }
+
+    // Made once per pair; attaching binds and unbinds, so the bound framebuffer is bound again afterwards.
+    private uint Framebuffer(uint color, uint depth)
+    {
+        if (_framebuffers.TryGetValue((color, depth), out var existing))
+        {
+            return existing;
+        }
+
+        var framebuffer = Rlgl.LoadFramebuffer();
+        if (color != 0)
+        {
+            Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        }
+
+        if (depth != 0)
+        {
+            Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
+
+        var complete = Rlgl.FramebufferComplete(framebuffer);
+        Rebind();
+        if (!complete)
+        {
+            UnloadFramebuffer(framebuffer);
+            return 0;
+        }
+
+        _framebuffers[(color, depth)] = framebuffer;
+        return framebuffer;
+    }
+
+    // Raylib deletes a framebuffer's depth texture with it; the textures are ours to delete, so it goes first.
+    private void UnloadFramebuffer(uint framebuffer)
+    {
+        Rlgl.FramebufferAttach(framebuffer, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.UnloadFramebuffer(framebuffer);
+        if (_bound == framebuffer)
+        {
+            _bound = 0;
+        }
+
+        Rebind();
+    }
+
+    private void Rebind()
+    {
+        if (_bound != 0)
+        {
+            Rlgl.EnableFramebuffer(_bound);
+        }
+    }
+
+    private static Raylib_cs.PixelFormat PixelFormat(RenderTextureFormat format) => format switch
+    {
+        RenderTextureFormat.R8 => Raylib_cs.PixelFormat.UncompressedGrayscale,
+        RenderTextureFormat.RFloat => Raylib_cs.PixelFormat.UncompressedR32,
+        _ => Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    private static void Unload(Buffers buffers)
+    {
+        if (buffers.Color != 0)
+        {
+            Rlgl.UnloadTexture(buffers.Color);
+        }
+
+        if (buffers.Depth != 0)
+        {
+            Rlgl.UnloadTexture(buffers.Depth);
+        }
+    }
+
+    private readonly record struct Buffers(uint Color, uint Depth);
+}

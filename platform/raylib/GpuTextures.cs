@@ -1,0 +1,151 @@
+using Platform.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture = Platform.Engine.Texture;
+using EngineTexture2D = Platform.Engine.Texture2D;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The GL textures of the engine's 2D textures, uploaded on first use and again after <see cref="EngineTexture2D.Apply"/>,
+/// rows from the bottom so that texture coordinates count from the lower left; render textures' come from their targets.
+/// </summary>
+internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
+{
+    private const int MagFilter = 0x2800;
+    private const int MinFilter = 0x2801;
+    private const int WrapS = 0x2802;
+    private const int WrapT = 0x2803;
+    private const int Nearest = 0x2600;
+    private const int Linear = 0x2601;
+    private const int Repeat = 0x2901;
+    private const int ClampToEdge = 0x812F;
+
+    private readonly Dictionary<EngineTexture2D, Uploaded> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<uint, (FilterMode, TextureWrapMode)> _sampling = new();
+
+    /// <summary>The GL texture to sample; a texture made in code with only a size draws white.</summary>
+    public uint Get(EngineTexture texture)
+    {
+        var id = texture switch
+        {
+            RenderTexture render => targets.SampledTexture(render),
+            EngineTexture2D plain => Get2D(plain),
+            _ => 0u,
+        };
+        if (id == 0)
+        {
+            return Get2D(EngineTexture2D.whiteTexture);
+        }
+
+        // A render texture's GL name can come back for another texture after a release: its sampling is set every time.
+        Sample(id, texture.filterMode, texture.wrapMode, remember: texture is not RenderTexture);
+        return id;
+    }
+
+    public void Release(EngineTexture2D texture)
+    {
+        if (_textures.Remove(texture, out var uploaded))
+        {
+            _sampling.Remove(uploaded.Id);
+            Rlgl.UnloadTexture(uploaded.Id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var uploaded in _textures.Values)
+        {
+            Rlgl.UnloadTexture(uploaded.Id);
+        }
+
+        _textures.Clear();
+        _sampling.Clear();
+    }
+
+    private uint Get2D(EngineTexture2D texture)
+    {
+        if (_textures.TryGetValue(texture, out var uploaded) && uploaded.Version == texture.contentVersion)
+        {
+            return uploaded.Id;
+        }
+
+        Release(texture);
+        var id = texture.encodedData is { } png ? Decode(png)
+            : texture.isReadable ? Upload(texture)
+            : 0u;
+        if (id != 0)
+        {
+            _textures[texture] = new Uploaded(id, texture.contentVersion);
+        }
+
+        return id;
+    }
+
+    private void Sample(uint id, FilterMode filter, TextureWrapMode wrap, bool remember)
+    {
+        if (remember && _sampling.TryGetValue(id, out var current) && current == (filter, wrap))
+        {
+            return;
+        }
+
+        if (remember)
+        {
+            _sampling[id] = (filter, wrap);
+        }
+
+        var glFilter = filter == FilterMode.Bilinear ? Linear : Nearest;
+        var glWrap = wrap == TextureWrapMode.Repeat ? Repeat : ClampToEdge;
+        Rlgl.TextureParameters(id, MagFilter, glFilter);
+        Rlgl.TextureParameters(id, MinFilter, glFilter);
+        Rlgl.TextureParameters(id, WrapS, glWrap);
+        Rlgl.TextureParameters(id, WrapT, glWrap);
+    }
+
+    private static uint Decode(byte[] png)
+    {
+        var image = LoadImageFromMemory(".png", png);
+        try
+        {
+            ImageFlipVertical(&image);
+            return LoadTextureFromImage(image).Id;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    private static uint Upload(EngineTexture2D texture)
+    {
+        var (width, height) = (texture.width, texture.height);
+        if (texture.format == TextureFormat.RFloat)
+        {
+            var floats = BottomUp(texture.GetRawFloats(), width, height);
+            fixed (float* data = floats)
+            {
+                return Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR32, 1);
+            }
+        }
+
+        var channels = texture.format == TextureFormat.RGBA32 ? 4 : 1;
+        var bytes = BottomUp(texture.GetRawBytes(), width * channels, height);
+        fixed (byte* data = bytes)
+        {
+            return Rlgl.LoadTexture(data, width, height, channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayscale, 1);
+        }
+    }
+
+    private static T[] BottomUp<T>(ReadOnlySpan<T> rows, int rowLength, int height)
+    {
+        var flipped = new T[rows.Length];
+        for (var y = 0; y < height; y++)
+        {
+            rows.Slice(y * rowLength, rowLength).CopyTo(flipped.AsSpan((height - 1 - y) * rowLength, rowLength));
+        }
+
+        return flipped;
+    }
+
+    private readonly record struct Uploaded(uint Id, int Version);
+}

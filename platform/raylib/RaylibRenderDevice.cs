@@ -1,0 +1,270 @@
+using System.Numerics;
+using Platform.Engine;
+using Raylib_cs;
+using DrawCall = Platform.Engine.DrawCall;
+using Mesh = Platform.Engine.Mesh;
+using EngineColor = Platform.Engine.Color;
+using EngineTexture = Platform.Engine.Texture;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The engine's render device over rlgl: framebuffers for render textures, GL programs for shader variants, vertex arrays
+/// for meshes. Each draw sets "mvp", "matModel", "matNormal", "matView" and "matProjection", the bound values by their
+/// property names (vectors as vec4, matrices as mat4, textures as samplers) and the pass's render state. It flushes
+/// Raylib's batch before it draws, so Raylib's own drawing can go on around it.
+/// </summary>
+internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
+{
+    private readonly GpuRenderTargets _targets = new();
+    private readonly GpuTextures _textures;
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuPrograms _programs = new();
+    private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
+    private Matrix4x4 _view = Matrix4x4.Identity;
+    private Matrix4x4 _projection = Matrix4x4.Identity;
+
+    public RaylibRenderDevice()
+    {
+        _textures = new GpuTextures(_targets);
+    }
+
+    public GpuTextures Textures => _textures;
+
+    public int maxTextureSize => _targets.MaxTextureSize;
+
+    public bool SupportsRenderTextureFormat(RenderTextureFormat format) => true;
+
+    public bool SupportsTextureFormat(TextureFormat format) => true;
+
+    public bool Create(RenderTexture texture, out string reason)
+    {
+        Rlgl.DrawRenderBatchActive();
+        return _targets.Create(texture, out reason);
+    }
+
+    public bool IsCreated(RenderTexture texture) => _targets.IsCreated(texture);
+
+    public void Release(EngineTexture texture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        switch (texture)
+        {
+            case RenderTexture render:
+                _targets.Release(render);
+                break;
+            case Platform.Engine.Texture2D plain:
+                _textures.Release(plain);
+                break;
+        }
+    }
+
+    public void Upload(Mesh mesh) => _meshes.Get(mesh);
+
+    public void Release(Mesh mesh) => _meshes.Release(mesh);
+
+    public void Discard(RenderTexture texture)
+    {
+    }
+
+    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
+    {
+        Rlgl.DrawRenderBatchActive();
+        foreach (var texture in new[] { color.texture, depth.texture })
+        {
+            if (texture is not null && !_targets.IsCreated(texture) && !texture.Create())
+            {
+                throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
+            }
+        }
+
+        _targets.Bind(color, depth);
+    }
+
+    public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
+    {
+        if (!clearDepth && !clearColor)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var c = RaylibColor.From(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        Rlgl.ColorMask(clearColor, clearColor, clearColor, clearColor);
+        if (!clearDepth)
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
+    }
+
+    public void SetViewport(Platform.Engine.Rect pixels)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)MathF.Round(pixels.x), (int)MathF.Round(pixels.y), (int)MathF.Round(pixels.width), (int)MathF.Round(pixels.height));
+    }
+
+    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _view = view;
+        _projection = projection;
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var program = _programs.Get(call.variant);
+        var mesh = _meshes.Get(call.mesh);
+        Rlgl.EnableShader(program.Id);
+        SetMatrices(program, call.model);
+        _samplers.Clear();
+        Bind(program, call.variant.shader.defaults);
+        Bind(program, call.globals);
+        Bind(program, call.material.values);
+        BindTextures();
+        PassState.Apply(call.variant.pass, Mirrors(call.model));
+        var (offset, count) = mesh.SubMeshes[call.subMesh];
+        if (count > 0)
+        {
+            Rlgl.EnableVertexArray(mesh.VertexArray);
+            Rlgl.DrawVertexArrayElements(offset, count, null);
+            Rlgl.DisableVertexArray();
+        }
+
+        UnbindTextures();
+        PassState.Restore();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _programs.Dispose();
+        _textures.Dispose();
+        _targets.Dispose();
+    }
+
+    private void SetMatrices(GpuProgram program, Matrix4x4 model)
+    {
+        SetMatrix(program.Location("mvp"), _projection * _view * model);
+        SetMatrix(program.Location("matModel"), model);
+        SetMatrix(program.Location("matView"), _view);
+        SetMatrix(program.Location("matProjection"), _projection);
+        var normal = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        SetMatrix(program.Location("matNormal"), normal);
+    }
+
+    private static void SetMatrix(int location, Matrix4x4 matrix)
+    {
+        if (location >= 0)
+        {
+            Rlgl.SetUniformMatrix(location, matrix);
+        }
+    }
+
+    // Later sources win: a texture's sampler is remembered and bound once, with the last texture given.
+    private void Bind(GpuProgram program, ShaderValues values)
+    {
+        foreach (var (id, value) in values.Values)
+        {
+            var location = program.Location(id);
+            if (location < 0)
+            {
+                continue;
+            }
+
+            if (value.Kind == ShaderValueKind.Texture)
+            {
+                var at = _samplers.FindIndex(s => s.Location == location);
+                if (at >= 0)
+                {
+                    _samplers[at] = (location, value.Texture);
+                }
+                else
+                {
+                    _samplers.Add((location, value.Texture));
+                }
+
+                continue;
+            }
+
+            SetUniform(location, value);
+        }
+    }
+
+    private static void SetUniform(int location, in ShaderValue value)
+    {
+        switch (value.Kind)
+        {
+            case ShaderValueKind.Float:
+                var f = value.Float;
+                Rlgl.SetUniform(location, &f, (int)ShaderUniformDataType.Float, 1);
+                break;
+            case ShaderValueKind.Integer:
+                var i = value.Integer;
+                Rlgl.SetUniform(location, &i, (int)ShaderUniformDataType.Int, 1);
+                break;
+            case ShaderValueKind.Vector:
+                var v = value.Vector;
+                Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec4, 1);
+                break;
+            case ShaderValueKind.Matrix:
+                Rlgl.SetUniformMatrix(location, value.Matrix);
+                break;
+            case ShaderValueKind.FloatArray:
+                fixed (float* floats = value.FloatArray)
+                {
+                    Rlgl.SetUniform(location, floats, (int)ShaderUniformDataType.Float, value.FloatArray.Length);
+                }
+
+                break;
+            case ShaderValueKind.VectorArray:
+                fixed (Vector4* vectors = value.VectorArray)
+                {
+                    Rlgl.SetUniform(location, vectors, (int)ShaderUniformDataType.Vec4, value.VectorArray.Length);
+                }
+
+                break;
+            case ShaderValueKind.MatrixArray:
+                fixed (Matrix4x4* matrices = value.MatrixArray)
+                {
+                    Rlgl.SetUniformMatrices(location, matrices, value.MatrixArray.Length);
+                }
+
+                break;
+        }
+    }
+
+    private void BindTextures()
+    {
+        for (var unit = 0; unit < _samplers.Count; unit++)
+        {
+            var (location, texture) = _samplers[unit];
+            var id = _textures.Get(texture ?? Platform.Engine.Texture2D.whiteTexture);
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.EnableTexture(id);
+            var slot = unit;
+            Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
+        }
+    }
+
+    private void UnbindTextures()
+    {
+        for (var unit = _samplers.Count - 1; unit >= 0; unit--)
+        {
+            Rlgl.ActiveTextureSlot(unit);
+            Rlgl.DisableTexture();
+        }
+    }
+
+    // A model that mirrors its geometry turns every triangle's winding around.
+    private static bool Mirrors(Matrix4x4 model) =>
+        model.M11 * (model.M22 * model.M33 - model.M23 * model.M32)
+        - model.M12 * (model.M21 * model.M33 - model.M23 * model.M31)
+        + model.M13 * (model.M21 * model.M32 - model.M22 * model.M31) < 0f;
+}

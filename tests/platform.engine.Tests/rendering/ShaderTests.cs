@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform.Engine;
+
+namespace Platform.Engine.Tests.Rendering;
+
+public class ShaderTests
+{
+    [Fact]
+    public void A_shader_document_gives_its_passes_tags_and_keywords_and_the_built_in_shaders_are_found()
+    {
+        using var scene = new RenderingScene();
+        var shader = scene.WriteShader("Prismo/Post Effect/Brightness", ["BRIGHT"], "", "ForwardLit");
+
+        Assert.Same(shader, Shader.Find("Prismo/Post Effect/Brightness"));
+        Assert.Equal(2, shader.passCount);
+        Assert.Equal(1, shader.FindPass("ForwardLit"));
+        Assert.Equal(-1, shader.FindPass("ShadowCaster"));
+        Assert.Equal("Transparent", shader.GetTag("RenderType"));
+        Assert.Equal(ShaderCull.Off, shader.GetPass(0).cull);
+        Assert.True(shader.GetPass(0).depthTest);
+        Assert.Null(Shader.Find("No/Such/Shader"));
+        Assert.Equal(0, Shader.Find(PrimitiveRenderer.LitShader)!.FindPass("ForwardLit"));
+        Assert.NotNull(Shader.Find(Graphics.BlitShader));
+    }
+
+    [Fact]
+    public void A_document_that_names_a_missing_source_fails_as_a_resource_format_error()
+    {
+        var error = Assert.Throws<ResourceFormatException>(() => ShaderLibrary.Parse(
+            """{ "name": "Broken", "passes": [{ "vertex": "a.vert", "fragment": "a.frag" }] }""", "shaders/broken.shader", _ => null));
+
+        Assert.Contains("a.vert", error.Message);
+        Assert.Throws<ResourceFormatException>(() => ShaderLibrary.Parse("""{ "passes": [] }""", "shaders/nameless.shader", _ => ""));
+    }
+
+    [Fact]
+    public void Property_ids_are_made_once_per_name()
+    {
+        var id = Shader.PropertyToID("_RenderingTestProperty");
+
+        Assert.Equal(id, Shader.PropertyToID("_RenderingTestProperty"));
+        Assert.NotEqual(id, Shader.PropertyToID("_RenderingTestProperty2"));
+        Assert.Equal("_RenderingTestProperty", Shader.IDToProperty(id));
+    }
+
+    [Fact]
+    public void A_materials_variant_follows_its_own_and_the_global_keywords_the_shader_reads()
+    {
+        using var scene = new RenderingScene();
+        var shader = scene.WriteShader("Tests/Keywords", ["_FOG", "_GLOW"], "ForwardLit");
+        var material = new Material(shader);
+        var globals = scene.Runtime.Rendering.globals;
+
+        var plain = material.GetVariant(0, globals);
+        material.EnableKeyword("_GLOW");
+        material.EnableKeyword("_UNREAD");
+        Shader.EnableKeyword("_FOG");
+        var both = material.GetVariant(0, globals);
+        Shader.DisableKeyword("_FOG");
+        material.DisableKeyword("_GLOW");
+
+        Assert.Empty(plain.keywords);
+        Assert.Equal(["_FOG", "_GLOW"], both.keywords);
+        Assert.Same(plain, material.GetVariant(0, globals));
+        Assert.StartsWith("#version 330\n#define _FOG\n#define _GLOW\n", both.fragmentSource);
+    }
+
+    [Fact]
+    public void A_variant_the_driver_rejects_fails_naming_the_shader_the_pass_and_the_drivers_message()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(scene.WriteShader("Tests/Rejected", ["_BAD"], "ForwardLit"));
+        material.EnableKeyword("_BAD");
+        scene.Device.rejectVariant = v => v.keywords.Contains("_BAD") ? "0:3(1): error: syntax error" : null;
+
+        var error = Assert.Throws<ShaderCompileException>(() =>
+            scene.Runtime.Rendering.Draw(BuiltinMeshes.quad, 0, Matrix4x4.Identity, material, 0));
+
+        Assert.Equal("Shader \"Tests/Rejected\" pass \"ForwardLit\" with _BAD did not compile: 0:3(1): error: syntax error", error.Message);
+    }
+}
