@@ -80,6 +80,21 @@ public class WindowEventTests
         Assert.Equal(1, quitting);
     }
 
+    [WindowFact]
+    public void The_window_names_its_graphics_device_and_the_monitors_become_the_displays()
+    {
+        using var session = new WindowSession();
+        session.Host.Open();
+        session.RunUntil(() => false, maxFrames: 1);
+
+        var info = session.Runtime.SystemInfo;
+        Assert.NotEqual("", info.graphicsDeviceVendor);
+        Assert.NotEqual("", info.graphicsDeviceName);
+        var main = session.Runtime.Screen.displays[0];
+        Assert.True(main.systemWidth >= main.renderingWidth && main.systemHeight >= main.renderingHeight);
+        Assert.Equal((WindowSession.Width, WindowSession.Height), (main.renderingWidth, main.renderingHeight));
+    }
+
     private static bool Focus(WindowSession session, X11Client x11, ulong window, bool focused) => Enumerable.Range(0, 5).Any(_ =>
     {
         x11.SendFocus(window, focused);

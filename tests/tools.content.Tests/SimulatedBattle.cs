@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Trn.Analytics;
 using Trn.Game;
 using Trn.Game.Simulation;
 using Game.Performance;
@@ -42,7 +43,7 @@ public static class SimulatedBattle
             contexts.game.evaluator = new Evaluator();
             contexts.game.random = new SeededRandomSource(seed);
             contexts.game.parameters = parameters;
-            contexts.analytics.levelAnalytics = new NoLevelAnalytics();
+            contexts.analytics.levelAnalytics = new DummyLevelAnalytics();
             contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
             using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
             Exception? failure = null;

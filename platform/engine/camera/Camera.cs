@@ -133,6 +133,14 @@ public class Camera : Behaviour
         return new Vector3((clip.X / w + 1f) * 0.5f * Runtime.Screen.width, (clip.Y / w + 1f) * 0.5f * Runtime.Screen.height, -view.Z);
     }
 
+    /// <summary>A world point in the camera's view, 0..1 across the screen from the lower left, with its distance in front as z.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var screen = WorldToScreenPoint(world);
+        var size = Runtime.Screen;
+        return new Vector3(size.width > 0 ? screen.X / size.width : 0f, size.height > 0 ? screen.Y / size.height : 0f, screen.Z);
+    }
+
     // The camera's world position and rotation, for column vectors.
     private Matrix4x4 Placement =>
         Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position));

@@ -32,6 +32,8 @@ public sealed class Runtime : IDisposable
         EndOfFrame = new FrameHook(this);
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
+        SystemInfo = new EngineSystemInfo();
+        Quality = new EngineQuality();
         Canvases = new CanvasUpdateRegistry(this);
         Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
@@ -66,6 +68,12 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Clipboard, web addresses and the on-screen keyboard.</summary>
     public DeviceServices Device { get; }
+
+    /// <summary>The device's model, graphics device, processors and memory.</summary>
+    public EngineSystemInfo SystemInfo { get; }
+
+    /// <summary>Quality levels and the shaders' level of detail, stored only.</summary>
+    public EngineQuality Quality { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }

@@ -13,7 +13,7 @@ public sealed class ObjectTemplateTests : IDisposable
           "components": [
             {"type": "TemplateProbe", "fields": {
               "count": 3, "label": "hello", "tags": ["a", "b"],
-              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "icon": "Icons/star"
+              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "named": "Header/Title#Box", "icon": "Icons/star"
             }}
           ],
           "children": [
@@ -57,6 +57,7 @@ public sealed class ObjectTemplateTests : IDisposable
             Assert.Same(title.sceneObject, probe.other);
             Assert.Same(instance.transform.Find("Header"), probe.target);
             Assert.Same(title.sceneObject.GetComponent<Box>(), probe.graphic);
+            Assert.Same(probe.graphic, probe.named);
             Assert.False(probe.graphic!.raycastTarget);
             Assert.False(title.sceneObject.activeSelf);
             Assert.Equal(8, probe.icon!.width);
@@ -118,6 +119,7 @@ public sealed class ObjectTemplateTests : IDisposable
     [InlineData("\"count\": 3", "\"count\": \"three\"", "field \"count\": expected a Int32")]
     [InlineData("\"target\": \"Header\"", "\"target\": \"Header/Nope\"", "field \"target\": no object at the path \"Header/Nope\" in Panel")]
     [InlineData("\"graphic\": \"Header/Title\"", "\"graphic\": \"Header\"", "field \"graphic\": the object \"Header\" has no Graphic")]
+    [InlineData("\"named\": \"Header/Title#Box\"", "\"named\": \"Header/Title#Text\"", "field \"named\": the object \"Header/Title\" has no Component of the type Text")]
     [InlineData("\"icon\": \"Icons/star\"", "\"icon\": \"Icons/none\"", "field \"icon\": no Texture2D at the resource path \"Icons/none\"")]
     [InlineData("\"raycastTarget\": false", "\"raycastTarget\": false}}, {\"type\": \"Text\", \"fields\": {\"font\": \"fonts/None\"", "field \"font\": no Font at the resource path \"fonts/None\"")]
     [InlineData("\"sizeDelta\": [0, 40]", "\"sizeDelta\": [0]", "Template \"UI/Panel\", object \"Panel/Header\": \"sizeDelta\" must be an array of 2 numbers")]
