@@ -89,6 +89,18 @@ public sealed class Animator : Behaviour, IFrameAnimated
     /// <summary>Plays a state of the layer (every layer that has it when -1) from a normalised time, at the next update.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Queue(stateName, layer, normalizedTime, fade: false);
 
+    /// <summary>Plays the state whose short name or full path ("layer.state") hashes to the given value, as <see cref="Play(string, int, float)"/>.</summary>
+    public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f)
+    {
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            if ((layer < 0 || layer == i) && _layers[i].Layer.FindState(stateNameHash) is { } state)
+            {
+                _layers[i].Queue(state, normalizedTime, fade: false);
+            }
+        }
+    }
+
     /// <summary>Blends from the current state to the named one over seconds, starting at the next update.</summary>
     public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1) =>
         Queue(stateName, layer, fixedTransitionDuration, fade: true);

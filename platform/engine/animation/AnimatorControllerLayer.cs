@@ -13,4 +13,8 @@ public sealed class AnimatorControllerLayer
     public List<AnimatorStateTransition> anyStateTransitions = new();
 
     public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+
+    /// <summary>The state whose short name hash or full path hash ("layer.state") is the given one.</summary>
+    public AnimatorState? FindState(int stateHash) =>
+        states.Find(s => s.nameHash == stateHash || Animator.StringToHash($"{name}.{s.name}") == stateHash);
 }
