@@ -9,7 +9,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
 /// triangles, rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
-/// down from the top); world-space canvases draw in each camera's view, unclipped.
+/// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
+/// screen; world-space canvases draw in each camera's view, unclipped.
 /// </summary>
 internal sealed class CanvasRenderer(GpuTextures textures)
 {
@@ -42,12 +43,13 @@ internal sealed class CanvasRenderer(GpuTextures textures)
                     continue;
                 }
 
+                var view = world ? default : CanvasView.Of(batch.canvas.placingCamera);
                 foreach (var graphic in batch.graphics)
                 {
                     if (!graphic.isCulled && graphic.mesh.currentIndexCount > 0)
                     {
                         Clip(world ? null : graphic, screenHeight);
-                        DrawGraphic(graphic, world, screenHeight);
+                        DrawGraphic(graphic, world, in view, screenHeight);
                     }
                 }
             }
@@ -82,10 +84,10 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight)
     {
         var color = RaylibColor.From(vertex.color * tint);
-        var position = Vector3.Transform(vertex.position, matrix);
+        var position = view.ToScreen(Vector3.Transform(vertex.position, matrix));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(vertex.uv0.X, vertex.uv0.Y);
         if (world)
@@ -98,7 +100,7 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
-    private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
+    private void DrawGraphic(Graphic graphic, bool world, in CanvasView view, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = graphic.materialForRendering.color;
@@ -116,10 +118,10 @@ internal sealed class CanvasRenderer(GpuTextures textures)
             Rlgl.Begin(DrawMode.Quads);
             for (var i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Emit(vertices[chunk[i]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 1]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 1]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
             }
 
             Rlgl.End();
