@@ -6,7 +6,7 @@ public sealed class RecyclingListCell : UIBehaviour
     /// <summary>The name of the template the cell was made from; cells are recycled per template.</summary>
     public string cellIdentifier { get; internal set; } = string.Empty;
 
-    /// <summary>The data index shown, -1 while recycled.</summary>
+    /// <summary>The data index shown last; -1 before the cell is first shown.</summary>
     public int dataIndex { get; internal set; } = -1;
 
     public int cellIndex { get; internal set; } = -1;

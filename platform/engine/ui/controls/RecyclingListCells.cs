@@ -56,12 +56,10 @@ internal sealed class RecyclingListCells : IInstanceCopy
         return sample;
     }
 
-    /// <summary>Puts the cell back into its template's pool, hidden.</summary>
+    /// <summary>Puts the cell back into its template's pool, hidden; it keeps its indexes until it is handed out again.</summary>
     public void Recycle(RecyclingListCell cell)
     {
         _shown.Remove(cell);
-        cell.dataIndex = -1;
-        cell.cellIndex = -1;
         cell.active = false;
         if (!_pool.TryGetValue(cell.cellIdentifier, out var cells))
         {
