@@ -112,7 +112,7 @@ public sealed class UIElementVisibilityService : Behaviour
     {
         for (; node is not null; node = node.parent)
         {
-            if (node.sceneObject.GetComponent<RectMask2D>() is not null && node is RectTransform rect)
+            if (node.sceneObject.GetComponent<RectMask2D>() is { isActiveAndEnabled: true } && node is RectTransform rect)
             {
                 return rect;
             }
