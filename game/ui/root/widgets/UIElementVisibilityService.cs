@@ -49,13 +49,14 @@ public sealed class UIElementVisibilityService : Behaviour
             return;
         }
 
+        ref readonly var view = ref CameraMatrices.Of(cam!);
         rt!.GetWorldCorners(rtWorldCorners);
-        Project(rtWorldCorners, rtViewportCorners);
+        Project(rtWorldCorners, rtViewportCorners, in view);
         var container = new Rect(0f, 0f, 1f, 1f);
         if (mask is not null)
         {
             mask.GetWorldCorners(maskWorldCorners);
-            Project(maskWorldCorners, maskViewportCorners);
+            Project(maskWorldCorners, maskViewportCorners, in view);
             container = FromCorners(maskViewportCorners);
         }
 
@@ -134,13 +135,11 @@ public sealed class UIElementVisibilityService : Behaviour
         return null;
     }
 
-    private void Project(Vector3[] world, Vector3[] viewport)
+    private static void Project(Vector3[] world, Vector3[] viewport, in CameraMatrices view)
     {
-        var toCamera = cam!.worldToCameraMatrix;
-        var projection = cam.projectionMatrix;
         for (var i = 0; i < 4; i++)
         {
-            var point = Camera.ProjectToViewport(world[i], in toCamera, in projection);
+            var point = Camera.ProjectToViewport(world[i], in view.WorldToCamera, in view.Projection);
             viewport[i] = point with { Z = 0f };
         }
     }
