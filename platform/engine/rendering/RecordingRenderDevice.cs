@@ -76,15 +76,17 @@ public sealed class RecordingRenderDevice : IRenderDevice
 
     public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
     {
-        foreach (var texture in new[] { color.texture, depth.texture })
-        {
-            if (texture is not null && !IsCreated(texture) && !texture.Create())
-            {
-                throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
-            }
-        }
-
+        Require(color.texture);
+        Require(depth.texture);
         Add(new RecordedTarget(color, depth));
+    }
+
+    private void Require(RenderTexture? texture)
+    {
+        if (texture is not null && !IsCreated(texture) && !texture.Create())
+        {
+            throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
+        }
     }
 
     public void Clear(bool clearDepth, bool clearColor, Color color, float depth) => Add(new RecordedClear(clearDepth, clearColor, color, depth));
@@ -108,9 +110,14 @@ public sealed class RecordingRenderDevice : IRenderDevice
         if (_record)
         {
             _commands.Add(new RecordedDraw(call.mesh, call.subMesh, call.model, call.material, call.pass, call.variant,
-                call.Bindings().ToDictionary(static p => p.Key, static p => p.Value)));
+                call.Bindings().ToDictionary(static p => p.Key, static p => Snapshot(p.Value))));
         }
     }
+
+    // Globals reuse their arrays: a record keeps the values of the moment.
+    private static ShaderValue Snapshot(ShaderValue value) => value.Reference is Array array
+        ? ShaderValue.Wrap(value.Kind, (Array)array.Clone())
+        : value;
 
     private void Add(RecordedCommand command)
     {
