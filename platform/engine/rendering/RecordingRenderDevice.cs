@@ -78,7 +78,10 @@ public sealed class RecordingRenderDevice : IRenderDevice
     {
         Require(color.texture);
         Require(depth.texture);
-        Add(new RecordedTarget(color, depth));
+        if (_record)
+        {
+            _commands.Add(new RecordedTarget(color, depth));
+        }
     }
 
     private void Require(RenderTexture? texture)
@@ -89,11 +92,29 @@ public sealed class RecordingRenderDevice : IRenderDevice
         }
     }
 
-    public void Clear(bool clearDepth, bool clearColor, Color color, float depth) => Add(new RecordedClear(clearDepth, clearColor, color, depth));
+    public void Clear(bool clearDepth, bool clearColor, Color color, float depth)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedClear(clearDepth, clearColor, color, depth));
+        }
+    }
 
-    public void SetViewport(Rect pixels) => Add(new RecordedViewport(pixels));
+    public void SetViewport(Rect pixels)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedViewport(pixels));
+        }
+    }
 
-    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection) => Add(new RecordedMatrices(view, projection));
+    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedMatrices(view, projection));
+        }
+    }
 
     public void Draw(in DrawCall call)
     {
@@ -118,12 +139,4 @@ public sealed class RecordingRenderDevice : IRenderDevice
     private static ShaderValue Snapshot(ShaderValue value) => value.Reference is Array array
         ? ShaderValue.Wrap(value.Kind, (Array)array.Clone())
         : value;
-
-    private void Add(RecordedCommand command)
-    {
-        if (_record)
-        {
-            _commands.Add(command);
-        }
-    }
 }
