@@ -45,7 +45,7 @@ public class CanvasMeshTests
         {
             _mesh.SetVertices([new(0f, 0f, 0f), new(-90f, -50f, 0f), new(-90f, 50f, 0f), new(0f, 70f, 0f), new(90f, 50f, 0f), new(90f, -50f, 0f)]);
             _mesh.SetColors([new(255, 200, 60, 255), new(255, 80, 40, 255), new(255, 80, 40, 255), new(60, 200, 255, 255), new(60, 255, 120, 255), new(60, 255, 120, 255)]);
-            _mesh.SetTriangles([0, 1, 2, 0, 2, 3, 0, 4, 5], 0);
+            _mesh.SetTriangles([0, 1, 2, 0, 2, 3, 0, 4, 5], 0, calculateBounds: true);
             SetCanvasMesh(_mesh);
         }
     }

@@ -205,8 +205,8 @@ public sealed class Mesh : RenderAsset
         _uvDimensions[set] = 2;
     }
 
-    /// <summary>Replaces a sub-mesh's triangles, reusing the storage when the count stays; the bounds are left alone.</summary>
-    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh)
+    /// <summary>Replaces a sub-mesh's triangles, reusing the storage when the count stays.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh, bool calculateBounds)
     {
         SubMesh(subMesh);
         var valid = indices.Length % 3 == 0;
@@ -223,6 +223,11 @@ public sealed class Mesh : RenderAsset
         var stored = _subMeshes[subMesh];
         CopyInto(ref stored, indices);
         _subMeshes[subMesh] = stored;
+        if (calculateBounds)
+        {
+            RecalculateBounds();
+        }
+
         Changed();
     }
 

@@ -153,7 +153,7 @@ public sealed class ParticleSystemToCanvas : Graphic
         _mesh.SetVertices(_vertices);
         _mesh.SetUVs(0, (ReadOnlySpan<Vector2>)_uvs);
         _mesh.SetColors(_colors);
-        _mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices), 0);
+        _mesh.SetTriangles(CollectionsMarshal.AsSpan(Indices), 0, calculateBounds: false);
         var rect = rectTransform.rect;
         _mesh.bounds = new Bounds(new Vector3(rect.center, 0f), new Vector3(rect.width, rect.height, 0f));
         SetCanvasMesh(_mesh);
@@ -180,8 +180,7 @@ public sealed class ParticleSystemToCanvas : Graphic
         emitter.SetNormals(normals);
         emitter.SetUVs(0, uvs);
         emitter.SetColors(colors);
-        emitter.SetTriangles(triangles, 0);
-        emitter.RecalculateBounds();
+        emitter.SetTriangles(triangles, 0, calculateBounds: true);
     }
 
     private Mesh NewMesh(string kind) => new($"{kind} ({sceneObject.name})") { hideFlags = HideFlags.HideAndDontSave };
