@@ -8,6 +8,9 @@ public sealed class RuntimeGameProperties
     /// <summary>The resource the device build loads.</summary>
     public const string DeviceEmbeddedResource = "RuntimeGameProperties_DeviceEmbedded";
 
+    /// <summary>The asset's name: the resource it was loaded from.</summary>
+    public string name = "";
+
     /// <summary>Base address of the environment configuration and the offline A/B-test file; empty selects the embedded environment.</summary>
     public string baseUrl = "";
 

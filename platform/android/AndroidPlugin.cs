@@ -6,6 +6,7 @@ public static class AndroidPlugin
     public const string NetworkingClass = "com.orn.platform.Networking";
     public const string ConnectionCallbackInterface = "com.orn.platform.Networking$ConnectionCallback";
     public const string DeviceInfoClass = "com.orn.platform.DeviceInfo";
+    public const string SocDetectionClass = "com.orn.platform.SocDetection";
 
     private static readonly Dictionary<string, Func<object?[], object>> Classes = new()
     {
@@ -13,8 +14,11 @@ public static class AndroidPlugin
         [DeviceInfoClass] = args => NoArguments(DeviceInfoClass, args, () => new DesktopDeviceInfo()),
     };
 
-    // Java classes called through their static methods; none on the desktop, which has no Java run time.
-    private static readonly Dictionary<string, object> StaticClasses = new();
+    // Java classes called through their static methods.
+    private static readonly Dictionary<string, object> StaticClasses = new()
+    {
+        [SocDetectionClass] = new SocDetection(),
+    };
 
     /// <summary>Puts an object whose public methods answer a Java class's static methods under the class name; null removes it.</summary>
     public static void RegisterStatic(string className, object? statics)

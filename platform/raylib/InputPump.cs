@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Platform.Engine;
 using Raylib_cs;
@@ -8,9 +9,13 @@ namespace Platform.Raylib;
 /// <summary>Feeds the window's mouse, keyboard and typed text into the engine's input state, once per frame.</summary>
 internal sealed class InputPump
 {
+    /// <summary>The finger the mouse's left button is.</summary>
+    public const int MouseFinger = 0;
+
     public void Pump(InputState input)
     {
         input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        PumpMouseFinger(input);
         var scroll = GetMouseWheelMove();
         if (scroll != 0)
         {
@@ -32,6 +37,21 @@ internal sealed class InputPump
         }
 
         PumpText(input);
+    }
+
+    // Touches count from the bottom of the screen; a click within one frame still shows as a touch.
+    private static void PumpMouseFinger(InputState input)
+    {
+        if (IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left))
+        {
+            var mouse = GetMousePosition();
+            input.SetTouch(MouseFinger, new Vector2(mouse.X, GetScreenHeight() - mouse.Y));
+        }
+
+        if (IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.ReleaseTouch(MouseFinger);
+        }
     }
 
     private static void PumpText(InputState input)

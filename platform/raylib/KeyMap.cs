@@ -24,6 +24,7 @@ internal static class KeyMap
             (KeyCode.DownArrow, KeyboardKey.Down),
             (KeyCode.LeftShift, KeyboardKey.LeftShift),
             (KeyCode.LeftControl, KeyboardKey.LeftControl),
+            (KeyCode.BackQuote, KeyboardKey.Grave),
         };
 
         // Letters, digits and function keys are contiguous in both enumerations.

@@ -184,6 +184,7 @@ public sealed class RaylibHost : IDisposable
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
         _runtime.Device.clipboard = new RaylibClipboard();
+        GraphicsDeviceNames.Describe(_runtime.SystemInfo);
         InstallFonts();
         FrameCount = 0;
     }

@@ -17,6 +17,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ParticleBillboards _particles;
     private readonly CanvasRenderer _canvases;
     private readonly RaylibRenderDevice _device;
+    private readonly GuiRenderer _gui;
 
     public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device)
     {
@@ -24,6 +25,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(device.Textures);
         _particles = new ParticleBillboards(device.Textures);
+        _gui = new GuiRenderer(device.Textures, _font);
     }
 
     public void Render(Runtime runtime)
@@ -48,6 +50,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _canvases.Draw(runtime.Canvases, runtime.Screen.height);
+        _gui.Draw(runtime.Gui.drawList);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)

@@ -17,6 +17,7 @@ internal sealed class WindowEvents
     private bool _focused = true;
     private bool _minimised;
     private int _frameRate = -1;
+    private int _monitors = -1;
 
     public WindowEvents(int defaultFrameRate)
     {
@@ -27,6 +28,7 @@ internal sealed class WindowEvents
     {
         PumpFocusAndPause(runtime.Application);
         FillScreen(runtime.Screen);
+        FillDisplays(runtime.Screen);
         ApplyFrameRate(runtime.Application.targetFrameRate);
     }
 
@@ -58,6 +60,21 @@ internal sealed class WindowEvents
         screen.dpi = known
             ? GetMonitorWidth(monitor) / (millimetres.X / MillimetresPerInch)
             : FallbackDpi * GetWindowScaleDPI().X;
+    }
+
+    /// <summary>The window's monitor is the main display, the others follow; read again when monitors come or go.</summary>
+    private void FillDisplays(EngineScreen screen)
+    {
+        var count = GetMonitorCount();
+        if (count == _monitors)
+        {
+            return;
+        }
+
+        _monitors = count;
+        var current = GetCurrentMonitor();
+        var others = Enumerable.Range(0, count).Where(m => m != current).Select(m => (GetMonitorWidth(m), GetMonitorHeight(m)));
+        screen.SetDisplays(GetMonitorWidth(current), GetMonitorHeight(current), others.ToList());
     }
 
     private void ApplyFrameRate(int requested)

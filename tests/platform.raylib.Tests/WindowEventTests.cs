@@ -26,7 +26,7 @@ public class WindowEventTests
     }
 
     [WindowFact]
-    public void The_mouse_becomes_the_pointer_and_focus_and_minimise_become_focus_and_pause()
+    public void The_mouse_becomes_the_pointer_and_finger_0_and_focus_and_minimise_become_focus_and_pause()
     {
         using var session = new WindowSession();
         var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
@@ -41,18 +41,26 @@ public class WindowEventTests
         Assert.Equal(new Vector2(40, 50), session.Runtime.Input.pointerPosition);
         x11.SendLeftButton(window, 40, 50, pressed: false);
         Assert.True(session.RunUntil(() => !session.Runtime.Input.pointerHeld));
+        Assert.True(session.RunUntil(() => probe.Touches.Any(t => t.phase == TouchPhase.Ended)));
+        var bottomUp = new Vector2(40, WindowSession.Height - 50);
+        Assert.Equal(new Touch(0, TouchPhase.Began, bottomUp), probe.Touches[0]);
+        Assert.Equal(new Touch(0, TouchPhase.Ended, bottomUp), probe.Touches[^1]);
+        Assert.All(probe.Touches.Skip(1).SkipLast(1), t => Assert.Equal(TouchPhase.Stationary, t.phase));
 
+        // Test processes share the virtual display, and a window another one opens takes the focus: start focused,
+        // ask again when such a change undid a request, and look for this test's events in order among the changes.
+        Assert.True(Focus(session, x11, window, true));
         probe.ApplicationEvents.Clear();
-        x11.SendFocus(window, focused: false);
-        Assert.True(session.RunUntil(() => !session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, false));
         x11.SetMinimised(window, true);
         Assert.True(session.RunUntil(() => session.Runtime.Application.isPaused));
         x11.SetMinimised(window, false);
         Assert.True(session.RunUntil(() => !session.Runtime.Application.isPaused));
-        x11.SendFocus(window, focused: true);
-        Assert.True(session.RunUntil(() => session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, true));
 
-        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], probe.ApplicationEvents);
+        string[] expected = ["focus False", "pause True", "pause False", "focus True"];
+        var found = probe.ApplicationEvents.Aggregate(0, (matched, e) => matched < expected.Length && e == expected[matched] ? matched + 1 : matched);
+        Assert.True(found == expected.Length, "events: " + string.Join(", ", probe.ApplicationEvents));
     }
 
     [WindowFact]
@@ -71,4 +79,25 @@ public class WindowEventTests
         Assert.False(session.Host.RunFrame());
         Assert.Equal(1, quitting);
     }
+
+    [WindowFact]
+    public void The_window_names_its_graphics_device_and_the_monitors_become_the_displays()
+    {
+        using var session = new WindowSession();
+        session.Host.Open();
+        session.RunUntil(() => false, maxFrames: 1);
+
+        var info = session.Runtime.SystemInfo;
+        Assert.NotEqual("", info.graphicsDeviceVendor);
+        Assert.NotEqual("", info.graphicsDeviceName);
+        var main = session.Runtime.Screen.displays[0];
+        Assert.True(main.systemWidth >= main.renderingWidth && main.systemHeight >= main.renderingHeight);
+        Assert.Equal((WindowSession.Width, WindowSession.Height), (main.renderingWidth, main.renderingHeight));
+    }
+
+    private static bool Focus(WindowSession session, X11Client x11, ulong window, bool focused) => Enumerable.Range(0, 5).Any(_ =>
+    {
+        x11.SendFocus(window, focused);
+        return session.RunUntil(() => session.Runtime.Application.isFocused == focused);
+    });
 }

@@ -1,4 +1,5 @@
 using Orn.Portable.Reference;
+using PSK;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Reference;

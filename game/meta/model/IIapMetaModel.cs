@@ -1,5 +1,6 @@
 using Orn.Portable.Datapackets;
 using Orn.Portable.Reference;
+using PSK;
 using Trn.Services;
 
 namespace Trn.Kap.Meta.Model;

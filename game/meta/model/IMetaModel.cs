@@ -1,6 +1,7 @@
 using Meta.Model;
 using Meta.Model.Dialogs;
 using Orn.Portable.Reference;
+using PSK;
 using System.Reactive.Concurrency;
 using Trn.Meta.Model;
 using Trn.Ost;

@@ -1,3 +1,4 @@
+using PSK;
 using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
@@ -40,10 +41,13 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
         iapRefs = reference.GetAll<IapRef>().ToList();
         Add(_idIapNotifications);
         Add(_failedBuys);
-        var successes = NewSuccesses(metaModel.changed);
+        // A store may report a transaction more than once, now or in a later session: each is granted once.
+        var granted = new GrantedTransactions(metaModel.localClientPrefs);
+        var successes = NewSuccesses(metaModel.changed).Where(transaction => granted.TryRecord(transaction.transactionId)).Publish();
         Add(successes.Select(ToNotification).Subscribe(_idIapNotifications));
         Add(NewFailures(metaModel.changed).Select(failure => (IapRefByProductId(failure.transaction!.product.id), failure)).Subscribe(_failedBuys));
         Add(successes.Subscribe(LogSuccess));
+        Add(successes.Connect());
         Add(NewFailures(metaModel.changed).Subscribe(LogFailure));
         LoadProducts().Await(CancellationToken.None);
     }

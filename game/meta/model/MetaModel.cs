@@ -7,11 +7,13 @@ using Meta.Model.Dialogs;
 using Orn.Portable.Reference;
 using Platform.Engine;
 using Platform.Reactive;
-using Platform.Sdk;
+using PSK;
+using Trn.Facebook;
 using Trn.Kap.Meta.Protocol;
 using Trn.Meta.Model;
 using Trn.Ost;
 using Trn.Ost.Portable;
+using Trn.PSK;
 using Trn.Reference;
 using Trn.Game.Simulation;
 using Trn.Kap.Meta.Model.Analytics;
@@ -29,14 +31,16 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
     private readonly Subject<RewardEvent> onPurchaseReceived = new();
     private readonly IPlayRules rules;
 
+    /// <param name="fb">The social SDK; no sub-model reads it.</param>
+    /// <param name="zorvaSupport">The customer-support widget; not read.</param>
     public MetaModel(IPlayRules rules, IServerProtocol serverProtocol, IRootExceptionProcessor rootExceptionProcessor,
-        IGameAnalytics gameAnalytics, ILocalClientPrefs prefs, AdsVideoLoaderFactory videoLoaderFactory, IServerInfo serverInfo,
-        GameConfigRef gameConfigRef, IStore store, IEvaluator evaluator)
+        IGameAnalytics gameAnalytics, IFacebook fb, ILocalClientPrefs prefs, IZorvaSupport zorvaSupport, AdsVideoLoaderFactory videoLoaderFactory,
+        IServerInfo serverInfo, GameConfigRef gameConfigRef, IPSKServerDataDelegateEx serverDataDelegate, IEvaluator evaluator)
     {
         localClientPrefs = prefs;
         Add(onChange);
         Add(onPurchaseReceived);
-        var bank = new BankExt(new BankPendingProducts(prefs, rules.timeContext, gameConfigRef.bankPendingTimeOut), this, new GrantedTransactions(prefs), store);
+        var bank = new BankExt(new BankPendingProducts(prefs, rules.timeContext, gameConfigRef.bankPendingTimeOut), this, serverDataDelegate);
         Add(bank);
         bankPskWrapper = bank;
         this.rules = rules;

@@ -1,4 +1,5 @@
 using Orn.Portable.Reference;
+using PSK;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Reference;

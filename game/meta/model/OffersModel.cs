@@ -1,3 +1,4 @@
+using PSK;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Orn.Portable.Reference;

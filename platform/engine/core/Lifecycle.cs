@@ -8,12 +8,13 @@ namespace Platform.Engine;
 internal sealed class Lifecycle
 {
     private readonly Runtime _runtime;
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Overrides = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool Gui)> Overrides = new();
 
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _guiCallers = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly HashSet<EngineObject> _queuedForDestroy = new(ReferenceEqualityComparer.Instance);
     private bool _hasDestroyed;
@@ -32,7 +33,8 @@ internal sealed class Lifecycle
 
         _behaviours.Add(behaviour);
         _pendingStart.Add(behaviour);
-        var (update, lateUpdate) = Overrides.GetOrAdd(behaviour.GetType(), static type => (Overridden(type, "Update"), Overridden(type, "LateUpdate")));
+        var (update, lateUpdate, gui) = Overrides.GetOrAdd(behaviour.GetType(),
+            static type => (Overridden(type, "Update"), Overridden(type, "LateUpdate"), Overridden(type, "OnGUI")));
         if (update)
         {
             _updaters.Add(behaviour);
@@ -41,6 +43,11 @@ internal sealed class Lifecycle
         if (lateUpdate)
         {
             _lateUpdaters.Add(behaviour);
+        }
+
+        if (gui)
+        {
+            _guiCallers.Add(behaviour);
         }
     }
 
@@ -158,6 +165,8 @@ internal sealed class Lifecycle
 
     public void RunLateUpdates() => RunFrameCallbacks<LateUpdateCall>(_lateUpdaters);
 
+    public void RunGui() => RunFrameCallbacks<GuiCall>(_guiCallers);
+
     /// <summary>Calls one per-frame callback on the ticking behaviours; a failure is reported and the loop goes on.</summary>
     private void RunFrameCallbacks<TCall>(List<Behaviour> list) where TCall : struct, IFrameCall
     {
@@ -198,6 +207,28 @@ internal sealed class Lifecycle
     private readonly struct LateUpdateCall : IFrameCall
     {
         public void Invoke(Behaviour behaviour) => behaviour.LateUpdate();
+    }
+
+    /// <summary>OnGUI, then the groups it left open are closed so the next behaviour starts clean.</summary>
+    private readonly struct GuiCall : IFrameCall
+    {
+        public void Invoke(Behaviour behaviour)
+        {
+            var closed = false;
+            try
+            {
+                behaviour.OnGUI();
+            }
+            finally
+            {
+                closed = behaviour.Runtime.Gui.CloseOpenGroups();
+            }
+
+            if (closed)
+            {
+                throw new InvalidOperationException($"OnGUI of {behaviour.GetType().Name} left layout groups open: every GUILayout.Begin needs its End");
+            }
+        }
     }
 
     public void BroadcastPause(bool paused)
@@ -251,6 +282,7 @@ internal sealed class Lifecycle
             _behaviours.RemoveAll(static b => b.IsDestroyed);
             _updaters.RemoveAll(static b => b.IsDestroyed);
             _lateUpdaters.RemoveAll(static b => b.IsDestroyed);
+            _guiCallers.RemoveAll(static b => b.IsDestroyed);
             _hasDestroyed = false;
         }
     }

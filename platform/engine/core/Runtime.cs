@@ -8,10 +8,14 @@ public sealed class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> CurrentRuntime = new();
 
+    // Made once: a method group made each frame would allocate a delegate per frame.
+    private readonly Action _runGui;
+
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
         Lifecycle = new Lifecycle(this);
+        _runGui = Lifecycle.RunGui;
         Scenes = new SceneManager(this);
         Time = new EngineTime();
         Screen = new EngineScreen();
@@ -21,12 +25,15 @@ public sealed class Runtime : IDisposable
         DataAssets = new DataAssets(Resources);
         Fonts = new FontStore(Resources);
         Input = new InputState();
+        Gui = new GuiPass(Input);
         MainThread = new MainThreadContext(this);
         Updated = new FrameHook(this);
         LateUpdated = new FrameHook(this);
         EndOfFrame = new FrameHook(this);
         Audio = new AudioSystem(this);
         Device = new DeviceServices();
+        SystemInfo = new EngineSystemInfo();
+        Quality = new EngineQuality();
         Canvases = new CanvasUpdateRegistry(this);
         Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
@@ -53,11 +60,20 @@ public sealed class Runtime : IDisposable
     public FontStore Fonts { get; }
     public InputState Input { get; }
 
+    /// <summary>The immediate-mode GUI: its skin and the controls of the last pass.</summary>
+    public GuiPass Gui { get; }
+
     /// <summary>Clips, sources, listener and the device the mix goes to.</summary>
     public AudioSystem Audio { get; }
 
     /// <summary>Clipboard, web addresses and the on-screen keyboard.</summary>
     public DeviceServices Device { get; }
+
+    /// <summary>The device's model, graphics device, processors and memory.</summary>
+    public EngineSystemInfo SystemInfo { get; }
+
+    /// <summary>Quality levels and the shaders' level of detail, stored only.</summary>
+    public EngineQuality Quality { get; }
 
     /// <summary>The main-thread synchronisation context; continuations and dispatched work run in the next step.</summary>
     public MainThreadContext MainThread { get; }
@@ -90,6 +106,9 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>The colliders rays can hit.</summary>
+    internal ColliderRegistry Colliders { get; } = new();
+
     /// <summary>Makes this the current run time of the calling code.</summary>
     public void MakeCurrent() => CurrentRuntime.Value = this;
 
@@ -117,6 +136,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
+            Gui.Run(_runGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();

@@ -25,8 +25,8 @@ public sealed class DeviceServices
         set => clipboard.text = value ?? "";
     }
 
-    /// <summary>False: the desktop has a real keyboard and no on-screen one.</summary>
-    public bool touchScreenKeyboardSupported => false;
+    /// <summary>The system on-screen keyboard; none on a desktop, which has a real keyboard (tests put in a scripted one).</summary>
+    public ITouchScreenKeyboardDevice? touchScreenKeyboard { get; set; }
 
     /// <summary>Goes back to the in-memory clipboard (when the window closes).</summary>
     public void UseMemoryClipboard() => clipboard = _memoryClipboard;

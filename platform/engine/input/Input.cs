@@ -11,6 +11,9 @@ public static class Input
     public static bool pointerHeld => Now.pointerHeld;
     public static bool pointerDown => Now.pointerDown;
     public static bool pointerUp => Now.pointerUp;
+    public static int touchCount => Now.touchCount;
+    public static IReadOnlyList<Touch> touches => Now.touches;
+    public static Touch GetTouch(int index) => Now.GetTouch(index);
     public static bool GetKey(KeyCode key) => Now.GetKey(key);
     public static bool GetKeyDown(KeyCode key) => Now.GetKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => Now.GetKeyUp(key);

@@ -20,6 +20,8 @@ public sealed class InputState
     private bool _pointerClickedSinceLastFrame;
     private float _liveScroll;
     private readonly List<char> _liveText = new();
+    private readonly List<LiveTouch> _liveTouches = new();
+    private readonly List<Touch> _touches = new();
 
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 pointerPosition { get; private set; }
@@ -32,6 +34,13 @@ public sealed class InputState
 
     /// <summary>Characters typed during the last frame.</summary>
     public string inputString { get; private set; } = string.Empty;
+
+    /// <summary>The touches of this frame, in the order their fingers went down.</summary>
+    public IReadOnlyList<Touch> touches => _touches;
+
+    public int touchCount => _touches.Count;
+
+    public Touch GetTouch(int index) => _touches[index];
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
@@ -66,6 +75,46 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Puts a finger down, or moves one that is down; position in pixels from the bottom left.</summary>
+    public void SetTouch(int fingerId, Vector2 position)
+    {
+        lock (_gate)
+        {
+            var index = _liveTouches.FindIndex(t => t.fingerId == fingerId);
+            if (index < 0 || _liveTouches[index].lifted is not null)
+            {
+                // A finger put down again before its lift was seen starts over: the lift is lost.
+                if (index >= 0)
+                {
+                    _liveTouches.RemoveAt(index);
+                }
+
+                _liveTouches.Add(new LiveTouch(fingerId, position));
+                return;
+            }
+
+            _liveTouches[index].position = position;
+        }
+    }
+
+    /// <summary>Lifts a finger; it shows as ended in the next frame (after its first frame, for a finger down and up between two frames).</summary>
+    public void ReleaseTouch(int fingerId) => Lift(fingerId, TouchPhase.Ended);
+
+    /// <summary>Cancels a finger's touch (the system took it over).</summary>
+    public void CancelTouch(int fingerId) => Lift(fingerId, TouchPhase.Cancelled);
+
+    private void Lift(int fingerId, TouchPhase phase)
+    {
+        lock (_gate)
+        {
+            var live = _liveTouches.Find(t => t.fingerId == fingerId);
+            if (live is not null)
+            {
+                live.lifted ??= phase;
+            }
+        }
+    }
+
     public void AddScroll(float delta)
     {
         lock (_gate)
@@ -79,6 +128,33 @@ public sealed class InputState
         lock (_gate)
         {
             _liveText.Add(character);
+        }
+    }
+
+    private void SnapshotTouches()
+    {
+        _touches.Clear();
+        for (var i = 0; i < _liveTouches.Count; i++)
+        {
+            var live = _liveTouches[i];
+            TouchPhase phase;
+            if (!live.reported)
+            {
+                live.reported = true;
+                phase = TouchPhase.Began;
+            }
+            else if (live.lifted is { } lifted)
+            {
+                phase = lifted;
+                _liveTouches.RemoveAt(i--);
+            }
+            else
+            {
+                phase = live.position == live.reportedPosition ? TouchPhase.Stationary : TouchPhase.Moved;
+            }
+
+            live.reportedPosition = live.position;
+            _touches.Add(new Touch(live.fingerId, phase, live.position));
         }
     }
 
@@ -117,8 +193,22 @@ public sealed class InputState
             _pointerClickedSinceLastFrame = false;
             scrollDelta = _liveScroll;
             _liveScroll = 0;
+            SnapshotTouches();
             inputString = _liveText.Count == 0 ? string.Empty : new string(_liveText.ToArray());
             _liveText.Clear();
         }
+    }
+
+    private sealed class LiveTouch(int fingerId, Vector2 position)
+    {
+        public int fingerId { get; } = fingerId;
+
+        public Vector2 position { get; set; } = position;
+
+        public Vector2 reportedPosition { get; set; }
+
+        public bool reported { get; set; }
+
+        public TouchPhase? lifted { get; set; }
     }
 }

@@ -16,6 +16,9 @@ public enum KeyCode
     DownArrow,
     LeftShift,
     LeftControl,
+
+    /// <summary>The back-quote (grave accent) key.</summary>
+    BackQuote,
     F1,
     F2,
     F3,

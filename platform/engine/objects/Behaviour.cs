@@ -83,6 +83,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>The immediate-mode GUI callback, once per frame before drawing (see <see cref="GuiPass"/>).</summary>
+    protected internal virtual void OnGUI()
+    {
+    }
+
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }
@@ -93,6 +98,11 @@ public abstract class Behaviour : Component
 
     /// <summary>Called on the behaviours of a camera's object before the camera renders.</summary>
     protected internal virtual void OnPreRender()
+    {
+    }
+
+    /// <summary>Called on the behaviours of a renderer's object just before a camera draws it; <see cref="Camera.current"/> is that camera.</summary>
+    protected internal virtual void OnWillRenderObject()
     {
     }
 

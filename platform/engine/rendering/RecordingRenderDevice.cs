@@ -74,13 +74,13 @@ public sealed class RecordingRenderDevice : IRenderDevice
     {
     }
 
-    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
+    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
         Require(color.texture);
         Require(depth.texture);
         if (_record)
         {
-            _commands.Add(new RecordedTarget(color, depth));
+            _commands.Add(new RecordedTarget(color, depth, face));
         }
     }
 

@@ -6,6 +6,12 @@ namespace Platform.Engine;
 public sealed class EngineScreen
 {
     private Rect? _safeArea;
+    private IReadOnlyList<Display> _displays;
+
+    public EngineScreen()
+    {
+        _displays = [new Display(this)];
+    }
 
     public int width { get; set; } = 1280;
     public int height { get; set; } = 720;
@@ -21,6 +27,20 @@ public sealed class EngineScreen
     {
         get => _safeArea ?? new Rect(0, 0, width, height);
         set => _safeArea = value;
+    }
+
+    /// <summary>The orientation the screen is in now: landscape left when wider than tall, else portrait.</summary>
+    public ScreenOrientation currentOrientation => width > height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
+
+    /// <summary>The device's displays: the main one, which shows this screen, first; then further monitors.</summary>
+    public IReadOnlyList<Display> displays => _displays;
+
+    /// <summary>Puts the main display's system size and the further monitors in place (the window host does, from its monitors).</summary>
+    public void SetDisplays(int mainSystemWidth, int mainSystemHeight, IEnumerable<(int Width, int Height)> others)
+    {
+        var main = _displays[0];
+        main.SetSystemSize(mainSystemWidth, mainSystemHeight);
+        _displays = [main, .. others.Select(size => new Display(size.Width, size.Height))];
     }
 
     /// <summary>The orientation asked for; a desktop window keeps its shape whatever it is.</summary>

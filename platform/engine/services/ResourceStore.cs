@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Platform.Engine;
 
 /// <summary>
@@ -35,6 +37,26 @@ public sealed class ResourceStore
     /// </summary>
     public T? Load<T>(string path)
         where T : class => (T?)_importer.Load(path, typeof(T));
+
+    /// <summary>
+    /// Every data asset (".json" or ".asset") in the folder and its subfolders whose "$type" member names the type (by its
+    /// simple or full name), in path order; documents that are not JSON objects are passed over.
+    /// </summary>
+    public IReadOnlyList<T> LoadAll<T>(string folder)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var path in List(folder, ".json").Concat(List(folder, ".asset")).Order(StringComparer.Ordinal))
+        {
+            var text = LoadText(path)!;
+            if (TypeNameOf(text) is { } name && (name == typeof(T).Name || name == typeof(T).FullName))
+            {
+                found.Add((T)DataAssets.Parse(text, typeof(T), path));
+            }
+        }
+
+        return found;
+    }
 
     /// <summary>
     /// Resource paths (with extension, "/"-separated) of every file in the folder and its subfolders that has the
@@ -99,6 +121,26 @@ public sealed class ResourceStore
 
         var withExtension = full + extension;
         return File.Exists(withExtension) ? withExtension : null;
+    }
+
+    private static string? TypeNameOf(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
+            });
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(ObjectAssetReader.TypeMember, out var type)
+                && type.ValueKind == JsonValueKind.String
+                    ? type.GetString()
+                    : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private string FullPath(string path)

@@ -9,5 +9,9 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : class => Runtime.Current.Resources.Load<T>(path);
 
+    /// <summary>Every data asset of the type in the folder (see <see cref="ResourceStore.LoadAll{T}"/>).</summary>
+    public static IReadOnlyList<T> LoadAll<T>(string folder)
+        where T : class => Runtime.Current.Resources.LoadAll<T>(folder);
+
     public static byte[]? LoadBytes(string path) => Runtime.Current.Resources.LoadBytes(path);
 }

@@ -7,4 +7,5 @@ public enum RuntimePlatform
     WindowsPlayer,
     OSXPlayer,
     Android,
+    IPhonePlayer,
 }

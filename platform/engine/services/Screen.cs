@@ -9,6 +9,7 @@ public static class Screen
     public static int height => Now.height;
     public static float dpi => Now.dpi;
     public static Rect safeArea => Now.safeArea;
+    public static ScreenOrientation currentOrientation => Now.currentOrientation;
 
     public static int sleepTimeout
     {

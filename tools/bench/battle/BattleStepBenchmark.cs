@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Game.Performance;
 using Platform.Engine;
+using Trn.Analytics;
 using Trn.Game;
 using Trn.Game.Simulation;
 using Trn.Services;
@@ -70,7 +71,7 @@ public class BattleStepBenchmark
             game.evaluator = new Evaluator();
             game.random = new SeededRandomSource(1);
             game.parameters = Parameters(mobs, inReach);
-            contexts.analytics.levelAnalytics = new NoLevelAnalytics();
+            contexts.analytics.levelAnalytics = new DummyLevelAnalytics();
             contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
             _loop = new GameplayLoop(contexts, new EngineClock(0.1f, _runtime.Time), _runtime);
             Exception? failure = null;

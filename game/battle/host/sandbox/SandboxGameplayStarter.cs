@@ -2,6 +2,7 @@ using System.Reflection;
 using Orn.Localization;
 using Orn.SoundManager;
 using Platform.Engine;
+using Trn.Analytics;
 using Trn.Ost.UI.Root;
 using Trn.Reference;
 using Trn.Services;
@@ -26,7 +27,7 @@ public sealed class SandboxGameplayStarter : Behaviour
     public string? presetPath;
 
     public IReference? reference;
-    public IGameAnalytics gameAnalytics = new NoGameAnalytics();
+    public IGameAnalytics gameAnalytics = new GameAnalyticsDummy();
 
     /// <summary>The battle being played, from the start of the object on.</summary>
     public Task<GameplayResult>? battle { get; private set; }

@@ -2,20 +2,13 @@ using Platform.Engine;
 
 namespace Trn.Kap.Meta.Model;
 
-/// <summary>The presenter the meta scope makes: the mock off mobile devices.</summary>
+/// <summary>The presenter the meta scope makes: the ad-mediation SDK's on phones, the mock elsewhere.</summary>
 public static class AdsVideoPresenters
 {
-    /// <summary>
-    /// The factory for the platform. The ad-mediation SDK of mobile devices is not part of this build, so
-    /// the (desktop-answered) Android platform gets the mock as well, with a warning.
-    /// </summary>
-    public static AdsVideoLoaderFactory ForPlatform(RuntimePlatform platform) => _ =>
-    {
-        if (platform == RuntimePlatform.Android)
-        {
-            EngineLog.LogWarning("The ad-mediation SDK is not part of this build: rewarded videos use the mock presenter");
-        }
-
-        return new CvaVideoPresenterMock();
-    };
+    /// <param name="userId">The player id the ad-mediation SDK is given.</param>
+    /// <param name="appKey">The ad-mediation SDK's application key.</param>
+    public static AdsVideoLoaderFactory ForPlatform(RuntimePlatform platform, ITestDeviceMarker testDeviceMarker, string userId, string appKey) =>
+        callbacks => platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer
+            ? new IronSourceVideoPresenter(callbacks, testDeviceMarker, userId, appKey)
+            : new CvaVideoPresenterMock();
 }

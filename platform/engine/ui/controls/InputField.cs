@@ -19,6 +19,8 @@ public class InputField : Selectable, ICancelHandler
 
     public InputFieldContentType contentType { get; set; }
 
+    public InputFieldLineType lineType { get; set; }
+
     /// <summary>The most characters the text may hold; 0 for no limit.</summary>
     public int characterLimit { get; set; }
 
@@ -33,6 +35,9 @@ public class InputField : Selectable, ICancelHandler
     public UIEvent<string> onEndEdit { get; } = new();
 
     public UIEvent<string> onSubmit { get; } = new();
+
+    /// <summary>Called when the player cancels editing (the back key), after the text was put back.</summary>
+    public UIEvent<string> onCancel { get; } = new();
 
     public bool isFocused { get; private set; }
 
@@ -95,6 +100,7 @@ public class InputField : Selectable, ICancelHandler
         {
             SetText(_originalText, notify: true);
             DeactivateInputField();
+            onCancel.Invoke(_text);
         }
     }
 
@@ -117,7 +123,11 @@ public class InputField : Selectable, ICancelHandler
     {
         var control = input.GetKey(KeyCode.LeftControl);
         var shift = input.GetKey(KeyCode.LeftShift);
-        if (input.GetKeyDown(KeyCode.Return))
+        if (input.GetKeyDown(KeyCode.Return) && lineType == InputFieldLineType.MultiLineNewline)
+        {
+            InsertLineBreak();
+        }
+        else if (input.GetKeyDown(KeyCode.Return))
         {
             onSubmit.Invoke(_text);
             DeactivateInputField();
@@ -199,6 +209,19 @@ public class InputField : Selectable, ICancelHandler
 
         caretPosition = selectionAnchorPosition = position;
         SetText(next, notify: true);
+    }
+
+    private void InsertLineBreak()
+    {
+        var start = Math.Min(caretPosition, selectionAnchorPosition);
+        var next = _text.Remove(start, Math.Abs(caretPosition - selectionAnchorPosition));
+        if (characterLimit > 0 && next.Length >= characterLimit)
+        {
+            return;
+        }
+
+        caretPosition = selectionAnchorPosition = start + 1;
+        SetText(next.Insert(start, "\n"), notify: true);
     }
 
     private void Erase(int direction)

@@ -1,16 +1,21 @@
 using System.Reactive.Linq;
+using System.Reflection;
 using Game.Tests.Fixtures;
 using Game.Tests.Meta.Protocol.Offline;
 using Game.Tests.Rules;
 using Game.Tests.Rules.Session;
 using Orn.Portable.Reference;
 using Platform.Engine;
+using Orn.Platform;
 using Platform.Sdk;
+using PSK;
 using Trn.Game.Simulation;
 using Trn.Kap.Meta.Model;
+using Trn.Facebook;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost;
 using Trn.Ost.Portable;
+using Trn.PSK;
 using Trn.Reference;
 using Trn.Services;
 
@@ -18,19 +23,22 @@ namespace Game.Tests.Meta.Model;
 
 /// <summary>
 /// A meta model over the offline protocol in a headless run time: the session's state as the client's copy, the
-/// fake store, and one log that records the protocol's commands and the change notifications in the order they came.
+/// stand-in publisher SDK, and one log that records the protocol's commands and the change notifications in the order they came.
 /// </summary>
 public sealed class MetaWorld : IDisposable
 {
-    public static readonly StoreProduct GemsProduct = new("com.example.gems", "$0.99");
-    public static readonly StoreProduct StarterProduct = new("com.example.starter", "$4.99");
+    public static readonly PskProduct GemsProduct = new("com.example.gems", "$0.99");
+    public static readonly PskProduct StarterProduct = new("com.example.starter", "$4.99");
 
+    private readonly IDisposable _sdkScope;
     private IDisposable? _logging;
 
     private MetaWorld(SessionData session, OfflineWorld offline)
     {
         Session = session;
         Offline = offline;
+        Psk.bank.catalogue.AddRange([GemsProduct, StarterProduct]);
+        _sdkScope = PskSdk.Use(Psk);
     }
 
     public SessionData Session { get; }
@@ -42,7 +50,12 @@ public sealed class MetaWorld : IDisposable
     /// <summary>The client copy's JSON as each command was sent.</summary>
     public List<string> StatesAtCommands { get; } = [];
 
-    public FakeStoreSettings StoreSettings { get; } = new();
+    /// <summary>The publisher SDK the store wrapper talks to.</summary>
+    public PskSdk Psk { get; } = new();
+
+    public PskBank Bank => Psk.bank;
+
+    public ServerDataDelegate ServerData { get; private set; } = null!;
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -75,22 +88,27 @@ public sealed class MetaWorld : IDisposable
     /// <summary>Records each change notification from now on.</summary>
     public void LogChanges() => _logging = Model.changed.Skip(1).Subscribe(_ => Log.Add("changed"));
 
-    /// <summary>Runs the action on the main thread's context and steps frames until no work is left.</summary>
-    public void OnMainThread(Action action, int frames = 3)
+    /// <summary>Runs the function on the main thread's context and steps frames until no work is left.</summary>
+    public T RunOnMainThread<T>(Func<T> function, int frames = 3)
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Offline.Runtime.MainThread);
         try
         {
-            action();
+            return function();
         }
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Step(frames);
         }
-
-        Step(frames);
     }
+
+    public void OnMainThread(Action action, int frames = 3) => RunOnMainThread(() =>
+    {
+        action();
+        return 0;
+    }, frames);
 
     public void Step(int frames = 1, float seconds = 0.05f)
     {
@@ -104,11 +122,20 @@ public sealed class MetaWorld : IDisposable
 
     public T Get<T>(EntityRef entity) where T : class => Reference.Get<T>(entity.id);
 
+    /// <summary>
+    /// Sets the connection the store wrapper reads as the plug-in would, at once: the plug-in's own report comes
+    /// through the dispatcher of whichever run time started it, which tests running side by side cannot rely on.
+    /// </summary>
+    public static void Connect() =>
+        typeof(Networking).GetMethod("SetStatus", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, [Networking.InternetConnectionStatus.WiFi]);
+
     public void Dispose()
     {
         _logging?.Dispose();
         Model?.Dispose();
+        ServerData?.Dispose();
         Offline.Dispose();
+        _sdkScope.Dispose();
     }
 
     private async Task<MetaWorld> Begin(ServerInfo serverInfo)
@@ -119,9 +146,14 @@ public sealed class MetaWorld : IDisposable
         Reference = Fixture.Load();
         Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
         Prefs = new LocalClientPrefs(protocol.playerId!, RulesWorld.Codec());
-        var store = new FakeStore([GemsProduct, StarterProduct], StoreSettings);
+        Connect();
+        var presenters = AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer, new TestDeviceMarker(Prefs), protocol.playerId!, "");
+        OnMainThread(() => ServerData = new ServerDataDelegate());
         OnMainThread(() => Model = new MetaModel(
-            Rules, protocol, Exceptions, Analytics, Prefs, AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer), serverInfo, Rules.configRef, store, new Evaluator()));
+            Rules, protocol, Exceptions, Analytics, new FBWrapper_Mock(), Prefs, new ZorvaSupport_Mock(), presenters, serverInfo, Rules.configRef,
+            ServerData, new Evaluator()));
+        // As the publisher SDK delivers it once initialised.
+        OnMainThread(() => ServerData.OnServerDataLoaded(PskService.EmptyServerData));
         Log.Clear();
         StatesAtCommands.Clear();
         return this;

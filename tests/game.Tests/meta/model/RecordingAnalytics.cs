@@ -1,25 +1,23 @@
-using Trn.Ost.Portable;
 using Orn.Portable.Reference;
+using Trn.Analytics;
 using Trn.Services;
 
 namespace Game.Tests.Meta.Model;
 
 /// <summary>Writes each analytics event as one line.</summary>
-public sealed class RecordingAnalytics : IGameAnalytics
+public sealed class RecordingAnalytics : GameAnalyticsDummy
 {
     public List<string> Events { get; } = [];
 
-    public void LogTutorialStep(TutorialStepInfo step) => Events.Add($"tutorial {step.stepId} {step.stepGroup}");
+    public override void LogTutorialStep(TutorialStepInfo tutorialStepInfo) => Events.Add($"tutorial {tutorialStepInfo.stepId} {tutorialStepInfo.stepGroup}");
 
-    public void LogIapPurchaseClicked(IapRef iapRef, AnalyticIAPType type) => Events.Add($"clicked {iapRef.productId} {type}");
+    public override void LogIapPurchaseClicked(IapRef iapRef, AnalyticIAPType type) => Events.Add($"clicked {iapRef.productId} {type}");
 
-    public void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type) =>
+    public override void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type) =>
         Events.Add($"success {transactionId} {iapRef?.productId} {type}");
 
-    public void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode) =>
+    public override void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode) =>
         Events.Add($"failed {transactionId} {iapRef.productId} {type} {failCode}");
 
-    public void LogCva(string placement, string currency, string status) => Events.Add($"cva {placement} {currency} {status}");
-
-    public ILevelAnalytics StartLevelAnalytics(AnalyticsLevelData data) => new NoLevelAnalytics();
+    public override void LogCva(string placement, string currency, string status) => Events.Add($"cva {placement} {currency} {status}");
 }

@@ -1,5 +1,6 @@
 using Orn.Portable.Datapackets;
 using Platform.Sdk;
+using PSK;
 using Trn.Kap.Meta.Model;
 using Trn.Services;
 
@@ -14,19 +15,20 @@ public sealed class StorePurchaseTests
     public async Task ASuccessIsGrantedOnceHoweverOftenTheStoreRepeatsIt(int answers)
     {
         using var world = await MetaWorld.Start();
-        world.StoreSettings.answers = answers;
+        world.Bank.answers = answers;
         var hard = world.Get<Orn.Portable.Reference.CurrencyRef>(world.Fixture.HardCurrency);
         var before = world.Model.currencies.GetQuantity(hard);
         using var handler = world.Model.iap.idIapNotifications.Subscribe(world.Model.iap.ConsumeIapIdNotification);
-        var gems = Assert.Single(world.Model.bankModel.GetVisibleProducts(), item => item.iapRef.productId == MetaWorld.GemsProduct.id);
+        var gems = Assert.Single(world.Model.bankModel.GetVisibleProducts(), item => item.iapRef.productId == MetaWorld.GemsProduct.Sku);
         world.LogChanges();
 
         world.OnMainThread(() => world.Model.bankModel.Buy(gems));
 
         Assert.Equal(before + 50, world.Model.currencies.GetQuantity(hard));
-        // The grant runs inside the store's notification, before that notification reaches the later subscriber.
-        Assert.Equal(["ConsumeInAppNotification", "changed", "changed"], world.Log);
-        Assert.Single(world.Analytics.Events, line => line.StartsWith("success fake-", StringComparison.Ordinal));
+        // The purchase's start is told first; the grant runs inside the store's notification, before that
+        // notification reaches the later subscriber; a repeated success is told and not granted.
+        Assert.Equal(["changed", "ConsumeInAppNotification", "changed", "changed", .. Enumerable.Repeat("changed", answers - 1)], world.Log);
+        Assert.Single(world.Analytics.Events, line => line.StartsWith("success psk-", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -40,12 +42,12 @@ public sealed class StorePurchaseTests
     }
 
     [Theory]
-    [InlineData(StorePurchaseOutcome.Failed, BankFailReason.Error, FakeStore.FailureMessage)]
-    [InlineData(StorePurchaseOutcome.Cancelled, BankFailReason.Cancelled, FakeStore.CancelMessage)]
-    public async Task AFailureGrantsNothingAndIsReported(StorePurchaseOutcome outcome, BankFailReason reason, string message)
+    [InlineData(PskPurchaseOutcome.Failed, BankFailedBuy.Reasons.Error, PskBank.FailureMessage)]
+    [InlineData(PskPurchaseOutcome.Cancelled, BankFailedBuy.Reasons.Cancelled, null)]
+    public async Task AFailureGrantsNothingAndIsReported(PskPurchaseOutcome outcome, BankFailedBuy.Reasons reason, string? message)
     {
         using var world = await MetaWorld.Start();
-        world.StoreSettings.outcome = outcome;
+        world.Bank.outcome = outcome;
         var notifications = new List<IapNotification>();
         var failures = new List<BankFailedBuy>();
         using var granted = world.Model.iap.idIapNotifications.Subscribe(notifications.Add);
@@ -57,21 +59,24 @@ public sealed class StorePurchaseTests
         var failure = Assert.Single(failures);
         Assert.Equal(reason, failure.reason);
         Assert.Equal(message, failure.systemMessage);
-        Assert.Contains(world.Analytics.Events, line => line.StartsWith("failed ", StringComparison.Ordinal) && line.EndsWith(message, StringComparison.Ordinal));
+        Assert.Contains(world.Analytics.Events, line => line.StartsWith("failed ", StringComparison.Ordinal) && line.EndsWith(message ?? "", StringComparison.Ordinal));
     }
 
     [Fact]
     public async Task APurchaseTheStoreNeverAnswersStaysPending()
     {
         using var world = await MetaWorld.Start();
-        world.StoreSettings.outcome = StorePurchaseOutcome.NeverAnswers;
+        world.Bank.outcome = PskPurchaseOutcome.NeverAnswers;
         world.LogChanges();
 
         world.OnMainThread(() => world.Model.bankModel.Buy(world.Model.bankModel.GetVisibleProducts()[0]));
 
-        Assert.Empty(world.Log);
-        Assert.Null(world.Model.bankPskWrapper.successfulBuy);
-        Assert.True(world.Model.bankPskWrapper.failedBuy.IsEmpty);
+        var bank = world.Model.bankPskWrapper;
+        Assert.Equal(["changed"], world.Log);
+        Assert.Equal(MetaWorld.GemsProduct.Sku, bank.buyRequested?.id);
+        Assert.Null(bank.successfulBuy);
+        Assert.True(bank.failedBuy.IsEmpty);
+        Assert.False(bank.IsProductAvailable(MetaWorld.GemsProduct.Sku!));
     }
 
     [Fact]
@@ -84,7 +89,7 @@ public sealed class StorePurchaseTests
 
         Assert.Same(first, second);
         var gems = Assert.Single(first);
-        Assert.Equal(MetaWorld.GemsProduct.formattedPrice, gems.price);
+        Assert.Equal(MetaWorld.GemsProduct.Price, gems.price);
         Assert.Equal(TimeSpan.MaxValue, world.Model.bankModel.GetTimeLeft(gems));
     }
 }

@@ -105,6 +105,8 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         var hostClipboard = new MemoryClipboard();
         _scene.Runtime.Device.clipboard = hostClipboard;
         field.text = "abc";
+        var cancelled = new List<string>();
+        field.onCancel.AddListener(cancelled.Add);
         _scene.Pointer.Click(Centre);
 
         Key(KeyCode.C, KeyCode.LeftControl);
@@ -121,9 +123,30 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         Key(KeyCode.Escape);
         Assert.Equal("abc", field.text);
         Assert.False(field.isFocused);
+        Assert.Equal(["abc"], cancelled);
 
         field.text = "";
         Assert.True(placeholder.enabled);
+    }
+
+    [Theory]
+    [InlineData(InputFieldLineType.SingleLine, "a", true)]
+    [InlineData(InputFieldLineType.MultiLineSubmit, "a", true)]
+    [InlineData(InputFieldLineType.MultiLineNewline, "a\nb", false)]
+    public void Return_submits_unless_the_field_starts_new_lines(InputFieldLineType lineType, string kept, bool submitted)
+    {
+        var (field, _, _) = MakeField();
+        field.lineType = lineType;
+        var submits = new List<string>();
+        field.onSubmit.AddListener(submits.Add);
+        _scene.Pointer.Click(Centre);
+
+        Type("a");
+        Key(KeyCode.Return);
+        Type("b");
+
+        Assert.Equal(kept, field.text);
+        Assert.Equal(submitted ? ["a"] : [], submits);
     }
 
     private (Dropdown Dropdown, Label Caption) MakeDropdown()

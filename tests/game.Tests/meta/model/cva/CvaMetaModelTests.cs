@@ -2,6 +2,7 @@ using System.Reflection;
 using Game.Tests.Fixtures;
 using Orn.Portable.Reference;
 using Platform.Engine;
+using Trn.Analytics;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
@@ -57,7 +58,7 @@ public class CvaMetaModelTests
     [Fact]
     public async Task The_mock_presenter_of_the_desktop_succeeds_after_a_second_and_doubles_the_rewards()
     {
-        var presenter = AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer)(new Callbacks());
+        var presenter = AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer, new PreparedMarker(), "player", "key")(new Callbacks());
         Assert.IsType<CvaVideoPresenterMock>(presenter);
         using var world = new CvaWorld(presenter);
         var started = DateTime.UtcNow;
@@ -184,16 +185,11 @@ public class CvaMetaModelTests
         public void NotifyChanged() => Changes++;
     }
 
-    private sealed class AnalyticsFake : IGameAnalytics
+    private sealed class AnalyticsFake : GameAnalyticsDummy
     {
         public List<string> Events { get; } = new();
 
-        public void LogTutorialStep(TutorialStepInfo step) => throw new NotSupportedException();
-        public void LogIapPurchaseClicked(IapRef iapRef, AnalyticIAPType type) => throw new NotSupportedException();
-        public void LogIapSuccess(string transactionId, string packId, IapRef? iapRef, AnalyticIAPType type) => throw new NotSupportedException();
-        public void LogIapFailed(string transactionId, string packId, IapRef iapRef, AnalyticIAPType type, string? failCode) => throw new NotSupportedException();
-        public void LogCva(string placement, string currency, string status) => Events.Add($"{placement} {currency} {status}");
-        public ILevelAnalytics StartLevelAnalytics(AnalyticsLevelData data) => throw new NotSupportedException();
+        public override void LogCva(string placement, string currency, string status) => Events.Add($"{placement} {currency} {status}");
     }
 
     /// <summary>An interface whose members answer by name; what the test does not expect fails.</summary>

@@ -1,0 +1,6 @@
+namespace Trn.Cheats;
+
+public sealed class CheatBuilder : ICheatBuilder
+{
+    public CheatConfigurator Configure(string name, string path) => new(new CheatDeclaration(name, path, []));
+}

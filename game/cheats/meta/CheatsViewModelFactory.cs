@@ -1,0 +1,4 @@
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>Makes the meta cheat panel.</summary>
+public delegate IMetaCheatsViewModel CheatsViewModelFactory();

@@ -1,0 +1,5 @@
+namespace Trn.Cheats.Mvvm;
+
+/// <summary>The text editor of integer parameters, a class of its own for its control template.</summary>
+public sealed class IntFieldCheatParamViewModel(ICheatCommand command, int paramIndex, ICheatTypeConverter typeConverter, ICheatPrefs prefs)
+    : InputFieldCheatParamViewModel(command, paramIndex, typeConverter, prefs);

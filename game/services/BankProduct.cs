@@ -1,4 +1,0 @@
-namespace Trn.Services;
-
-/// <summary>A store product: id and formatted price.</summary>
-public sealed record BankProduct(string id, string formattedPrice) : IBankProduct;

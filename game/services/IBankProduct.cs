@@ -1,9 +1,0 @@
-namespace Trn.Services;
-
-/// <summary>A product of the store as the store wrapper lists it.</summary>
-public interface IBankProduct
-{
-    string id { get; }
-
-    string formattedPrice { get; }
-}

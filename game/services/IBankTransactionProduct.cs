@@ -1,9 +1,0 @@
-namespace Trn.Services;
-
-/// <summary>One finished store transaction of one product.</summary>
-public interface IBankTransactionProduct
-{
-    IBankProduct product { get; }
-
-    string transactionId { get; }
-}

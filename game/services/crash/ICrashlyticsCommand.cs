@@ -1,0 +1,9 @@
+using Platform.Sdk;
+
+namespace Trn.Crashlytics;
+
+/// <summary>One queued crash-log call.</summary>
+public interface ICrashlyticsCommand
+{
+    void Replay(FirebaseCrashlyticsSdk crashlytics);
+}

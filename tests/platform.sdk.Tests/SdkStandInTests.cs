@@ -1,0 +1,104 @@
+using Platform.Sdk;
+
+namespace Platform.Sdk.Tests;
+
+public sealed class SdkStandInTests
+{
+    [Fact]
+    public void The_data_protection_dialog_is_wanted_until_an_acceptance_is_stored_in_its_own_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("psk-").FullName;
+        try
+        {
+            var answers = new List<bool>();
+            new PskSdk(folder).dataProtection.shouldShowGDPR("1", true, answers.Add);
+            new PskSdk(folder).dataProtection.setUserHasAcceptedAgreement(true, true, "1");
+            new PskSdk(folder).dataProtection.shouldShowGDPR("1", true, answers.Add);
+
+            Assert.Equal([true, false], answers);
+            Assert.True(File.Exists(Path.Combine(folder, PskDataProtection.FileName)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task The_threaded_switch_delivers_callbacks_on_a_thread_pool_thread()
+    {
+        var callbacks = new SdkCallbacks { onThreadPool = true };
+        var delivered = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        callbacks.Deliver(() => delivered.SetResult(Thread.CurrentThread.IsThreadPoolThread));
+
+        Assert.True(await delivered.Task);
+    }
+
+    [Fact]
+    public void A_stand_in_used_by_a_flow_is_current_there_until_released()
+    {
+        var shared = PskSdk.Current;
+        var own = new PskSdk();
+
+        using (PskSdk.Use(own))
+        {
+            Assert.Same(own, PskSdk.Current);
+        }
+
+        Assert.Same(shared, PskSdk.Current);
+    }
+
+    [Theory]
+    [InlineData(PskPurchaseOutcome.Succeeded, "succeeded,succeeded")]
+    [InlineData(PskPurchaseOutcome.Cancelled, "cancelled,cancelled")]
+    [InlineData(PskPurchaseOutcome.NeverAnswers, "")]
+    public void A_purchase_ends_as_set_as_often_as_set(PskPurchaseOutcome outcome, string heard)
+    {
+        var sdk = new PskSdk();
+        sdk.bank.catalogue.Add(new PskProduct("gems", "$1"));
+        sdk.bank.outcome = outcome;
+        sdk.bank.answers = 2;
+        var receiver = new Receiver();
+        sdk.bank.Delegate = receiver;
+
+        sdk.bank.PurchaseProduct("gems", null);
+
+        Assert.Equal(heard, string.Join(",", receiver.Heard));
+    }
+
+    [Fact]
+    public void A_pending_purchase_comes_back_as_a_success_when_purchases_are_restored()
+    {
+        var sdk = new PskSdk();
+        sdk.bank.catalogue.Add(new PskProduct("gems", "$1"));
+        sdk.bank.outcome = PskPurchaseOutcome.Pending;
+        var receiver = new Receiver();
+        sdk.bank.Delegate = receiver;
+
+        sdk.bank.PurchaseProduct("gems", null);
+        sdk.bank.RestorePurchases();
+        sdk.bank.PurchaseProduct("unknown", null);
+
+        Assert.Equal(["pending", "succeeded", "restored", "failed"], receiver.Heard);
+    }
+
+    private sealed class Receiver : IPSKBankDelegate
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnProductsResponse(PskProductsResponse response) => Heard.Add("products");
+
+        public void OnProductsError(PskError error) => Heard.Add("products error");
+
+        public void OnPurchaseSucceeded(PskPurchaseResult result) => Heard.Add("succeeded");
+
+        public void OnPurchaseFailed(PskPurchaseResult result) => Heard.Add("failed");
+
+        public void OnPurchaseCancelled(PskPurchaseResult result) => Heard.Add("cancelled");
+
+        public void OnPurchasePending(PskPurchaseResult result) => Heard.Add("pending");
+
+        public void OnRestoreCompleted() => Heard.Add("restored");
+    }
+}
