@@ -32,6 +32,8 @@ public sealed class RuntimeGamePropertiesSelectorViewTests
         Selector(screen).onSelect.Subscribe(selected.Add);
         screen.Window.Host.Open();
         screen.Window.RunUntil(() => false, maxFrames: 2);
+        // Game time stops so that a busy machine's slow frames cannot run the countdown out before the press.
+        screen.Runtime.Time.timeScale = 0f;
         using var x11 = new X11Client();
         var window = x11.FindWindow(screen.Window.Title);
 

@@ -76,19 +76,7 @@ public sealed class RootFixture : IDisposable
     });
 
     /// <summary>Runs the call with the main thread's context current, as the game's frame does.</summary>
-    public T OnMainThread<T>(Func<T> call)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
-        try
-        {
-            return call();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    public T OnMainThread<T>(Func<T> call) => MainThreadCall.Run(Runtime, call);
 
     public void Step(int frames = 1)
     {
