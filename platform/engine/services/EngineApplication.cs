@@ -82,8 +82,13 @@ public sealed class EngineApplication
     public void SetPause(bool paused) => _pending.Enqueue((true, paused));
 
     /// <summary>Reports an error thrown by a callback through the log-message event.</summary>
-    public void ReportException(Exception exception) =>
-        Publish($"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace ?? string.Empty, LogType.Exception);
+    public void ReportException(Exception exception) => ReportException(exception, null);
+
+    /// <summary>As <see cref="ReportException(Exception)"/>, naming the object the failure concerns.</summary>
+    public void ReportException(Exception exception, EngineObject? context) => Publish(
+        $"{exception.GetType().FullName}: {exception.Message}" + (context is null ? string.Empty : $" (context: {context})"),
+        exception.StackTrace ?? string.Empty,
+        LogType.Exception);
 
     internal void Publish(string condition, string stackTrace, LogType type)
     {
