@@ -137,7 +137,7 @@ public sealed class GameAnalyticsTests
         world.Sdk.Runtime.SystemInfo.processorType = "Core";
         world.Sdk.Runtime.SystemInfo.graphicsDeviceName = "Mesa";
         world.Sdk.Runtime.SystemInfo.processorCount = 8;
-        using var analytics = new GameAnalytics(new SharedAnalytics(), new Trn.Facebook.FBWrapper_Mock(), new FirebaseAnalyticsStub(), world.Prefs, world.Json);
+        using var analytics = new GameAnalytics(new SharedAnalytics(), new Trn.Facebook.FBWrapper_Mock(), new SilentAnalytics(), world.Prefs, world.Json);
 
         analytics.LogSessionStop();
         analytics.SetAppSettingsProvider(new Settings());
@@ -203,14 +203,4 @@ public sealed class GameAnalyticsTests
         public string GetSystemChip() => "soc-9";
     }
 
-    private sealed class FirebaseAnalyticsStub : IAnalytics
-    {
-        public void LogEvent(string evtName, IDictionary<string, object?> dict)
-        {
-        }
-
-        public void LogException(Exception? exception)
-        {
-        }
-    }
 }

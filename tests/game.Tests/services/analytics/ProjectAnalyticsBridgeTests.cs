@@ -142,14 +142,4 @@ public sealed class ProjectAnalyticsBridgeTests
             settings ?? new PersistentSettings());
     }
 
-    private sealed class SilentAnalytics : IAnalytics
-    {
-        public void LogEvent(string evtName, IDictionary<string, object?> dict)
-        {
-        }
-
-        public void LogException(Exception? exception)
-        {
-        }
-    }
 }
