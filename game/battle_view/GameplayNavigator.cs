@@ -1,6 +1,7 @@
 using Trn.Game.Cheats;
 using Trn.Game.Simulation;
-using Trn.Game.UI;
+using Trn.Ost.UI.Root;
+using Trn.Windows;
 
 namespace Trn.Game.View;
 

@@ -1,4 +1,4 @@
-using Trn.Game.UI;
+using Trn.Ost.UI.Root;
 
 namespace Trn.Game.Simulation;
 

@@ -2,8 +2,8 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Threading.Tasks;
 using Platform.Engine;
-using Trn.Game.UI;
 using Trn.Game.View;
+using Trn.Root;
 
 namespace Trn.Game.Simulation;
 

@@ -1,12 +1,13 @@
 using Orn.DI;
 using Orn.Localization;
 using Orn.SoundManager;
-using Trn.Game.UI;
 using Trn.Game.View;
 using Trn.Ost;
 using Trn.Ost.UI.Root;
 using Trn.Reference;
+using Trn.Root;
 using Trn.Services;
+using Trn.Windows;
 
 namespace Trn.Game.Simulation;
 

@@ -3,14 +3,15 @@ using Orn.DI;
 using Orn.Localization;
 using Orn.SoundManager;
 using Trn.Game.Cheats;
-using Trn.Game.UI;
 using Trn.Game.View;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Ost.UI.Root;
 using Trn.Pooling;
 using Trn.Reference;
+using Trn.Root;
 using Trn.Services;
+using Trn.Windows;
 
 namespace Trn.Game.Simulation;
 

@@ -16,5 +16,11 @@ public class BindingException : Exception
         this.viewContext = viewContext;
     }
 
+    public BindingException(string message, EngineObject? viewContext, Exception? innerException)
+        : base(message, innerException)
+    {
+        this.viewContext = viewContext;
+    }
+
     public EngineObject? viewContext { get; }
 }

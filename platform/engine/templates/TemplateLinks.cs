@@ -2,7 +2,8 @@ namespace Platform.Engine;
 
 /// <summary>
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
-/// their path in the same instance; textures, sprites, atlases, audio clips, text assets, fonts and templates by resource path.
+/// their path in the same instance ("Path#TypeName" picks a component by its type's short name, for objects that carry
+/// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts and templates by resource path.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
@@ -18,13 +19,22 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
             return type == typeof(Font) ? ResolveFont(key) : LoadAsset(key, type) ?? throw Missing(key, type);
         }
 
-        var obj = objects.GetValueOrDefault(key) ?? throw new ObjectAssetLinkException($"no object at the path \"{key}\" in {root.name}");
+        var hash = key.IndexOf('#');
+        var path = hash < 0 ? key : key[..hash];
+        var obj = objects.GetValueOrDefault(path) ?? throw new ObjectAssetLinkException($"no object at the path \"{path}\" in {root.name}");
         if (type == typeof(SceneObject))
         {
             return obj;
         }
 
-        return obj.GetComponent(type) ?? throw new ObjectAssetLinkException($"the object \"{key}\" has no {type.Name}");
+        if (hash < 0)
+        {
+            return obj.GetComponent(type) ?? throw new ObjectAssetLinkException($"the object \"{key}\" has no {type.Name}");
+        }
+
+        var typeName = key[(hash + 1)..];
+        return obj.Components.FirstOrDefault(c => type.IsInstanceOfType(c) && c.GetType().Name == typeName)
+            ?? throw new ObjectAssetLinkException($"the object \"{path}\" has no {type.Name} of the type {typeName}");
     }
 
     private static bool IsObjectLink(Type type) =>

@@ -6,7 +6,7 @@ namespace Platform.Reactive;
 /// A command: subscribers receive every accepted execution's payload. Its can-execute state follows a source stream
 /// (or is always true) and replays on subscribe; an execution while it cannot execute is ignored.
 /// </summary>
-public class ReactiveCommand<T> : IObservable<T>, IDisposable
+public class ReactiveCommand<T> : IReactiveCommand<T>, IDisposable
 {
     private readonly Subject<T> _executions = new();
     private readonly ReactiveProperty<bool> _canExecute;
@@ -26,7 +26,6 @@ public class ReactiveCommand<T> : IObservable<T>, IDisposable
 
     public IReadOnlyReactiveProperty<bool> CanExecute => _canExecute;
 
-    /// <summary>Runs the subscribers with the payload when the command can execute; true when it ran.</summary>
     public bool Execute(T parameter)
     {
         if (!_canExecute.Value)

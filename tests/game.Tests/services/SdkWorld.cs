@@ -36,15 +36,12 @@ public sealed class SdkWorld : IDisposable
     /// <summary>Runs the function on the main thread's context, then steps frames until no work is left.</summary>
     public T OnMainThread<T>(Func<T> function, int frames = 3)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
         try
         {
-            return function();
+            return MainThreadCall.Run(Runtime, function);
         }
         finally
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
             Step(frames);
         }
     }

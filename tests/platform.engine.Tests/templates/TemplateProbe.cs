@@ -11,6 +11,7 @@ public sealed class TemplateProbe : Behaviour
     public SceneObject? other;
     public Transform? target;
     public Graphic? graphic;
+    public Component? named;
     public Texture2D? icon;
     public ObjectTemplate? nested;
 

@@ -1,5 +1,5 @@
 using System.Reactive.Disposables;
-using Trn.Game.UI;
+using Trn.Root;
 
 namespace Trn.Game.Simulation;
 

@@ -1,4 +1,5 @@
-using Trn.Game.UI;
+using Trn.Ost.UI.Root;
+using Trn.Windows;
 
 namespace Trn.Game.Simulation;
 

@@ -1,8 +1,9 @@
 using Game.Tests.Fixtures;
+using Game.Tests.Ui.Root;
 using Trn.Game;
 using Trn.Game.Simulation;
-using Trn.Game.UI;
 using Trn.Game.View;
+using Trn.Ost.UI.Root;
 
 namespace Game.Tests.Battle.Host;
 
@@ -19,14 +20,9 @@ public sealed class GameplayTests : IDisposable
         design.Mission.objective = null;
         _battle = new BattleFixture(design: design);
         _services = new BattleServices(design);
-        var dialog = new SettingsDialog();
+        var dialog = new TestDialog(DialogsStack.gameplaySettings);
         var navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => dialog);
         _gameplay = new Gameplay(_battle.StartLoop(), _services, navigator, _services.Config);
-    }
-
-    private sealed class SettingsDialog : IRootDialogViewModel
-    {
-        public DialogsStack dialogsStack => DialogsStack.gameplaySettings;
     }
 
     private Task<GameplayResult> StartPlay()
@@ -62,7 +58,7 @@ public sealed class GameplayTests : IDisposable
 
         _services.PressBack();
         var dialog = Assert.Single(_services.Dialogs);
-        Assert.Same(DialogsStack.gameplaySettings, dialog.dialogsStack);
+        Assert.Equal(DialogsStack.gameplaySettings, dialog.dialogsStack);
         _battle.Contexts.view.isEscaped = true;
         _battle.Frame();
         await play;
