@@ -19,6 +19,7 @@ public sealed class EngineApplication
         platform = options.Platform ?? CurrentPlatform();
         systemLanguage = options.SystemLanguage ?? SystemLanguages.FromEnvironment();
         version = options.Version ?? EntryVersion();
+        identifier = options.Identifier ?? "local." + options.ApplicationName.ToLowerInvariant();
     }
 
     /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use.</summary>
@@ -33,6 +34,9 @@ public sealed class EngineApplication
     public SystemLanguage systemLanguage { get; }
 
     public string version { get; }
+
+    /// <summary>The application identifier (on a phone, its package name).</summary>
+    public string identifier { get; }
 
     /// <summary>The frame rate the host aims for; -1 leaves it to the host.</summary>
     public int targetFrameRate { get; set; } = -1;
