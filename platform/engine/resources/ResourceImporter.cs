@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
-/// sprite atlases from ".spriteatlas", object templates from ".template" and every other type as a data asset from
+/// sprite atlases from ".spriteatlas", object templates from ".template", materials from ".mat" and every other type as a data asset from
 /// ".json" or ".asset". A sprite path without a ".sprite" file names a sprite of an atlas: "pictures/common/panel" is
 /// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture.
 /// </summary>
@@ -23,12 +23,18 @@ internal sealed class ResourceImporter(ResourceStore store)
 
         if (type == typeof(Sprite))
         {
-            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : AtlasSprite(path);
+            var sprite = Read<SpriteDocument>(path, ".sprite") is { } document ? MakeSprite(document, TextureOf(document, path), path) : AtlasSprite(path);
+            return sprite is null ? null : WithSkin(sprite, path);
         }
 
         if (type == typeof(ObjectTemplate))
         {
             return store.Resolve(path, ".template") is { } template ? ObjectTemplate.Parse(File.ReadAllText(template), path) : null;
+        }
+
+        if (type == typeof(Material))
+        {
+            return store.Resolve(path, ".mat") is { } material ? MaterialDocument.Parse(File.ReadAllText(material), path) : null;
         }
 
         if (type == typeof(SpriteAtlas))
@@ -39,6 +45,26 @@ internal sealed class ResourceImporter(ResourceStore store)
         return DataAssetExtensions.Select(e => store.Resolve(path, e)).FirstOrDefault(f => f is not null) is { } file
             ? DataAssets.Parse(File.ReadAllText(file), type, path)
             : null;
+    }
+
+    /// <summary>Adds the skin at the sprite's own path (".spriteskin"), when there is one.</summary>
+    private Sprite WithSkin(Sprite sprite, string path)
+    {
+        if (Read<SpriteSkinDocument>(path, ".spriteskin") is not { } skin)
+        {
+            return sprite;
+        }
+
+        try
+        {
+            sprite.skin = skin.ToSkin(sprite);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ResourceFormatException($"Sprite skin \"{path}\": {e.Message}", e);
+        }
+
+        return sprite;
     }
 
     private Sprite? AtlasSprite(string path)
