@@ -118,6 +118,36 @@ public class MarkedAndBadgeBindTests
     }
 
     [Fact]
+    public void A_list_item_dragged_out_of_its_scroll_view_is_marked_once()
+    {
+        using var fixture = new BindFixture();
+        var item = StandInCamera(fixture);
+        var runtime = fixture.Scene.Runtime;
+        var scroll = SceneObject.CreateUI(runtime, "Scroll", fixture.Scene.Canvas.transform).AddComponent<ScrollRect>();
+        scroll.rectTransform.sizeDelta = new Vector2(300f, 300f);
+        var viewport = SceneObject.CreateUI(runtime, "Viewport", scroll.transform).rectTransform!;
+        viewport.sizeDelta = new Vector2(300f, 300f);
+        viewport.sceneObject.AddComponent<Image>();
+        viewport.sceneObject.AddComponent<RectMask2D>();
+        var content = SceneObject.CreateUI(runtime, "Content", viewport).rectTransform!;
+        content.sizeDelta = new Vector2(300f, 300f);
+        (scroll.viewport, scroll.content, scroll.horizontal, scroll.movementType, scroll.inertia) = (viewport, content, false, MovementType.Unrestricted, false);
+        item.SetParent(content, worldPositionStays: false);
+        item.anchoredPosition = Vector2.Zero;
+        fixture.Bind<NotifyBadgeMarkAsShownByVisibilityBind>(b => b._propertyName = "markCommand");
+        var viewModel = new BadgeViewModel();
+        var marks = 0;
+        using var counting = viewModel.markCommand.Subscribe(_ => marks++);
+        fixture.BindTo(viewModel);
+        fixture.Scene.Pointer.Wait(2);
+
+        fixture.Scene.Pointer.Drag(new Vector2(400f, 300f), new Vector2(400f, 520f), frames: 10);
+        fixture.Scene.Step(2);
+
+        Assert.Equal(1, marks);
+    }
+
+    [Fact]
     public void A_scroll_help_bind_takes_one_lock_on_false_releases_it_on_true_and_fails_without_a_scroll_view()
     {
         using var fixture = new BindFixture();
