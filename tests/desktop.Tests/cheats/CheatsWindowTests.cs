@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reactive.Linq;
+using Orn.Localization;
 using Platform.Engine;
 using Trn.Cheats;
 using Trn.Cheats.Mvvm;
@@ -15,6 +17,7 @@ public sealed class CheatsWindowTests
     public void The_cheats_window_lists_every_cheat_with_a_bookmarked_one_and_an_editor_of_each_kind()
     {
         using var screen = new ScreenSession();
+        screen.Binder.localization = new NoTexts();
         var sky = Texture2D.FromPixels("Night sky", 1, 1, [20, 33, 61, 255]);
         var knight = new GoldenHeroRef("knight");
         ICheatItem[] cheats =
@@ -45,6 +48,28 @@ public sealed class CheatsWindowTests
     private sealed class Items(IEnumerable<ICheatItem> items) : ICheatItemProvider
     {
         IObservable<IEnumerable<ICheatItem>> ICheatItemProvider.items => Observable.Return(items);
+    }
+
+    /// <summary>A localization without texts: option keys show as themselves.</summary>
+    private sealed class NoTexts : ILocalization
+    {
+        public event Action? stringsChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public Locale locale => default;
+
+        public bool TryGetString(LocalizedStringId id, [MaybeNullWhen(false)] out string value)
+        {
+            value = null;
+            return false;
+        }
+
+        public bool Contains(LocalizedStringId id) => false;
+
+        public string GetString(LocalizedStringId id) => throw new LocalizationEntryNotFoundException(id.id, id.context ?? string.Empty, locale, null);
     }
 
     private sealed class GoldenHeroRef : EntityRef
