@@ -3,4 +3,4 @@ using Trn.Ost.UI.Root;
 namespace Trn.Game.Simulation;
 
 /// <summary>Makes the faction-relations dialog.</summary>
-public delegate IRootDialogViewModel ElementsInfoDialogViewModelFactory();
+public delegate ElementsInfoDialogViewModel ElementsInfoDialogViewModelFactory();
