@@ -3,4 +3,4 @@ using Trn.Ost.UI.Root;
 namespace Trn.Game.Simulation;
 
 /// <summary>Makes the faction-relations dialog.</summary>
-public delegate ElementsInfoDialogViewModel ElementsInfoDialogViewModelFactory();
+public delegate IRootDialogViewModel ElementsInfoDialogViewModelFactory();

@@ -3,4 +3,4 @@ using Trn.Ost.UI.Root;
 namespace Trn.Game.Simulation;
 
 /// <summary>Makes the battle's settings window.</summary>
-public delegate SettingsWindowViewModel SettingsWindowFactory();
+public delegate IRootDialogViewModel SettingsWindowFactory();
