@@ -1,5 +1,5 @@
 #version 330
-// Ambient from spherical harmonics, the main light, and up to eight additional point or spot lights.
+// Ambient from spherical harmonics, the main light, up to eight additional point or spot lights, then the scene's fog.
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
@@ -23,6 +23,11 @@ uniform vec4 _AdditionalLightsPosition[8];
 uniform vec4 _AdditionalLightsColor[8];
 uniform vec4 _AdditionalLightsAttenuation[8];
 uniform vec4 _AdditionalLightsSpotDir[8];
+#endif
+#if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
+uniform vec4 _WorldSpaceCameraPos;
+uniform vec4 engine_FogColor;
+uniform vec4 engine_FogParams;
 #endif
 out vec4 finalColor;
 
@@ -60,5 +65,18 @@ void main()
         light += diffuse(n, toLight, _AdditionalLightsColor[index].rgb) * fade * fade * spot * spot / distance2;
     }
 #endif
-    finalColor = vec4(albedo.rgb * light, albedo.a);
+    vec3 lit = albedo.rgb * light;
+#if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
+    // How much of the surface shows through, from the distance to the camera.
+    float d = distance(worldPosition, _WorldSpaceCameraPos.xyz);
+#if defined(FOG_LINEAR)
+    float clearness = (engine_FogParams.z - d) * engine_FogParams.w;
+#elif defined(FOG_EXP)
+    float clearness = exp(-engine_FogParams.x * d);
+#else
+    float clearness = exp(-(engine_FogParams.x * d) * (engine_FogParams.x * d));
+#endif
+    lit = mix(engine_FogColor.rgb, lit, clamp(clearness, 0.0, 1.0));
+#endif
+    finalColor = vec4(lit, albedo.a);
 }

@@ -1,7 +1,7 @@
 {
   "name": "Engine/Lit",
   "tags": { "RenderType": "Opaque" },
-  "keywords": ["_ADDITIONAL_LIGHTS"],
+  "keywords": ["_ADDITIONAL_LIGHTS", "FOG_LINEAR", "FOG_EXP", "FOG_EXP2"],
   "properties": { "_Color": [1, 1, 1, 1], "_MainTex": "white", "_MainTex_ST": [1, 1, 0, 0] },
   "passes": [
     { "name": "ForwardLit", "vertex": "standard.vert", "fragment": "lit.frag", "blend": "Off", "depthTest": true, "depthWrite": true, "cull": "Back" }

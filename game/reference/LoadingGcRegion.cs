@@ -8,8 +8,9 @@ namespace Trn.Reference;
 /// </summary>
 internal sealed class LoadingGcRegion : IDisposable
 {
-    // A load allocates about six bytes for each byte of the file.
-    private const long BytesPerFileByte = 6;
+    // Measured (all threads: reader, store and hooks): 4.25 bytes for each byte of the 20 MB mixed file of the load
+    // benchmark, 3.3 for a file of plain stats. The budget is the larger need and a fifth more: 5.1 bytes per file byte.
+    private const long BudgetTenthsPerFileByte = 51;
     private const long SmallestWorthIt = 16L << 20;
     private const long Largest = 240L << 20;
 
@@ -22,7 +23,7 @@ internal sealed class LoadingGcRegion : IDisposable
 
     public static LoadingGcRegion Enter(long fileLength)
     {
-        var budget = Math.Min(fileLength * BytesPerFileByte, Largest);
+        var budget = Math.Min(fileLength * BudgetTenthsPerFileByte / 10, Largest);
         if (budget < SmallestWorthIt || GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
         {
             return new LoadingGcRegion(false);

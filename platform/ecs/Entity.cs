@@ -179,7 +179,7 @@ public class Entity
         column[_slot] = component;
     }
 
-    /// <summary>Every slot holds its index's class, so typed readers need no cast check.</summary>
+    /// <summary>A component goes only into the slot of its own class, refused with a clear error otherwise.</summary>
     private void CheckType(int index, IComponent component)
     {
         var expected = contextInfo.componentTypes[index];

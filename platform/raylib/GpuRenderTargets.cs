@@ -4,13 +4,14 @@ using Raylib_cs;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The GL buffers of render textures (a colour texture unless depth-only, a depth texture unless 0 bits) and the
-/// framebuffers that draw into a texture or into the colour of one and the depth of another.
+/// The GL buffers of render textures (a colour texture unless depth-only, a cube of six colour faces for a cube texture,
+/// a depth texture unless 0 bits) and the framebuffers that draw into a texture (a face of a cube) or into the colour of
+/// one and the depth of another.
 /// </summary>
 internal sealed unsafe class GpuRenderTargets : IDisposable
 {
     private readonly Dictionary<RenderTexture, Buffers> _buffers = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(uint Color, uint Depth), uint> _framebuffers = new();
+    private readonly Dictionary<(uint Color, uint Depth, CubemapFace Face), uint> _framebuffers = new();
     private uint _bound;
 
     public int MaxTextureSize => 8192;
@@ -32,10 +33,13 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         }
 
         var depthOnly = texture.format == RenderTextureFormat.Depth;
-        var color = depthOnly ? 0u : Rlgl.LoadTexture(null, texture.width, texture.height, PixelFormat(texture.format), 1);
+        var cube = texture.dimension == TextureDimension.Cube;
+        var color = depthOnly ? 0u
+            : cube ? Rlgl.LoadTextureCubemap(null, texture.width, PixelFormat(texture.format), 1)
+            : Rlgl.LoadTexture(null, texture.width, texture.height, PixelFormat(texture.format), 1);
         var depth = depthOnly || texture.depth > 0 ? Rlgl.LoadTextureDepth(texture.width, texture.height, false) : 0u;
-        var buffers = new Buffers(color, depth);
-        var framebuffer = Framebuffer(color, depth);
+        var buffers = new Buffers(color, depth, cube);
+        var framebuffer = Framebuffer(color, depth, cube ? CubemapFace.PositiveX : CubemapFace.Unknown);
         if (framebuffer == 0)
         {
             Unload(buffers);
@@ -51,8 +55,11 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
     public uint SampledTexture(RenderTexture texture) =>
         _buffers.TryGetValue(texture, out var b) ? (texture.format == RenderTextureFormat.Depth ? b.Depth : b.Color) : 0u;
 
-    /// <summary>Binds the framebuffer of a colour and a depth buffer (the screen's when both are).</summary>
-    public void Bind(RenderBuffer color, RenderBuffer depth)
+    /// <summary>True for the GL cube texture of a created cube render texture.</summary>
+    public bool IsCube(RenderTexture texture) => _buffers.TryGetValue(texture, out var b) && b.Cube;
+
+    /// <summary>Binds the framebuffer of a colour and a depth buffer (the screen's when both are), at a face of a cube colour buffer.</summary>
+    public void Bind(RenderBuffer color, RenderBuffer depth, CubemapFace face)
     {
         if (color.isScreen && depth.isScreen)
         {
@@ -66,9 +73,10 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
             throw new InvalidOperationException("A target cannot mix the screen's buffers with a render texture's");
         }
 
-        var colorId = color.texture is { } c ? Buffer(c).Color : 0u;
+        var colorBuffers = color.texture is { } c ? Buffer(c) : default;
         var depthId = depth.texture is { } d ? Buffer(d).Depth : 0u;
-        var framebuffer = Framebuffer(colorId, depthId);
+        var colorFace = !colorBuffers.Cube ? CubemapFace.Unknown : face == CubemapFace.Unknown ? CubemapFace.PositiveX : face;
+        var framebuffer = Framebuffer(colorBuffers.Color, depthId, colorFace);
         if (framebuffer == 0)
         {
             throw new InvalidOperationException($"The driver cannot draw into {color} with {depth}");
@@ -112,10 +120,10 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         return buffers;
     }
 
-    // Made once per pair; attaching binds and unbinds, so the bound framebuffer is bound again afterwards.
-    private uint Framebuffer(uint color, uint depth)
+    // Made once per pair (and face); attaching binds and unbinds, so the bound framebuffer is bound again afterwards.
+    private uint Framebuffer(uint color, uint depth, CubemapFace face)
     {
-        if (_framebuffers.TryGetValue((color, depth), out var existing))
+        if (_framebuffers.TryGetValue((color, depth, face), out var existing))
         {
             return existing;
         }
@@ -123,7 +131,9 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         var framebuffer = Rlgl.LoadFramebuffer();
         if (color != 0)
         {
-            Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            // The cube faces' attachment types are numbered as the faces.
+            var type = face == CubemapFace.Unknown ? FramebufferAttachTextureType.Texture2D : (FramebufferAttachTextureType)(int)face;
+            Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, type, 0);
         }
 
         if (depth != 0)
@@ -139,7 +149,7 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
             return 0;
         }
 
-        _framebuffers[(color, depth)] = framebuffer;
+        _framebuffers[(color, depth, face)] = framebuffer;
         return framebuffer;
     }
 
@@ -184,5 +194,5 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         }
     }
 
-    private readonly record struct Buffers(uint Color, uint Depth);
+    private readonly record struct Buffers(uint Color, uint Depth, bool Cube);
 }

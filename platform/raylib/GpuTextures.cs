@@ -39,9 +39,12 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         }
 
         // A render texture's GL name can come back for another texture after a release: its sampling is set every time.
-        Sample(id, texture.filterMode, texture.wrapMode, remember: texture is not RenderTexture);
+        Sample(id, texture.filterMode, texture.wrapMode, remember: texture is not RenderTexture, IsCube(texture));
         return id;
     }
+
+    /// <summary>True for a created cube render texture, which binds as a cube map.</summary>
+    public bool IsCube(EngineTexture texture) => texture is RenderTexture render && targets.IsCube(render);
 
     public void Release(EngineTexture2D texture)
     {
@@ -82,7 +85,7 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         return id;
     }
 
-    private void Sample(uint id, FilterMode filter, TextureWrapMode wrap, bool remember)
+    private void Sample(uint id, FilterMode filter, TextureWrapMode wrap, bool remember, bool cube)
     {
         if (remember && _sampling.TryGetValue(id, out var current) && current == (filter, wrap))
         {
@@ -96,10 +99,22 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
 
         var glFilter = filter == FilterMode.Bilinear ? Linear : Nearest;
         var glWrap = wrap == TextureWrapMode.Repeat ? Repeat : ClampToEdge;
-        Rlgl.TextureParameters(id, MagFilter, glFilter);
-        Rlgl.TextureParameters(id, MinFilter, glFilter);
-        Rlgl.TextureParameters(id, WrapS, glWrap);
-        Rlgl.TextureParameters(id, WrapT, glWrap);
+        Parameter(id, cube, MagFilter, glFilter);
+        Parameter(id, cube, MinFilter, glFilter);
+        Parameter(id, cube, WrapS, glWrap);
+        Parameter(id, cube, WrapT, glWrap);
+    }
+
+    private static void Parameter(uint id, bool cube, int name, int value)
+    {
+        if (cube)
+        {
+            Rlgl.CubemapParameters(id, name, value);
+        }
+        else
+        {
+            Rlgl.TextureParameters(id, name, value);
+        }
     }
 
     private static uint Decode(byte[] png)

@@ -11,7 +11,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// The engine's render device over rlgl: framebuffers for render textures, GL programs for shader variants, vertex arrays
 /// for meshes. Each draw sets "mvp", "matModel", "matNormal", "matView" and "matProjection", the bound values by their
-/// property names (vectors as vec4, matrices as mat4, textures as samplers) and the pass's render state. It flushes
+/// property names (vectors as vec4, matrices as mat4, textures as samplers, cube render textures as cube samplers) and the
+/// pass's render state. A cube face is seen from inside the cube, so its triangles wind the other way round. It flushes
 /// Raylib's batch before it draws, so Raylib's own drawing can go on around it.
 /// </summary>
 internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
@@ -21,6 +22,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPrograms _programs = new();
     private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
+    private readonly List<bool> _boundCubes = [];
+    private bool _drawingCubeFace;
+    private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
     private Matrix4x4 _projection = Matrix4x4.Identity;
 
@@ -67,7 +71,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     {
     }
 
-    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
+    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
         Rlgl.DrawRenderBatchActive();
         foreach (var texture in new[] { color.texture, depth.texture })
@@ -78,7 +82,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             }
         }
 
-        _targets.Bind(color, depth);
+        _targets.Bind(color, depth, face);
+        _drawingCubeFace = color.texture is { } target && _targets.IsCube(target);
     }
 
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
@@ -97,7 +102,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             Rlgl.DisableDepthMask();
         }
 
+        // A clear covers the viewport only, as a camera's clear covers its part of the target.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
         Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
     }
@@ -105,7 +114,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     public void SetViewport(Platform.Engine.Rect pixels)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport((int)MathF.Round(pixels.x), (int)MathF.Round(pixels.y), (int)MathF.Round(pixels.width), (int)MathF.Round(pixels.height));
+        _viewport = ((int)MathF.Round(pixels.x), (int)MathF.Round(pixels.y), (int)MathF.Round(pixels.width), (int)MathF.Round(pixels.height));
+        Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
     }
 
     public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
@@ -127,7 +137,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Bind(program, call.globals);
         Bind(program, call.material.values);
         BindTextures();
-        PassState.Apply(call.variant.pass, Mirrors(call.model));
+        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         var (offset, count) = mesh.SubMeshes[call.subMesh];
         if (count > 0)
         {
@@ -242,12 +252,24 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     private void BindTextures()
     {
+        _boundCubes.Clear();
         for (var unit = 0; unit < _samplers.Count; unit++)
         {
             var (location, texture) = _samplers[unit];
-            var id = _textures.Get(texture ?? Platform.Engine.Texture2D.whiteTexture);
+            var sampled = texture ?? Platform.Engine.Texture2D.whiteTexture;
+            var id = _textures.Get(sampled);
+            var cube = _textures.IsCube(sampled);
             Rlgl.ActiveTextureSlot(unit);
-            Rlgl.EnableTexture(id);
+            if (cube)
+            {
+                Rlgl.EnableTextureCubemap(id);
+            }
+            else
+            {
+                Rlgl.EnableTexture(id);
+            }
+
+            _boundCubes.Add(cube);
             var slot = unit;
             Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
         }
@@ -255,10 +277,17 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     private void UnbindTextures()
     {
-        for (var unit = _samplers.Count - 1; unit >= 0; unit--)
+        for (var unit = _boundCubes.Count - 1; unit >= 0; unit--)
         {
             Rlgl.ActiveTextureSlot(unit);
-            Rlgl.DisableTexture();
+            if (_boundCubes[unit])
+            {
+                Rlgl.DisableTextureCubemap();
+            }
+            else
+            {
+                Rlgl.DisableTexture();
+            }
         }
     }
 

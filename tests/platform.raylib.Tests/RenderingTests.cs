@@ -31,6 +31,28 @@ public class RenderingTests
     }
 
     [WindowFact]
+    public void Spot_lights_light_cones_of_their_angle_along_their_forward()
+    {
+        using var session = new WindowSession();
+        var camera = AddCamera(session, new Vector3(0f, 6f, -5f), 50f);
+        camera.backgroundColor = Night;
+        AddPrimitive(session, PrimitiveType.Plane, new Vector3(0f, -0.5f, 0f), new Color(0.85f, 0.86f, 0.88f));
+        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var narrow = AddLight(session, LightType.Spot, new Vector3(-2f, 3f, 0f), new Color(0.96f, 0.64f, 0f), 10f);
+        (narrow.transform.rotation, narrow.spotAngle, narrow.range) = (down, 30f, 8f);
+        var wide = AddLight(session, LightType.Spot, new Vector3(2f, 3f, 0f), new Color(0.23f, 0.48f, 0.84f), 10f);
+        (wide.transform.rotation, wide.spotAngle, wide.range) = (down * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f), 60f, 8f);
+        session.Runtime.Rendering.settings.ambientLight = new Color(0.16f, 0.17f, 0.2f);
+
+        var frame = session.Capture();
+
+        GoldenImage.AssertMatches(frame, "spot_lights");
+        var (inside, outside) = (frame.GetPixel(110, 130), frame.GetPixel(160, 200));
+        Assert.True(inside.r > outside.r + 0.3f, $"inside the narrow cone {inside}, outside {outside}");
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
     public void A_render_texture_shows_through_a_material_with_its_keyword_off_and_on()
     {
         using var session = new WindowSession();
@@ -187,7 +209,7 @@ public class RenderingTests
         GL.PopMatrix();
     }
 
-    private static Camera AddCamera(WindowSession session, Vector3 position, float pitchDegrees)
+    internal static Camera AddCamera(WindowSession session, Vector3 position, float pitchDegrees)
     {
         var camera = new SceneObject(session.Runtime, "camera").AddComponent<Camera>();
         camera.transform.position = position;
@@ -196,7 +218,7 @@ public class RenderingTests
         return camera;
     }
 
-    private static PrimitiveRenderer AddPrimitive(WindowSession session, PrimitiveType type, Vector3 position, Color color)
+    internal static PrimitiveRenderer AddPrimitive(WindowSession session, PrimitiveType type, Vector3 position, Color color)
     {
         var primitive = new SceneObject(session.Runtime, type.ToString()).AddComponent<PrimitiveRenderer>();
         primitive.primitive = type;

@@ -47,17 +47,20 @@ public class WindowEventTests
         Assert.Equal(new Touch(0, TouchPhase.Ended, bottomUp), probe.Touches[^1]);
         Assert.All(probe.Touches.Skip(1).SkipLast(1), t => Assert.Equal(TouchPhase.Stationary, t.phase));
 
+        // Test processes share the virtual display, and a window another one opens takes the focus: start focused,
+        // ask again when such a change undid a request, and look for this test's events in order among the changes.
+        Assert.True(Focus(session, x11, window, true));
         probe.ApplicationEvents.Clear();
-        x11.SendFocus(window, focused: false);
-        Assert.True(session.RunUntil(() => !session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, false));
         x11.SetMinimised(window, true);
         Assert.True(session.RunUntil(() => session.Runtime.Application.isPaused));
         x11.SetMinimised(window, false);
         Assert.True(session.RunUntil(() => !session.Runtime.Application.isPaused));
-        x11.SendFocus(window, focused: true);
-        Assert.True(session.RunUntil(() => session.Runtime.Application.isFocused));
+        Assert.True(Focus(session, x11, window, true));
 
-        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], probe.ApplicationEvents);
+        string[] expected = ["focus False", "pause True", "pause False", "focus True"];
+        var found = probe.ApplicationEvents.Aggregate(0, (matched, e) => matched < expected.Length && e == expected[matched] ? matched + 1 : matched);
+        Assert.True(found == expected.Length, "events: " + string.Join(", ", probe.ApplicationEvents));
     }
 
     [WindowFact]
@@ -91,4 +94,10 @@ public class WindowEventTests
         Assert.True(main.systemWidth >= main.renderingWidth && main.systemHeight >= main.renderingHeight);
         Assert.Equal((WindowSession.Width, WindowSession.Height), (main.renderingWidth, main.renderingHeight));
     }
+
+    private static bool Focus(WindowSession session, X11Client x11, ulong window, bool focused) => Enumerable.Range(0, 5).Any(_ =>
+    {
+        x11.SendFocus(window, focused);
+        return session.RunUntil(() => session.Runtime.Application.isFocused == focused);
+    });
 }

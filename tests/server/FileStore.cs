@@ -80,10 +80,15 @@ public sealed class FileStore
             }
 
             var length = file.CutAfterBytes ?? file.Content.Length;
-            if (file.DripPause > TimeSpan.Zero)
+            if (file.DripPause > TimeSpan.Zero || file.DripGate is not null)
             {
                 for (var sent = 0; sent < length; sent += file.DripSize)
                 {
+                    if (file.DripGate is { } gate)
+                    {
+                        await gate.WaitAsync(aborted);
+                    }
+
                     await response.Body.WriteAsync(file.Content.AsMemory(sent, Math.Min(file.DripSize, length - sent)), aborted);
                     await response.Body.FlushAsync(aborted);
                     await Task.Delay(file.DripPause, aborted);

@@ -10,7 +10,7 @@ public class BalanceTests
     [Fact]
     public async Task Simulated_players_win_the_first_battle_lose_sometimes_need_upgrades_and_finish_within_30_to_80_battles()
     {
-        var packed = await Packed();
+        var packed = await PackRun.RepositoryReference();
 
         var campaigns = Enumerable.Range(1, 10).Select(seed => new SimulatedPlayer(packed, seed).Play()).ToList();
 
@@ -27,18 +27,12 @@ public class BalanceTests
     [Fact]
     public async Task A_seed_plays_the_same_campaign_on_parallel_threads_and_again_afterwards()
     {
-        var packed = await Packed();
+        var packed = await PackRun.RepositoryReference();
 
         var parallel = await Task.WhenAll(Task.Run(() => new SimulatedPlayer(packed, 4).Play().ToString()), Task.Run(() => new SimulatedPlayer(packed, 4).Play().ToString()));
         var again = new SimulatedPlayer(packed, 4).Play().ToString();
 
         Assert.Equal(parallel[0], parallel[1]);
         Assert.Equal(parallel[0], again);
-    }
-
-    private static async Task<byte[]> Packed()
-    {
-        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
-        return pack.Read(PackCommand.ReferenceResource);
     }
 }

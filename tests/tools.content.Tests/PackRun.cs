@@ -26,6 +26,13 @@ public sealed class PackRun : IDisposable
         return run;
     }
 
+    /// <summary>The reference data packed from the repository's content sources.</summary>
+    public static async Task<byte[]> RepositoryReference()
+    {
+        using var pack = await Of(RepositoryAssets);
+        return pack.Read(PackCommand.ReferenceResource);
+    }
+
     public byte[] Read(string resource) => File.ReadAllBytes(Path.Combine(OutFolder, resource));
 
     public void Dispose() => Directory.Delete(OutFolder, recursive: true);

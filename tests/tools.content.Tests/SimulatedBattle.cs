@@ -9,7 +9,7 @@ namespace Content.Tests;
 
 /// <summary>
 /// One battle of the packed data run headless on the battle simulation, frame by frame, until it has a result, with a
-/// <see cref="SimulatedCaster"/> casting the deck's abilities.
+/// <see cref="SimulatedCaster"/> casting the deck's abilities, or with the caller's own actions before each frame.
 /// </summary>
 public static class SimulatedBattle
 {
@@ -18,6 +18,21 @@ public static class SimulatedBattle
 
     /// <summary>True for a win; a battle that fails or has no result within the frame limit stops the run.</summary>
     public static bool Play(GameplayConfigRef config, GameParameters parameters, int seed)
+    {
+        SimulatedCaster? caster = null;
+        var result = Run(config, parameters, seed, contexts =>
+        {
+            (caster ??= new SimulatedCaster(contexts, ~seed)).Update();
+            return true;
+        });
+        return result ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames");
+    }
+
+    /// <summary>
+    /// Steps the battle while <paramref name="beforeFrame"/> answers true and it has no result; gives the result, or null
+    /// when it stopped without one. A battle that fails stops the run.
+    /// </summary>
+    public static bool? Run(GameplayConfigRef config, GameParameters parameters, int seed, Func<Contexts, bool> beforeFrame)
     {
         var folder = Directory.CreateTempSubdirectory("balance-").FullName;
         try
@@ -33,10 +48,8 @@ public static class SimulatedBattle
             using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
             Exception? failure = null;
             using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
-            var caster = new SimulatedCaster(contexts, ~seed);
-            for (var frame = 0; frame < MaxFrames && loop.result.Value == null; frame++)
+            for (var frame = 0; frame < MaxFrames && loop.result.Value == null && beforeFrame(contexts); frame++)
             {
-                caster.Update();
                 runtime.Step(FrameLength);
                 if (failure is not null)
                 {
@@ -44,7 +57,7 @@ public static class SimulatedBattle
                 }
             }
 
-            return loop.result.Value?.win ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames");
+            return loop.result.Value?.win;
         }
         finally
         {

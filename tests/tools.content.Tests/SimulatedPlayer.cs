@@ -41,8 +41,7 @@ public sealed class SimulatedPlayer
         var next = 0;
         while (next < missions.Count && campaign.Battles < BattleLimit)
         {
-            var parameters = new GameParameters { mission = missions[next], missionDifficulty = normal, player = Player() };
-            var win = SimulatedBattle.Play(_rules.configRef.gameplayConfig!, parameters, (_seed * 1000) + campaign.Battles);
+            var win = SimulatedBattle.Play(Gameplay, Battle(next), (_seed * 1000) + campaign.Battles);
             campaign.Record(next, win);
             _now = _now.AddMinutes(3);
             _clock.SetWrappedContext(new OfflineRequestTimeContext(_now));
@@ -54,6 +53,16 @@ public sealed class SimulatedPlayer
         campaign.Finished = next == missions.Count;
         return campaign;
     }
+
+    public GameplayConfigRef Gameplay => _rules.configRef.gameplayConfig!;
+
+    /// <summary>The parameters of a battle of the mission at <paramref name="mission"/> on the normal difficulty, as the player stands now.</summary>
+    public GameParameters Battle(int mission) => new()
+    {
+        mission = _rules.missions.GetListOfMissions()[mission],
+        missionDifficulty = _rules.missions.GetListOfDifficulties()[0],
+        player = Player(),
+    };
 
     private PlayerParameters Player() => new()
     {

@@ -91,8 +91,16 @@ public sealed class DownloadManager : IDownloadManager
     }
 
     /// <summary>The free space less the announced size of every running file download.</summary>
-    private long PredictDiskSpace() =>
-        _getRemainingDiskSpace() - _downloadTasks.Where(t => t.toFile).Sum(t => t.internalTaskProgress.bytesToDownload ?? 0);
+    private long PredictDiskSpace()
+    {
+        var announced = 0L;
+        foreach (var task in _downloadTasks)
+        {
+            announced += task.toFile ? task.internalTaskProgress.bytesToDownload ?? 0 : 0;
+        }
+
+        return _getRemainingDiskSpace() - announced;
+    }
 
     private void Register(DownloadTask task)
     {
@@ -106,7 +114,7 @@ public sealed class DownloadManager : IDownloadManager
         _routineStarter.StartRoutine(Watch);
     }
 
-    /// <summary>One frame of the watch; false once no download runs.</summary>
+    /// <summary>One frame of the watch, allocating nothing; false once no download runs.</summary>
     private bool Watch()
     {
         try
@@ -117,12 +125,21 @@ public sealed class DownloadManager : IDownloadManager
             }
 
             var now = Time.realtimeSinceStartup;
-            downloadSpeed = _downloadTasks.Sum(t => now > t.timeStarted ? (long)(t.internalTaskProgress.bytesDownloaded / (now - t.timeStarted)) : 0);
+            var speed = 0L;
+            foreach (var task in _downloadTasks)
+            {
+                speed += now > task.timeStarted ? (long)(task.internalTaskProgress.bytesDownloaded / (now - task.timeStarted)) : 0;
+            }
+
+            downloadSpeed = speed;
             if (PredictDiskSpace() < _minimumSpaceToInterrupt)
             {
-                foreach (var task in _downloadTasks.Where(t => t.toFile))
+                foreach (var task in _downloadTasks)
                 {
-                    task.internalTaskCts!.Cancel();
+                    if (task.toFile)
+                    {
+                        task.internalTaskCts!.Cancel();
+                    }
                 }
             }
 

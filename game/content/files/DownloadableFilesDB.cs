@@ -1,9 +1,12 @@
+using Trn.SaveFileUtility;
+
 namespace Trn.DownloadableFiles;
 
 /// <summary>
 /// Lock files that record the downloads under way, so that a start after a crash removes what they left behind:
 /// the temporary file. The local file a lock names is the previous complete copy (the move onto it is atomic), so it
-/// stays; and only paths inside the allowed folders are ever deleted.
+/// stays; and only paths inside the allowed folders are ever deleted. Locks are written with the safe writer, so a
+/// crash while one is written leaves only its temporary, which recovery removes unread.
 /// </summary>
 public sealed class DownloadableFilesDB
 {
@@ -31,7 +34,7 @@ public sealed class DownloadableFilesDB
         while (File.Exists(lockPath));
 
         Directory.CreateDirectory(_path);
-        File.WriteAllText(lockPath, tempPath + "\n" + localPath);
+        SaveFile.WriteAllText(lockPath, tempPath + "\n" + localPath);
         return lockPath;
     }
 
@@ -47,6 +50,13 @@ public sealed class DownloadableFilesDB
     {
         foreach (var lockFile in Directory.EnumerateFiles(_path, "*", SearchOption.AllDirectories).ToList())
         {
+            // A lock cut off while written: its download never began.
+            if (lockFile.EndsWith(SaveFileStream.TMP_EXTENSION, StringComparison.Ordinal))
+            {
+                File.Delete(lockFile);
+                continue;
+            }
+
             var lines = File.ReadAllText(lockFile).Split(["\r\n", "\n", "\r"], StringSplitOptions.None);
             var tempPath = lines[0];
             if (tempPath.Length > 0 && IsInside(tempPath, allowed) && File.Exists(tempPath))

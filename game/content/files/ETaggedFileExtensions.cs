@@ -1,4 +1,5 @@
 using System.Text;
+using Trn.SaveFileUtility;
 
 namespace Trn.DownloadableFiles;
 
@@ -26,11 +27,14 @@ public static class ETaggedFileExtensions
         };
     }
 
-    /// <summary>Downloads over the local file, then writes the new ETag (an absent one as an empty side file).</summary>
+    /// <summary>
+    /// Downloads over the local file, then writes the new ETag (an absent one as an empty side file) with the safe
+    /// writer, so a crash leaves the whole previous or the whole new tag.
+    /// </summary>
     public static async Task DownloadETagged(this IDownloadableFilesFactory factory, string url, string localPath, DownloadProgress? downloadProgress, CancellationToken cancellationToken)
     {
         var result = await factory.DownloadToFile(url, localPath, downloadProgress, cancellationToken, overwrite: true);
-        File.WriteAllText(localPath + TagSuffix, result.eTag ?? "", Utf8NoBom);
+        SaveFile.WriteAllText(localPath + TagSuffix, result.eTag ?? "", Utf8NoBom);
     }
 
     /// <summary>Completes once the local file is the server's current version; downloads only when it is not.</summary>

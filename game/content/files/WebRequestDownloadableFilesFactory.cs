@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive.Linq;
 using Platform.Engine;
 using Platform.Reactive;
 
@@ -7,13 +6,16 @@ namespace Trn.DownloadableFiles;
 
 /// <summary>
 /// Checks with HEAD and downloads with GET through the engine's web request, streaming the body into the caller's
-/// stream. A request that makes no progress for the idle time-out (15 s by default) is aborted. Main thread.
+/// stream. A request that makes no progress for the idle time-out (15 s by default) is aborted; the idle time is
+/// measured on the monotonic clock, so a change of the wall clock neither ends a flowing transfer nor keeps a dead one.
+/// Main thread.
 /// </summary>
 public class WebRequestDownloadableFilesFactory : StreamBasedDownloadableFilesFactory
 {
     public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(15);
 
     private readonly TimeSpan? _idleTimeout;
+    private readonly TimeProvider _time;
 
     public WebRequestDownloadableFilesFactory(DownloadableFilesDB downloadableFilesDb)
         : this(downloadableFilesDb, DefaultIdleTimeout)
@@ -22,9 +24,16 @@ public class WebRequestDownloadableFilesFactory : StreamBasedDownloadableFilesFa
 
     /// <param name="idleTimeout">Null waits as long as it takes.</param>
     public WebRequestDownloadableFilesFactory(DownloadableFilesDB downloadableFilesDb, TimeSpan? idleTimeout)
+        : this(downloadableFilesDb, idleTimeout, TimeProvider.System)
+    {
+    }
+
+    /// <param name="time">The clock of the idle watch (its timestamps).</param>
+    public WebRequestDownloadableFilesFactory(DownloadableFilesDB downloadableFilesDb, TimeSpan? idleTimeout, TimeProvider time)
         : base(downloadableFilesDb)
     {
         _idleTimeout = idleTimeout;
+        _time = time;
     }
 
     public override async Task<FileCheckResult> Check(string url, CancellationToken cancellationToken)
@@ -108,14 +117,23 @@ public class WebRequestDownloadableFilesFactory : StreamBasedDownloadableFilesFa
         }
     }
 
-    private static async Task WatchIdle(WebRequest request, WebRequestAsyncOperation operation, TimeSpan idle, CancellationToken cancellationToken)
+    /// <summary>
+    /// Polls once per frame through one frame subscription (no allocation per frame) and ends when the request does,
+    /// or fails with the time-out or the cancellation.
+    /// </summary>
+    private async Task WatchIdle(WebRequest request, WebRequestAsyncOperation operation, TimeSpan idle, CancellationToken cancellationToken)
     {
+        var failure = new TaskCompletionSource();
         var mark = request.uploadedBytes + request.downloadedBytes;
-        var markTime = DateTime.UtcNow;
-        var runtime = Runtime.Current;
-        while (!operation.isDone && !request.isDone)
+        var markTime = _time.GetTimestamp();
+        void Poll()
         {
-            var now = DateTime.UtcNow;
+            if (operation.isDone || request.isDone || failure.Task.IsCompleted)
+            {
+                return;
+            }
+
+            var now = _time.GetTimestamp();
             var bytes = request.uploadedBytes + request.downloadedBytes;
             if (bytes > mark)
             {
@@ -123,13 +141,26 @@ public class WebRequestDownloadableFilesFactory : StreamBasedDownloadableFilesFa
                 markTime = now;
             }
 
-            if (markTime + idle <= now)
+            if (_time.GetElapsedTime(markTime, now) >= idle)
             {
-                throw new TimeoutException("Timed out HTTP request to Url: " + request.url + "\n");
+                failure.TrySetException(new TimeoutException("Timed out HTTP request to Url: " + request.url + "\n"));
+            }
+        }
+
+        Poll();
+        using var frames = Runtime.Current.EveryUpdate().Subscribe(_ =>
+        {
+            if (cancellationToken.IsCancellationRequested)
+            {
+                failure.TrySetException(new OperationCanceledException(cancellationToken));
+                return;
             }
 
-            await runtime.NextFrame();
-            cancellationToken.ThrowIfCancellationRequested();
+            Poll();
+        });
+        if (await Task.WhenAny(operation.AsTask(), failure.Task) == failure.Task)
+        {
+            await failure.Task;
         }
     }
 }

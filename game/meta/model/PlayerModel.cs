@@ -4,7 +4,10 @@ using Trn.Reference;
 
 namespace Trn.Kap.Meta.Model;
 
-/// <summary>The own player; a nickname change waits for the server before it changes the local copy.</summary>
+/// <summary>
+/// The own player; a nickname change waits for the server before it changes the local copy, and fails with
+/// <see cref="NicknameChangeUnansweredException"/> when no reply comes.
+/// </summary>
 public sealed class PlayerModel(IPlayRules playRules, IServerProtocol serverProtocol, IMetaCallbacks callbacks) : IPlayerModel
 {
     public string? id => serverProtocol.playerId;
@@ -25,7 +28,8 @@ public sealed class PlayerModel(IPlayRules playRules, IServerProtocol serverProt
             return error;
         }
 
-        var reply = await serverProtocol.ChangeNickname(newName);
+        // A cancelled online request answers null: no reply, so nothing changes here.
+        var reply = await serverProtocol.ChangeNickname(newName) ?? throw new NicknameChangeUnansweredException(newName);
         if (reply.result == NicknameChangeError.None)
         {
             playRules.player.ChangeNickname(newName);

@@ -18,10 +18,33 @@ public class Camera : Behaviour
     private float? _aspect;
     private RenderTexture? _targetTexture;
     private (RenderBuffer Color, RenderBuffer Depth)? _targetBuffers;
+    private Matrix4x4? _projection;
+    private Matrix4x4? _worldToCamera;
 
     /// <summary>The first enabled camera on an active object tagged "MainCamera", or null.</summary>
     public static Camera? main => Runtime.Current.Scene.FindObjectsOfType<Camera>()
         .FirstOrDefault(static camera => camera.isActiveAndEnabled && camera.sceneObject.tag == MainCameraTag);
+
+    /// <summary>The camera rendering now (for the callbacks around and during its rendering), or null.</summary>
+    public static Camera? current => Runtime.Current.Rendering.currentCamera;
+
+    /// <summary>The layers the camera draws: a renderer is drawn when its object's layer bit is set.</summary>
+    public int cullingMask { get; set; } = LayerMask.Everything;
+
+    /// <summary>Kept and ignored: the device draws without high dynamic range.</summary>
+    public bool allowHDR { get; set; } = true;
+
+    /// <summary>Kept and ignored: the device draws without multisampling.</summary>
+    public bool allowMSAA { get; set; } = true;
+
+    /// <summary>Kept and ignored: every renderer on the camera's layers is drawn.</summary>
+    public bool useOcclusionCulling { get; set; } = true;
+
+    /// <summary>The shader every render of this camera draws with in place of the materials' (see <see cref="RenderWithShader"/>), or null.</summary>
+    public Shader? replacementShader { get; private set; }
+
+    /// <summary>The tag that picks the pass of <see cref="replacementShader"/>.</summary>
+    public string replacementTag { get; private set; } = string.Empty;
 
     /// <summary>Base cameras draw themselves and their stack; overlay cameras draw only from a stack.</summary>
     public CameraRenderType renderType { get; set; }
@@ -95,6 +118,74 @@ public class Camera : Behaviour
     /// </summary>
     public void Render() => Runtime.Rendering.RenderCamera(this, Runtime.Scene);
 
+    /// <summary>
+    /// Renders the camera now with a replacement shader: each material whose shader has a value for the tag draws with the
+    /// replacement's pass of the same tag value; materials without the tag or without a matching pass are skipped. An
+    /// empty tag draws every material with the replacement's first pass.
+    /// </summary>
+    public void RenderWithShader(Shader shader, string replacementTag)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        CameraRendering.Render(Runtime.Rendering, this, Runtime.Scene, null, new ShaderReplacement(shader, replacementTag ?? string.Empty));
+    }
+
+    /// <summary>Makes every later render of this camera draw with the replacement shader (see <see cref="RenderWithShader"/>).</summary>
+    public void SetReplacementShader(Shader shader, string replacementTag)
+    {
+        replacementShader = shader ?? throw new ArgumentNullException(nameof(shader));
+        this.replacementTag = replacementTag ?? string.Empty;
+    }
+
+    public void ResetReplacementShader()
+    {
+        replacementShader = null;
+        replacementTag = string.Empty;
+    }
+
+    /// <summary>
+    /// Renders the camera from its position into the faces of a cube render texture whose bits are set in the mask
+    /// (bit 0 +x, 1 −x, 2 +y, 3 −y, 4 +z, 5 −z), each with a square 90-degree view along the face's axis; false when the
+    /// texture is not a cube or cannot be created.
+    /// </summary>
+    public bool RenderToCubemap(RenderTexture cubemap, int faceMask = 63)
+    {
+        ArgumentNullException.ThrowIfNull(cubemap);
+        if (cubemap.dimension != TextureDimension.Cube)
+        {
+            EngineLog.LogError($"The camera {name} cannot render into {cubemap.name}: it is not a cube render texture");
+            return false;
+        }
+
+        if (!cubemap.Create())
+        {
+            return false;
+        }
+
+        CameraRendering.RenderToCubemap(Runtime.Rendering, this, Runtime.Scene, cubemap, faceMask);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes every setting of this camera match the other's (projection, clipping, clearing, target, viewport, depth,
+    /// culling mask, replacement shader, set matrices, switches), and its object's position, rotation and layer.
+    /// </summary>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        renderType = other.renderType;
+        cameraStack.Clear();
+        cameraStack.AddRange(other.cameraStack);
+        (fieldOfView, nearClipPlane, farClipPlane) = (other.fieldOfView, other.nearClipPlane, other.farClipPlane);
+        (orthographic, orthographicSize, _aspect) = (other.orthographic, other.orthographicSize, other._aspect);
+        (backgroundColor, clearFlags, rect, depth) = (other.backgroundColor, other.clearFlags, other.rect, other.depth);
+        (_targetTexture, _targetBuffers) = (other._targetTexture, other._targetBuffers);
+        (cullingMask, replacementShader, replacementTag) = (other.cullingMask, other.replacementShader, other.replacementTag);
+        (_projection, _worldToCamera) = (other._projection, other._worldToCamera);
+        (allowHDR, allowMSAA, useOcclusionCulling) = (other.allowHDR, other.allowMSAA, other.useOcclusionCulling);
+        transform.SetPositionAndRotation(other.transform.position, other.transform.rotation);
+        sceneObject.layer = other.sceneObject.layer;
+    }
+
     /// <summary>Cameras draw in increasing depth.</summary>
     public float depth { get; set; }
 
@@ -108,21 +199,44 @@ public class Camera : Behaviour
     /// <summary>Follows the screen's aspect again after <see cref="aspect"/> was set.</summary>
     public void ResetAspect() => _aspect = null;
 
-    /// <summary>World space to camera space (the camera at the origin looking down -Z); scale is ignored.</summary>
+    /// <summary>
+    /// World space to camera space (the camera at the origin looking down -Z; scale is ignored), from the transform unless
+    /// set; a set matrix holds until <see cref="ResetWorldToCameraMatrix"/>.
+    /// </summary>
     public Matrix4x4 worldToCameraMatrix
     {
         get
         {
+            if (_worldToCamera is { } set)
+            {
+                return set;
+            }
+
             Matrix4x4.Invert(Placement, out var worldToPlacement);
             return FlipZ * worldToPlacement;
         }
+        set => _worldToCamera = value;
     }
 
-    /// <summary>Camera space to world space: the inverse of <see cref="worldToCameraMatrix"/>.</summary>
-    public Matrix4x4 cameraToWorldMatrix => Placement * FlipZ;
+    /// <summary>Follows the transform again after <see cref="worldToCameraMatrix"/> was set.</summary>
+    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
 
-    /// <summary>Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1).</summary>
-    public Matrix4x4 projectionMatrix => orthographic ? Orthographic() : Perspective();
+    /// <summary>Camera space to world space: the inverse of <see cref="worldToCameraMatrix"/>.</summary>
+    public Matrix4x4 cameraToWorldMatrix =>
+        _worldToCamera is { } set ? (Matrix4x4.Invert(set, out var inverse) ? inverse : Matrix4x4.Identity) : Placement * FlipZ;
+
+    /// <summary>
+    /// Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1), from the
+    /// camera's settings unless set; a set matrix holds until <see cref="ResetProjectionMatrix"/>.
+    /// </summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get => _projection ?? (orthographic ? Orthographic() : Perspective());
+        set => _projection = value;
+    }
+
+    /// <summary>Follows the camera's settings again after <see cref="projectionMatrix"/> was set.</summary>
+    public void ResetProjectionMatrix() => _projection = null;
 
     /// <summary>A world point in screen pixels (x right, y up from the bottom) with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -8,10 +8,14 @@ public sealed class Runtime : IDisposable
 {
     private static readonly AsyncLocal<Runtime?> CurrentRuntime = new();
 
+    // Made once: a method group made each frame would allocate a delegate per frame.
+    private readonly Action _runGui;
+
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
         Lifecycle = new Lifecycle(this);
+        _runGui = Lifecycle.RunGui;
         Scenes = new SceneManager(this);
         Time = new EngineTime();
         Screen = new EngineScreen();
@@ -102,6 +106,9 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>The colliders rays can hit.</summary>
+    internal ColliderRegistry Colliders { get; } = new();
+
     /// <summary>Makes this the current run time of the calling code.</summary>
     public void MakeCurrent() => CurrentRuntime.Value = this;
 
@@ -129,7 +136,7 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
-            Gui.Run(Lifecycle.RunGui);
+            Gui.Run(_runGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
             Lifecycle.RunDestroys();

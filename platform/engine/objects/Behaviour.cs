@@ -101,6 +101,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Called on the behaviours of a renderer's object just before a camera draws it; <see cref="Camera.current"/> is that camera.</summary>
+    protected internal virtual void OnWillRenderObject()
+    {
+    }
+
     /// <summary>Called on the behaviours of a camera's object after the camera has rendered.</summary>
     protected internal virtual void OnPostRender()
     {

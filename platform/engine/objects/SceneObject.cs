@@ -6,6 +6,7 @@ public sealed class SceneObject : EngineObject
     private readonly List<Component> _components = new();
     private string _name;
     private bool _activeSelf = true;
+    private int _layer;
 
     /// <summary>Creates an active object at the scene root of the current run time.</summary>
     public SceneObject(string name = "New Object") : this(Runtime.Current, name)
@@ -28,6 +29,15 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>A label to find the object by; the main camera's object is tagged "MainCamera".</summary>
     public string tag { get; set; } = "Untagged";
+
+    /// <summary>The object's layer, 0 to 31: cameras draw it and rays hit it when the layer's bit is in their mask.</summary>
+    public int layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < LayerMask.LayerCount
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, $"A layer is a number from 0 to {LayerMask.LayerCount - 1}");
+    }
 
     /// <summary>The named scene the object's root belongs to.</summary>
     public LoadedScene scene => transform.root.sceneObject.OwnerScene;
@@ -207,6 +217,13 @@ public sealed class SceneObject : EngineObject
         var result = new List<T>();
         CollectInChildren(result, includeInactive);
         return result;
+    }
+
+    /// <summary>Replaces the list's content with every component of type T on this object and its descendants, depth first.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
     }
 
     internal void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class

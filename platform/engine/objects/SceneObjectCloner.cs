@@ -61,6 +61,7 @@ internal static class SceneObjectCloner
         copy.transform.localScale = source.transform.localScale;
         copy.SetActiveSelfSilently(source.activeSelf);
         copy.tag = source.tag;
+        copy.layer = source.layer;
 
         if (parent is not null)
         {

@@ -5,7 +5,15 @@ namespace Platform.Engine;
 /// <summary>Position, rotation and scale of a scene object relative to its parent, and the object's place in the hierarchy.</summary>
 public class Transform : Component
 {
+    // Changes are stamped from one counter: a transform has changed when it or an ancestor was stamped after it was cleared.
+    private static long _changeCounter;
+
     private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private long _changedAt = NextChange();
+    private long _clearedAt;
 
     internal Transform(SceneObject owner) : base(owner.Runtime)
     {
@@ -13,9 +21,71 @@ public class Transform : Component
         Awoken = true;
     }
 
-    public virtual Vector3 localPosition { get; set; }
-    public virtual Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public virtual Vector3 localScale { get; set; } = Vector3.One;
+    public virtual Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkChanged();
+        }
+    }
+
+    public virtual Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkChanged();
+        }
+    }
+
+    public virtual Vector3 localScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>
+    /// Set by every change of this transform's position, rotation, scale or parent, or of an ancestor's; only code that
+    /// sets it to false clears it. New transforms start changed.
+    /// </summary>
+    public bool hasChanged
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node._changedAt > _clearedAt)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+        set
+        {
+            if (value)
+            {
+                MarkChanged();
+            }
+            else
+            {
+                _clearedAt = Interlocked.Increment(ref _changeCounter);
+            }
+        }
+    }
+
+    /// <summary>Stamps a change of this transform (and so of its descendants).</summary>
+    private protected void MarkChanged() => _changedAt = NextChange();
+
+    private static long NextChange() => Interlocked.Increment(ref _changeCounter);
 
     public Transform? parent
     {
@@ -129,6 +199,7 @@ public class Transform : Component
             localScale = newParent is null ? worldScale : SafeDivide(worldScale, newParent.lossyScale);
         }
 
+        MarkChanged();
         if (!sceneObject.Constructing)
         {
             Runtime.Lifecycle.RefreshActivity(sceneObject);

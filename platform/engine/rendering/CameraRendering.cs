@@ -1,43 +1,73 @@
 namespace Platform.Engine;
 
-/// <summary>How a camera renders: callbacks, target, viewport, clear, lights, renderers, callbacks; then the state before comes back.</summary>
+/// <summary>
+/// How a camera renders: callbacks, target, viewport, clear, lights, the renderers on its layers (each after its object's
+/// before-draw callbacks), callbacks; then the state before comes back.
+/// </summary>
 internal static class CameraRendering
 {
     /// <summary>The pass a camera draws of each material: "ForwardLit", or the first when there is none.</summary>
     public const string ForwardPass = "ForwardLit";
 
-    public static void Render(RenderingContext context, Camera camera, Scene scene, Action<Camera>? drawExtras)
+    public static void Render(RenderingContext context, Camera camera, Scene scene, Action<Camera>? drawExtras) =>
+        Render(context, camera, scene, drawExtras, Replacement(camera));
+
+    public static void Render(RenderingContext context, Camera camera, Scene scene, Action<Camera>? drawExtras, ShaderReplacement? replacement) =>
+        Render(context, camera, scene, CameraView.Of(camera), drawExtras, replacement);
+
+    /// <summary>Renders the faces of the mask into a created cube texture.</summary>
+    public static void RenderToCubemap(RenderingContext context, Camera camera, Scene scene, RenderTexture cubemap, int faceMask)
     {
+        for (var face = CubemapFace.PositiveX; face <= CubemapFace.NegativeZ; face++)
+        {
+            if ((faceMask & (1 << (int)face)) != 0)
+            {
+                Render(context, camera, scene, CameraView.OfFace(camera, cubemap, face), null, Replacement(camera));
+            }
+        }
+    }
+
+    private static void Render(RenderingContext context, Camera camera, Scene scene, CameraView target, Action<Camera>? drawExtras,
+        ShaderReplacement? replacement)
+    {
+        var previousCamera = context.currentCamera;
+        context.currentCamera = camera;
         var behaviours = camera.sceneObject.GetComponents<Behaviour>();
         foreach (var behaviour in behaviours)
         {
             Call(camera, behaviour, static b => b.OnPreRender());
         }
 
-        var (previousColor, previousDepth) = (context.activeColor, context.activeDepth);
+        var (previousColor, previousDepth, previousFace) = (context.activeColor, context.activeDepth, context.activeFace);
         var (previousView, previousProjection) = (context.view, context.projection);
-        var (color, depth) = camera.targetBuffers;
-        context.SetRenderTarget(color, depth);
-        context.device.SetViewport(camera.pixelRect);
+        context.SetRenderTarget(target.color, target.depth, target.face);
+        context.device.SetViewport(target.viewport);
         Clear(context, camera);
-        context.SetMatrices(camera.worldToCameraMatrix, GL.GetGPUProjectionMatrix(camera.projectionMatrix, !color.isScreen));
+        context.SetMatrices(target.worldToCamera, target.projection);
+        context.globals.Set(ShaderIds.WorldSpaceCameraPos, ShaderValue.Of(new System.Numerics.Vector4(camera.transform.position, 1f)));
         SceneLighting.Apply(context, scene);
         foreach (var renderer in RenderList.LiveRenderers(scene))
         {
-            DrawRenderer(context, renderer);
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
+            {
+                WillRender(camera, renderer);
+                DrawRenderer(context, renderer, replacement);
+            }
         }
 
         drawExtras?.Invoke(camera);
-        context.SetRenderTarget(previousColor, previousDepth);
+        context.SetRenderTarget(previousColor, previousDepth, previousFace);
         context.SetMatrices(previousView, previousProjection);
         foreach (var behaviour in behaviours)
         {
             Call(camera, behaviour, static b => b.OnPostRender());
         }
+
+        context.currentCamera = previousCamera;
     }
 
-    /// <summary>Draws every sub-mesh that has a material with the material's forward pass.</summary>
-    public static void DrawRenderer(RenderingContext context, Renderer renderer)
+    /// <summary>Draws every sub-mesh that has a material with the material's forward pass, or with the replacement's pass for it.</summary>
+    public static void DrawRenderer(RenderingContext context, Renderer renderer, ShaderReplacement? replacement = null)
     {
         if (renderer.meshForDrawing is not { } mesh)
         {
@@ -47,14 +77,41 @@ internal static class CameraRendering
         var model = renderer.drawMatrix;
         for (var subMesh = 0; subMesh < mesh.subMeshCount; subMesh++)
         {
-            if (renderer.MaterialFor(subMesh) is { shader: not null } material)
+            if (renderer.MaterialFor(subMesh) is not { shader: { } shader } material)
+            {
+                continue;
+            }
+
+            if (replacement is not { } swap)
             {
                 context.Draw(mesh, subMesh, model, material, ForwardPassOf(material));
+            }
+            else if (swap.PassFor(shader) is var pass and >= 0)
+            {
+                context.Draw(mesh, subMesh, model, material, swap.shader, pass);
             }
         }
     }
 
     public static int ForwardPassOf(Material material) => Math.Max(material.FindPass(ForwardPass), 0);
+
+    public static int ForwardPassOf(Shader shader) => Math.Max(shader.FindPass(ForwardPass), 0);
+
+    private static ShaderReplacement? Replacement(Camera camera) =>
+        camera.replacementShader is { } shader ? new ShaderReplacement(shader, camera.replacementTag) : null;
+
+    // The list is walked by index: a callback may add components to the object.
+    private static void WillRender(Camera camera, Renderer renderer)
+    {
+        var components = renderer.sceneObject.Components;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is Behaviour { isActiveAndEnabled: true } behaviour)
+            {
+                Call(camera, behaviour, static b => b.OnWillRenderObject());
+            }
+        }
+    }
 
     // Overlay cameras draw over their base camera's picture: they clear depth at most.
     private static void Clear(RenderingContext context, Camera camera)
@@ -67,7 +124,10 @@ internal static class CameraRendering
 
         switch (flags)
         {
-            case CameraClearFlags.Skybox or CameraClearFlags.SolidColor:
+            case CameraClearFlags.Skybox:
+                context.device.Clear(clearDepth: true, clearColor: true, SkyColor(camera), 1f);
+                break;
+            case CameraClearFlags.SolidColor:
                 context.device.Clear(clearDepth: true, clearColor: true, camera.backgroundColor, 1f);
                 break;
             case CameraClearFlags.Depth:
@@ -75,6 +135,10 @@ internal static class CameraRendering
                 break;
         }
     }
+
+    // The colour of the enabled skybox's material on the camera's object; the background colour without one.
+    private static Color SkyColor(Camera camera) =>
+        camera.sceneObject.GetComponent<Skybox>() is { isActiveAndEnabled: true, material: { } sky } ? sky.color : camera.backgroundColor;
 
     private static void Call(Camera camera, Behaviour behaviour, Action<Behaviour> callback)
     {

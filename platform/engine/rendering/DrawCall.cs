@@ -3,12 +3,23 @@ using System.Numerics;
 namespace Platform.Engine;
 
 /// <summary>
-/// One draw: a sub-mesh at a model matrix (for column vectors) with a material's pass. The values bound are the
-/// shader's defaults, overridden by the globals, overridden by the material's own.
+/// One draw: a sub-mesh at a model matrix (for column vectors) with a pass of the variant's shader (the material's, or a
+/// replacement). The values bound are that shader's defaults, overridden by the globals, overridden by the material's own.
 /// </summary>
 public readonly struct DrawCall
 {
     public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass, ShaderValues globals)
+        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(pass, globals))
+    {
+    }
+
+    /// <summary>A draw with the material's values and keywords through a pass of another shader (a replacement shader).</summary>
+    public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, Shader shader, int pass, ShaderValues globals)
+        : this(mesh, subMesh, model, material, pass, globals, shader.GetVariant(pass, material.values.Keywords, globals.Keywords))
+    {
+    }
+
+    private DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass, ShaderValues globals, ShaderVariant variant)
     {
         this.mesh = mesh;
         this.subMesh = subMesh;
@@ -16,7 +27,7 @@ public readonly struct DrawCall
         this.material = material;
         this.pass = pass;
         this.globals = globals;
-        variant = material.GetVariant(pass, globals);
+        this.variant = variant;
     }
 
     public Mesh mesh { get; }

@@ -31,8 +31,11 @@ public interface IRenderDevice
 
     void Discard(RenderTexture texture);
 
-    /// <summary>Draws into these buffers from now on; a render texture that is not created is created first.</summary>
-    void SetRenderTarget(RenderBuffer color, RenderBuffer depth);
+    /// <summary>
+    /// Draws into these buffers from now on (into one face of a cube colour buffer; the first face when none is given); a
+    /// render texture that is not created is created first.
+    /// </summary>
+    void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown);
 
     void Clear(bool clearDepth, bool clearColor, Color color, float depth);
 

@@ -1,4 +1,4 @@
 namespace Platform.Engine;
 
-/// <summary>The render target was set.</summary>
-public sealed record RecordedTarget(RenderBuffer color, RenderBuffer depth) : RecordedCommand;
+/// <summary>The render target (a face of a cube colour buffer, or none) was set.</summary>
+public sealed record RecordedTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown) : RecordedCommand;

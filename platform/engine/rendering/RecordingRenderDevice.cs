@@ -74,7 +74,7 @@ public sealed class RecordingRenderDevice : IRenderDevice
     {
     }
 
-    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
+    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
         foreach (var texture in new[] { color.texture, depth.texture })
         {
@@ -84,7 +84,7 @@ public sealed class RecordingRenderDevice : IRenderDevice
             }
         }
 
-        Add(new RecordedTarget(color, depth));
+        Add(new RecordedTarget(color, depth, face));
     }
 
     public void Clear(bool clearDepth, bool clearColor, Color color, float depth) => Add(new RecordedClear(clearDepth, clearColor, color, depth));

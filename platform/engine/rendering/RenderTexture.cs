@@ -8,6 +8,7 @@ namespace Platform.Engine;
 public sealed class RenderTexture : Texture
 {
     private int _depth;
+    private TextureDimension _dimension;
 
     public RenderTexture(int width, int height, int depth, RenderTextureFormat format = RenderTextureFormat.ARGB32)
         : base(string.Empty, width, height)
@@ -38,6 +39,21 @@ public sealed class RenderTexture : Texture
     }
 
     public RenderTextureFormat format { get; }
+
+    /// <summary>A plain texture, or a cube of six square faces (set before the texture is created).</summary>
+    public TextureDimension dimension
+    {
+        get => _dimension;
+        set
+        {
+            if (value != _dimension && Runtime.CurrentOrNull?.Rendering.device.IsCreated(this) == true)
+            {
+                throw new InvalidOperationException($"The render texture {name} is created: release it before changing its dimension");
+            }
+
+            _dimension = value;
+        }
+    }
 
     /// <summary>Samples per pixel; kept, not used (the device draws without multisampling).</summary>
     public int antiAliasing { get; set; } = 1;
@@ -71,6 +87,12 @@ public sealed class RenderTexture : Texture
         if (device.IsCreated(this))
         {
             return true;
+        }
+
+        if (dimension == TextureDimension.Cube && (width != height || format == RenderTextureFormat.Depth))
+        {
+            EngineLog.LogError($"The render texture {name} ({width}x{height}, {format}) cannot be a cube: a cube has square colour faces");
+            return false;
         }
 
         if (device.Create(this, out var reason))

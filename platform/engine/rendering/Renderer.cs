@@ -54,6 +54,9 @@ public abstract class Renderer : Behaviour
 
     public MotionVectorGenerationMode motionVectorGenerationMode { get; set; } = MotionVectorGenerationMode.Object;
 
+    /// <summary>True for a renderer that was combined into a static batch; false unless set.</summary>
+    public bool isPartOfStaticBatch { get; set; }
+
     /// <summary>The mesh's bounds in world space.</summary>
     public Bounds bounds => meshForDrawing is { } mesh ? WorldBounds(mesh.bounds, transform.localToWorldMatrix) : new Bounds(transform.position, Vector3.Zero);
 
@@ -67,7 +70,8 @@ public abstract class Renderer : Behaviour
     /// <summary>The model matrix for column vectors.</summary>
     internal virtual Matrix4x4 drawMatrix => Matrix4x4.Transpose(transform.localToWorldMatrix);
 
-    private static Bounds WorldBounds(Bounds local, Matrix4x4 toWorld)
+    /// <summary>The world box around a local box placed by a local-to-world matrix (row vectors).</summary>
+    internal static Bounds WorldBounds(Bounds local, Matrix4x4 toWorld)
     {
         var result = new Bounds(Vector3.Transform(local.center, toWorld), Vector3.Zero);
         for (var corner = 0; corner < 8; corner++)

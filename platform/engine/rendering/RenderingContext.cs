@@ -29,6 +29,7 @@ public sealed class RenderingContext
             _device = value ?? throw new ArgumentNullException(nameof(value));
             activeColor = RenderBuffer.screenColor;
             activeDepth = RenderBuffer.screenDepth;
+            activeFace = CubemapFace.Unknown;
         }
     }
 
@@ -44,6 +45,12 @@ public sealed class RenderingContext
     public RenderBuffer activeColor { get; private set; } = RenderBuffer.screenColor;
 
     public RenderBuffer activeDepth { get; private set; } = RenderBuffer.screenDepth;
+
+    /// <summary>The face of a cube colour buffer drawn into, or <see cref="CubemapFace.Unknown"/>.</summary>
+    public CubemapFace activeFace { get; private set; } = CubemapFace.Unknown;
+
+    /// <summary>The camera rendering now, or null.</summary>
+    public Camera? currentCamera { get; internal set; }
 
     /// <summary>The render texture drawn into, or null for the screen (or a pair of buffers of different textures).</summary>
     public RenderTexture? activeTexture => ReferenceEquals(activeColor.texture, activeDepth.texture) ? activeColor.texture : null;
@@ -61,12 +68,13 @@ public sealed class RenderingContext
 
     internal void SetActivePass(Material material, int pass) => activePass = (material, pass);
 
-    /// <summary>Makes the buffers the target and the viewport their whole size.</summary>
-    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth)
+    /// <summary>Makes the buffers (a face of a cube colour buffer) the target and the viewport their whole size.</summary>
+    public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
         activeColor = color;
         activeDepth = depth;
-        device.SetRenderTarget(color, depth);
+        activeFace = face;
+        device.SetRenderTarget(color, depth, face);
         var (width, height) = TargetSize;
         device.SetViewport(new Rect(0f, 0f, width, height));
     }
@@ -95,6 +103,10 @@ public sealed class RenderingContext
     /// <summary>Draws a sub-mesh at a model matrix (for column vectors) with a material's pass.</summary>
     public void Draw(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass) =>
         device.Draw(new DrawCall(mesh, subMesh, model, material, pass, globals));
+
+    /// <summary>Draws a sub-mesh with a material's values and keywords through a pass of another shader.</summary>
+    public void Draw(Mesh mesh, int subMesh, Matrix4x4 model, Material material, Shader shader, int pass) =>
+        device.Draw(new DrawCall(mesh, subMesh, model, material, shader, pass, globals));
 
     /// <summary>Renders a camera now (see <see cref="Camera.Render"/>); <paramref name="drawExtras"/> draws more in its view.</summary>
     public void RenderCamera(Camera camera, Scene scene, Action<Camera>? drawExtras = null) =>

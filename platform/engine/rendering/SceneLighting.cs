@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Engine;
 
 /// <summary>
-/// Writes a scene's lights and ambient into the lighting globals before a camera draws: the first directional light is
+/// Writes a scene's lights, ambient and fog into the lighting globals before a camera draws: the first directional light is
 /// the main light, the others (at most eight) additional lights. A scene without lights gets the fixed light primitives
 /// have always been drawn with.
 /// </summary>
@@ -36,6 +36,28 @@ internal static class SceneLighting
 
         SetAdditional(globals, additional);
         SetAmbient(globals, context.settings);
+        SetFog(globals, context.settings);
+    }
+
+    // One keyword per mode, none while fog is off; x density, y start, z end, w 1 / (end − start).
+    private static void SetFog(ShaderValues globals, RenderSettings settings)
+    {
+        var on = settings.fog ? (int)settings.fogMode - 1 : -1;
+        for (var mode = 0; mode < ShaderIds.FogKeywords.Length; mode++)
+        {
+            if (mode == on)
+            {
+                globals.EnableKeyword(ShaderIds.FogKeywords[mode]);
+            }
+            else
+            {
+                globals.DisableKeyword(ShaderIds.FogKeywords[mode]);
+            }
+        }
+
+        var (start, end) = (settings.fogStartDistance, settings.fogEndDistance);
+        Set(globals, ShaderIds.FogColor, settings.fogColor);
+        Set(globals, ShaderIds.FogParams, new Vector4(settings.fogDensity, start, end, 1f / MathF.Max(end - start, 0.0001f)));
     }
 
     private static void SetAdditional(ShaderValues globals, List<Light> lights)

@@ -50,6 +50,21 @@ public sealed class Shader
     /// <summary>The tag's value, or an empty text.</summary>
     public string GetTag(string tag) => tags.TryGetValue(tag, out var value) ? value : string.Empty;
 
+    /// <summary>The first pass whose tag (its own, else the shader's) has that value, or -1.</summary>
+    public int FindPassByTag(string tag, string value)
+    {
+        for (var index = 0; index < _passes.Length; index++)
+        {
+            var passValue = _passes[index].tags.TryGetValue(tag, out var own) ? own : GetTag(tag);
+            if (passValue == value)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The variant of a pass for the keywords the material and the globals enable.</summary>
     public ShaderVariant GetVariant(int passIndex, IReadOnlyCollection<string> materialKeywords, IReadOnlyCollection<string> globalKeywords)
     {

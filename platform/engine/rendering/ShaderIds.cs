@@ -1,6 +1,6 @@
 namespace Platform.Engine;
 
-/// <summary>The property ids of the lighting globals the lit shader reads.</summary>
+/// <summary>The property ids of the lighting, fog and camera globals the lit shader reads.</summary>
 internal static class ShaderIds
 {
     public static readonly int MainLightPosition = Shader.PropertyToID("_MainLightPosition");
@@ -22,5 +22,11 @@ internal static class ShaderIds
     public static readonly int AdditionalLightsSpotDir = Shader.PropertyToID("_AdditionalLightsSpotDir");
     public static readonly int MainTex = Shader.PropertyToID("_MainTex");
     public static readonly int MainTexSt = Shader.PropertyToID("_MainTex_ST");
+    public static readonly int FogColor = Shader.PropertyToID("engine_FogColor");
+    public static readonly int FogParams = Shader.PropertyToID("engine_FogParams");
+    public static readonly int WorldSpaceCameraPos = Shader.PropertyToID("_WorldSpaceCameraPos");
     public const string AdditionalLightsKeyword = "_ADDITIONAL_LIGHTS";
+
+    /// <summary>The fog keywords, indexed by <see cref="FogMode"/> minus one.</summary>
+    public static readonly string[] FogKeywords = ["FOG_LINEAR", "FOG_EXP", "FOG_EXP2"];
 }

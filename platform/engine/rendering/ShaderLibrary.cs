@@ -49,9 +49,7 @@ public sealed class ShaderLibrary
             using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             var name = root.GetProperty("name").GetString() ?? throw new ResourceFormatException($"Shader \"{path}\" has no name");
-            var tags = root.TryGetProperty("tags", out var t)
-                ? t.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty, StringComparer.Ordinal)
-                : new Dictionary<string, string>(StringComparer.Ordinal);
+            var tags = Tags(root);
             var keywords = root.TryGetProperty("keywords", out var k) ? k.EnumerateArray().Select(e => e.GetString()!).ToArray() : [];
             var passes = root.GetProperty("passes").EnumerateArray().Select(p => ParsePass(p, name, readSource)).ToArray();
             return new Shader(name, tags, keywords, ParseDefaults(root), passes);
@@ -130,6 +128,7 @@ public sealed class ShaderLibrary
 
         return new ShaderPass(
             pass.TryGetProperty("name", out var n) ? n.GetString() ?? string.Empty : string.Empty,
+            Tags(pass),
             Source("vertex"),
             Source("fragment"),
             pass.TryGetProperty("blend", out var b) ? Enum.Parse<ShaderBlend>(b.GetString()!) : ShaderBlend.Off,
@@ -137,6 +136,10 @@ public sealed class ShaderLibrary
             Flag("depthWrite"),
             pass.TryGetProperty("cull", out var c) ? Enum.Parse<ShaderCull>(c.GetString()!) : ShaderCull.Back);
     }
+
+    private static Dictionary<string, string> Tags(JsonElement element) => element.TryGetProperty("tags", out var t)
+        ? t.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty, StringComparer.Ordinal)
+        : new Dictionary<string, string>(StringComparer.Ordinal);
 
     // Textures default to a built-in texture by name, vectors to four numbers, floats to a number.
     private static ShaderValues ParseDefaults(JsonElement root)

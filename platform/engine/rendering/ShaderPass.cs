@@ -1,11 +1,13 @@
 namespace Platform.Engine;
 
-/// <summary>One pass of a shader: its GLSL 330 sources and the render state it draws with.</summary>
+/// <summary>One pass of a shader: its GLSL 330 sources, its own tags and the render state it draws with.</summary>
 public sealed class ShaderPass
 {
-    internal ShaderPass(string name, string vertexSource, string fragmentSource, ShaderBlend blend, bool depthTest, bool depthWrite, ShaderCull cull)
+    internal ShaderPass(string name, IReadOnlyDictionary<string, string> tags, string vertexSource, string fragmentSource, ShaderBlend blend,
+        bool depthTest, bool depthWrite, ShaderCull cull)
     {
         this.name = name;
+        this.tags = tags;
         this.vertexSource = vertexSource;
         this.fragmentSource = fragmentSource;
         this.blend = blend;
@@ -16,6 +18,9 @@ public sealed class ShaderPass
 
     /// <summary>The pass's name ("ForwardLit"); empty when it has none.</summary>
     public string name { get; }
+
+    /// <summary>Tags of this pass; a tag it lacks is the shader's.</summary>
+    public IReadOnlyDictionary<string, string> tags { get; }
 
     public string vertexSource { get; }
 

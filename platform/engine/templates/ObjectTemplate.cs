@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// An object template (the engine's prefab): a JSON document of an object tree. Each object has a "name", an optional
-/// "active" flag, a "rect" (anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta) for a UI element or a
+/// "active" flag, a "layer" (0 to 31), a "rect" (anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta) for a UI element or a
 /// "transform" (position, rotation in degrees, scale), "components" ({"type": registered name, "fields": {...}}) and
 /// "children". A field that holds a scene object, a transform or a component names an object of the same template
 /// by its path from the root ("" is the root, "Panel/Label" a grandchild); a field that holds an asset (texture,

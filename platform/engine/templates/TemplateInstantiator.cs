@@ -51,6 +51,7 @@ internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string,
         }
 
         obj.SetActiveSelfSilently(node.active);
+        obj.layer = node.layer;
         node.Place(obj, fail);
         _objects[RelativePath(node.path)] = obj;
         foreach (var (type, fields) in node.components)

@@ -3,12 +3,13 @@ using System.Text.Json;
 
 namespace Platform.Engine;
 
-/// <summary>One object of a template as read: name, active flag, placement, components (type and field values) and children.</summary>
+/// <summary>One object of a template as read: name, active flag, layer, placement, components (type and field values) and children.</summary>
 internal sealed class TemplateNode
 {
     public required string name { get; init; }
     public required string path { get; init; }
     public bool active { get; init; } = true;
+    public int layer { get; init; }
     public JsonElement? rect { get; init; }
     public JsonElement? transform { get; init; }
     public required IReadOnlyList<(Type Type, JsonElement Fields)> components { get; init; }
@@ -26,7 +27,7 @@ internal sealed class TemplateNode
         var path = parentPath.Length == 0 ? name : $"{parentPath}/{name}";
         foreach (var member in json.EnumerateObject())
         {
-            if (member.Name is not ("name" or "active" or "rect" or "transform" or "components" or "children"))
+            if (member.Name is not ("name" or "active" or "layer" or "rect" or "transform" or "components" or "children"))
             {
                 throw fail(path, $"unknown member \"{member.Name}\"");
             }
@@ -37,6 +38,7 @@ internal sealed class TemplateNode
             name = name,
             path = path,
             active = !json.TryGetProperty("active", out var a) || a.ValueKind != JsonValueKind.False,
+            layer = Layer(json, path, fail),
             rect = json.TryGetProperty("rect", out var r) ? r : null,
             transform = json.TryGetProperty("transform", out var t) ? t : null,
             components = Items(json, "components", path, fail).Select(c => Component(c, path, fail)).ToArray(),
@@ -101,6 +103,18 @@ internal sealed class TemplateNode
         }
 
         return value.EnumerateArray().Select(v => v.GetSingle()).ToArray();
+    }
+
+    private static int Layer(JsonElement json, string path, Func<string, string, TemplateException> fail)
+    {
+        if (!json.TryGetProperty("layer", out var layer))
+        {
+            return 0;
+        }
+
+        return layer.ValueKind == JsonValueKind.Number && layer.TryGetInt32(out var value) && value is >= 0 and < LayerMask.LayerCount
+            ? value
+            : throw fail(path, $"\"layer\" must be a number from 0 to {LayerMask.LayerCount - 1}");
     }
 
     private static IEnumerable<JsonElement> Items(JsonElement json, string member, string path, Func<string, string, TemplateException> fail)

@@ -228,6 +228,7 @@ public sealed class RectTransform : Transform
 
     private void Changed(bool resized)
     {
+        MarkChanged();
         if (MarkDirty(resized))
         {
             NotifyDimensions();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Platform.Engine;
@@ -9,6 +10,7 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
+    private const int ChunkSize = 80 * 1024;
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly List<KeyValuePair<string, string>> _headers = [];
@@ -201,16 +203,24 @@ public sealed class WebRequest : IDisposable
         }
 
         await using var body = await response.Content.ReadAsStreamAsync(ct);
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await body.ReadAsync(chunk, ct)) > 0)
+        // Chunks as large as a stream copy's, from the shared pool: handlers copy what they keep.
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
         {
-            Interlocked.Add(ref _downloadedBytes, read);
-            if (!handler.ReceiveData(chunk, read))
+            int read;
+            while ((read = await body.ReadAsync(chunk.AsMemory(0, ChunkSize), ct)) > 0)
             {
-                _stoppedByHandler = true;
-                return;
+                Interlocked.Add(ref _downloadedBytes, read);
+                if (!handler.ReceiveData(chunk, read))
+                {
+                    _stoppedByHandler = true;
+                    return;
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
 
         handler.CompleteContent();

@@ -27,6 +27,7 @@ public sealed class WsLibSessionTests : IDisposable
     [Fact]
     public void PingsFollowEachOtherAtLeastTheDueTimeApartUntilDisposed()
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var session = _loop.OnMain(() => new WsLibSession(_socket, 100));
 
         _loop.StepUntil(() => _peer.Pings.Count >= 3, what: "Three pings");
@@ -35,12 +36,13 @@ public sealed class WsLibSessionTests : IDisposable
             session.Dispose();
             return 0;
         });
-        var pings = _peer.Pings;
-        var atDispose = pings.Count;
+        var atDispose = _peer.Pings.Count;
+        var elapsed = clock.Elapsed;
         _loop.StepFor(TimeSpan.FromMilliseconds(400));
 
-        // Only the lower bound is firm: a loaded machine pings later, never sooner.
-        Assert.All(pings.Zip(pings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= TimeSpan.FromMilliseconds(90), pair.ToString()));
+        // Only the lower bound is firm, and only on when pings were sent: the n-th leaves at least n due times after
+        // the start. A busy peer may read two of them at once, so their arrival times can bunch.
+        Assert.True(elapsed >= TimeSpan.FromMilliseconds(100 * atDispose), atDispose + " pings in " + elapsed);
         Assert.InRange(_peer.Pings.Count, atDispose, atDispose + 1);
     }
 

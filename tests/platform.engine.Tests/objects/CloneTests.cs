@@ -23,6 +23,7 @@ public class CloneTests
         var gun = new SceneObject("gun");
         gun.transform.SetParent(original.transform);
         gun.transform.localPosition = new Vector3(1, 2, 3);
+        gun.layer = 31;
         var holder = original.AddComponent<Holder>();
         holder.Target = gun.transform;
         holder.Outside = outside;
@@ -35,6 +36,7 @@ public class CloneTests
         Assert.NotSame(gun.transform, cloneHolder.Target);
         Assert.Same(clone.transform.GetChild(0), cloneHolder.Target);
         Assert.Equal(new Vector3(1, 2, 3), cloneHolder.Target!.localPosition);
+        Assert.Equal(31, cloneHolder.Target.sceneObject.layer);
         Assert.Same(outside, cloneHolder.Outside);
         Assert.NotSame(holder.Items, cloneHolder.Items);
         Assert.Same(cloneHolder.Target, cloneHolder.Items[0]);

@@ -33,6 +33,18 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void A_frame_with_nothing_to_do_allocates_nothing()
+    {
+        using var test = new TestRuntime();
+        test.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        test.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Awake_and_enable_run_when_added_to_an_active_object_and_wait_while_it_is_inactive()
     {
         using var test = new TestRuntime();

@@ -144,6 +144,30 @@ public class CameraRenderingTests
         Assert.Equal(new Bounds(new Vector3(11f, 1f, 0f), new Vector3(2f, 2f, 0f)), renderer.bounds);
     }
 
+    [Theory]
+    [InlineData(false, FogMode.Linear, null)]
+    [InlineData(true, FogMode.Linear, "FOG_LINEAR")]
+    [InlineData(true, FogMode.Exponential, "FOG_EXP")]
+    [InlineData(true, FogMode.ExponentialSquared, "FOG_EXP2")]
+    public void The_lit_shader_reads_the_fog_of_the_render_settings(bool on, FogMode mode, string? keyword)
+    {
+        using var scene = new RenderingScene();
+        var settings = scene.Runtime.Rendering.settings;
+        (settings.fog, settings.fogMode, settings.fogColor) = (on, mode, Color.red);
+        (settings.fogDensity, settings.fogStartDistance, settings.fogEndDistance) = (0.2f, 10f, 30f);
+        new SceneObject("cube").AddComponent<PrimitiveRenderer>();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 1f, -5f);
+
+        camera.Render();
+
+        var draw = scene.Device.draws.Single();
+        Assert.Equal(keyword is null ? [] : [keyword], draw.variant.keywords.Where(k => k.StartsWith("FOG_", StringComparison.Ordinal)));
+        Assert.Equal(new Vector4(0.2f, 10f, 30f, 0.05f), draw.Value("engine_FogParams")!.Value.Vector);
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), draw.Value("engine_FogColor")!.Value.Vector);
+        Assert.Equal(new Vector4(0f, 1f, -5f, 1f), draw.Value("_WorldSpaceCameraPos")!.Value.Vector);
+    }
+
     private static Light AddLight(LightType type, Vector3 position)
     {
         var light = new SceneObject(type.ToString()).AddComponent<Light>();

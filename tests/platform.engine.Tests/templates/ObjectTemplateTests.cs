@@ -22,7 +22,7 @@ public sealed class ObjectTemplateTests : IDisposable
                {"name": "Title", "active": false, "rect": {"anchoredPosition": [5, -3], "sizeDelta": [100, 20]},
                 "components": [{"type": "Box", "fields": {"raycastTarget": false}}]}
              ]},
-            {"name": "Marker", "transform": {"position": [1, 2, 3], "scale": [2, 2, 2]}}
+            {"name": "Marker", "layer": 9, "transform": {"position": [1, 2, 3], "scale": [2, 2, 2]}}
           ]
         }
         """;
@@ -65,6 +65,7 @@ public sealed class ObjectTemplateTests : IDisposable
             Assert.Equal(new Vector2(780, 580), instance.rectTransform!.rect.size);
             Assert.Equal(new Vector2(5, -3), title.sceneObject.rectTransform!.anchoredPosition);
             Assert.Equal(new Vector3(1, 2, 3), instance.transform.Find("Marker")!.localPosition);
+            Assert.Equal((0, 9), (instance.layer, instance.transform.Find("Marker")!.sceneObject.layer));
             Assert.Null(instance.transform.Find("Marker")!.sceneObject.rectTransform);
         }
 
@@ -124,6 +125,7 @@ public sealed class ObjectTemplateTests : IDisposable
     [InlineData("\"raycastTarget\": false", "\"raycastTarget\": false}}, {\"type\": \"Text\", \"fields\": {\"font\": \"fonts/None\"", "field \"font\": no Font at the resource path \"fonts/None\"")]
     [InlineData("\"sizeDelta\": [0, 40]", "\"sizeDelta\": [0]", "Template \"UI/Panel\", object \"Panel/Header\": \"sizeDelta\" must be an array of 2 numbers")]
     [InlineData("\"pivot\": [0.5, 1]", "\"pivt\": [0.5, 1]", "Template \"UI/Panel\", object \"Panel/Header\": rect has no member \"pivt\"")]
+    [InlineData("\"layer\": 9", "\"layer\": 32", "Template \"UI/Panel\", object \"Panel/Marker\": \"layer\" must be a number from 0 to 31")]
     [InlineData("\"name\": \"Marker\"", "\"nmae\": \"Marker\"", "Template \"UI/Panel\", object \"Panel\": an object needs a \"name\"")]
     [InlineData("\"children\": [", "\"childs\": [", "Template \"UI/Panel\", object \"Panel\": unknown member \"childs\"")]
     [InlineData("\"components\": [{\"type\": \"Box\", \"fields\": {\"raycastTarget\": false}}]", "\"components\": {}", "Template \"UI/Panel\", object \"Panel/Header/Title\": \"components\" must be an array")]

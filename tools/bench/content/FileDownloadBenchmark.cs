@@ -7,8 +7,10 @@ namespace Bench.Content;
 
 /// <summary>
 /// A 50 MB file from the loopback test server to disk through the download manager (the headless run time stepped
-/// while it runs) against a plain HttpClient stream copy of the same file to disk. Goal: at least 80% of its throughput.
+/// while it runs) against a plain HttpClient stream copy of the same file to disk. Goals: at least 80% of its throughput
+/// and at most twice its allocation.
 /// </summary>
+[MemoryDiagnoser]
 public class FileDownloadBenchmark
 {
     private const string Name = "big.bin";

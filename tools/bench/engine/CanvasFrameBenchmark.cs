@@ -13,6 +13,7 @@ public class CanvasFrameBenchmark
 {
     private const int Panels = 100;
     private const int CellsPerPanel = 6;
+    private const int Elements = Panels * (1 + CellsPerPanel);
 
     private readonly List<RectTransform> _elements = new();
     private Runtime _runtime = null!;
@@ -39,13 +40,18 @@ public class CanvasFrameBenchmark
             var panel = SceneObject.CreateUI(_runtime, $"Panel {p}", content.transform);
             panel.AddComponent<Cell>();
             _elements.Add(panel.rectTransform!);
-            for (var c = 0; c < CellsPerPanel - 1; c++)
+            for (var c = 0; c < CellsPerPanel; c++)
             {
                 var cell = SceneObject.CreateUI(_runtime, $"Cell {c}", panel.transform);
                 cell.rectTransform!.sizeDelta = new Vector2(20f, 20f);
                 cell.AddComponent<Cell>();
                 _elements.Add(cell.rectTransform!);
             }
+        }
+
+        if (_elements.Count != Elements)
+        {
+            throw new InvalidOperationException($"The canvas has {_elements.Count} elements instead of {Elements}");
         }
 
         _runtime.Step(0.016f);

@@ -15,7 +15,7 @@ using Trn.SaveFileUtility;
 namespace Bench.Meta;
 
 /// <summary>
-/// One offline command (applied to the client's copy and to the offline protocol's copy, then saved) on a state with
+/// One offline command, a rename (applied to the client's copy and to the offline protocol's copy, then saved) on a state with
 /// 100 heroes, 200 items and 50 quests, against encoding that state with System.Text.Json and the same safe write.
 /// The goal is a ratio of at most 3.
 /// </summary>
@@ -39,6 +39,7 @@ public class OfflineCommandBenchmark
     private GameState _client = null!;
     private IReference _reference = null!;
     private string _plainPath = null!;
+    private string _name = "";
 
     [GlobalSetup]
     public void Setup()
@@ -49,7 +50,10 @@ public class OfflineCommandBenchmark
         _reference = BenchDesign.Create();
         var clock = new TimeContextWrapper(new OfflineRequestTimeContext(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
         var storage = new OfflineSaveStorage(Codec());
-        storage.Save(BenchDesign.LargeState(_reference, clock));
+        var state = BenchDesign.LargeState(_reference, clock);
+        // Every call renames: enough changes for any number of calls.
+        state.player!.nicknameChangesRemaining = int.MaxValue;
+        storage.Save(state);
         _protocol = new OfflineServerProtocol(
             1f, Codec(), reference => GameStateInitializer.CreateInitial(new GameState(), reference, clock, Operations), Rules, clock,
             new TrustDeviceTimeContext(Operations, new NoFrames(), TimeProvider.System), new OfflineABTestingStateFactory("", "ABTesting.xml"),
@@ -74,11 +78,17 @@ public class OfflineCommandBenchmark
     [Benchmark(Baseline = true)]
     public void EncodeAndSafeWrite() => SaveFile.WriteAllBytes(_plainPath, JsonSerializer.SerializeToUtf8Bytes(_client, _plain));
 
+    /// <summary>A rename to the other of two names, so each call changes both copies; a refused rename stops the run.</summary>
     [Benchmark]
-    public Task OfflineCommand()
+    public async Task OfflineCommand()
     {
-        Rules(_client, DateTime.UtcNow, _reference).player.ChangeNickname("Bench");
-        return _protocol.ChangeNickname("Bench");
+        _name = _name == "Bench A" ? "Bench B" : "Bench A";
+        var local = Rules(_client, DateTime.UtcNow, _reference).player.ChangeNickname(_name);
+        var reply = await _protocol.ChangeNickname(_name);
+        if (local != NicknameChangeError.None || reply.result != NicknameChangeError.None)
+        {
+            throw new InvalidOperationException($"The rename to {_name} was refused: {local}, {reply.result}");
+        }
     }
 
     private static IPlayRules Rules(GameState state, DateTime utcTime, IReference reference) =>

@@ -7,9 +7,9 @@ public sealed class EntityEmitter
 {
     public string Emit(EcsContext context)
     {
-        var code = new CodeWriter(context.Path, "", context.AllUsings.Append("System.Runtime.CompilerServices"));
+        var code = new CodeWriter(context.Path, "", context.AllUsings);
         code.Summary($"An entity of the {context.Name} context, with typed accessors of its components.");
-        code.Line("// The entity checks each component's class when it is added, so reading it needs no cast check.");
+        code.Line("// Readers cast checked: a component of another class at an index fails as an invalid cast, never reads as this one.");
         using (code.Block($"public sealed class {context.Entity} : Entity"))
         {
             foreach (var component in context.Components)
@@ -37,7 +37,7 @@ public sealed class EntityEmitter
     {
         var index = $"{context.Lookup}.{component.Name}";
         var parameters = string.Join(", ", component.Fields.Select(f => $"{f.Type} {f.Parameter}"));
-        code.Line($"public {component.FullName} {component.Property} => Unsafe.As<{component.FullName}>(GetComponent({index}));");
+        code.Line($"public {component.FullName} {component.Property} => ({component.FullName})GetComponent({index});");
         code.Line($"public bool has{component.Name} => HasComponent({index});");
         foreach (var verb in new[] { "Add", "Replace" })
         {

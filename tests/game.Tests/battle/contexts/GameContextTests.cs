@@ -25,6 +25,24 @@ public class GameContextTests
     }
 
     [Fact]
+    public void AComponentOfAnotherClassAtAnIndexFailsToReadInsteadOfReadingAsTheIndexsClass()
+    {
+        var refused = Game.CreateEntity();
+        var stored = Assert.Throws<EcsException>(() => refused.ReplaceComponent(GameComponentsLookup.Position, new ForwardComponent()));
+        Assert.Equal("Cannot put a ForwardComponent into the slot of component 'Position' of " + refused + "!", stored.Message);
+
+        // A context whose info types the index otherwise stores it; the typed reader still refuses to reinterpret it.
+        var types = (Type[])GameComponentsLookup.componentTypes.Clone();
+        types[GameComponentsLookup.Position] = typeof(ForwardComponent);
+        var context = new Context<GameEntity>(GameComponentsLookup.TotalComponents, 0,
+            new ContextInfo("Game", GameComponentsLookup.componentNames, types), entity => new SafeAERC(entity), () => new GameEntity());
+        var entity = context.CreateEntity();
+        entity.ReplaceComponent(GameComponentsLookup.Position, new ForwardComponent());
+
+        Assert.Throws<InvalidCastException>(() => entity.position);
+    }
+
+    [Fact]
     public void SettingAUniqueComponentTwiceFailsWithItsMessage()
     {
         Game.SetTime(1, 0.5f, 0.5f);

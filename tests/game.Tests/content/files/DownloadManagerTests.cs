@@ -48,6 +48,29 @@ public sealed class DownloadManagerTests(ServerFixture fixture) : FilesFactoryCo
     }
 
     [Fact]
+    public async Task TheFramesOfARunningDownloadAllocateNothingOnTheMainThread()
+    {
+        var name = NewName();
+        using var gate = new SemaphoreSlim(0);
+        Server.Files.Put(name, new ServedFile(new byte[2], "\"d\"", DripGate: gate));
+        var progress = new DownloadProgress();
+        var download = Work.Loop.OnMain(() => Create().DownloadToFile(Server.FileUrl(name), Work.Local(name), progress, CancellationToken.None, true));
+        gate.Release();
+        Work.Loop.StepUntil(() => Interlocked.Read(ref progress.bytesDownloaded) == 1, what: "the first byte");
+        Work.Loop.Step(10);
+
+        const int frames = 1000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Work.Loop.Step(frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        gate.Release();
+        await Work.Loop.Pump(download);
+        // A frame allocates nothing; the margin leaves room for one-off work that reaches the main thread on a busy machine.
+        Assert.True(allocated < frames * 64, allocated + " bytes in " + frames + " frames");
+    }
+
+    [Fact]
     public async Task AStreamDownloadIgnoresDiskSpaceAndAFailingReaderCountsAsTwoGigabytes()
     {
         _freeSpace = 0;

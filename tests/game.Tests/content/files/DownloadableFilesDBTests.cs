@@ -43,6 +43,49 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
     }
 
     [Fact]
+    public void ALockCutOffAtAnyByteWhileWrittenIsRemovedAtTheNextStartAndDeletesNothingElse()
+    {
+        var local = _work.Local("kept.bin");
+        Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+        var written = _work.Db.CreateLock(local, local + ".download");
+        var content = File.ReadAllBytes(written);
+        _work.Db.DestroyLock(written);
+
+        for (var cut = 0; cut <= content.Length; cut++)
+        {
+            File.WriteAllText(local, "previous copy");
+            // What a crash leaves of a lock the safe writer was writing.
+            File.WriteAllBytes(Path.Combine(_work.RegistryFolder, Guid.NewGuid().ToString("D") + ".tmp"), content[..cut]);
+
+            _ = new DownloadableFilesDB(_work.Folder);
+
+            Assert.True(File.Exists(local), "cut at byte " + cut);
+            Assert.Empty(Directory.EnumerateFiles(_work.RegistryFolder));
+        }
+    }
+
+    [Fact]
+    public async Task AnETagSideFileCutAtAnyByteLeadsToAFreshDownload()
+    {
+        var name = "retagged.bin";
+        var local = _work.Local(name);
+        var factory = new WebRequestDownloadableFilesFactory(_work.Db);
+        fixture.Server.Files.Put(name, new ServedFile("new"u8.ToArray(), "W/\"new\""));
+        await _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None));
+        var tag = File.ReadAllBytes(local + ".tag");
+
+        for (var cut = 0; cut < tag.Length; cut++)
+        {
+            var gets = fixture.Server.Files.GetsOf(name);
+            File.WriteAllBytes(local + ".tag", tag[..cut]);
+
+            await _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None));
+
+            Assert.Equal((gets + 1, "W/\"new\""), (fixture.Server.Files.GetsOf(name), File.ReadAllText(local + ".tag")));
+        }
+    }
+
+    [Fact]
     public void RecoveryDeletesNothingOutsideTheAllowedFolders()
     {
         var outside = Directory.CreateTempSubdirectory("outside-").FullName;

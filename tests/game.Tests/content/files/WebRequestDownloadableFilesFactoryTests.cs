@@ -27,21 +27,67 @@ public sealed class WebRequestDownloadableFilesFactoryTests(ServerFixture fixtur
     }
 
     [Fact]
-    public async Task ASlowDownloadThatKeepsDeliveringNeverTimesOut()
+    public void ASlowDownloadThatKeepsDeliveringNeverTimesOut()
     {
         var name = NewName();
-        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripPause: TimeSpan.FromMilliseconds(150), DripSize: 1));
+        using var gate = new SemaphoreSlim(0);
+        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripGate: gate, DripSize: 1));
+        var clock = new MovedClock();
+        var progress = new DownloadProgress();
         using var stream = new MemoryStream();
 
-        // Each pause is a twentieth of the idle time-out, a margin a loaded machine keeps (the first byte comes after
-        // connecting); the whole takes half as long again as the idle time-out.
-        await Run(() => new Factory(Work.Db, TimeSpan.FromMilliseconds(3000), null).DownloadToStream(Server.FileUrl(name), stream, null, CancellationToken.None));
+        // Each byte comes 2.5 s after the last on the watch's clock, 75 s in all against a 3 s idle time-out; the
+        // clock moves only once the watch has seen the byte, so a busy machine changes nothing.
+        var download = Work.Loop.OnMain(() => new WebRequestDownloadableFilesFactory(Work.Db, TimeSpan.FromSeconds(3), clock)
+            .DownloadToStream(Server.FileUrl(name), stream, progress, CancellationToken.None));
+        for (var sent = 1; sent <= 30; sent++)
+        {
+            gate.Release();
+            Work.Loop.StepUntil(() => Interlocked.Read(ref progress.bytesDownloaded) == sent || download.IsCompleted, what: "byte " + sent);
+            Work.Loop.Step();
+            clock.Advance(TimeSpan.FromSeconds(2.5));
+            Work.Loop.Step();
+        }
 
+        Work.Loop.Pump(download);
         Assert.Equal(30, stream.Length);
+    }
+
+    [Fact]
+    public void ThreeSecondsWithoutANewByteOnTheWatchsClockTimeOut()
+    {
+        var name = NewName();
+        using var gate = new SemaphoreSlim(0);
+        Server.Files.Put(name, new ServedFile(new byte[30], "\"d\"", DripGate: gate, DripSize: 1));
+        var clock = new MovedClock();
+        var progress = new DownloadProgress();
+        using var stream = new MemoryStream();
+        var download = Work.Loop.OnMain(() => new WebRequestDownloadableFilesFactory(Work.Db, TimeSpan.FromSeconds(3), clock)
+            .DownloadToStream(Server.FileUrl(name), stream, progress, CancellationToken.None));
+        gate.Release();
+        Work.Loop.StepUntil(() => Interlocked.Read(ref progress.bytesDownloaded) == 1, what: "the first byte");
+        Work.Loop.Step();
+
+        clock.Advance(TimeSpan.FromSeconds(3));
+        Work.Loop.Pump(download);
+
+        Assert.IsType<TimeoutException>(download.Exception?.InnerException);
     }
 
     private sealed class Factory(DownloadableFilesDB db, TimeSpan idle, Func<string, Stream>? openTemporary) : WebRequestDownloadableFilesFactory(db, idle)
     {
         protected override Stream OpenTemporary(string tempPath) => openTemporary?.Invoke(tempPath) ?? base.OpenTemporary(tempPath);
+    }
+
+    /// <summary>A monotonic clock that moves only when the test moves it.</summary>
+    private sealed class MovedClock : TimeProvider
+    {
+        private long _ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+        public void Advance(TimeSpan span) => Interlocked.Add(ref _ticks, span.Ticks);
     }
 }

@@ -57,6 +57,23 @@ public sealed class ActionOrderTests
     }
 
     [Fact]
+    public async Task ANicknameChangeWithoutAReplyFailsOnItsOwnAndChangesNothing()
+    {
+        using var world = await MetaWorld.Start();
+        var before = world.Model.player.nickname;
+        var changes = 0;
+        var cancelled = Cva.CvaMetaModelTests.Proxy<Trn.Kap.Meta.Protocol.IServerProtocol>.Create(name => name == "ChangeNickname"
+            ? Task.FromResult<Orn.Portable.Datapackets.ChangePlayerNamePayload>(null!)
+            : throw new NotSupportedException(name));
+        var player = new Trn.Kap.Meta.Model.PlayerModel(world.Rules, cancelled, new CountingCallbacks(() => changes++));
+
+        var error = await Assert.ThrowsAsync<Trn.Kap.Meta.Model.NicknameChangeUnansweredException>(() => player.ChangeNicknameTask("Renamed"));
+
+        Assert.Equal("The nickname change to \"Renamed\" got no reply", error.Message);
+        Assert.Equal((before, 0), (player.nickname, changes));
+    }
+
+    [Fact]
     public async Task ANameTheRuleRefusesIsNotSent()
     {
         using var world = await MetaWorld.Start();
@@ -133,5 +150,10 @@ public sealed class ActionOrderTests
             world.Log.Clear();
             world.StatesAtCommands.Clear();
         }
+    }
+
+    private sealed class CountingCallbacks(Action changed) : Trn.Kap.Meta.Model.IMetaCallbacks
+    {
+        public void NotifyChanged() => changed();
     }
 }
