@@ -18,23 +18,24 @@ public class LoadingViewModel : WithCompositeDisposable
     /// <summary>Constant values: nothing downloaded, nothing to download.</summary>
     public LoadingViewModel()
     {
-        (bytesDownloaded, bytesToDownload, downloading) = Outputs(Observable.Return(default(CollectionDownloadProgress)));
+        (bytesDownloaded, bytesToDownload, downloading, progress) = Outputs(Observable.Return(default(CollectionDownloadProgress)));
     }
 
     public LoadingViewModel(IAssetDownloadProgressProvider assetDownloadProgressProvider)
     {
         var scheduler = new MainThreadScheduler(Runtime.Current).AddTo(this);
-        (bytesDownloaded, bytesToDownload, downloading) = Outputs(Observable.Interval(PollInterval, scheduler)
+        (bytesDownloaded, bytesToDownload, downloading, progress) = Outputs(Observable.Interval(PollInterval, scheduler)
             .Select(_ => assetDownloadProgressProvider.GetProgress())
             .StartWith(default(CollectionDownloadProgress))
             .Replay(1)
             .RefCount());
     }
 
-    private static (IObservable<long>, IObservable<long>, IObservable<bool>) Outputs(IObservable<CollectionDownloadProgress> progress)
+    private static (IObservable<long>, IObservable<long>, IObservable<bool>, IObservable<float>) Outputs(IObservable<CollectionDownloadProgress> progress)
     {
         var bytesToDownload = progress.Select(static p => p.bytesToDownload);
-        return (progress.Select(static p => p.bytesDownloaded), bytesToDownload, bytesToDownload.Select(static total => total > 0));
+        return (progress.Select(static p => p.bytesDownloaded), bytesToDownload, bytesToDownload.Select(static total => total > 0),
+            progress.Select(static p => p.bytesToDownload > 0 ? Math.Clamp((float)p.bytesDownloaded / p.bytesToDownload, 0f, 1f) : 0f));
     }
 
     [ViewBindable]
@@ -45,4 +46,8 @@ public class LoadingViewModel : WithCompositeDisposable
 
     [ViewBindable]
     public IObservable<bool> downloading { get; }
+
+    /// <summary>The downloaded share, 0 to 1, for the progress bar; 0 while nothing is to download.</summary>
+    [ViewBindable]
+    public IObservable<float> progress { get; }
 }
