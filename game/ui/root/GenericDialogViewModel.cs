@@ -67,6 +67,10 @@ public class GenericDialogViewModel : WithCompositeDisposable, IRootDialogViewMo
     [ViewBindable]
     public IObservable<string> icon { get; private set; } = Observable.Return(string.Empty);
 
+    /// <summary>Whether <see cref="icon"/> names a picture; read when the view binds, as <see cref="icon"/> is.</summary>
+    [ViewBindable]
+    public IObservable<bool> customIcon => icon.Select(static path => !string.IsNullOrEmpty(path));
+
     /// <summary>The default close button is shown and <see cref="close"/> may execute.</summary>
     [ViewBindable]
     public ReactiveProperty<bool> closeButtonActive { get; }
