@@ -1,4 +1,0 @@
-namespace Trn.Ost;
-
-/// <summary>Throws the meta part away and loads it again inside the same process.</summary>
-public delegate void DoSoftRestart();
