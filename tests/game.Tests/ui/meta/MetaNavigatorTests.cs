@@ -1,4 +1,6 @@
 using System.Reactive;
+using System.Reflection;
+using Trn.BehaviourTree.Model.Nodes;
 using Trn.Game;
 using Trn.Ost.UI.Meta;
 using Trn.Reference;
@@ -159,5 +161,17 @@ public sealed class MetaNavigatorTests : IDisposable
         Assert.Equal(MainMenuTab.Abilities, selection.selectedBottomTab);
         Assert.Same(_navigator.changed, selection.changed);
         Assert.IsAssignableFrom<IObserver<Unit>>(_navigator.onTapToContinue);
+    }
+
+    [Fact]
+    public void Exactly_the_model_interfaces_members_are_open_to_the_behaviour_tree()
+    {
+        static IEnumerable<string> Names(IEnumerable<MemberInfo> members) =>
+            members.Where(m => m is not MethodInfo { IsSpecialName: true }).Select(m => m.Name).Order(StringComparer.Ordinal);
+
+        var marked = typeof(MetaNavigator).GetMembers(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+            .Where(m => m.IsDefined(typeof(BehaviourTreeBindableAttribute), inherit: true));
+
+        Assert.Equal(Names(typeof(IMetaUIModel).GetMembers().Concat(typeof(IUIModel).GetMembers())), Names(marked));
     }
 }
