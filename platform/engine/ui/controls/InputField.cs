@@ -203,7 +203,14 @@ public class InputField : Selectable, ICancelHandler
             }
 
             var accepted = InputValidation.Validate(contentType, next, position, c);
+            var before = _text;
             accepted = accepted == '\0' ? accepted : Validate(next, position, accepted);
+            if (!ReferenceEquals(before, _text))
+            {
+                // A check rewrote the text: go on from its text, at its end.
+                next = _text;
+                position = next.Length;
+            }
             if (accepted != '\0')
             {
                 next = next.Insert(position++, accepted.ToString());
