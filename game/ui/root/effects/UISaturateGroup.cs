@@ -43,7 +43,8 @@ public sealed class UISaturateGroup : Behaviour
     /// <summary>Applies the saturation unless it is within 0.01 of the one applied last and not forced.</summary>
     public void SetSaturation(float value, bool forced)
     {
-        if (Math.Abs(_saturate - value) < 0.01f && !forced)
+        // Rounded so that a change of a hundredth counts despite float steps (1 − 0.99 is just below 0.01 in floats).
+        if (MathF.Round(Math.Abs(_saturate - value), 5) < 0.01f && !forced)
         {
             return;
         }
