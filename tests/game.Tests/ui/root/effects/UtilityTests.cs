@@ -118,4 +118,23 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal("a\u2764\u263A", field.text);
         Assert.True(InputFieldEmojiFilter.IsContainEmoji("x\U0001F600"));
     }
+
+    [Fact]
+    public void A_click_mask_lets_hits_through_where_the_sprite_is_not_opaque_enough()
+    {
+        var pixels = new byte[2 * 1 * 4];
+        pixels[3] = 255;
+        pixels[7] = 128;
+        var sprite = Sprite.Create(Texture2D.FromPixels("half", 2, 1, pixels), new Rect(0, 0, 2, 1), new Vector2(0.5f, 0.5f));
+        var element = Ui("Masked");
+        element.rectTransform!.sizeDelta = new Vector2(200, 100);
+        var image = element.AddComponent<Image>();
+        image.sprite = sprite;
+        element.AddComponent<ButtonClickMask>();
+        _scene.Step();
+
+        Assert.Equal(1f, image.alphaHitTestMinimumThreshold);
+        Assert.True(image.Raycast(new Vector2(350, 300), null));
+        Assert.False(image.Raycast(new Vector2(450, 300), null));
+    }
 }
