@@ -11,8 +11,9 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
 /// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
-/// down from the top); world-space canvases draw in each camera's view, unclipped. A graphic whose material has a shader
-/// is drawn with that shader and the material's values, its texture as "_MainTex".
+/// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
+/// screen; world-space canvases draw in each camera's view, unclipped. A graphic whose material has a shader is drawn
+/// with that shader and the material's values, its texture as "_MainTex".
 /// </summary>
 internal sealed class CanvasRenderer(RaylibRenderDevice device)
 {
@@ -51,6 +52,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                     continue;
                 }
 
+                var view = world ? default : CanvasView.Of(batch.canvas.placingCamera);
                 foreach (var graphic in batch.graphics)
                 {
                     if (graphic.isCulled)
@@ -61,20 +63,20 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                     if (graphic.materialForRendering is { shader: not null } shaded)
                     {
                         Clip(world ? null : graphic, screenHeight);
-                        DrawShaded(graphic, shaded, world, screenHeight);
+                        DrawShaded(graphic, shaded, world, in view, screenHeight);
                     }
                     else if (graphic.canvasMesh is { } own)
                     {
                         if (own.GetTriangleSpan(0).Length > 0)
                         {
                             Clip(world ? null : graphic, screenHeight);
-                            DrawMesh(graphic, own, world, screenHeight);
+                            DrawMesh(graphic, own, world, in view, screenHeight);
                         }
                     }
                     else if (graphic.mesh.currentIndexCount > 0)
                     {
                         Clip(world ? null : graphic, screenHeight);
-                        DrawGraphic(graphic, world, screenHeight);
+                        DrawGraphic(graphic, world, in view, screenHeight);
                     }
                 }
             }
@@ -109,13 +111,13 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight) =>
-        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, screenHeight);
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight) =>
+        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, in view, screenHeight);
 
-    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
+    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight)
     {
         var color = RaylibColor.From(vertexColor * tint);
-        var position = Vector3.Transform(local, matrix);
+        var position = view.ToScreen(Vector3.Transform(local, matrix));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         if (world)
@@ -136,7 +138,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
     }
 
     /// <summary>Sub-mesh 0 of the graphic's own mesh: positions, colours (white without) and texture set 0.</summary>
-    private void DrawMesh(Graphic graphic, Mesh mesh, bool world, int screenHeight)
+    private void DrawMesh(Graphic graphic, Mesh mesh, bool world, in CanvasView view, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = Tint(graphic);
@@ -157,7 +159,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                 {
                     var v = chunk[i + Math.Min(corner, 2)];
                     var uv = uvs.Length > v ? new Vector2(uvs[v].X, uvs[v].Y) : Vector2.Zero;
-                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, screenHeight);
+                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, in view, screenHeight);
                 }
             }
 
@@ -166,7 +168,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
     }
 
-    private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
+    private void DrawGraphic(Graphic graphic, bool world, in CanvasView view, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = Tint(graphic);
@@ -183,10 +185,10 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
             Rlgl.Begin(DrawMode.Quads);
             for (var i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Emit(vertices[chunk[i]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 1]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 1]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
             }
 
             Rlgl.End();
@@ -195,10 +197,10 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
     }
 
     /// <summary>The graphic's triangles in canvas space (screen pixels, y up) or the world, drawn through the render device.</summary>
-    private void DrawShaded(Graphic graphic, Material material, bool world, int screenHeight)
+    private void DrawShaded(Graphic graphic, Material material, bool world, in CanvasView view, int screenHeight)
     {
         var draw = _shaded.GetValue(graphic, static _ => new ShadedDraw());
-        if (!draw.Fill(graphic, Tint(graphic)))
+        if (!draw.Fill(graphic, Tint(graphic), world, in view))
         {
             return;
         }
@@ -207,7 +209,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         draw.material.values.CopyFrom(material.values);
         draw.material.SetTexture(MainTexId, graphic.mainTexture);
         Rlgl.DrawRenderBatchActive();
-        var (view, projection) = device.matrices;
+        var (cameraView, projection) = device.matrices;
         if (!world)
         {
             var screen = Matrix4x4.CreateOrthographicOffCenter(0f, GetRenderWidth(), 0f, screenHeight, -1000f, 1000f);
@@ -220,7 +222,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
         finally
         {
-            device.SetMatrices(view, projection);
+            device.SetMatrices(cameraView, projection);
             Rlgl.DisableBackfaceCulling();
         }
     }
@@ -231,16 +233,23 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         public readonly Mesh mesh = new("Canvas graphic");
         public readonly Material material = new("Canvas graphic");
 
-        public bool Fill(Graphic graphic, Color tint)
+        public bool Fill(Graphic graphic, Color tint, bool world, in CanvasView view)
         {
             var matrix = graphic.worldMatrix;
+            var canvasView = view;
+            Vector3 Place(Vector3 local)
+            {
+                var placed = canvasView.ToScreen(Vector3.Transform(local, matrix));
+                return world ? placed : placed with { Z = 0f };
+            }
+
             Vector3[] positions;
             Color[] colors;
             Vector2[] uvs;
             int[] indices;
             if (graphic.canvasMesh is { } own)
             {
-                positions = own.vertices.Select(p => Vector3.Transform(p, matrix)).ToArray();
+                positions = own.vertices.Select(Place).ToArray();
                 var ownColors = own.colors;
                 colors = positions.Select((_, i) => (ownColors.Length > i ? ownColors[i] : Color.white) * tint).ToArray();
                 uvs = own.uv;
@@ -254,7 +263,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                 uvs = new Vector2[vertices.Length];
                 for (var i = 0; i < vertices.Length; i++)
                 {
-                    positions[i] = Vector3.Transform(vertices[i].position, matrix);
+                    positions[i] = Place(vertices[i].position);
                     colors[i] = vertices[i].color * tint;
                     uvs[i] = vertices[i].uv0;
                 }
