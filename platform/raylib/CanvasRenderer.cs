@@ -3,6 +3,7 @@ using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Platform.Engine.Color;
+using Material = Platform.Engine.Material;
 using Mesh = Platform.Engine.Mesh;
 
 namespace Platform.Raylib;
@@ -11,10 +12,17 @@ namespace Platform.Raylib;
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
 /// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
 /// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
-/// screen; world-space canvases draw in each camera's view, unclipped.
+/// screen; world-space canvases draw in each camera's view, unclipped. A graphic whose material has a shader is drawn
+/// with that shader and the material's values, its texture as "_MainTex".
 /// </summary>
-internal sealed class CanvasRenderer(GpuTextures textures)
+internal sealed class CanvasRenderer(RaylibRenderDevice device)
 {
+    private static readonly int MainTexId = Platform.Engine.Shader.PropertyToID("_MainTex");
+    private static readonly ShaderValues NoGlobals = new();
+
+    private readonly GpuTextures textures = device.Textures;
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Graphic, ShadedDraw> _shaded = new();
+
     // Triangles per upload, well inside the render batch's buffers.
     private const int ChunkIndices = 3 * 1024;
 
@@ -52,7 +60,12 @@ internal sealed class CanvasRenderer(GpuTextures textures)
                         continue;
                     }
 
-                    if (graphic.canvasMesh is { } own)
+                    if (graphic.materialForRendering is { shader: not null } shaded)
+                    {
+                        Clip(world ? null : graphic, screenHeight);
+                        DrawShaded(graphic, shaded, world, in view, screenHeight);
+                    }
+                    else if (graphic.canvasMesh is { } own)
                     {
                         if (own.GetTriangleSpan(0).Length > 0)
                         {
@@ -180,6 +193,95 @@ internal sealed class CanvasRenderer(GpuTextures textures)
 
             Rlgl.End();
             Rlgl.SetTexture(0);
+        }
+    }
+
+    /// <summary>The graphic's triangles in canvas space (screen pixels, y up) or the world, drawn through the render device.</summary>
+    private void DrawShaded(Graphic graphic, Material material, bool world, in CanvasView view, int screenHeight)
+    {
+        var draw = _shaded.GetValue(graphic, static _ => new ShadedDraw());
+        if (!draw.Fill(graphic, Tint(graphic), world, in view))
+        {
+            return;
+        }
+
+        draw.material.shader = material.shader;
+        draw.material.values.CopyFrom(material.values);
+        draw.material.SetTexture(MainTexId, graphic.mainTexture);
+        Rlgl.DrawRenderBatchActive();
+        var (cameraView, projection) = device.matrices;
+        if (!world)
+        {
+            var screen = Matrix4x4.CreateOrthographicOffCenter(0f, GetRenderWidth(), 0f, screenHeight, -1000f, 1000f);
+            device.SetMatrices(Matrix4x4.Identity, Matrix4x4.Transpose(screen));
+        }
+
+        try
+        {
+            device.Draw(new Platform.Engine.DrawCall(draw.mesh, 0, Matrix4x4.Identity, draw.material, Math.Max(draw.material.FindPass("ForwardLit"), 0), NoGlobals));
+        }
+        finally
+        {
+            device.SetMatrices(cameraView, projection);
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    /// <summary>A graphic's mesh and material as last drawn with a shader.</summary>
+    private sealed class ShadedDraw
+    {
+        public readonly Mesh mesh = new("Canvas graphic");
+        public readonly Material material = new("Canvas graphic");
+
+        public bool Fill(Graphic graphic, Color tint, bool world, in CanvasView view)
+        {
+            var matrix = graphic.worldMatrix;
+            var canvasView = view;
+            Vector3 Place(Vector3 local)
+            {
+                var placed = canvasView.ToScreen(Vector3.Transform(local, matrix));
+                return world ? placed : placed with { Z = 0f };
+            }
+
+            Vector3[] positions;
+            Color[] colors;
+            Vector2[] uvs;
+            int[] indices;
+            if (graphic.canvasMesh is { } own)
+            {
+                positions = own.vertices.Select(Place).ToArray();
+                var ownColors = own.colors;
+                colors = positions.Select((_, i) => (ownColors.Length > i ? ownColors[i] : Color.white) * tint).ToArray();
+                uvs = own.uv;
+                indices = own.GetTriangles(0);
+            }
+            else
+            {
+                var vertices = graphic.mesh.vertices;
+                positions = new Vector3[vertices.Length];
+                colors = new Color[vertices.Length];
+                uvs = new Vector2[vertices.Length];
+                for (var i = 0; i < vertices.Length; i++)
+                {
+                    positions[i] = Place(vertices[i].position);
+                    colors[i] = vertices[i].color * tint;
+                    uvs[i] = vertices[i].uv0;
+                }
+
+                indices = graphic.mesh.indices.ToArray();
+            }
+
+            if (indices.Length == 0)
+            {
+                return false;
+            }
+
+            mesh.Clear();
+            mesh.vertices = positions;
+            mesh.colors = colors;
+            mesh.uv = uvs.Length == positions.Length ? uvs : new Vector2[positions.Length];
+            mesh.triangles = indices;
+            return true;
         }
     }
 }

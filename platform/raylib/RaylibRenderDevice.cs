@@ -118,6 +118,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
     }
 
+    /// <summary>The view and projection the next draw uses.</summary>
+    internal (Matrix4x4 view, Matrix4x4 projection) matrices => (_view, _projection);
+
     public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();

@@ -23,7 +23,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _device = device;
         _font = ScreenFont.Load(resources, fontResource);
-        _canvases = new CanvasRenderer(device.Textures);
+        _canvases = new CanvasRenderer(device);
         _particles = new ParticleBillboards(device.Textures);
         _gui = new GuiRenderer(device.Textures, _font);
     }

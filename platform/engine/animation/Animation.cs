@@ -23,6 +23,9 @@ public sealed class Animation : Behaviour, IFrameAnimated
     /// <summary>The state of a clip by its name, or null.</summary>
     public AnimationState? this[string name] => _states.Find(s => s.name == name);
 
+    /// <summary>The clip states, in the order the clips were added.</summary>
+    public IReadOnlyList<AnimationState> states => _states;
+
     public int GetClipCount() => _states.Count;
 
     /// <summary>Adds a clip under a name, replacing one of that name.</summary>

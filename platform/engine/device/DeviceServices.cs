@@ -28,6 +28,12 @@ public sealed class DeviceServices
     /// <summary>The system on-screen keyboard; none on a desktop, which has a real keyboard (tests put in a scripted one).</summary>
     public ITouchScreenKeyboardDevice? touchScreenKeyboard { get; set; }
 
+    /// <summary>How many vibrations were asked for; a desktop has no vibrator, so each request is only counted.</summary>
+    public int vibrationRequests { get; private set; }
+
+    /// <summary>Asks the device for its default short vibration.</summary>
+    public void Vibrate() => vibrationRequests++;
+
     /// <summary>Goes back to the in-memory clipboard (when the window closes).</summary>
     public void UseMemoryClipboard() => clipboard = _memoryClipboard;
 

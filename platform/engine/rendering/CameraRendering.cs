@@ -46,7 +46,7 @@ internal static class CameraRendering
         context.SetMatrices(target.worldToCamera, target.projection);
         context.globals.Set(ShaderIds.WorldSpaceCameraPos, ShaderValue.Of(new System.Numerics.Vector4(camera.transform.position, 1f)));
         SceneLighting.Apply(context, scene);
-        foreach (var renderer in RenderList.LiveRenderers(scene))
+        foreach (var renderer in RenderList.LiveRenderers(scene).OrderBy(static r => r.sortingOrder))
         {
             if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
             {
@@ -77,10 +77,12 @@ internal static class CameraRendering
         var model = renderer.drawMatrix;
         for (var subMesh = 0; subMesh < mesh.subMeshCount; subMesh++)
         {
-            if (renderer.MaterialFor(subMesh) is not { shader: { } shader } material)
+            if (renderer.MaterialFor(subMesh) is not { shader: { } shader } own)
             {
                 continue;
             }
+
+            var material = renderer.DrawingMaterial(subMesh, own);
 
             if (replacement is not { } swap)
             {

@@ -43,6 +43,29 @@ public abstract class Renderer : Behaviour
     }
 
     private bool _ownsFirst;
+    private readonly MaterialPropertyBlock _block = new();
+    private Material[] _blockMaterials = [];
+
+    /// <summary>Renderers draw in ascending sorting order (ties keep the scene's order).</summary>
+    public int sortingOrder { get; set; }
+
+    public bool HasPropertyBlock() => !_block.isEmpty;
+
+    /// <summary>Copies the renderer's own values into the block.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock properties) => properties.CopyFrom(_block);
+
+    /// <summary>Takes over the block's values (none for null); they win over the materials' values when drawn.</summary>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties)
+    {
+        if (properties is null)
+        {
+            _block.Clear();
+        }
+        else
+        {
+            _block.CopyFrom(properties);
+        }
+    }
 
     public ShadowCastingMode shadowCastingMode { get; set; } = ShadowCastingMode.On;
 
@@ -66,6 +89,30 @@ public abstract class Renderer : Behaviour
     /// <summary>The material a sub-mesh draws with, or null when there is none.</summary>
     internal virtual Material? MaterialFor(int subMesh) =>
         _materials.Length == 0 ? null : _materials[Math.Min(subMesh, _materials.Length - 1)];
+
+    /// <summary>The material a sub-mesh is drawn with: its own, or a per-sub-mesh copy with the property block's values over it.</summary>
+    internal Material DrawingMaterial(int subMesh, Material material)
+    {
+        if (_block.isEmpty)
+        {
+            return material;
+        }
+
+        if (_blockMaterials.Length <= subMesh)
+        {
+            Array.Resize(ref _blockMaterials, subMesh + 1);
+        }
+
+        var drawn = _blockMaterials[subMesh] ??= new Material(material);
+        drawn.shader = material.shader;
+        drawn.values.CopyFrom(material.values);
+        foreach (var (id, value) in _block.values.Values)
+        {
+            drawn.values.Set(id, value);
+        }
+
+        return drawn;
+    }
 
     /// <summary>The model matrix for column vectors.</summary>
     internal virtual Matrix4x4 drawMatrix => Matrix4x4.Transpose(transform.localToWorldMatrix);

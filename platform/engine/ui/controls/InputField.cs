@@ -29,6 +29,9 @@ public class InputField : Selectable, ICancelHandler
     /// <summary>Called for every character typed or pasted with the text, the position and the character; returns the character to insert or '\0'.</summary>
     public Func<string, int, char, char>? onValidateInput { get; set; }
 
+    /// <summary>Further checks called in order after <see cref="onValidateInput"/>, each with the text, position and typed character; the last one's result counts.</summary>
+    public List<Func<string, int, char, char>> onValidateInputs { get; } = [];
+
     public UIEvent<string> onValueChanged { get; } = new();
 
     /// <summary>Called when editing ends: submitted, cancelled or deselected.</summary>
@@ -200,7 +203,14 @@ public class InputField : Selectable, ICancelHandler
             }
 
             var accepted = InputValidation.Validate(contentType, next, position, c);
-            accepted = accepted == '\0' || onValidateInput is null ? accepted : onValidateInput(next, position, accepted);
+            var before = _text;
+            accepted = accepted == '\0' ? accepted : Validate(next, position, accepted);
+            if (!ReferenceEquals(before, _text))
+            {
+                // A check rewrote the text: go on from its text, at its end.
+                next = _text;
+                position = next.Length;
+            }
             if (accepted != '\0')
             {
                 next = next.Insert(position++, accepted.ToString());
@@ -209,6 +219,17 @@ public class InputField : Selectable, ICancelHandler
 
         caretPosition = selectionAnchorPosition = position;
         SetText(next, notify: true);
+    }
+
+    private char Validate(string text, int position, char typed)
+    {
+        var result = onValidateInput is null ? typed : onValidateInput(text, position, typed);
+        foreach (var check in onValidateInputs)
+        {
+            result = check(text, position, typed);
+        }
+
+        return result;
     }
 
     private void InsertLineBreak()

@@ -103,6 +103,30 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
         set => SetMesh(ref _pixelsPerUnitMultiplier, Math.Max(0.01f, value));
     }
 
+    /// <summary>The least alpha of the sprite's pixel under the pointer for a hit; 0 makes the whole rect hit.</summary>
+    public float alphaHitTestMinimumThreshold { get; set; }
+
+    /// <summary>A hit on the rect counts where the sprite's pixel reaches the minimum alpha (always without a readable sprite).</summary>
+    public override bool Raycast(Vector2 screenPoint, Camera? eventCamera)
+    {
+        if (!base.Raycast(screenPoint, eventCamera))
+        {
+            return false;
+        }
+
+        if (alphaHitTestMinimumThreshold <= 0f || activeSprite is not { texture.isReadable: true } hitSprite ||
+            !RectTransformUtility.ScreenPointToLocalPointInRectangle(rectTransform, screenPoint, eventCamera, out var local))
+        {
+            return true;
+        }
+
+        var area = rectTransform.rect;
+        var spriteRect = hitSprite.rect;
+        var x = (int)Math.Clamp(spriteRect.x + (local.X - area.x) / area.width * spriteRect.width, spriteRect.x, spriteRect.xMax - 1);
+        var y = (int)Math.Clamp(spriteRect.y + (local.Y - area.y) / area.height * spriteRect.height, spriteRect.y, spriteRect.yMax - 1);
+        return hitSprite.texture.GetPixel(x, y).a >= alphaHitTestMinimumThreshold;
+    }
+
     public override Texture mainTexture => activeSprite?.texture ?? Texture2D.whiteTexture;
 
     /// <summary>Sprite pixels per UI unit.</summary>
