@@ -219,6 +219,10 @@ public sealed class SceneObject : EngineObject
         return result;
     }
 
+    /// <summary>Appends every component of type T on this object and its descendants, depth first, to the buffer.</summary>
+    public void GetComponentsInChildren<T>(List<T> buffer, bool includeInactive = false) where T : class =>
+        CollectInChildren(buffer, includeInactive);
+
     internal void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy)
