@@ -30,11 +30,20 @@ public sealed class ViewWorld : IDisposable
         TemplateComponentTypes.Register(typeof(PlainProbeView));
     }
 
-    public ViewWorld()
+    /// <summary>The content folder holds the templates given by resource path; the configuration is read when the feature is built.</summary>
+    public ViewWorld(IReadOnlyDictionary<string, string>? templates = null, GameplayConfigRef? config = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder });
+        var content = Directory.CreateDirectory(Path.Combine(_folder, "content")).FullName;
+        foreach (var (path, json) in templates ?? new Dictionary<string, string>())
+        {
+            var file = Path.Combine(content, path + ".template");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, json);
+        }
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = content });
         Contexts = new Contexts();
         Contexts.view.pool = Pool;
+        Contexts.game.config = config!;
         Systems = new ViewSystems(Contexts);
     }
 
