@@ -55,6 +55,9 @@ public abstract class ViewFeature : Feature
     public ViewFeature Link(IMatcher<GameEntity> matcher, Func<GameEntity, bool> filter, Func<GameEntity, ObjectTemplate?> templateSelector, Transform? parent) =>
         Add(new LinkViewSystem(_contexts, matcher, filter, templateSelector, parent));
 
+    /// <summary>Forgets the game entities the links gathered since the last pass, so that they get no view.</summary>
+    public void ClearLinks() => _linkSystems.ClearReactiveSystems();
+
     public override void Execute()
     {
         var runs = 0;

@@ -103,4 +103,17 @@ public sealed class BattleLinkTests : IDisposable
         Assert.Equal(3, templates.Distinct(ReferenceEqualityComparer.Instance).Count());
         Assert.Equal(3, _world.Instances().Count);
     }
+
+    [Fact]
+    public void Clearing_the_links_gives_no_view_to_the_entities_they_gathered()
+    {
+        _world.Mob();
+        _world.Systems.ClearLinks();
+        _world.Pass();
+        var later = _world.Mob();
+
+        _world.Pass();
+
+        Assert.Equal(later.id.value, Assert.Single(_world.View.GetEntities(), e => e.hasTemplate).gameEntityLink.id);
+    }
 }
