@@ -3,7 +3,10 @@ using Platform.Engine;
 
 namespace Trn.Game.View;
 
-/// <summary>Starts the exit routines of the behaviours of a removed instance, each as a task stepped once per engine frame.</summary>
+/// <summary>
+/// Starts the exit routines of the behaviours of a removed instance, each as a task stepped once per engine frame; an owner
+/// already destroyed (a tear-down) releases its instance at once, so no routine outlives it.
+/// </summary>
 public sealed class StartDeactivateSceneObjectSystem : ReactiveSystem<ViewEntity>
 {
     private readonly ViewContext _view;
@@ -16,7 +19,7 @@ public sealed class StartDeactivateSceneObjectSystem : ReactiveSystem<ViewEntity
 
     protected override Collector<ViewEntity> GetTrigger(Context<ViewEntity> context) => new(context.GetGroup(ViewMatcher.Removed), GroupEvent.Added);
 
-    protected override bool Filter(ViewEntity entity) => entity.isRemoved && entity.hasSceneObjectOwner;
+    protected override bool Filter(ViewEntity entity) => entity.isRemoved && entity.hasSceneObjectOwner && !entity.isDestroyed;
 
     protected override void Execute(List<ViewEntity> entities)
     {

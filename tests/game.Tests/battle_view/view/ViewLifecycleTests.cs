@@ -193,4 +193,24 @@ public sealed class ViewLifecycleTests : IDisposable
         Assert.Equal(0, instance.GetComponent<ProbeView>()!.deactivations);
         Assert.True(_world.View.GetEntityWithSceneObjectOwner(instance)!.isRemoved);
     }
+
+    [Fact]
+    public void Destroying_every_view_entity_releases_the_instance_at_once_without_starting_its_exit()
+    {
+        LinkMobs(_mobTemplate);
+        _world.Mob();
+        _world.Pass();
+        var instance = _world.Instances()[0];
+
+        foreach (var entity in _world.View.GetEntities())
+        {
+            entity.isDestroyed = true;
+        }
+        _world.Pass();
+        _world.Frame();
+
+        Assert.False(instance.activeSelf);
+        Assert.Empty(_world.View.GetEntities());
+        Assert.Equal(0, instance.GetComponentInChildren<ExitProbeView>(includeInactive: true)!.steps);
+    }
 }
