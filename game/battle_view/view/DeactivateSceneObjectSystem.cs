@@ -3,7 +3,10 @@ using Platform.Engine;
 
 namespace Trn.Game.View;
 
-/// <summary>Waits for the exit routines of removed instances; once all have ended the owner and its entities become Destroyed.</summary>
+/// <summary>
+/// Waits for the exit routines of removed instances; once all have ended the owner and its entities become Destroyed. An
+/// owner destroyed outright (a tear-down) is left to the release, even when a routine failed.
+/// </summary>
 public sealed class DeactivateSceneObjectSystem : IExecuteSystem
 {
     private readonly ViewContext _view;
@@ -24,7 +27,7 @@ public sealed class DeactivateSceneObjectSystem : IExecuteSystem
             foreach (var owner in _removedOwners.GetEntities(_owners))
             {
                 var instance = owner.sceneObjectOwner.sceneObject;
-                if (HasEnded(instance))
+                if (!owner.isDestroyed && HasEnded(instance))
                 {
                     owner.isDestroyed = true;
                     _buffer.AddRange(_view.GetEntitiesWithSceneObject(instance));

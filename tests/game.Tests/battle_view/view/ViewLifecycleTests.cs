@@ -192,6 +192,14 @@ public sealed class ViewLifecycleTests : IDisposable
         Assert.True(instance.activeSelf);
         Assert.Equal(0, instance.GetComponent<ProbeView>()!.deactivations);
         Assert.True(_world.View.GetEntityWithSceneObjectOwner(instance)!.isRemoved);
+
+        // Tearing the views down still releases it.
+        foreach (var entity in _world.View.GetEntities())
+        {
+            entity.isDestroyed = true;
+        }
+        _world.Pass();
+        Assert.False(instance.activeSelf);
     }
 
     [Fact]
