@@ -27,11 +27,6 @@ public sealed class FrameRoutine
 
     private void Advance()
     {
-        if (_completion.Task.IsCompleted)
-        {
-            return;
-        }
-
         try
         {
             if (_routine.MoveNext())
