@@ -29,7 +29,7 @@ public sealed class AddSceneObjectSystem : ReactiveSystem<ViewEntity>
             entity.AddSceneObject(instance);
             var owner = _view.CreateEntity();
             owner.AddSceneObjectOwner(instance);
-            instance.GetComponentsInChildren(_behaviours);
+            instance.GetComponentsInChildren(false, _behaviours);
             foreach (var behaviour in _behaviours)
             {
                 var behaviourEntity = _view.CreateEntity();
