@@ -5,12 +5,12 @@ namespace Trn.Pooling;
 /// <summary>Keeps scene objects made from templates for reuse.</summary>
 public interface ISceneObjectPool
 {
-    SceneObject Get(SceneObject template);
+    SceneObject Get(ObjectTemplate template);
 
-    SceneObject Get(SceneObject template, Transform? parent);
+    SceneObject Get(ObjectTemplate template, Transform? parent);
 
     /// <summary>Adds an instance made elsewhere as idle.</summary>
-    void Push(SceneObject template, SceneObject instance);
+    void Push(ObjectTemplate template, SceneObject instance);
 
     void Return(SceneObject instance);
 }

@@ -5,8 +5,8 @@ namespace Trn.Pooling;
 /// <summary>Hands out idle instances of a template last-in first-out and clones new ones when none is idle.</summary>
 public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
 {
-    private readonly Dictionary<SceneObject, LinkedList<SceneObject>> _templateToPool = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SceneObject, SceneObject> _instanceToTemplate = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ObjectTemplate, LinkedList<SceneObject>> _templateToPool = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, ObjectTemplate> _instanceToTemplate = new(ReferenceEqualityComparer.Instance);
     private readonly ISceneObjectPoolStatisticsCollector _statisticsCollector;
     private bool _isDisposed;
 
@@ -15,9 +15,9 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
         _statisticsCollector = statisticsCollector;
     }
 
-    public SceneObject Get(SceneObject template) => Get(template, null);
+    public SceneObject Get(ObjectTemplate template) => Get(template, null);
 
-    public SceneObject Get(SceneObject template, Transform? parent)
+    public SceneObject Get(ObjectTemplate template, Transform? parent)
     {
         var idle = IdleOf(template);
         _statisticsCollector.RegisterFetch(template.name);
@@ -25,7 +25,7 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
         if (idle.Last is not { } last)
         {
             _statisticsCollector.RegisterCreate(template.name);
-            var created = EngineObject.Instantiate(template, parent);
+            var created = template.Instantiate(parent);
             _instanceToTemplate[created] = template;
             return created;
         }
@@ -47,7 +47,7 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
         }
     }
 
-    public void Push(SceneObject template, SceneObject instance)
+    public void Push(ObjectTemplate template, SceneObject instance)
     {
         if (_instanceToTemplate.ContainsKey(instance))
         {
@@ -106,7 +106,7 @@ public sealed class SceneObjectPool : ISceneObjectPool, IDisposable
         _instanceToTemplate.Clear();
     }
 
-    private LinkedList<SceneObject> IdleOf(SceneObject template)
+    private LinkedList<SceneObject> IdleOf(ObjectTemplate template)
     {
         if (!_templateToPool.TryGetValue(template, out var idle))
         {

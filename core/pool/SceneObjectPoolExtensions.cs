@@ -6,7 +6,7 @@ namespace Trn.Pooling;
 public static class SceneObjectPoolExtensions
 {
     /// <summary>Takes an instance of the template and returns its component of type T.</summary>
-    public static T Get<T>(this ISceneObjectPool pool, SceneObject template)
+    public static T Get<T>(this ISceneObjectPool pool, ObjectTemplate template)
         where T : Component =>
         pool.Get(template).GetComponent<T>()!;
 

@@ -12,7 +12,7 @@ public sealed class SceneObjectPoolPreset
     {
         /// <summary>Set in code: data assets cannot name object templates yet.</summary>
         [JsonIgnore]
-        public SceneObject? template;
+        public ObjectTemplate? template;
 
         public int count;
     }

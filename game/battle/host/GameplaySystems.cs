@@ -20,9 +20,10 @@ public sealed class GameplaySystems : Feature
         Add(new AnalyticsSystems(contexts));
     }
 
-    /// <summary>Marks every view entity destroyed and runs the view group once so that their views are released.</summary>
+    /// <summary>Marks every view entity destroyed and runs the view group once so that their views are released; no new view is linked.</summary>
     public void DestroyAllViewEntities()
     {
+        _viewSystems.ClearLinks();
         foreach (var entity in _contexts.view.GetEntities())
         {
             entity.isDestroyed = true;

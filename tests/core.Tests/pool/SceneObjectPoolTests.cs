@@ -10,7 +10,7 @@ public sealed class SceneObjectPoolTests : IDisposable
     private readonly TestRuntime _engine = new();
     private readonly SceneObjectPoolStatisticsCollector _statistics = new();
     private readonly SceneObjectPool _pool;
-    private readonly SceneObject _template = new("arrow");
+    private readonly ObjectTemplate _template = ObjectTemplate.Parse("{\"name\": \"arrow\"}", "arrow");
 
     public SceneObjectPoolTests()
     {
@@ -108,13 +108,14 @@ public sealed class SceneObjectPoolTests : IDisposable
     [Fact]
     public void ComponentFormsGoThroughTheCarryingObject()
     {
-        _template.AddComponent<Marker>();
+        TemplateComponentTypes.Register(typeof(PoolMarker));
+        var template = ObjectTemplate.Parse("{\"name\": \"marked\", \"components\": [{\"type\": \"PoolMarker\"}]}", "marked");
 
-        var marker = _pool.Get<Marker>(_template);
+        var marker = _pool.Get<PoolMarker>(template);
         _pool.Return(marker);
 
         Assert.False(marker.sceneObject.activeSelf);
-        Assert.Same(marker, _pool.Get<Marker>(_template));
+        Assert.Same(marker, _pool.Get<PoolMarker>(template));
     }
 
     [Fact]
@@ -125,7 +126,7 @@ public sealed class SceneObjectPoolTests : IDisposable
         Assert.Equal(new[] { 3, 5 }, preset.entries.Select(e => e.count));
     }
 
-    private sealed class Marker : Behaviour
+    public sealed class PoolMarker : Behaviour
     {
     }
 }

@@ -652,7 +652,7 @@ public sealed class ViewEntity : Entity
     public Trn.Game.View.TemplateComponent template => (Trn.Game.View.TemplateComponent)GetComponent(ViewComponentsLookup.Template);
     public bool hasTemplate => HasComponent(ViewComponentsLookup.Template);
 
-    public void AddTemplate(SceneObject newAsset, Transform newParent)
+    public void AddTemplate(ObjectTemplate newAsset, Transform? newParent)
     {
         var index = ViewComponentsLookup.Template;
         var component = CreateComponent<Trn.Game.View.TemplateComponent>(index);
@@ -661,7 +661,7 @@ public sealed class ViewEntity : Entity
         AddComponent(index, component);
     }
 
-    public void ReplaceTemplate(SceneObject newAsset, Transform newParent)
+    public void ReplaceTemplate(ObjectTemplate newAsset, Transform? newParent)
     {
         var index = ViewComponentsLookup.Template;
         var component = CreateComponent<Trn.Game.View.TemplateComponent>(index);

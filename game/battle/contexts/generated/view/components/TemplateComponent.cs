@@ -5,10 +5,10 @@ using Platform.Engine;
 
 namespace Trn.Game.View;
 
-/// <summary>What to take from the pool (asset, an object template) and where to put it (parent).</summary>
+/// <summary>What to take from the pool (asset, an object template) and where to put it (parent; none for the scene root).</summary>
 [View]
 public sealed class TemplateComponent : IComponent
 {
-    public SceneObject asset = null!;
-    public Transform parent = null!;
+    public ObjectTemplate asset = null!;
+    public Transform? parent;
 }

@@ -1,6 +1,0 @@
-namespace Trn.Game.View;
-
-/// <summary>A view that the player can drag.</summary>
-public interface IDraggableView
-{
-}

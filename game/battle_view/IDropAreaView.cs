@@ -1,6 +1,0 @@
-namespace Trn.Game.View;
-
-/// <summary>A view that accepts drops.</summary>
-public interface IDropAreaView
-{
-}
