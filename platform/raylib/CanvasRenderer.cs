@@ -3,12 +3,13 @@ using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Platform.Engine.Color;
+using Mesh = Platform.Engine.Mesh;
 
 namespace Platform.Raylib;
 
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
-/// triangles, rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
+/// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
 /// down from the top); world-space canvases draw in each camera's view, unclipped.
 /// </summary>
 internal sealed class CanvasRenderer(GpuTextures textures)
@@ -44,7 +45,20 @@ internal sealed class CanvasRenderer(GpuTextures textures)
 
                 foreach (var graphic in batch.graphics)
                 {
-                    if (!graphic.isCulled && graphic.mesh.currentIndexCount > 0)
+                    if (graphic.isCulled)
+                    {
+                        continue;
+                    }
+
+                    if (graphic.canvasMesh is { } own)
+                    {
+                        if (own.GetTriangleSpan(0).Length > 0)
+                        {
+                            Clip(world ? null : graphic, screenHeight);
+                            DrawMesh(graphic, own, world, screenHeight);
+                        }
+                    }
+                    else if (graphic.mesh.currentIndexCount > 0)
                     {
                         Clip(world ? null : graphic, screenHeight);
                         DrawGraphic(graphic, world, screenHeight);
@@ -82,12 +96,15 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight) =>
+        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, screenHeight);
+
+    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
     {
-        var color = RaylibColor.From(vertex.color * tint);
-        var position = Vector3.Transform(vertex.position, matrix);
+        var color = RaylibColor.From(vertexColor * tint);
+        var position = Vector3.Transform(local, matrix);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(vertex.uv0.X, vertex.uv0.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
         if (world)
         {
             Rlgl.Vertex3f(position.X, position.Y, position.Z);
@@ -98,11 +115,48 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
+    private static Color Tint(Graphic graphic)
+    {
+        var tint = graphic.materialForRendering.color;
+        tint.a *= graphic.inheritedAlpha;
+        return tint;
+    }
+
+    /// <summary>Sub-mesh 0 of the graphic's own mesh: positions, colours (white without) and texture set 0.</summary>
+    private void DrawMesh(Graphic graphic, Mesh mesh, bool world, int screenHeight)
+    {
+        var texture = textures.Get(graphic.mainTexture);
+        var tint = Tint(graphic);
+        var matrix = graphic.worldMatrix;
+        var positions = mesh.vertexSpan;
+        var colors = mesh.colorSpan;
+        var uvs = mesh.GetUVSpan(0);
+        var indices = mesh.GetTriangleSpan(0);
+        for (var start = 0; start < indices.Length; start += ChunkIndices)
+        {
+            var chunk = indices.Slice(start, Math.Min(ChunkIndices, indices.Length - start));
+            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = 0; i + 2 < chunk.Length; i += 3)
+            {
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var v = chunk[i + Math.Min(corner, 2)];
+                    var uv = uvs.Length > v ? new Vector2(uvs[v].X, uvs[v].Y) : Vector2.Zero;
+                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, screenHeight);
+                }
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
     private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
-        var tint = graphic.materialForRendering.color;
-        tint.a *= graphic.inheritedAlpha;
+        var tint = Tint(graphic);
         var matrix = graphic.worldMatrix;
         var vertices = graphic.mesh.vertices;
         var indices = graphic.mesh.indices;

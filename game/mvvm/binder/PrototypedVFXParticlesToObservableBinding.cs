@@ -3,6 +3,7 @@ using System.Reactive;
 using Platform.Engine;
 using Platform.Reactive;
 using Trn.Ost;
+using Trn.UI;
 
 namespace Orn.RxMvvm;
 
@@ -59,9 +60,9 @@ internal sealed class PrototypedVFXParticlesToObservableBinding : WithCompositeD
 
     private void SetTexture(string? texture)
     {
-        if (!string.IsNullOrEmpty(texture) && _system.GetComponent<ParticleSystemGraphic>() is { } graphic)
+        if (!string.IsNullOrEmpty(texture) && _system.GetComponent<ParticleSystemToCanvas>() is { } graphic)
         {
-            graphic.sprite = ResourceManager.LoadSprite(texture);
+            graphic.texture = ResourceManager.LoadSprite(texture);
         }
     }
 

@@ -33,6 +33,9 @@ internal static class ParticleEmitterShape
                 return (direction * shape.radius * MathF.Sqrt(random.Next01()), direction);
             }
 
+            case ParticleSystemShapeType.Mesh:
+                return OnMesh(shape.mesh, ref random);
+
             case ParticleSystemShapeType.Box:
             case ParticleSystemShapeType.Rectangle:
             {
@@ -50,6 +53,35 @@ internal static class ParticleEmitterShape
                 return (outward * distance, Vector3.Normalize(Vector3.UnitZ + outward * spread));
             }
         }
+    }
+
+    /// <summary>A point of a random triangle (each alike), its direction blended from the corners' normals.</summary>
+    private static (Vector3 Position, Vector3 Direction) OnMesh(Mesh? mesh, ref ParticleRandom random)
+    {
+        var triangles = mesh is null ? default : mesh.GetTriangleSpan(0);
+        if (triangles.Length < 3)
+        {
+            return (Vector3.Zero, Vector3.UnitZ);
+        }
+
+        var first = Math.Min((int)(random.Next01() * (triangles.Length / 3)), triangles.Length / 3 - 1) * 3;
+        var (u, v) = (random.Next01(), random.Next01());
+        if (u + v > 1f)
+        {
+            (u, v) = (1f - u, 1f - v);
+        }
+
+        var vertices = mesh!.vertexSpan;
+        var (a, b, c) = (triangles[first], triangles[first + 1], triangles[first + 2]);
+        var position = vertices[a] + (vertices[b] - vertices[a]) * u + (vertices[c] - vertices[a]) * v;
+        var normals = mesh.normalSpan;
+        if (normals.Length == 0)
+        {
+            return (position, Vector3.UnitZ);
+        }
+
+        var normal = normals[a] * (1f - u - v) + normals[b] * u + normals[c] * v;
+        return (position, normal == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(normal));
     }
 
     private static Vector3 RandomDirection(ref ParticleRandom random)

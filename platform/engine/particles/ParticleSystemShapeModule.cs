@@ -17,5 +17,8 @@ public sealed class ParticleSystemShapeModule
     /// <summary>Size of the box or rectangle.</summary>
     public Vector3 scale = Vector3.One;
 
+    /// <summary>The mesh new particles start on when the shape type is <see cref="ParticleSystemShapeType.Mesh"/>.</summary>
+    public Mesh? mesh;
+
     internal ParticleSystemShapeModule Clone() => (ParticleSystemShapeModule)MemberwiseClone();
 }

@@ -9,6 +9,9 @@ public enum ParticleSystemShapeType
     /// <summary>Inside the upper half of the sphere, flying outwards.</summary>
     Hemisphere = 1,
 
+    /// <summary>On the triangles of the shape's mesh, flying along the normals of their corners (+Z without normals).</summary>
+    Mesh = 6,
+
     /// <summary>From the base disc of the radius, flying along +Z spread by the angle.</summary>
     Cone = 4,
 

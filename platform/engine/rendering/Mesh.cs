@@ -158,6 +158,79 @@ public sealed class Mesh : RenderAsset
         Changed();
     }
 
+    /// <summary>Replaces the positions, reusing the storage when the count stays (a dynamic mesh rewritten every frame).</summary>
+    public void SetVertices(ReadOnlySpan<Vector3> values)
+    {
+        Changed();
+        CopyInto(ref _vertices, values);
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> values)
+    {
+        CheckPerVertex(values.Length, nameof(normals));
+        CopyInto(ref _normals, values);
+    }
+
+    /// <summary>Replaces the colours by 8-bit ones, reusing the storage when the count stays.</summary>
+    public void SetColors(ReadOnlySpan<Color32> values)
+    {
+        CheckPerVertex(values.Length, nameof(colors));
+        if (_colors.Length != values.Length)
+        {
+            _colors = new Color[values.Length];
+        }
+
+        for (var i = 0; i < values.Length; i++)
+        {
+            _colors[i] = values[i];
+        }
+    }
+
+    /// <summary>Replaces texture set <paramref name="set"/> by two components, reusing the storage when the count stays.</summary>
+    public void SetUVs(int set, ReadOnlySpan<Vector2> values)
+    {
+        UVs(set);
+        CheckPerVertex(values.Length, "uv");
+        if (_uvs[set].Length != values.Length)
+        {
+            _uvs[set] = new Vector4[values.Length];
+        }
+
+        var target = _uvs[set];
+        for (var i = 0; i < values.Length; i++)
+        {
+            target[i] = new Vector4(values[i], 0f, 0f);
+        }
+
+        _uvDimensions[set] = 2;
+    }
+
+    /// <summary>Replaces a sub-mesh's triangles, reusing the storage when the count stays.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices, int subMesh, bool calculateBounds)
+    {
+        SubMesh(subMesh);
+        var valid = indices.Length % 3 == 0;
+        foreach (var index in indices)
+        {
+            valid &= (uint)index < (uint)_vertices.Length;
+        }
+
+        if (!valid)
+        {
+            throw new ArgumentException($"The triangles of sub-mesh {subMesh} of {name} must be index triples below {_vertices.Length}", nameof(indices));
+        }
+
+        var stored = _subMeshes[subMesh];
+        CopyInto(ref stored, indices);
+        _subMeshes[subMesh] = stored;
+        if (calculateBounds)
+        {
+            RecalculateBounds();
+        }
+
+        Changed();
+    }
+
     public void SetUVs(int set, Vector2[] uvs) => SetUVs(set, uvs.Select(static u => new Vector4(u, 0f, 0f)).ToArray(), 2);
 
     public void SetUVs(int set, Vector3[] uvs) => SetUVs(set, uvs.Select(static u => new Vector4(u, 0f)).ToArray(), 3);
@@ -283,13 +356,28 @@ public sealed class Mesh : RenderAsset
 
     private T[] PerVertex<T>(T[] values, string what)
     {
-        if (values.Length != 0 && values.Length != _vertices.Length)
+        CheckPerVertex(values.Length, what);
+        return values.ToArray();
+    }
+
+    private void CheckPerVertex(int count, string what)
+    {
+        if (count != 0 && count != _vertices.Length)
         {
-            throw new ArgumentException($"{name} has {_vertices.Length} vertices, not {values.Length} {what}", what);
+            throw new ArgumentException($"{name} has {_vertices.Length} vertices, not {count} {what}", what);
         }
 
         Changed();
-        return values.ToArray();
+    }
+
+    private static void CopyInto<T>(ref T[] storage, ReadOnlySpan<T> values)
+    {
+        if (storage.Length != values.Length)
+        {
+            storage = new T[values.Length];
+        }
+
+        values.CopyTo(storage);
     }
 
     private void Changed()

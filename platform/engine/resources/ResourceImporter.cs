@@ -23,7 +23,8 @@ internal sealed class ResourceImporter(ResourceStore store)
 
         if (type == typeof(Sprite))
         {
-            return Read<SpriteDocument>(path, ".sprite") is { } sprite ? MakeSprite(sprite, TextureOf(sprite, path), path) : AtlasSprite(path);
+            var sprite = Read<SpriteDocument>(path, ".sprite") is { } document ? MakeSprite(document, TextureOf(document, path), path) : AtlasSprite(path);
+            return sprite is null ? null : WithSkin(sprite, path);
         }
 
         if (type == typeof(ObjectTemplate))
@@ -39,6 +40,26 @@ internal sealed class ResourceImporter(ResourceStore store)
         return DataAssetExtensions.Select(e => store.Resolve(path, e)).FirstOrDefault(f => f is not null) is { } file
             ? DataAssets.Parse(File.ReadAllText(file), type, path)
             : null;
+    }
+
+    /// <summary>Adds the skin at the sprite's own path (".spriteskin"), when there is one.</summary>
+    private Sprite WithSkin(Sprite sprite, string path)
+    {
+        if (Read<SpriteSkinDocument>(path, ".spriteskin") is not { } skin)
+        {
+            return sprite;
+        }
+
+        try
+        {
+            sprite.skin = skin.ToSkin(sprite);
+        }
+        catch (ArgumentException e)
+        {
+            throw new ResourceFormatException($"Sprite skin \"{path}\": {e.Message}", e);
+        }
+
+        return sprite;
     }
 
     private Sprite? AtlasSprite(string path)

@@ -33,6 +33,9 @@ public sealed class Sprite
     /// <summary>The 9-slice border in pixels: left, bottom, right, top.</summary>
     public Vector4 border { get; }
 
+    /// <summary>The mesh and bones that deform the sprite, when it has them.</summary>
+    public SpriteSkin? skin { get; set; }
+
     /// <summary>The rectangle in texture coordinates (0 to 1, from the lower left).</summary>
     public Rect uvRect => new(rect.x / texture.width, rect.y / texture.height, rect.width / texture.width, rect.height / texture.height);
 
@@ -49,7 +52,7 @@ public sealed class Sprite
     }
 
     /// <summary>A copy under another name (what an atlas hands out).</summary>
-    internal Sprite Clone(string cloneName) => new(cloneName, texture, rect, pivot, pixelsPerUnit, border);
+    internal Sprite Clone(string cloneName) => new(cloneName, texture, rect, pivot, pixelsPerUnit, border) { skin = skin };
 
     public override string ToString() => name;
 }

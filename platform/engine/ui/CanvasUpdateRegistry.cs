@@ -11,6 +11,7 @@ public sealed class CanvasUpdateRegistry
     private readonly List<Canvas> _canvases = new();
     private readonly LayoutQueue _layouts;
     private readonly List<Graphic> _graphics = new();
+    private readonly List<Graphic> _fades = new();
     private readonly CanvasDrawList _drawList = new();
     private bool _structureDirty;
 
@@ -43,6 +44,7 @@ public sealed class CanvasUpdateRegistry
     /// <summary>Brings every canvas up to date; the run time calls it before drawing.</summary>
     public void Update()
     {
+        TickFades();
         foreach (var canvas in _canvases)
         {
             try
@@ -89,6 +91,14 @@ public sealed class CanvasUpdateRegistry
         version++;
     }
 
+    internal void AddFade(Graphic graphic)
+    {
+        if (!_fades.Contains(graphic))
+        {
+            _fades.Add(graphic);
+        }
+    }
+
     internal void OnTransformChanged() => version++;
 
     internal void OnStructureChanged()
@@ -106,6 +116,18 @@ public sealed class CanvasUpdateRegistry
         catch (Exception e)
         {
             _runtime.Application.ReportException(e);
+        }
+    }
+
+    private void TickFades()
+    {
+        var time = _runtime.Time;
+        for (var i = _fades.Count - 1; i >= 0; i--)
+        {
+            if (!_fades[i].TickFade(time.deltaTime, time.unscaledDeltaTime))
+            {
+                _fades.RemoveAt(i);
+            }
         }
     }
 

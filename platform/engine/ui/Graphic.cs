@@ -17,6 +17,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
     private VertexHelper _mesh = new();
     private bool _verticesDirty = true;
     private bool _queued;
+    private ColorFade _fade;
 
     /// <summary>The tint of the whole graphic.</summary>
     public Color color
@@ -106,6 +107,12 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
     /// <summary>The mesh in the element's space, after the mesh modifiers.</summary>
     public VertexHelper mesh => _mesh;
 
+    /// <summary>A mesh of the graphic's own, in the element's space, drawn in place of <see cref="mesh"/> when set.</summary>
+    public Mesh? canvasMesh { get; private set; }
+
+    /// <summary>Counts the times the material was marked dirty, so that the host knows when to refresh it.</summary>
+    public int materialVersion { get; private set; }
+
     /// <summary>The element's space to world (screen pixels for a screen-space canvas).</summary>
     public Matrix4x4 worldMatrix { get; private set; } = Matrix4x4.Identity;
 
@@ -137,7 +144,33 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         }
     }
 
-    public void SetMaterialDirty() => Queue();
+    public void SetMaterialDirty()
+    {
+        materialVersion++;
+        Queue();
+    }
+
+    /// <summary>
+    /// Fades <see cref="tintColor"/> to the colour over the seconds (game or unscaled time), its alpha too when asked;
+    /// at once for no duration or while the graphic is not drawn. Colour-tint transitions of controls call it.
+    /// </summary>
+    public virtual void CrossFadeColor(Color targetColor, float duration, bool ignoreTimeScale, bool useAlpha)
+    {
+        if (!useAlpha)
+        {
+            targetColor.a = _tintColor.a;
+        }
+
+        _fade = new ColorFade(_tintColor, targetColor, duration, ignoreTimeScale);
+        if (duration <= 0f || !isActiveAndEnabled)
+        {
+            _fade = default;
+            tintColor = targetColor;
+            return;
+        }
+
+        Runtime.Canvases.AddFade(this);
+    }
 
     public void SetAllDirty()
     {
@@ -188,6 +221,18 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         return true;
     }
 
+    /// <summary>Fills the mesh the canvas draws: by default the vertex list, rewritten by the mesh modifiers and tinted.</summary>
+    protected virtual void UpdateGeometry()
+    {
+        _mesh.Clear();
+        OnPopulateMesh(_mesh);
+        ModifyMesh();
+        ApplyTint();
+    }
+
+    /// <summary>Hands the canvas a mesh of the graphic's own to draw in its place; null goes back to the vertex list.</summary>
+    protected void SetCanvasMesh(Mesh? mesh) => canvasMesh = mesh;
+
     /// <summary>Builds the mesh: by default one quad over the rectangle in the graphic's colour.</summary>
     protected virtual void OnPopulateMesh(VertexHelper vertices)
     {
@@ -223,7 +268,27 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         _mesh = new VertexHelper();
         _verticesDirty = true;
         _queued = false;
+        _fade = default;
         depth = -1;
+    }
+
+    /// <summary>Advances a running cross-fade; false once it has ended.</summary>
+    internal bool TickFade(float deltaTime, float unscaledDeltaTime)
+    {
+        if (IsDestroyed || _fade.duration <= 0f)
+        {
+            return false;
+        }
+
+        _fade.elapsed = Math.Min(_fade.duration, _fade.elapsed + (_fade.ignoreTimeScale ? unscaledDeltaTime : deltaTime));
+        tintColor = Color.Lerp(_fade.from, _fade.to, _fade.elapsed / _fade.duration);
+        if (_fade.elapsed < _fade.duration)
+        {
+            return true;
+        }
+
+        _fade = default;
+        return false;
     }
 
     /// <summary>Brings the mesh, placement, clipping and alpha up to date; the canvas update calls it.</summary>
@@ -233,10 +298,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         if (_verticesDirty)
         {
             _verticesDirty = false;
-            _mesh.Clear();
-            OnPopulateMesh(_mesh);
-            ModifyMesh();
-            ApplyTint();
+            UpdateGeometry();
         }
 
         worldMatrix = rectTransform.localToWorldMatrix;
@@ -306,5 +368,14 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
 
         _queued = true;
         Runtime.Canvases.QueueGraphic(this);
+    }
+
+    private struct ColorFade(Color from, Color to, float duration, bool ignoreTimeScale)
+    {
+        public readonly Color from = from;
+        public readonly Color to = to;
+        public readonly float duration = duration;
+        public readonly bool ignoreTimeScale = ignoreTimeScale;
+        public float elapsed;
     }
 }

@@ -38,14 +38,29 @@ public sealed class RuntimeGamePropertiesSelectorViewTests
         var window = x11.FindWindow(screen.Window.Title);
 
         // The button's middle: the area at a quarter of the width and a fifth of the height, padded, 100 high.
-        x11.SendPointerMove(window, 640, 144 + 16 + 50);
-        x11.SendLeftButton(window, 640, 210, pressed: true);
-        Assert.True(screen.Window.RunUntil(() => screen.Runtime.Input.pointerHeld));
-        x11.SendLeftButton(window, 640, 210, pressed: false);
+        // A busy display can drop events sent before the window is viewable, so each is sent again until it is seen.
+        var start = screen.Runtime.Input.pointerPosition;
+        Assert.True(SendUntil(screen, () => x11.SendPointerMove(window, 640, 144 + 16 + 50), () => screen.Runtime.Input.pointerPosition != start));
+        Assert.True(SendUntil(screen, () => x11.SendLeftButton(window, 640, 210, pressed: true), () => screen.Runtime.Input.pointerHeld));
+        Assert.True(SendUntil(screen, () => x11.SendLeftButton(window, 640, 210, pressed: false), () => !screen.Runtime.Input.pointerHeld));
         Assert.True(screen.Window.RunUntil(() => screen.Runtime.Gui.drawList.Any(c => c.text == "Staging")));
         x11.SendPointerMove(window, 20, 20);
 
         screen.AssertLooksLike("properties_selector_open");
         Assert.Empty(selected);
+    }
+
+    private static bool SendUntil(ScreenSession screen, Action send, Func<bool> seen)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            send();
+            if (screen.Window.RunUntil(seen, maxFrames: 30))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

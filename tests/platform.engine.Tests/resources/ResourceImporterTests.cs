@@ -58,6 +58,33 @@ public sealed class ResourceImporterTests : IDisposable
     }
 
     [Fact]
+    public void A_skin_beside_an_atlas_sprite_maps_its_coordinates_into_the_sprites_rectangle_and_a_bad_one_fails()
+    {
+        Write("pictures/sheet.png", PngHeader(64, 32));
+        Write("pictures/fx.spriteatlas", """{"texture": "pictures/sheet", "sprites": [{"name": "strip", "rect": [32, 0, 32, 16]}, {"name": "bad"}]}""");
+        Write("pictures/fx/strip.spriteskin", """
+            {"positions": [-1, 0, 0, 1, 0, 0, 1, 1, 0], "uvs": [0, 0, 1, 0, 1, 1],
+             "boneIndices": [0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0], "weights": [1, 0, 0, 0, 0.5, 0.5, 0, 0, 1, 0, 0, 0],
+             "bones": [{"name": "root", "position": [0, 0, 0], "rotation": [0, 0, 0, 1], "parent": -1},
+                       {"name": "tip", "position": [1, 0, 0], "rotation": [0, 0, 0.7071068, 0.7071068], "parent": 0,
+                        "bindPose": [1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, -1, 0, 0, 1]}],
+             "indices": [0, 1, 2]}
+            """);
+        Write("pictures/fx/bad.spriteskin", """{"positions": [0, 0, 0], "uvs": [0, 0], "boneIndices": [3, 0, 0, 0], "weights": [1, 0, 0, 0], "indices": [0, 0, 0]}""");
+
+        var skin = Store.Load<Sprite>("pictures/fx/strip")!.skin!;
+
+        Assert.Equal([new(0.5f, 0f), new(1f, 0f), new(1f, 0.5f)], skin.uvs);
+        Assert.Equal(new BoneWeight(0, 0.5f, 1, 0.5f), skin.boneWeights[1]);
+        Assert.Equal(("tip", 0, new Vector3(1, 0, 0)), (skin.bones[1].name, skin.bones[1].parentId, skin.bones[1].position));
+        Assert.Equal(Matrix4x4.CreateTranslation(-1, 0, 0), skin.bindPoses[1]);
+        Assert.Equal(Matrix4x4.Identity, skin.bindPoses[0]);
+        Assert.Equal(new ushort[] { 0, 1, 2 }, skin.indices);
+        Assert.Null(Store.Load<Sprite>("pictures/fx/none"));
+        Assert.Contains("bone", Assert.Throws<ResourceFormatException>(() => Store.Load<Sprite>("pictures/fx/bad")).Message);
+    }
+
+    [Fact]
     public void An_atlas_hands_out_copies_of_its_sprites_named_as_clones()
     {
         Write("Atlases/sheet.png", PngHeader(64, 32));

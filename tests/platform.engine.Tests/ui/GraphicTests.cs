@@ -27,6 +27,28 @@ public class GraphicTests
         Assert.Equal(-50f, box.mesh.vertices[0].position.X);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.25f)]
+    public void A_cross_fade_moves_the_tint_over_its_time_scaled_or_not_keeping_the_alpha_unless_asked(bool ignoreTimeScale, float halfway)
+    {
+        using var ui = new UiScene();
+        var box = ui.Box("box", new Vector2(10f, 10f));
+        ui.Runtime.Time.timeScale = 0.5f;
+        ui.Step();
+
+        box.CrossFadeColor(new Color(0f, 0f, 0f, 0f), 0.2f, ignoreTimeScale, useAlpha: false);
+        ui.Step(6);
+        var between = box.tintColor;
+        ui.Step(30);
+
+        Assert.Equal(1f - halfway, between.r, 3);
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), box.tintColor);
+        Assert.All(box.mesh.vertices.ToArray(), v => Assert.Equal(new Color(0f, 0f, 0f, 1f), v.color));
+        box.CrossFadeColor(Color.white, 0f, true, true);
+        Assert.Equal(Color.white, box.tintColor);
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changed_rebuilds_no_graphic_and_no_layout()
     {

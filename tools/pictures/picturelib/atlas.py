@@ -1,6 +1,7 @@
 """Sprites packed into one texture, written as a PNG with its ".spriteatlas" document (the engine's format)."""
 
 import json
+import os
 
 from . import png
 from .canvas import Canvas
@@ -9,8 +10,8 @@ PADDING = 2
 
 
 class Sprite:
-    def __init__(self, name, canvas, border, pivot, inset):
-        self.name, self.canvas, self.border, self.pivot, self.inset = name, canvas, border, pivot, inset
+    def __init__(self, name, canvas, border, pivot, inset, skin):
+        self.name, self.canvas, self.border, self.pivot, self.inset, self.skin = name, canvas, border, pivot, inset, skin
         self.x = self.y = 0
 
 
@@ -21,16 +22,18 @@ class Atlas:
         self.name = name
         self.sprites = []
 
-    def add(self, name, canvas, border=None, pivot=None, inset=0):
+    def add(self, name, canvas, border=None, pivot=None, inset=0, skin=None):
         """Adds the canvas as a sprite; an inset leaves that many pixels of it on each side out of the sprite's
-        rectangle (a stretched one-colour sprite then samples only its own colour)."""
+        rectangle (a stretched one-colour sprite then samples only its own colour). A skin (the engine's ".spriteskin"
+        document as a dict: texture coordinates inside the sprite's rectangle) is written beside the atlas as
+        <set>/<sprite>.spriteskin."""
         if any(s.name == name for s in self.sprites):
             raise ValueError(f"{self.name}: two sprites are named {name!r}")
         if border is not None:
             left, bottom, right, top = border
             if left + right > canvas.width or bottom + top > canvas.height:
                 raise ValueError(f"{self.name}/{name}: the border {border} does not fit {canvas.width}x{canvas.height}")
-        self.sprites.append(Sprite(name, canvas, border, pivot, inset))
+        self.sprites.append(Sprite(name, canvas, border, pivot, inset, skin))
 
     def pack(self):
         """Shelf packing, tallest first (ties by name, so the layout is stable); returns the texture's size."""
@@ -70,11 +73,19 @@ class Atlas:
             if sprite.border is not None:
                 entry["border"] = list(sprite.border)
             entries.append(entry)
+        written = [picture]
+        for sprite in self.sprites:
+            if sprite.skin is not None:
+                os.makedirs(f"{folder}/{self.name}", exist_ok=True)
+                skin = f"{folder}/{self.name}/{sprite.name}.spriteskin"
+                with open(skin, "w", encoding="utf-8", newline="\n") as file:
+                    file.write(json.dumps(sprite.skin, indent=1) + "\n")
+                written.append(skin)
         document = f"{folder}/{self.name}.spriteatlas"
         lines = ",\n".join("    " + json.dumps(e) for e in entries)
         with open(document, "w", encoding="utf-8", newline="\n") as file:
             file.write('{\n  "texture": "%s/%s",\n  "sprites": [\n%s\n  ]\n}\n' % (resource_folder, self.name, lines))
-        return picture, document
+        return written + [document]
 
 
 def _bleed(width, height, rgba, passes=2):

@@ -2,16 +2,12 @@ namespace Platform.Engine;
 
 /// <summary>
 /// The base of controls: interactable or not (canvas groups above can forbid it), a state from the pointer and the
-/// selection, shown on the target graphic by a colour tint (faded in unscaled time) or a sprite swap.
+/// selection, shown on the target graphic by a colour tint (its cross-fade, in unscaled time) or a sprite swap.
 /// </summary>
 public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IDeselectHandler
 {
     private bool _interactable = true;
-    private Color _fadeFrom = Color.white;
-    private Color _fadeTo = Color.white;
-    private float _fadeElapsed;
-    private float _fadeDuration;
 
     public Transition transition { get; set; } = Transition.ColorTint;
 
@@ -134,17 +130,6 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
 
     protected internal override void OnCanvasGroupChanged() => Evaluate(instant: false);
 
-    protected internal override void Update()
-    {
-        if (_fadeElapsed >= _fadeDuration || targetGraphic is null)
-        {
-            return;
-        }
-
-        _fadeElapsed = Math.Min(_fadeDuration, _fadeElapsed + Time.unscaledDeltaTime);
-        targetGraphic.tintColor = Color.Lerp(_fadeFrom, _fadeTo, _fadeElapsed / _fadeDuration);
-    }
-
     /// <summary>Works out the state from the pointer, the selection and interactability, and shows it.</summary>
     protected void Evaluate(bool instant)
     {
@@ -167,23 +152,11 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
         switch (transition)
         {
             case Transition.ColorTint when targetGraphic is not null:
-                FadeTo(colors.For(currentSelectionState), instant ? 0f : colors.fadeDuration);
+                targetGraphic.CrossFadeColor(colors.For(currentSelectionState), instant ? 0f : colors.fadeDuration, true, true);
                 break;
             case Transition.SpriteSwap when targetGraphic is ISpriteGraphic sprites:
                 sprites.overrideSprite = spriteState.For(currentSelectionState);
                 break;
-        }
-    }
-
-    private void FadeTo(Color target, float duration)
-    {
-        _fadeFrom = targetGraphic!.tintColor;
-        _fadeTo = target;
-        _fadeElapsed = 0f;
-        _fadeDuration = duration;
-        if (duration <= 0f)
-        {
-            targetGraphic.tintColor = target;
         }
     }
 }

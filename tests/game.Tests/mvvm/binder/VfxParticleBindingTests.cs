@@ -6,6 +6,7 @@ using System.Reactive.Subjects;
 using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost;
+using Trn.UI;
 
 namespace Game.Tests.Mvvm.Binder;
 
@@ -46,7 +47,7 @@ public sealed class VfxParticleBindingTests : IDisposable
         system.shape.enabled = false;
         system.emission.rateOverTime = 0f;
         system.emission.bursts.Add(new ParticleSystemBurst(0f, 3));
-        _prototype.AddComponent<ParticleSystemGraphic>();
+        _prototype.AddComponent<ParticleSystemToCanvas>();
         _layer = new SceneObject(_scene.Runtime, "VfxLayer").transform;
         _source = new SceneObject(_scene.Runtime, "Source").transform;
         _source.position = new Vector3(100f, 100f, 0f);
@@ -144,7 +145,7 @@ public sealed class VfxParticleBindingTests : IDisposable
     public void Two_events_make_two_systems_that_live_until_the_container_is_disposed()
     {
         var sprite = ResourceManager.MakeSpriteFromTexture(new Texture2D("dot", 4, 4));
-        _prototype.GetComponent<ParticleSystemGraphic>()!.sprite = sprite;
+        _prototype.GetComponent<ParticleSystemToCanvas>()!.texture = sprite;
         _scene.Content.Write("Fx/coin.png", Png.Header(8, 8));
         _scene.Content.Write("Fx/coin.sprite", """{"texture": "Fx/coin", "rect": [0, 0, 8, 8], "pivot": [0.5, 0.5]}""");
         BindDirect(_bounce);
@@ -153,8 +154,8 @@ public sealed class VfxParticleBindingTests : IDisposable
         _scene.Step(400);
         var effects = new[] { Effect(0), Effect(1) };
 
-        Assert.Same(sprite, effects[0].GetComponent<ParticleSystemGraphic>()!.sprite);
-        Assert.Equal(8, effects[1].GetComponent<ParticleSystemGraphic>()!.sprite!.texture.width);
+        Assert.Same(sprite, effects[0].GetComponent<ParticleSystemToCanvas>()!.texture);
+        Assert.Equal(8, effects[1].GetComponent<ParticleSystemToCanvas>()!.texture!.texture.width);
         Assert.Equal(6, _bounces.Count);
 
         _container.Dispose();
