@@ -17,8 +17,7 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
             return new Dictionary<string, string> { ["replays_cdn"] = string.Empty, ["referenceId"] = "internal" };
         }
 
-        var document = new XmlDocument { XmlResolver = null };
-        document.LoadXml(await Download());
+        var document = Parse(await Download());
         var index = PlayerPrefs.GetInt(IndexPreference, 0);
         if (index == 0)
         {
@@ -40,6 +39,16 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
         }
 
         return result;
+    }
+
+    /// <summary>Downloaded text: no document type definitions, nothing resolved outside it.</summary>
+    private static XmlDocument Parse(string text)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var document = new XmlDocument { XmlResolver = null };
+        document.Load(reader);
+        return document;
     }
 
     /// <summary>A string hash that is the same in every run, so a player keeps the variant.</summary>

@@ -2,12 +2,32 @@ using Platform.Engine;
 
 namespace Trn.Services;
 
-/// <summary>The build's tag, read once from the text resource "build_tag".</summary>
+/// <summary>Which build is running: the tag of the text resource "build_tag", the application identifier and the version.</summary>
 public static class BuildInfo
 {
     public const string NotTagged = "NOT_TAGGED";
 
-    private static readonly Lazy<string> Tag = new(() => Resources.LoadText("build_tag")?.Trim() ?? NotTagged);
+    public const string BuildTagResource = "build_tag";
 
-    public static string buildTag => Tag.Value;
+    private static string? _buildTag;
+
+    /// <summary>The trimmed text of "build_tag", "NOT_TAGGED" without it; an empty tag is read again on the next request.</summary>
+    public static string buildTag
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(_buildTag))
+            {
+                _buildTag = Resources.LoadText(BuildTagResource)?.Trim() ?? NotTagged;
+            }
+
+            return _buildTag;
+        }
+    }
+
+    public static string bundleId => Application.identifier;
+
+    public static string bundleVersion => Application.version;
+
+    public static string bundleShortVersionString => Application.version;
 }

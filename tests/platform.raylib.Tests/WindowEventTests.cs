@@ -90,6 +90,10 @@ public class WindowEventTests
         var info = session.Runtime.SystemInfo;
         Assert.NotEqual("", info.graphicsDeviceVendor);
         Assert.NotEqual("", info.graphicsDeviceName);
+        Assert.Equal(GraphicsDeviceType.OpenGLCore, info.graphicsDeviceType);
+        Assert.StartsWith("OpenGL ", info.graphicsDeviceVersion);
+        Assert.True(info.graphicsShaderLevel >= 33, $"shader level {info.graphicsShaderLevel}");
+        Assert.Equal(NPOTSupport.Full, info.npotSupport);
         var main = session.Runtime.Screen.displays[0];
         Assert.True(main.systemWidth >= main.renderingWidth && main.systemHeight >= main.renderingHeight);
         Assert.Equal((WindowSession.Width, WindowSession.Height), (main.renderingWidth, main.renderingHeight));

@@ -63,4 +63,14 @@ public class PackCommandTests
         var properties = RuntimeGameProperties.DeviceEmbeddedResource + ".json";
         Assert.Equal(first.Read(properties), second.Read(properties));
     }
+
+    [Fact]
+    public async Task A_tagged_build_ships_its_trimmed_tag_and_an_untagged_one_none()
+    {
+        using var tagged = await PackRun.Of(PackRun.RepositoryAssets, "--tag", " build-42 ");
+        using var untagged = await PackRun.Of(PackRun.RepositoryAssets);
+
+        Assert.Equal("build-42", new ResourceStore(tagged.OutFolder).LoadText("build_tag"));
+        Assert.False(new ResourceStore(untagged.OutFolder).Exists("build_tag"));
+    }
 }

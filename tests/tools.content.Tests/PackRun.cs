@@ -17,11 +17,12 @@ public sealed class PackRun : IDisposable
 
     public string Errors { get; private set; } = "";
 
-    public static async Task<PackRun> Of(string assets)
+    /// <param name="options">More "--name value" options of the command.</param>
+    public static async Task<PackRun> Of(string assets, params string[] options)
     {
         var run = new PackRun(Directory.CreateTempSubdirectory("pack-out-").FullName);
         var errors = new StringWriter();
-        run.ExitCode = await ContentTool.Run(["pack", "--assets", assets, "--out", run.OutFolder], TextWriter.Null, errors);
+        run.ExitCode = await ContentTool.Run(["pack", "--assets", assets, "--out", run.OutFolder, .. options], TextWriter.Null, errors);
         run.Errors = errors.ToString();
         return run;
     }

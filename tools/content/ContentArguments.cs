@@ -27,6 +27,9 @@ public sealed class ContentArguments
         return new ContentArguments(options);
     }
 
+    /// <summary>The value of an option that may be left out; null then.</summary>
+    public string? Optional(string name) => _options.GetValueOrDefault(name);
+
     /// <summary>The value of a required option.</summary>
     public string Required(string name) =>
         _options.TryGetValue(name, out var value) ? value : throw new ContentUsageException($"\"--{name}\" is missing");

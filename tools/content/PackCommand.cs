@@ -22,7 +22,10 @@ public sealed class PackCommand : IContentCommand
 
     public string Name => "pack";
 
-    public string Usage => "--assets <content sources> --out <folder of the packed files>";
+    /// <summary>The build tag, as a resource path: written when the build is given a tag, removed otherwise.</summary>
+    public const string BuildTagResource = "build_tag.txt";
+
+    public string Usage => "--assets <content sources> --out <folder of the packed files> [--tag <build tag>]";
 
     public async Task<int> Run(ContentArguments arguments, TextWriter output, TextWriter errors)
     {
@@ -40,6 +43,7 @@ public sealed class PackCommand : IContentCommand
         }
         Write(Path.Combine(outFolder, ReferenceResource), content.PackedReference);
         Write(Path.Combine(outFolder, RuntimeGameProperties.DeviceEmbeddedResource + ".json"), RuntimeGamePropertiesWriter.Offline(EnvironmentResource, ReferenceResource));
+        WriteBuildTag(Path.Combine(outFolder, BuildTagResource), arguments.Optional("tag"));
         var bundles = LocalizationBundles.Write(assets, outFolder);
         output.WriteLine($"packed {content.Reference.Count()} entities into {ReferenceResource} ({content.PackedReference.Length} bytes)");
         if (bundles is var (map, bundle))
@@ -58,6 +62,19 @@ public sealed class PackCommand : IContentCommand
         using var packed = new MemoryStream();
         reference.Serialize(packed);
         return new ContentSet(assets, reference, packed.ToArray());
+    }
+
+    /// <summary>A build without a tag ships no tag file, also where an earlier build into the folder had one.</summary>
+    private static void WriteBuildTag(string path, string? tag)
+    {
+        if (string.IsNullOrWhiteSpace(tag))
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            Write(path, System.Text.Encoding.UTF8.GetBytes(tag.Trim()));
+        }
     }
 
     /// <summary>Writes the file safely, making its folder first.</summary>

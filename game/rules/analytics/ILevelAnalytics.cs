@@ -16,5 +16,8 @@ public interface ILevelAnalytics
     /// <summary>A cast that is over: where it landed (fractions of the screen) and the damage it did per mob type.</summary>
     void LogAbilityFinished(string abilityId, float health, Vector2 abilityCoords, IEnumerable<DamageDescriptor> dmgDealt);
 
+    /// <summary>The items the battle gave, reported as received for the battle with its run id.</summary>
+    void LogItemsReceived(IEnumerable<(IInventoryItem, long)> items);
+
     void LogTutorialStep(TutorialStepInfo tutorialStepInfo);
 }

@@ -23,6 +23,10 @@ public sealed class DummyLevelAnalytics : ILevelAnalytics
     {
     }
 
+    public void LogItemsReceived(IEnumerable<(IInventoryItem, long)> items)
+    {
+    }
+
     public void LogTutorialStep(TutorialStepInfo tutorialStepInfo)
     {
     }

@@ -18,6 +18,9 @@ public sealed class RuntimeOptions
     /// <summary>The device's language; else from the UI culture or LANG.</summary>
     public SystemLanguage? SystemLanguage { get; init; }
 
+    /// <summary>The application identifier; else "local." and the application name in lower case.</summary>
+    public string? Identifier { get; init; }
+
     /// <summary>The build version; else the entry assembly's informational version.</summary>
     public string? Version { get; init; }
 }

@@ -19,6 +19,7 @@ public sealed class EngineApplication
         platform = options.Platform ?? CurrentPlatform();
         systemLanguage = options.SystemLanguage ?? SystemLanguages.FromEnvironment();
         version = options.Version ?? EntryVersion();
+        identifier = options.Identifier ?? "local." + options.ApplicationName.ToLowerInvariant();
     }
 
     /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use.</summary>
@@ -33,6 +34,9 @@ public sealed class EngineApplication
     public SystemLanguage systemLanguage { get; }
 
     public string version { get; }
+
+    /// <summary>The application identifier (on a phone, its package name).</summary>
+    public string identifier { get; }
 
     /// <summary>The frame rate the host aims for; -1 leaves it to the host.</summary>
     public int targetFrameRate { get; set; } = -1;
@@ -82,8 +86,13 @@ public sealed class EngineApplication
     public void SetPause(bool paused) => _pending.Enqueue((true, paused));
 
     /// <summary>Reports an error thrown by a callback through the log-message event.</summary>
-    public void ReportException(Exception exception) =>
-        Publish($"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace ?? string.Empty, LogType.Exception);
+    public void ReportException(Exception exception) => ReportException(exception, null);
+
+    /// <summary>As <see cref="ReportException(Exception)"/>, naming the object the failure concerns.</summary>
+    public void ReportException(Exception exception, EngineObject? context) => Publish(
+        $"{exception.GetType().FullName}: {exception.Message}" + (context is null ? string.Empty : $" (context: {context})"),
+        exception.StackTrace ?? string.Empty,
+        LogType.Exception);
 
     internal void Publish(string condition, string stackTrace, LogType type)
     {

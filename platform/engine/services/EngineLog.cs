@@ -9,7 +9,10 @@ public static class EngineLog
 
     public static void LogError(object? message) => Write(LogType.Error, message);
 
-    public static void LogException(Exception exception)
+    public static void LogException(Exception exception) => LogException(exception, null);
+
+    /// <summary>With a context, the message ends in "(context: " and the context object.</summary>
+    public static void LogException(Exception exception, EngineObject? context)
     {
         var application = Runtime.CurrentOrNull?.Application;
         if (application is null)
@@ -18,7 +21,7 @@ public static class EngineLog
             return;
         }
 
-        application.ReportException(exception);
+        application.ReportException(exception, context);
     }
 
     private static void Write(LogType type, object? message)

@@ -6,10 +6,26 @@ public static class SystemInfo
     private static EngineSystemInfo Now => Runtime.Current.SystemInfo;
 
     public static string deviceModel => Now.deviceModel;
-    public static string graphicsDeviceVendor => Now.graphicsDeviceVendor;
-    public static string graphicsDeviceName => Now.graphicsDeviceName;
+    public static string deviceName => Now.deviceName;
+    public static string operatingSystem => Now.operatingSystem;
     public static int processorCount => Now.processorCount;
+    public static string processorType => Now.processorType;
+    public static int processorFrequency => Now.processorFrequency;
 
     /// <summary>Megabytes.</summary>
     public static int systemMemorySize => Now.systemMemorySize;
+
+    public static string graphicsDeviceVendor => Now.graphicsDeviceVendor;
+    public static string graphicsDeviceName => Now.graphicsDeviceName;
+    public static GraphicsDeviceType graphicsDeviceType => Now.graphicsDeviceType;
+    public static string graphicsDeviceVersion => Now.graphicsDeviceVersion;
+
+    /// <summary>Megabytes.</summary>
+    public static int graphicsMemorySize => Now.graphicsMemorySize;
+
+    public static int graphicsShaderLevel => Now.graphicsShaderLevel;
+    public static int maxTextureSize => Graphics.maxTextureSize;
+    public static NPOTSupport npotSupport => Now.npotSupport;
+    public static bool supportsComputeShaders => Now.supportsComputeShaders;
+    public static bool usesReversedZBuffer => Now.usesReversedZBuffer;
 }

@@ -11,7 +11,7 @@ public sealed class PskNotificationCenter
 
     public int deliveredRemovals { get; private set; }
 
-    public event Action<string>? NotificationReceived;
+    public event Action<PskLocalNotification>? NotificationReceived;
 
     public void AddNotification(string title, string body, string identifier, DateTime fireTime) =>
         pending.Add(new PskLocalNotification(title, body, identifier, fireTime));
@@ -22,6 +22,6 @@ public sealed class PskNotificationCenter
 
     public void EnableNotificationsOfAllTypes() => enabled = true;
 
-    /// <summary>Delivers a received notification's identifier, unchanged, to the callback.</summary>
-    public void Receive(string identifier) => NotificationReceived?.Invoke(identifier);
+    /// <summary>Delivers a received notification, its identifier unchanged, to the callback.</summary>
+    public void Receive(PskLocalNotification notification) => NotificationReceived?.Invoke(notification);
 }

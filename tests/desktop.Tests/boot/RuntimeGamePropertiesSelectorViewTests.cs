@@ -38,29 +38,27 @@ public sealed class RuntimeGamePropertiesSelectorViewTests
         var window = x11.FindWindow(screen.Window.Title);
 
         // The button's middle: the area at a quarter of the width and a fifth of the height, padded, 100 high.
-        // A busy display can drop events sent before the window is viewable, so each is sent again until it is seen.
-        var start = screen.Runtime.Input.pointerPosition;
-        Assert.True(SendUntil(screen, () => x11.SendPointerMove(window, 640, 144 + 16 + 50), () => screen.Runtime.Input.pointerPosition != start));
-        Assert.True(SendUntil(screen, () => x11.SendLeftButton(window, 640, 210, pressed: true), () => screen.Runtime.Input.pointerHeld));
-        Assert.True(SendUntil(screen, () => x11.SendLeftButton(window, 640, 210, pressed: false), () => !screen.Runtime.Input.pointerHeld));
-        Assert.True(screen.Window.RunUntil(() => screen.Runtime.Gui.drawList.Any(c => c.text == "Staging")));
+        // Other test windows on the shared display move the real pointer over this one and a busy display can drop
+        // events, so the whole click is tried again until the list shows.
+        Assert.True(Click(screen, x11, window, 640, 210, () => screen.Runtime.Gui.drawList.Any(c => c.text == "Staging")));
         x11.SendPointerMove(window, 20, 20);
 
         screen.AssertLooksLike("properties_selector_open");
         Assert.Empty(selected);
     }
 
-    private static bool SendUntil(ScreenSession screen, Action send, Func<bool> seen)
+    private static bool Click(ScreenSession screen, X11Client x11, ulong window, int x, int y, Func<bool> done)
     {
-        for (var attempt = 0; attempt < 10; attempt++)
+        for (var attempt = 0; attempt < 10 && !done(); attempt++)
         {
-            send();
-            if (screen.Window.RunUntil(seen, maxFrames: 30))
-            {
-                return true;
-            }
+            x11.SendPointerMove(window, x, y);
+            x11.SendLeftButton(window, x, y, pressed: true);
+            screen.Window.RunUntil(() => screen.Runtime.Input.pointerHeld, maxFrames: 30);
+            x11.SendPointerMove(window, x, y);
+            x11.SendLeftButton(window, x, y, pressed: false);
+            screen.Window.RunUntil(() => !screen.Runtime.Input.pointerHeld && done(), maxFrames: 30);
         }
 
-        return false;
+        return done();
     }
 }

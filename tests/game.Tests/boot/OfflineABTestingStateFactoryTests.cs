@@ -16,6 +16,7 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
     private readonly Runtime runtime;
     private readonly HttpListener listener = new();
     private readonly string baseUrl;
+    private string served = Variants;
 
     public OfflineABTestingStateFactoryTests()
     {
@@ -54,6 +55,14 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
         Assert.Equal("OfflineABTestingStateFactory", error.Message);
     }
 
+    [Fact]
+    public async Task ADocumentTypeDefinitionIsRefusedBeforeAnyEntityIsExpanded()
+    {
+        served = "<!DOCTYPE Root [<!ENTITY id \"x\">]><Root><Variant><Data><Item Key=\"referenceId\" Value=\"&id;\"/></Data></Variant></Root>";
+
+        await Assert.ThrowsAsync<System.Xml.XmlException>(() => new OfflineABTestingStateFactory(baseUrl, "ABTesting.xml").Fetch("p"));
+    }
+
     public void Dispose()
     {
         listener.Close();
@@ -82,7 +91,7 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
                 return;
             }
 
-            var body = Encoding.UTF8.GetBytes(Variants);
+            var body = Encoding.UTF8.GetBytes(served);
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();
         }

@@ -18,7 +18,7 @@ public sealed class IronSourceVideoPresenter : IVideoPresenter
         _metaCallbacks = metaCallbacks;
         this.clock = clock ?? TimeProvider.System;
         testDeviceMarker.Prepare();
-        FANUtils.SetAdvertiserTrackingEnabled(true);
+        Trn.FANUtils.FANUtils.SetAdvertiserTrackingEnabled(true);
         sdk.setUserId(userId);
         sdk.init(appKey);
         sdk.onRewardedVideoAvailabilityChangedEvent += OnAvailabilityChanged;

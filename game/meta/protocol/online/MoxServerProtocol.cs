@@ -304,7 +304,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         headers["messageID"] = message.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (SkipConstants.shouldSkipMaintenance)
         {
-            headers[SkipConstants.BypassMaintenanceHeader] = "true";
+            headers[SkipConstants.XSkipServerMaintenance] = "true";
         }
 
         try

@@ -8,4 +8,8 @@ public sealed class RecordingExceptions : IRootExceptionProcessor
     public List<(Exception exception, bool showWindow)> Processed { get; } = [];
 
     public void ProcessException(Exception exception, bool showWindow) => Processed.Add((exception, showWindow));
+
+    public void SetIgnoreExceptionsPattern(string? pattern)
+    {
+    }
 }

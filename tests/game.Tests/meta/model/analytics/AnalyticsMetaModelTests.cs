@@ -47,7 +47,7 @@ public class AnalyticsMetaModelTests
     }
 
     /// <summary>Gives the fixture's hero category stats for every rank, so heroes evaluate.</summary>
-    private static void WithRankStats(Game.Tests.Rules.Session.SessionData session)
+    internal static void WithRankStats(Game.Tests.Rules.Session.SessionData session)
     {
         var fixture = session.Fixture;
         fixture.HeroCategory.rankStats = Enumerable.Range(0, 12)

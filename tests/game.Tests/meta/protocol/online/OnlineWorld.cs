@@ -73,6 +73,10 @@ public sealed class OnlineWorld : IAsyncDisposable
         public List<Exception> Shown { get; } = [];
 
         public void ProcessException(Exception exception, bool showWindow) => Shown.Add(exception);
+
+        public void SetIgnoreExceptionsPattern(string? pattern)
+        {
+        }
     }
 
     private sealed class FixedPlatform : IPlatformInfo

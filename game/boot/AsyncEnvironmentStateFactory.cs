@@ -1,0 +1,4 @@
+namespace Trn.Kap.Meta;
+
+/// <summary>Supplies the environment configuration.</summary>
+public delegate Task<EnvironmentState> AsyncEnvironmentStateFactory();

@@ -1,0 +1,54 @@
+using Game.Tests.Fixtures;
+using Platform.Engine;
+using PSK;
+using Trn.Ost.UI.Root;
+
+namespace Game.Tests.Services.Publisher;
+
+public sealed class GDPRConfirmDialogTests : IDisposable
+{
+    private readonly ContentRuntime content = new(contentFolder: ContentRuntime.ShippedContent);
+    private readonly RecordingUrls urls = new();
+    private readonly RootViewModel root = new(3000);
+
+    public GDPRConfirmDialogTests()
+    {
+        content.Runtime.MakeCurrent();
+        content.Runtime.Device.urlOpener = urls;
+    }
+
+    [Fact]
+    public async Task The_dialog_is_the_root_background_links_only_open_their_addresses_and_ok_accepts_and_closes_it()
+    {
+        var answer = GDPRConfirmDialog.Show(root);
+        var dialog = Assert.IsType<GDPRViewModel>(root.background.Value);
+        var closes = 0;
+        dialog.close.Subscribe(_ => closes++);
+
+        dialog.buttonPrivacyPolicy.Execute();
+        dialog.buttonTermOfUse.Execute();
+        Assert.Equal(["https://example.com/privacy-policy", "https://example.com/terms-of-use"], urls.Opened);
+        Assert.False(answer.IsCompleted);
+        Assert.Same(dialog, root.background.Value);
+
+        dialog.ok.Execute();
+
+        Assert.True(await answer);
+        Assert.Equal(1, closes);
+        Assert.Null(root.background.Value);
+        Assert.True(dialog.IsDisposed);
+    }
+
+    public void Dispose()
+    {
+        root.Dispose();
+        content.Dispose();
+    }
+
+    private sealed class RecordingUrls : IUrlOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+    }
+}
