@@ -12,5 +12,10 @@ public sealed class AnimatorControllerLayer
     public List<AnimatorState> states = new();
     public List<AnimatorStateTransition> anyStateTransitions = new();
 
+    /// <summary>Sub-state machines grouping some of the states.</summary>
+    public List<AnimatorStateMachine> stateMachines = new();
+
     public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+
+    public AnimatorState? FindState(int nameHash) => states.Find(s => s.nameHash == nameHash);
 }
