@@ -95,7 +95,10 @@ public sealed class Animator : Behaviour, IFrameAnimated
     /// <summary>Plays a state of the layer (every layer that has it when -1) from a normalised time, at the next update.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Queue(stateName, layer, normalizedTime, fade: false);
 
-    /// <summary>Plays the state of that name hash from a normalised time at the next update; hash 0 is the current state.</summary>
+    /// <summary>
+    /// Plays the state whose short name or full path ("layer.state") hashes to the given value from a normalised time at
+    /// the next update; hash 0 is the current state.
+    /// </summary>
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f)
     {
         for (var i = 0; i < _layers.Length; i++)

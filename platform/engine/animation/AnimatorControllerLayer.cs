@@ -17,5 +17,7 @@ public sealed class AnimatorControllerLayer
 
     public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
 
-    public AnimatorState? FindState(int nameHash) => states.Find(s => s.nameHash == nameHash);
+    /// <summary>The state whose short name hash or full path hash ("layer.state") is the given one.</summary>
+    public AnimatorState? FindState(int stateHash) =>
+        states.Find(s => s.nameHash == stateHash || Animator.StringToHash($"{name}.{s.name}") == stateHash);
 }
