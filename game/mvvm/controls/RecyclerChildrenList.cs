@@ -28,7 +28,7 @@ public class RecyclerChildrenList : SelectionCollectionBase, IRecyclingListDataS
     }
 
     /// <summary>A null factory leaves the list without cells.</summary>
-    public override void SetChildren(ICollectionChildrenFactory childrenFactory)
+    public override void SetChildren(ICollectionChildrenFactory? childrenFactory)
     {
         ResetChildren();
         _state.childrenFactory = childrenFactory;

@@ -8,6 +8,13 @@ public class SubviewBind : BindBase
 {
     private static readonly Func<object, object?> Self = static viewModel => viewModel;
 
+    // The binder operations of each kind: the single-value form, then the observable form.
+    private static readonly string[] Fabricated = ["BindFabricatedChildToProperty", "BindFabricatedChildToObservable"];
+    private static readonly string[] Prototyped = ["BindPrototypedChildToProperty", "BindPrototypedChildToObservable"];
+    private static readonly string[] InPlace = ["BindSubviewToProperty", "BindSubviewToObservable"];
+    private static readonly string[] InPlaceCanvas = ["BindSubviewCanvasToProperty", "BindSubviewCanvasToObservable"];
+    private static readonly string[] InPlaceCanvasGroup = ["BindSubviewCanvasGroupToProperty", "BindSubviewCanvasGroupToObservable"];
+
     public bool bindToSelf;
     public string? propertyName;
     public SubviewType subviewType;
@@ -52,26 +59,25 @@ public class SubviewBind : BindBase
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {
         var value = _extractSubViewModel!(viewModel);
-        var observable = _observableTypeArgs is not null;
+        var form = _observableTypeArgs is null ? 0 : 1;
         var typeArgs = _observableTypeArgs ?? _propertyTypeArgs;
-        var form = observable ? "Observable" : "Property";
         switch (subviewType)
         {
             case SubviewType.Fabricated:
-                Invoke3(typedBinder, "BindFabricatedChildTo" + form, typeArgs, value, subviewParent, container);
+                Invoke3(typedBinder, Fabricated[form], typeArgs, value, subviewParent, container);
                 break;
             case SubviewType.Prototyped:
                 (_bindCallParams4[0], _bindCallParams4[1], _bindCallParams4[2], _bindCallParams4[3]) = (value, prototype, subviewParent, container);
-                InvokeGenericAndClear(typedBinder, "BindPrototypedChildTo" + form, typeArgs, _bindCallParams4);
+                InvokeGenericAndClear(typedBinder, Prototyped[form], typeArgs, _bindCallParams4);
                 break;
             case SubviewType.InPlace when inPlaceActivityKind == ActivityKind.SceneObjectActivity:
-                Invoke3(typedBinder, "BindSubviewTo" + form, typeArgs, value, inPlaceSubview, container);
+                Invoke3(typedBinder, InPlace[form], typeArgs, value, inPlaceSubview, container);
                 break;
             case SubviewType.InPlace when inPlaceActivityKind == ActivityKind.CanvasEnablement:
-                Invoke3(typedBinder, "BindSubviewCanvasTo" + form, typeArgs, value, inPlaceCanvas, container);
+                Invoke3(typedBinder, InPlaceCanvas[form], typeArgs, value, inPlaceCanvas, container);
                 break;
             case SubviewType.InPlace when inPlaceActivityKind == ActivityKind.CanvasGroupAlpha:
-                Invoke3(typedBinder, "BindSubviewCanvasGroupTo" + form, typeArgs, value, inPlaceCanvasGroup, container);
+                Invoke3(typedBinder, InPlaceCanvasGroup[form], typeArgs, value, inPlaceCanvasGroup, container);
                 break;
             case SubviewType.InPlace:
                 break;

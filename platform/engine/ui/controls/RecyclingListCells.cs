@@ -10,6 +10,7 @@ internal sealed class RecyclingListCells : IInstanceCopy
 {
     private readonly Dictionary<string, Stack<RecyclingListCell>> _pool = new();
     private readonly Dictionary<string, SceneObject> _samples = new();
+    private SceneObject? _sampleHolder;
     private readonly List<RecyclingListCell> _shown = new();
     private readonly List<float> _before = new();
     private readonly List<float> _sizes = new();
@@ -43,13 +44,18 @@ internal sealed class RecyclingListCells : IInstanceCopy
         return cell;
     }
 
-    /// <summary>An inactive instance of the template kept for reading its components and sizes.</summary>
+    /// <summary>An instance of the template under an inactive holder, never woken, kept for reading its components and sizes.</summary>
     public SceneObject Sample(ObjectTemplate template, Transform content)
     {
         if (!_samples.TryGetValue(template.name, out var sample) || !EngineObject.IsAlive(sample))
         {
-            sample = template.Instantiate(content);
-            sample.SetActive(false);
+            if (!EngineObject.IsAlive(_sampleHolder))
+            {
+                _sampleHolder = SceneObject.CreateUI(content.sceneObject.Runtime, "Samples", content);
+                _sampleHolder.SetActive(false);
+            }
+
+            sample = template.Instantiate(_sampleHolder!.transform);
             _samples[template.name] = sample;
         }
 

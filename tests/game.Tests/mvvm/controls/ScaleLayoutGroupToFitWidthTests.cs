@@ -33,4 +33,24 @@ public sealed class ScaleLayoutGroupToFitWidthTests : IDisposable
 
         Assert.Equal(new Vector3(scale), row.transform.localScale);
     }
+
+    [Fact]
+    public void A_change_of_the_rows_size_scales_it_again_against_its_parents_start_width()
+    {
+        var parent = SceneObject.CreateUI(_scene.Runtime, "Parent", _scene.Canvas.transform);
+        parent.rectTransform!.sizeDelta = new Vector2(300f, 40f);
+        var row = ObjectTemplate.Parse($$$"""
+            {"name": "Row", "rect": {"sizeDelta": [200, 40]},
+             "components": [{"type": "HorizontalLayoutGroup", "fields": {"childControlWidth": false, "childForceExpandWidth": false}},
+                            {"type": "ScaleLayoutGroupToFitWidth", "fields": {"target": "", "fitDimensionsOf": "Parent"}}],
+             "children": [{{{string.Join(", ", Enumerable.Repeat(Item, 5))}}}]}
+            """, "Row").Instantiate(parent.transform);
+        _scene.Binder.Bind(new object(), row, new List<IDisposable>());
+        Assert.Equal(0.6f, row.transform.localScale.X, 5);
+
+        SceneObject.CreateUI(_scene.Runtime, "Item", row.transform).AddComponent<LayoutElement>().preferredWidth = 100f;
+        row.rectTransform!.sizeDelta = new Vector2(250f, 40f);
+
+        Assert.Equal(0.5f, row.transform.localScale.X, 5);
+    }
 }

@@ -148,6 +148,33 @@ public sealed class ComponentBindTests : IDisposable
         Assert.Equal("RawImage must not be null when binding RawImage", _fixture.FailureOf(new ComponentViewModel()).Message);
     }
 
+    [Theory]
+    [InlineData("Units/Hero", "Units/Hero")]
+    [InlineData("Units/None", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void A_preview_shows_the_template_at_the_members_path_and_clears_for_none(string? path, string? shown)
+    {
+        _fixture.Scene.Content.Write("Units/Hero.template", ViewTemplates.Row);
+        var preview = _fixture.Child("Preview");
+        preview.SetActive(false);
+        var image = preview.AddComponent<Trn.Ost.Image3D>();
+        image.template = ObjectTemplate.Parse(ViewTemplates.Row, "Old");
+        _fixture.Bind<Image3DBind>(b => (b.target, b.templateName) = (image, "preview"));
+
+        _fixture.BindTo(new ComponentViewModel { preview = path });
+
+        Assert.Equal(shown, image.template?.name);
+    }
+
+    [Fact]
+    public void A_preview_bind_needs_its_target()
+    {
+        _fixture.Bind<Image3DBind>(b => b.templateName = "preview");
+
+        Assert.Equal("Target must not be null when binding Image3D", _fixture.FailureOf(new ComponentViewModel()).Message);
+    }
+
     /// <summary>A binder that records the values of canvas-order streams and passes everything on to the real binder.</summary>
     public class CanvasSpy : DispatchProxy
     {
