@@ -11,21 +11,16 @@ public sealed class Segment : Graphic, ICanvasRaycastFilter
 {
     private const float EdgeTolerance = 1e-3f;
 
-    [SerializeField]
     private int _nSegments = 32;
 
-    [SerializeField]
     private float _startDegrees = -180f;
 
-    [SerializeField]
     private float _endDegrees = 180f;
 
     /// <summary>The band's thickness in local units.</summary>
-    [SerializeField]
     private float _width = 10f;
 
-    [SerializeField]
-    private Texture? _texture = null;
+    private Texture? _texture;
 
     public int nSegments
     {
@@ -58,10 +53,20 @@ public sealed class Segment : Graphic, ICanvasRaycastFilter
         set => SetFloat(ref _width, value);
     }
 
-    /// <summary>The texture drawn with.</summary>
-    public Texture texture => mainTexture;
+    /// <summary>The texture drawn with: its own when set, else the material's main texture, else white.</summary>
+    public Texture texture
+    {
+        get => mainTexture;
+        set
+        {
+            if (!ReferenceEquals(_texture, value))
+            {
+                _texture = value;
+                SetAllDirtyWithMaterial();
+            }
+        }
+    }
 
-    /// <summary>Its own texture, else the material's main texture, else white.</summary>
     public override Texture mainTexture => _texture ?? material.mainTexture ?? Texture2D.whiteTexture;
 
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)

@@ -13,15 +13,9 @@ public sealed class TiledLayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     private const DrivenTransformProperties Driven =
         DrivenTransformProperties.AnchoredPosition | DrivenTransformProperties.Anchors | DrivenTransformProperties.SizeDelta;
 
-    [SerializeField]
     private Vector2 _cellSize = new(100f, 100f);
-
-    [SerializeField]
     private Vector2 _spacing = Vector2.Zero;
-
-    [SerializeField]
     private int _rowCount = 2;
-
     private readonly DrivenRectTransformTracker _tracker = new();
     private Vector2 _totalSize = Vector2.Zero;
     private readonly List<RectTransform> _rectChildren = new();
