@@ -1,6 +1,4 @@
-using Trn.Ost.UI.Root;
-
 namespace Trn.Game.Cheats;
 
 /// <summary>Makes the cheats window.</summary>
-public delegate IRootDialogViewModel CheatsWindowFactory();
+public delegate CheatsWindow CheatsWindowFactory();

@@ -10,7 +10,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
 /// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
-/// down from the top); world-space canvases draw in each camera's view, unclipped.
+/// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
+/// screen; world-space canvases draw in each camera's view, unclipped.
 /// </summary>
 internal sealed class CanvasRenderer(GpuTextures textures)
 {
@@ -43,6 +44,7 @@ internal sealed class CanvasRenderer(GpuTextures textures)
                     continue;
                 }
 
+                var view = world ? default : CanvasView.Of(batch.canvas.placingCamera);
                 foreach (var graphic in batch.graphics)
                 {
                     if (graphic.isCulled)
@@ -55,13 +57,13 @@ internal sealed class CanvasRenderer(GpuTextures textures)
                         if (own.GetTriangleSpan(0).Length > 0)
                         {
                             Clip(world ? null : graphic, screenHeight);
-                            DrawMesh(graphic, own, world, screenHeight);
+                            DrawMesh(graphic, own, world, in view, screenHeight);
                         }
                     }
                     else if (graphic.mesh.currentIndexCount > 0)
                     {
                         Clip(world ? null : graphic, screenHeight);
-                        DrawGraphic(graphic, world, screenHeight);
+                        DrawGraphic(graphic, world, in view, screenHeight);
                     }
                 }
             }
@@ -96,13 +98,13 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, int screenHeight) =>
-        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, screenHeight);
+    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight) =>
+        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, in view, screenHeight);
 
-    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, int screenHeight)
+    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight)
     {
         var color = RaylibColor.From(vertexColor * tint);
-        var position = Vector3.Transform(local, matrix);
+        var position = view.ToScreen(Vector3.Transform(local, matrix));
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         if (world)
@@ -123,7 +125,7 @@ internal sealed class CanvasRenderer(GpuTextures textures)
     }
 
     /// <summary>Sub-mesh 0 of the graphic's own mesh: positions, colours (white without) and texture set 0.</summary>
-    private void DrawMesh(Graphic graphic, Mesh mesh, bool world, int screenHeight)
+    private void DrawMesh(Graphic graphic, Mesh mesh, bool world, in CanvasView view, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = Tint(graphic);
@@ -144,7 +146,7 @@ internal sealed class CanvasRenderer(GpuTextures textures)
                 {
                     var v = chunk[i + Math.Min(corner, 2)];
                     var uv = uvs.Length > v ? new Vector2(uvs[v].X, uvs[v].Y) : Vector2.Zero;
-                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, screenHeight);
+                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, in view, screenHeight);
                 }
             }
 
@@ -153,7 +155,7 @@ internal sealed class CanvasRenderer(GpuTextures textures)
         }
     }
 
-    private void DrawGraphic(Graphic graphic, bool world, int screenHeight)
+    private void DrawGraphic(Graphic graphic, bool world, in CanvasView view, int screenHeight)
     {
         var texture = textures.Get(graphic.mainTexture);
         var tint = Tint(graphic);
@@ -170,10 +172,10 @@ internal sealed class CanvasRenderer(GpuTextures textures)
             Rlgl.Begin(DrawMode.Quads);
             for (var i = 0; i + 2 < chunk.Length; i += 3)
             {
-                Emit(vertices[chunk[i]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 1]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, screenHeight);
+                Emit(vertices[chunk[i]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 1]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
+                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
             }
 
             Rlgl.End();

@@ -19,6 +19,7 @@ public sealed class ScreenSession : IDisposable
     {
         TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
         TemplateComponentTypes.RegisterAll(typeof(ScreenSession).Assembly);
+        StateMachineBehaviours.RegisterAll(typeof(TypedBinder).Assembly);
     }
 
     public ScreenSession()

@@ -126,6 +126,31 @@ public class CanvasRendererTests
         Assert.Empty(session.Log);
     }
 
+    [WindowFact]
+    public void A_camera_canvas_draws_in_its_cameras_viewport_as_the_camera_sees_it()
+    {
+        using var session = new WindowSession();
+        var camera = new SceneObject(session.Runtime, "camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.white;
+        camera.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        camera.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        var canvas = SceneObject.CreateUI(session.Runtime, "camera canvas");
+        var component = canvas.AddComponent<Canvas>();
+        (component.renderMode, component.worldCamera, component.planeDistance) = (RenderMode.ScreenSpaceCamera, camera, 10f);
+        var panel = SceneObject.CreateUI(session.Runtime, "panel", canvas.transform).AddComponent<Image>();
+        Stretch(panel.rectTransform, 10f);
+        panel.color = Color.red;
+        Box(canvas, "corner", Color.blue, new Vector2(20f, 20f), Vector2.Zero, new Vector2(0f, 1f));
+
+        var frame = session.Capture();
+
+        Assert.Equal(Color.red, frame.GetPixel(frame.Width * 3 / 4, frame.Height / 2));
+        Assert.Equal(Color.white, frame.GetPixel(frame.Width - 5, frame.Height / 2));
+        Assert.Equal(Color.blue, frame.GetPixel(frame.Width / 2 + 10, 10));
+        Assert.NotEqual(Color.red, frame.GetPixel(frame.Width / 4, frame.Height / 2));
+        Assert.Empty(session.Log);
+    }
+
     private static SceneObject Canvas(WindowSession session, int sortingOrder = 0, bool background = true)
     {
         var canvas = SceneObject.CreateUI(session.Runtime, $"canvas {sortingOrder}");

@@ -1,3 +1,4 @@
+using Trn.Common;
 using System.Reactive.Linq;
 using Platform.Engine;
 using Platform.Reactive;

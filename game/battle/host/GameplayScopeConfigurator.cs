@@ -6,6 +6,7 @@ using Trn.Game.Cheats;
 using Trn.Game.View;
 using Trn.Ost;
 using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.Pooling;
 using Trn.Reference;
@@ -19,7 +20,6 @@ namespace Trn.Game.Simulation;
 public sealed class GameplayScopeConfigurator : IGameplayScopeConfigurator
 {
     public const string CheatsNotSupported = "Cheats are not supported in release build!";
-    public const string DialogsNotBuilt = "The battle's settings and faction dialogs are not part of this build";
     private const float PerformanceEvaluationInterval = 2f;
 
     public void Configure(IScopeConfiguration gameplayScope)
@@ -40,8 +40,10 @@ public sealed class GameplayScopeConfigurator : IGameplayScopeConfigurator
         gameplayScope.Register(s => s.Resolve<IGameAnalytics>().StartLevelAnalytics(new AnalyticsLevelData(Guid.NewGuid().ToString("N")))).ReuseScope();
         gameplayScope.Register<IGameplayNavigator>(s => new GameplayNavigator(s.Resolve<IWindowManager>(), s.Resolve<ITimeManipulator>(),
             s.Resolve<SettingsWindowFactory>(), s.Resolve<ElementsInfoDialogViewModelFactory>(), s.Resolve<CheatsWindowFactory>())).ReuseScope();
-        gameplayScope.Register<SettingsWindowFactory>(_ => () => throw new NotSupportedException(DialogsNotBuilt)).ReuseScope();
-        gameplayScope.Register<ElementsInfoDialogViewModelFactory>(_ => () => throw new NotSupportedException(DialogsNotBuilt)).ReuseScope();
+        gameplayScope.Register<SettingsWindowFactory>(s => () =>
+            new SettingsWindowViewModel(s.Resolve<IPersistentSettings>(), s.Resolve<IItemViewModelFactory>(), s.Resolve<Contexts>().view)).ReuseScope();
+        gameplayScope.Register<ElementsInfoDialogViewModelFactory>(_ => () => new ElementsInfoDialogViewModel(DialogsStack.gameplaySettings)).ReuseScope();
+        gameplayScope.Register<IItemViewModelFactory>(_ => new ItemViewModelFactory(null)).ReuseScope();
         gameplayScope.Register<CheatsWindowFactory>(_ => () => throw new NotImplementedException(CheatsNotSupported)).ReuseScope();
         gameplayScope.Register<IPersistentSettings>(_ => new PersistentSettings()).ReuseScope();
         gameplayScope.Register<ITimeManipulator>(s => new TimeManipulator(s.Resolve<IClock>())).ReuseScope();

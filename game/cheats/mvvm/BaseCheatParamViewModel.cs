@@ -1,3 +1,4 @@
+using Orn.RxMvvm;
 using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
@@ -44,8 +45,10 @@ public abstract class BaseCheatParamViewModel : WithCompositeDisposable, ICheatC
 
     public ICheatCommandParam param => _param;
 
+    [ViewBindable]
     public string paramName => _param.name;
 
+    [ViewBindable]
     public IReadOnlyReactiveProperty<bool> isValid => _isValidProperty;
 
     /// <summary>The text converted to the declared type; fails while the text is invalid.</summary>

@@ -26,8 +26,10 @@ public class BaseCheatParamWithOptionsViewModel : BaseCheatParamViewModel
         _itemsChanged.Subscribe(_ => options.selectionIndex.Value = PositionOfValue()).AddTo(this);
     }
 
+    [ViewBindable]
     public IObservable<bool> hasOptions { get; }
 
+    [ViewBindable]
     public IDisposableSelectionCollectionModel<LocalizedStringId> options { get; }
 
     private List<object?> items => _customItems.Count > 0 ? _customItems : _defaultItems;

@@ -1,3 +1,4 @@
+using Orn.RxMvvm;
 using System.Reactive.Linq;
 using Platform.Reactive;
 using Trn.Ost;
@@ -15,7 +16,9 @@ public sealed class BoolCheatParamViewModel : BaseCheatParamViewModel
         toggle.Subscribe(_ => value = !(bool)value!).AddTo(this);
     }
 
+    [ViewBindable]
     public IObservable<bool> boolValue { get; }
 
+    [ViewBindable]
     public ReactiveCommand toggle { get; }
 }

@@ -29,16 +29,21 @@ public sealed class CheatCommandViewModel : WithCompositeDisposable, ICheatComma
         execute.Where(_ => AllValid()).Subscribe(_ => command.Execute(Values())).AddTo(this);
     }
 
+    [ViewBindable]
     public IObservable<bool> hasParameters { get; }
 
+    [ViewBindable]
     public IDisposableSelectionCollectionModel<ICheatCommandParamViewModel> parameters { get; }
 
     ISelectionCollectionModel<ICheatCommandParamViewModel> ICheatCommandViewModel.parameters => parameters;
 
+    [ViewBindable]
     public IObservable<bool> isValid { get; }
 
+    [ViewBindable]
     public IObservable<string> userInfo { get; }
 
+    [ViewBindable]
     public ReactiveCommand execute { get; }
 
     private bool AllValid()

@@ -1,3 +1,4 @@
+using Orn.RxMvvm;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Platform.Reactive;
@@ -46,30 +47,43 @@ public sealed class CheatTreeNodeViewModel : WithCompositeDisposable, ICheatTree
         Disposable.Create(() => _content.Value?.Dispose()).AddTo(this);
     }
 
+    [ViewBindable]
     public IObservable<string> name { get; }
 
+    [ViewBindable]
     public IObservable<string> path { get; }
 
+    [ViewBindable]
     public IObservable<string> fullPath { get; }
 
+    [ViewBindable]
     public IObservable<bool> hasContent { get; }
 
+    [ViewBindable]
     public IObservable<bool> hasChildren { get; }
 
+    [ViewBindable]
     public IObservable<bool> isExpandable { get; }
 
+    [ViewBindable]
     public IObservable<bool> isExpanded { get; }
 
+    [ViewBindable]
     public ReactiveCommand expand { get; }
 
+    [ViewBindable]
     public IObservable<bool> canBeBookmarked { get; }
 
+    [ViewBindable]
     public IObservable<bool> isBookmarked { get; }
 
+    [ViewBindable]
     public ReactiveCommand bookmark { get; }
 
+    [ViewBindable]
     public ReactiveCommand navigate { get; }
 
+    [ViewBindable]
     public IReadOnlyReactiveProperty<ICheatItemViewModel?> content => _content;
 
     private IObservable<T> Query<T>(Func<T> query) => _tree.changed.Select(_ => query());

@@ -49,28 +49,37 @@ public sealed class CheatTreeViewModel : WithCompositeDisposable, ICheatTreeView
         displayAsList.Subscribe(_ => Refresh()).AddTo(this);
     }
 
+    [ViewBindable]
     public ReactiveProperty<bool> displayAsList { get; }
 
     IReactiveProperty<bool> ICheatTreeViewModel.displayAsList => displayAsList;
 
+    [ViewBindable]
     public ReactiveCommand toggleDisplayAsList { get; }
 
+    [ViewBindable]
     public ReactiveProperty<bool> bookmarkedOnly { get; }
 
     IReactiveProperty<bool> ICheatTreeViewModel.bookmarkedOnly => bookmarkedOnly;
 
+    [ViewBindable]
     public ReactiveCommand toggleBookmarked { get; }
 
+    [ViewBindable]
     public IReadOnlyReactiveProperty<ICheatTreeNodeViewModel?> currentPathNode => _currentPathNode;
 
+    [ViewBindable]
     public IDisposableSelectionCollectionModel<ICheatTreeNodeViewModel> listNodes { get; }
 
     ISelectionCollectionModel<ICheatTreeNodeViewModel> ICheatTreeViewModel.listNodes => listNodes;
 
+    [ViewBindable]
     public ReactiveCommand navigateHome { get; }
 
+    [ViewBindable]
     public IObservable<bool> canNavigateBack { get; }
 
+    [ViewBindable]
     public ReactiveCommand navigateBack { get; }
 
     /// <summary>List mode: every node with an item, depth first; level mode: the selected node's children.</summary>

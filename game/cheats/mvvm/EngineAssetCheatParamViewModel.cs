@@ -28,15 +28,20 @@ public sealed class EngineAssetCheatParamViewModel : WithCompositeDisposable, IC
 
     public ICheatCommandParam param { get; }
 
+    [ViewBindable]
     public string paramName => param.name;
 
+    [ViewBindable]
     public IReadOnlyReactiveProperty<object?> engineAssetValue => _engineAssetValue;
 
     public object? value => _engineAssetValue.Value;
 
+    [ViewBindable]
     public IReadOnlyReactiveProperty<bool> isValid => _isValid;
 
+    [ViewBindable]
     public IDisposableSelectionCollectionModel<LocalizedStringId> options { get; }
 
+    [ViewBindable]
     public IObservable<bool> hasOptions { get; }
 }

@@ -1,3 +1,4 @@
+using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Ost;
 
@@ -13,5 +14,6 @@ public class InputFieldCheatParamViewModel : BaseCheatParamWithOptionsViewModel
         inputValue.Subscribe(text => rawValue = text).AddTo(this);
     }
 
+    [ViewBindable]
     public ReactiveProperty<string> inputValue { get; }
 }

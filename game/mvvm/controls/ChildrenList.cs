@@ -1,51 +1,81 @@
+using System.Numerics;
+using Orn.RxMvvm.Utility;
 using Platform.Engine;
 using Platform.Reactive;
 
 namespace Orn.RxMvvm;
 
 /// <summary>A list control that keeps one child per item under its own object, at the item's position.</summary>
-public class ChildrenList : UIBehaviour, ISelectionCollectionControl
+public class ChildrenList : SelectionCollectionBase, ICollectionControlHelper
 {
-    private readonly ReactiveProperty<int> _selectionIndex = new(0);
-    private ICollectionChildrenFactory? _childrenFactory;
-    private ListDisposable<IDisposable>? _disposableChildren;
+    // The cloner copies fields: a copy of the list gets its own selection, factory and children.
+    private readonly State _state = new();
 
-    public IReactiveProperty<int> selectionIndex => _selectionIndex;
+    public override IReactiveProperty<int> selectionIndex => _state.selectionIndex;
 
-    public int ChildrenCount => _disposableChildren?.Count ?? 0;
+    public int ChildrenCount => _state.disposableChildren?.Count ?? 0;
 
-    public virtual void ResetChildren()
+    public override void ResetChildren()
     {
-        if (_childrenFactory is null)
+        if (_state.childrenFactory is null)
         {
             return;
         }
 
-        _childrenFactory = null;
-        _disposableChildren?.Dispose();
-        _disposableChildren = null;
+        _state.childrenFactory = null;
+        _state.disposableChildren?.Dispose();
+        _state.disposableChildren = null;
     }
 
-    public virtual void SetChildren(ICollectionChildrenFactory childrenFactory)
+    public override void SetChildren(ICollectionChildrenFactory childrenFactory)
     {
         ArgumentNullException.ThrowIfNull(childrenFactory);
         ResetChildren();
-        _childrenFactory = childrenFactory;
-        _disposableChildren = new ListDisposable<IDisposable>(childrenFactory.childCount);
+        _state.childrenFactory = childrenFactory;
+        var children = new ListDisposable<IDisposable>(childrenFactory.childCount);
+        _state.disposableChildren = children;
         for (var index = 0; index < childrenFactory.childCount; index++)
         {
-            _disposableChildren.Add(childrenFactory.Create(index, transform, index));
+            children.Add(childrenFactory.Create(index, transform, index));
         }
     }
 
-    public virtual void Insert(int index) => _disposableChildren!.Insert(index, _childrenFactory!.Create(index, transform, index));
+    public override void Insert(int index) => Children.Insert(index, Factory.Create(index, transform, index));
 
-    public virtual void Remove(int index) => _disposableChildren!.RemoveAt(index);
+    public override void Remove(int index) => Children.RemoveAt(index);
 
     /// <summary>The new child exists before the old one is unbound.</summary>
-    public virtual void Replace(int index)
+    public override void Replace(int index)
     {
-        var child = _childrenFactory!.Create(index, transform, index);
-        _disposableChildren![index] = child;
+        var child = Factory.Create(index, transform, index);
+        Children[index] = child;
+    }
+
+    /// <summary>True for a child object under the list's layout group when the scroll view scrolls at all.</summary>
+    public virtual bool NeedSmoothScroll(ScrollRect scrollRect, int childIndex) =>
+        childIndex >= 0
+        && GetComponent<LayoutGroup>() is not null
+        && childIndex < transform.childCount
+        && (scrollRect.vertical || scrollRect.horizontal);
+
+    /// <summary>The position that centres the child object in the viewport.</summary>
+    public virtual Vector2 GetRelativeChildOffset(ScrollRect scrollRect, int childIndex) =>
+        ScrollRectUtility.GetRelativeChildOffset(scrollRect, (RectTransform)transform.GetChild(childIndex));
+
+    private ICollectionChildrenFactory Factory =>
+        _state.childrenFactory ?? throw new InvalidOperationException($"{name} has no children factory: SetChildren comes first");
+
+    private ListDisposable<IDisposable> Children =>
+        _state.disposableChildren ?? throw new InvalidOperationException($"{name} has no children: SetChildren comes first");
+
+    private sealed class State : IInstanceCopy
+    {
+        public ReactiveProperty<int> selectionIndex { get; } = new(0);
+
+        public ICollectionChildrenFactory? childrenFactory { get; set; }
+
+        public ListDisposable<IDisposable>? disposableChildren { get; set; }
+
+        object IInstanceCopy.CopyForInstance() => new State();
     }
 }

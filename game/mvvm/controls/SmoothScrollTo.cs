@@ -61,7 +61,8 @@ public sealed class SmoothScrollTo : Behaviour
 
     protected override void Update()
     {
-        if (_motion is not { } motion || ScrollView is not { } scroll)
+        // The first step comes in the frame after the motion started.
+        if (_motion is not { } motion || motion.startFrame == Runtime.Time.frameCount || ScrollView is not { } scroll)
         {
             return;
         }
@@ -112,14 +113,15 @@ public sealed class SmoothScrollTo : Behaviour
             return Task.CompletedTask;
         }
 
-        if (speed <= 0)
+        DisableScroll();
+        if (speed <= 0 || Vector2.DistanceSquared(current, target) <= sqrPosError)
         {
             scroll.normalizedPosition = target;
+            EnableScroll();
             return Task.CompletedTask;
         }
 
-        DisableScroll();
-        var motion = new Motion(target, speed, sqrPosError);
+        var motion = new Motion(target, speed, sqrPosError, Runtime.Time.frameCount);
         _motion = motion;
         motion.cancellation = ct.Register(() => End(motion, cancelled: true));
         return motion.done.Task;
@@ -151,8 +153,9 @@ public sealed class SmoothScrollTo : Behaviour
     }
 
     /// <summary>One motion: its target, speed, error bound and the growing interpolation factor.</summary>
-    private sealed class Motion(Vector2 target, float speed, float sqrPosError)
+    private sealed class Motion(Vector2 target, float speed, float sqrPosError, int startFrame)
     {
+        public int startFrame { get; } = startFrame;
         public Vector2 target { get; } = target;
         public float speed { get; } = speed;
         public float sqrPosError { get; } = sqrPosError;

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Platform.Engine;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
     private AnimatorPose _pose = new();
     private Dictionary<AnimatorPose.CurveKey, AnimationPropertyBinding> _bindings = new();
     private Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
+    private Dictionary<AnimatorState, MachineBehaviours[]> _machines = new();
     private AnimatorController? _controller;
     private AnimatorLayerPlayer[] _layers = [];
     private bool _started;
@@ -37,6 +40,9 @@ public sealed class Animator : Behaviour, IFrameAnimated
     }
 
     public AnimatorUpdateMode updateMode { get; set; }
+
+    /// <summary>Kept for the content; the engine culls no animator, so every mode animates.</summary>
+    public AnimatorCullingMode cullingMode { get; set; }
 
     public int layerCount => _layers.Length;
 
@@ -89,6 +95,22 @@ public sealed class Animator : Behaviour, IFrameAnimated
     /// <summary>Plays a state of the layer (every layer that has it when -1) from a normalised time, at the next update.</summary>
     public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Queue(stateName, layer, normalizedTime, fade: false);
 
+    /// <summary>
+    /// Plays the state whose short name or full path ("layer.state") hashes to the given value from a normalised time at
+    /// the next update; hash 0 is the current state.
+    /// </summary>
+    public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f)
+    {
+        for (var i = 0; i < _layers.Length; i++)
+        {
+            var player = _layers[i];
+            if ((layer < 0 || layer == i) && (stateNameHash == 0 ? player.CurrentOrDefault : player.Layer.FindState(stateNameHash)) is { } state)
+            {
+                player.Queue(state, normalizedTime, fade: false);
+            }
+        }
+    }
+
     /// <summary>Blends from the current state to the named one over seconds, starting at the next update.</summary>
     public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1) =>
         Queue(stateName, layer, fixedTransitionDuration, fade: true);
@@ -105,9 +127,10 @@ public sealed class Animator : Behaviour, IFrameAnimated
     public void SetLayerWeight(int layerIndex, float weight) => Layer(layerIndex).Weight = Math.Clamp(weight, 0f, 1f);
 
     /// <summary>The first state behaviour of type T of any state.</summary>
-    public T? GetBehaviour<T>() where T : StateMachineBehaviour => _behaviours.Values.SelectMany(b => b).OfType<T>().FirstOrDefault();
+    public T? GetBehaviour<T>() where T : StateMachineBehaviour => AllBehaviours().OfType<T>().FirstOrDefault();
 
-    public T[] GetBehaviours<T>() where T : StateMachineBehaviour => _behaviours.Values.SelectMany(b => b).OfType<T>().ToArray();
+    /// <summary>The state behaviours of type T of every state and sub-state machine.</summary>
+    public T[] GetBehaviours<T>() where T : StateMachineBehaviour => AllBehaviours().OfType<T>().ToArray();
 
     /// <summary>Forgets parameter values and states: the next update starts the default states again.</summary>
     public void Rebind()
@@ -153,7 +176,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        (_parameters, _pose, _bindings, _behaviours) = (new(), new(), new(), new());
+        (_parameters, _pose, _bindings, _behaviours, _machines) = (new(), new(), new(), new(), new());
         CreateBehaviours();
         Rebind();
     }
@@ -168,7 +191,20 @@ public sealed class Animator : Behaviour, IFrameAnimated
 
     void IFrameAnimated.Tick() => Update(updateMode == AnimatorUpdateMode.UnscaledTime ? Runtime.Time.unscaledDeltaTime : Runtime.Time.deltaTime);
 
-    internal void Enter(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateEnter(this, info, layer));
+    /// <summary>Tells the machines entered from <paramref name="from"/> (outermost first), then every behaviour of the state.</summary>
+    internal void Enter(AnimatorState state, AnimatorState? from, AnimatorStateInfo info, int layer)
+    {
+        var left = from is not null && _machines.TryGetValue(from, out var before) ? before : [];
+        foreach (var machine in _machines.GetValueOrDefault(state) ?? [])
+        {
+            if (Array.IndexOf(left, machine) < 0)
+            {
+                Tell(machine.Behaviours, b => b.OnStateMachineEnter(this, machine.PathHash));
+            }
+        }
+
+        Tell(state, b => b.OnStateEnter(this, info, layer));
+    }
 
     internal void StayIn(AnimatorState state, AnimatorStateInfo info, int layer) => Tell(state, b => b.OnStateUpdate(this, info, layer));
 
@@ -226,33 +262,81 @@ public sealed class Animator : Behaviour, IFrameAnimated
         }
     }
 
+    private IEnumerable<StateMachineBehaviour> AllBehaviours() =>
+        _behaviours.Values.SelectMany(b => b).Concat(_machines.Values.SelectMany(m => m).Distinct().SelectMany(m => m.Behaviours));
+
     private void CreateBehaviours()
     {
         _behaviours.Clear();
-        foreach (var state in _controller?.layers.SelectMany(layer => layer.states) ?? [])
+        _machines.Clear();
+        foreach (var layer in _controller?.layers ?? [])
         {
-            _behaviours[state] = state.behaviours.Select(name => CreateBehaviour(state, name)).OfType<StateMachineBehaviour>().ToArray();
+            foreach (var state in layer.states)
+            {
+                _behaviours[state] = CreateBehaviours($"state {state.name}", state.behaviours);
+            }
+
+            AddMachines(layer, layer.name, layer.stateMachines, []);
         }
     }
 
-    private StateMachineBehaviour? CreateBehaviour(AnimatorState state, string name)
+    // Each state gets the chain of machines that hold it, outermost first.
+    private void AddMachines(AnimatorControllerLayer layer, string path, List<AnimatorStateMachine> machines, MachineBehaviours[] outer)
     {
-        var behaviour = StateMachineBehaviours.Create(name);
+        foreach (var machine in machines)
+        {
+            var machinePath = $"{path}.{machine.name}";
+            var chain = outer.Append(new MachineBehaviours(StringToHash(machinePath),
+                CreateBehaviours($"sub-state machine {machine.name}", machine.behaviours))).ToArray();
+            foreach (var state in machine.states.Select(layer.FindState).OfType<AnimatorState>())
+            {
+                _machines[state] = chain;
+            }
+
+            AddMachines(layer, machinePath, machine.stateMachines, chain);
+        }
+    }
+
+    private StateMachineBehaviour[] CreateBehaviours(string owner, List<StateMachineBehaviourEntry> entries) =>
+        entries.Select(entry => CreateBehaviour(owner, entry)).OfType<StateMachineBehaviour>().ToArray();
+
+    private StateMachineBehaviour? CreateBehaviour(string owner, StateMachineBehaviourEntry entry)
+    {
+        StateMachineBehaviour? behaviour;
+        try
+        {
+            behaviour = StateMachineBehaviours.Create(entry);
+        }
+        catch (JsonException e)
+        {
+            EngineLog.LogError($"The {owner} of the animator controller {_controller!.name} gives the state behaviour {entry.type} fields it cannot take: {e.Message}");
+            return null;
+        }
+
         if (behaviour is null)
         {
-            EngineLog.LogError($"The state {state.name} of the animator controller {_controller!.name} names the state behaviour {name}, which is not registered");
+            EngineLog.LogError($"The {owner} of the animator controller {_controller!.name} names the state behaviour {entry.type}, which is not registered");
         }
 
         return behaviour;
     }
 
+    // The behaviours of the machines holding the state, outermost first, then the state's own.
     private void Tell(AnimatorState state, Action<StateMachineBehaviour> call)
     {
-        if (!_behaviours.TryGetValue(state, out var behaviours))
+        foreach (var machine in _machines.GetValueOrDefault(state) ?? [])
         {
-            return;
+            Tell(machine.Behaviours, call);
         }
 
+        if (_behaviours.TryGetValue(state, out var behaviours))
+        {
+            Tell(behaviours, call);
+        }
+    }
+
+    private void Tell(StateMachineBehaviour[] behaviours, Action<StateMachineBehaviour> call)
+    {
         foreach (var behaviour in behaviours)
         {
             try
@@ -265,4 +349,6 @@ public sealed class Animator : Behaviour, IFrameAnimated
             }
         }
     }
+
+    private sealed record MachineBehaviours(int PathHash, StateMachineBehaviour[] Behaviours);
 }

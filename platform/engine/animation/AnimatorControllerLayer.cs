@@ -12,5 +12,12 @@ public sealed class AnimatorControllerLayer
     public List<AnimatorState> states = new();
     public List<AnimatorStateTransition> anyStateTransitions = new();
 
+    /// <summary>Sub-state machines grouping some of the states.</summary>
+    public List<AnimatorStateMachine> stateMachines = new();
+
     public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+
+    /// <summary>The state whose short name hash or full path hash ("layer.state") is the given one.</summary>
+    public AnimatorState? FindState(int stateHash) =>
+        states.Find(s => s.nameHash == stateHash || Animator.StringToHash($"{name}.{s.name}") == stateHash);
 }

@@ -42,12 +42,15 @@ internal sealed class AnimatorLayerPlayer
         var state = Layer.FindState(Layer.defaultState) ?? Layer.states.FirstOrDefault();
         if (state is not null)
         {
-            Enter(state, 0);
+            Enter(state, 0, null);
         }
     }
 
     /// <summary>Plays the state from a normalised time (or fades to it over seconds) at the next update.</summary>
     public void Queue(AnimatorState state, float value, bool fade) => _pending = (state, value, fade);
+
+    /// <summary>The state the layer plays, or the one it will start in.</summary>
+    public AnimatorState? CurrentOrDefault => _current ?? Layer.FindState(Layer.defaultState) ?? Layer.states.FirstOrDefault();
 
     public void Advance(float deltaTime)
     {
@@ -157,12 +160,13 @@ internal sealed class AnimatorLayerPlayer
             return;
         }
 
-        if (_current is not null)
+        var from = _current;
+        if (from is not null)
         {
-            _animator.Exit(_current, Info(_current, _currentTime), _index);
+            _animator.Exit(from, Info(from, _currentTime), _index);
         }
 
-        Enter(pending.State, start);
+        Enter(pending.State, start, from);
     }
 
     private void Begin(AnimatorState destination, float duration)
@@ -171,18 +175,18 @@ internal sealed class AnimatorLayerPlayer
         {
             var finished = _current!;
             _animator.Exit(finished, Info(finished, _currentTime), _index);
-            Enter(destination, 0);
+            Enter(destination, 0, finished);
             return;
         }
 
         (_next, _nextTime, _nextFresh, _blendElapsed, _blendDuration) = (destination, 0, true, 0f, duration);
-        _animator.Enter(destination, Info(destination, 0), _index);
+        _animator.Enter(destination, _current, Info(destination, 0), _index);
     }
 
-    private void Enter(AnimatorState state, double time)
+    private void Enter(AnimatorState state, double time, AnimatorState? from)
     {
         (_current, _currentTime, _previousTime, _currentFresh) = (state, time, time, true);
-        _animator.Enter(state, Info(state, time), _index);
+        _animator.Enter(state, from, Info(state, time), _index);
     }
 
     private bool Passes(AnimatorStateTransition transition, AnimatorParameters parameters)

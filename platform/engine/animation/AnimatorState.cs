@@ -12,8 +12,8 @@ public sealed class AnimatorState
 
     public float speed = 1f;
 
-    /// <summary>Names of registered state behaviours (see <see cref="StateMachineBehaviours"/>).</summary>
-    public List<string> behaviours = new();
+    /// <summary>Registered state behaviours with their field values (see <see cref="StateMachineBehaviours"/>).</summary>
+    public List<StateMachineBehaviourEntry> behaviours = new();
 
     public List<AnimatorStateTransition> transitions = new();
 

@@ -241,19 +241,69 @@ public class Camera : Behaviour
     /// <summary>A world point in screen pixels (x right, y up from the bottom) with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var view = Vector4.Transform(new Vector4(world, 1f), Matrix4x4.Transpose(worldToCameraMatrix));
-        var clip = Vector4.Transform(view, Matrix4x4.Transpose(projectionMatrix));
-        var w = clip.W == 0 ? 1f : clip.W;
-        return new Vector3((clip.X / w + 1f) * 0.5f * Runtime.Screen.width, (clip.Y / w + 1f) * 0.5f * Runtime.Screen.height, -view.Z);
+        var viewport = WorldToViewportPoint(world);
+        var pixels = pixelRect;
+        return new Vector3(pixels.x + viewport.X * pixels.width, pixels.y + viewport.Y * pixels.height, viewport.Z);
     }
 
-    /// <summary>A world point in the camera's view, 0..1 across the screen from the lower left, with its distance in front as z.</summary>
+    /// <summary>
+    /// A world point in the camera's view, 0..1 across its viewport from the lower left, with its distance in front as z;
+    /// through the current world-to-camera and projection matrices (set ones too). Allocates nothing.
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var screen = WorldToScreenPoint(world);
-        var size = Runtime.Screen;
-        return new Vector3(size.width > 0 ? screen.X / size.width : 0f, size.height > 0 ? screen.Y / size.height : 0f, screen.Z);
+        var toCamera = worldToCameraMatrix;
+        var projection = projectionMatrix;
+        return ProjectToViewport(world, in toCamera, in projection);
     }
+
+    /// <summary>The viewport point of a world point for column-vector matrices (see <see cref="WorldToViewportPoint"/>).</summary>
+    public static Vector3 ProjectToViewport(Vector3 world, in Matrix4x4 worldToCamera, in Matrix4x4 projection)
+    {
+        var view = TransformColumn(in worldToCamera, new Vector4(world, 1f));
+        var clip = TransformColumn(in projection, view);
+        var w = clip.W == 0 ? 1f : clip.W;
+        return new Vector3((clip.X / w + 1f) * 0.5f, (clip.Y / w + 1f) * 0.5f, -view.Z);
+    }
+
+    /// <summary>The world point under a screen point (pixels from the lower left) at the distance z in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var pixels = pixelRect;
+        var x = pixels.width > 0 ? (screen.X - pixels.x) / pixels.width : 0f;
+        var y = pixels.height > 0 ? (screen.Y - pixels.y) / pixels.height : 0f;
+        return ViewportToWorldPoint(new Vector3(x, y, screen.Z));
+    }
+
+    /// <summary>
+    /// The world point under a viewport point (0..1 from the lower left) at the distance z in front of the camera, through
+    /// the current matrices (set ones too); the camera's position when the projection cannot be inverted.
+    /// </summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var toWorld = cameraToWorldMatrix;
+        if (!Matrix4x4.Invert(projectionMatrix, out var unproject))
+        {
+            return TransformColumn(in toWorld, new Vector4(0f, 0f, 0f, 1f)).AsVector3();
+        }
+
+        // The ray under the point from the near to the far plane, in camera space, cut at depth -z.
+        var ndc = new Vector2(viewport.X * 2f - 1f, viewport.Y * 2f - 1f);
+        var near = Homogeneous(TransformColumn(in unproject, new Vector4(ndc, -1f, 1f)));
+        var far = Homogeneous(TransformColumn(in unproject, new Vector4(ndc, 1f, 1f)));
+        var span = far.Z - near.Z;
+        var t = span == 0 ? 0f : (-viewport.Z - near.Z) / span;
+        var onRay = near + (far - near) * t;
+        return TransformColumn(in toWorld, new Vector4(onRay, 1f)).AsVector3();
+    }
+
+    private static Vector3 Homogeneous(Vector4 point) => point.W == 0 ? point.AsVector3() : point.AsVector3() / point.W;
+
+    private static Vector4 TransformColumn(in Matrix4x4 m, Vector4 v) => new(
+        m.M11 * v.X + m.M12 * v.Y + m.M13 * v.Z + m.M14 * v.W,
+        m.M21 * v.X + m.M22 * v.Y + m.M23 * v.Z + m.M24 * v.W,
+        m.M31 * v.X + m.M32 * v.Y + m.M33 * v.Z + m.M34 * v.W,
+        m.M41 * v.X + m.M42 * v.Y + m.M43 * v.Z + m.M44 * v.W);
 
     // The camera's world position and rotation, for column vectors.
     private Matrix4x4 Placement =>

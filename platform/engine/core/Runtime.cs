@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
         SystemInfo = new EngineSystemInfo();
         Quality = new EngineQuality();
         Canvases = new CanvasUpdateRegistry(this);
+        Routines = new RoutineRunner(Time);
         Rendering = new RenderingContext(Resources, Screen);
         MainThreadId = Environment.CurrentManagedThreadId;
         CurrentRuntime.Value = this;
@@ -106,6 +107,9 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>The routines behaviours started.</summary>
+    internal RoutineRunner Routines { get; }
+
     /// <summary>The colliders rays can hit.</summary>
     internal ColliderRegistry Colliders { get; } = new();
 
@@ -133,12 +137,14 @@ public sealed class Runtime : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Updated.Run();
+            Routines.Step();
             Lifecycle.RunLateUpdates();
             LateUpdated.Run();
             Canvases.Update();
             Gui.Run(_runGui);
             Renderer?.Render(this);
             EndOfFrame.Run();
+            Routines.StepEndOfFrame();
             Lifecycle.RunDestroys();
         }
         finally

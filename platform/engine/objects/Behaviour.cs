@@ -61,6 +61,27 @@ public abstract class Behaviour : Component
         IsLive = false;
     }
 
+    /// <summary>
+    /// Starts a routine: it runs at once up to its first wait, then once a frame after the per-frame callbacks (see
+    /// <see cref="Coroutine"/>); it stops with this behaviour's object.
+    /// </summary>
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed || !sceneObject.activeInHierarchy)
+        {
+            throw new InvalidOperationException($"The routine of {GetType().Name} cannot start: its object {sceneObject.name} is inactive or destroyed");
+        }
+
+        return Runtime.Routines.Start(this, routine);
+    }
+
+    /// <summary>Stops a routine; nothing when it is null or done.</summary>
+    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine this behaviour started.</summary>
+    public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
+
     /// <summary>Called once, when the behaviour first finds itself on an active object.</summary>
     protected internal virtual void Awake()
     {

@@ -232,6 +232,13 @@ public sealed class SceneObject : EngineObject
         return result;
     }
 
+    /// <summary>Replaces the list's content with every component of type T on this object and its descendants, depth first.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     internal void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy)

@@ -6,6 +6,8 @@ namespace Platform.Engine;
 public static class AmbientHarmonics
 {
     private const float Diagonal = 0.61237246f;
+    private static readonly (float X, float Z)[] Diagonals = [(1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f)];
+    private static readonly Vector3[] Axes = [-Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ];
 
     /// <summary>Sky from above, ground from below and the equator around, as a set of directional lights.</summary>
     public static SphericalHarmonicsL2 Trilight(Color sky, Color equator, Color ground)
@@ -15,13 +17,13 @@ public static class AmbientHarmonics
         sh.AddDirectionalLight(-Vector3.UnitY, ground, 0.23571429f);
         var upper = Color.Lerp(sky, equator, 0.77f);
         var lower = Color.Lerp(ground, equator, 0.77f);
-        foreach (var (x, z) in new[] { (1f, 1f), (1f, -1f), (-1f, 1f), (-1f, -1f) })
+        foreach (var (x, z) in Diagonals)
         {
             sh.AddDirectionalLight(new Vector3(x * Diagonal, 0.61f, z * Diagonal), upper, 0.15714286f);
             sh.AddDirectionalLight(new Vector3(x * Diagonal, -0.61f, z * Diagonal), lower, 0.15714286f);
         }
 
-        foreach (var axis in new[] { -Vector3.UnitX, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        foreach (var axis in Axes)
         {
             sh.AddDirectionalLight(axis, equator, 0.078571431f);
         }

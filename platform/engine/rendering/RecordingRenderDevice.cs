@@ -76,22 +76,45 @@ public sealed class RecordingRenderDevice : IRenderDevice
 
     public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
-        foreach (var texture in new[] { color.texture, depth.texture })
+        Require(color.texture);
+        Require(depth.texture);
+        if (_record)
         {
-            if (texture is not null && !IsCreated(texture) && !texture.Create())
-            {
-                throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
-            }
+            _commands.Add(new RecordedTarget(color, depth, face));
         }
-
-        Add(new RecordedTarget(color, depth, face));
     }
 
-    public void Clear(bool clearDepth, bool clearColor, Color color, float depth) => Add(new RecordedClear(clearDepth, clearColor, color, depth));
+    private void Require(RenderTexture? texture)
+    {
+        if (texture is not null && !IsCreated(texture) && !texture.Create())
+        {
+            throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
+        }
+    }
 
-    public void SetViewport(Rect pixels) => Add(new RecordedViewport(pixels));
+    public void Clear(bool clearDepth, bool clearColor, Color color, float depth)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedClear(clearDepth, clearColor, color, depth));
+        }
+    }
 
-    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection) => Add(new RecordedMatrices(view, projection));
+    public void SetViewport(Rect pixels)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedViewport(pixels));
+        }
+    }
+
+    public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
+    {
+        if (_record)
+        {
+            _commands.Add(new RecordedMatrices(view, projection));
+        }
+    }
 
     public void Draw(in DrawCall call)
     {
@@ -108,15 +131,12 @@ public sealed class RecordingRenderDevice : IRenderDevice
         if (_record)
         {
             _commands.Add(new RecordedDraw(call.mesh, call.subMesh, call.model, call.material, call.pass, call.variant,
-                call.Bindings().ToDictionary(static p => p.Key, static p => p.Value)));
+                call.Bindings().ToDictionary(static p => p.Key, static p => Snapshot(p.Value))));
         }
     }
 
-    private void Add(RecordedCommand command)
-    {
-        if (_record)
-        {
-            _commands.Add(command);
-        }
-    }
+    // Globals reuse their arrays: a record keeps the values of the moment.
+    private static ShaderValue Snapshot(ShaderValue value) => value.Reference is Array array
+        ? ShaderValue.Wrap(value.Kind, (Array)array.Clone())
+        : value;
 }

@@ -141,8 +141,8 @@ public sealed class ShaderLibrary
         ? t.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty, StringComparer.Ordinal)
         : new Dictionary<string, string>(StringComparer.Ordinal);
 
-    // Textures default to a built-in texture by name, vectors to four numbers, floats to a number.
-    private static ShaderValues ParseDefaults(JsonElement root)
+    // The "properties" of a document: textures by built-in name, vectors as four numbers, floats as a number.
+    internal static ShaderValues ParseDefaults(JsonElement root)
     {
         var defaults = new ShaderValues();
         if (!root.TryGetProperty("properties", out var properties))

@@ -54,6 +54,9 @@ public readonly struct ShaderValue
 
     public static ShaderValue Of(Matrix4x4[] values) => new(ShaderValueKind.MatrixArray, reference: values.ToArray());
 
+    /// <summary>An array value over the given array itself, not a copy.</summary>
+    internal static ShaderValue Wrap(ShaderValueKind kind, Array values) => new(kind, reference: values);
+
     public override string ToString() => Kind switch
     {
         ShaderValueKind.Float => $"{Float}",

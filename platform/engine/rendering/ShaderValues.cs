@@ -16,6 +16,28 @@ public sealed class ShaderValues
 
     public void Set(int id, ShaderValue value) => _values[id] = value;
 
+    /// <summary>
+    /// Sets a value; an array is copied, into the array this property holds already when it has the same type and length,
+    /// so that setting it alike again allocates nothing.
+    /// </summary>
+    internal void SetReusing(int id, ShaderValue value)
+    {
+        if (value.Reference is not Array source)
+        {
+            _values[id] = value;
+            return;
+        }
+
+        if (_values.TryGetValue(id, out var held) && held.Reference is Array own && own.GetType() == source.GetType() && own.Length == source.Length)
+        {
+            Array.Copy(source, own, source.Length);
+            _values[id] = ShaderValue.Wrap(value.Kind, own);
+            return;
+        }
+
+        _values[id] = ShaderValue.Wrap(value.Kind, (Array)source.Clone());
+    }
+
     public bool TryGet(int id, out ShaderValue value) => _values.TryGetValue(id, out value);
 
     public bool Has(int id) => _values.ContainsKey(id);

@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
-/// sprite atlases from ".spriteatlas", object templates from ".template" and every other type as a data asset from
+/// sprite atlases from ".spriteatlas", object templates from ".template", materials from ".mat" and every other type as a data asset from
 /// ".json" or ".asset". A sprite path without a ".sprite" file names a sprite of an atlas: "pictures/common/panel" is
 /// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture.
 /// </summary>
@@ -30,6 +30,11 @@ internal sealed class ResourceImporter(ResourceStore store)
         if (type == typeof(ObjectTemplate))
         {
             return store.Resolve(path, ".template") is { } template ? ObjectTemplate.Parse(File.ReadAllText(template), path) : null;
+        }
+
+        if (type == typeof(Material))
+        {
+            return store.Resolve(path, ".mat") is { } material ? MaterialDocument.Parse(File.ReadAllText(material), path) : null;
         }
 
         if (type == typeof(SpriteAtlas))

@@ -3,12 +3,14 @@ namespace Platform.Engine;
 /// <summary>
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
 /// their path in the same instance ("Path#TypeName" picks a component by its type's short name, for objects that carry
-/// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts and templates by resource path.
+/// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts, templates, materials and
+/// animator controllers by resource path.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
     private static readonly Type[] AssetTypes =
-        [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font)];
+        [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font), typeof(Material),
+        typeof(AnimatorController)];
 
     public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
 
@@ -58,6 +60,11 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
         if (type == typeof(AudioClip))
         {
             return runtime.Audio.LoadClip(key);
+        }
+
+        if (type == typeof(AnimatorController))
+        {
+            return runtime.Resources.Exists(key) ? AnimatorController.Load(runtime, key) : null;
         }
 
         if (type == typeof(TextAsset))

@@ -4,7 +4,9 @@ namespace Platform.Engine;
 
 /// <summary>
 /// The root of a tree of UI elements. A root canvas in a screen-space mode spans the screen: its rectangle is the
-/// screen size divided by the scale factor, scaled back up by it. A nested canvas draws with its root canvas unless
+/// screen size divided by the scale factor, scaled back up by it. A root canvas in camera mode with a camera spans that
+/// camera's view instead: it stands <see cref="planeDistance"/> in front of the camera, turned with it and scaled so
+/// that its rectangle fills the view at that distance. A nested canvas draws with its root canvas unless
 /// it overrides sorting, when it sorts among the canvases by its own sorting order.
 /// </summary>
 public sealed class Canvas : UIBehaviour
@@ -76,7 +78,51 @@ public sealed class Canvas : UIBehaviour
     internal bool SortsOnItsOwn => isRootCanvas || overrideSorting;
 
     /// <summary>The screen rectangle the canvas covers, in pixels from the lower left.</summary>
-    public Rect pixelRect => rectTransform.GetWorldRect();
+    public Rect pixelRect => ScreenRect(rectTransform);
+
+    /// <summary>The camera a camera-mode root canvas stands in front of (this canvas's root's); null for other canvases.</summary>
+    public Camera? placingCamera => rootCanvas.OwnPlacingCamera;
+
+    private Camera? OwnPlacingCamera => renderMode == RenderMode.ScreenSpaceCamera && worldCamera is { } camera ? camera : null;
+
+    /// <summary>
+    /// The screen rectangle (pixels from the lower left) an element of a screen-space canvas covers: its world rectangle,
+    /// or, on a canvas standing in a camera's view, the bounds of its corners as that camera sees them.
+    /// </summary>
+    public static Rect ScreenRect(RectTransform element)
+    {
+        if (CanvasOf(element)?.placingCamera is not { } camera)
+        {
+            return element.GetWorldRect();
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        element.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var screen = camera.WorldToScreenPoint(corner);
+            min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+            max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+        }
+
+        return new Rect(min, max - min);
+    }
+
+    /// <summary>The nearest enabled canvas on the element's object or above it, or null.</summary>
+    internal static Canvas? CanvasOf(Transform element)
+    {
+        for (Transform? node = element; node is not null; node = node.parent)
+        {
+            if (node.sceneObject.GetComponent<Canvas>() is { isActiveAndEnabled: true } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The position of this canvas's batch in the draw order; -1 when it is not drawn.</summary>
     public int renderOrder { get; internal set; } = -1;
@@ -92,6 +138,12 @@ public sealed class Canvas : UIBehaviour
     {
         if (renderMode == RenderMode.WorldSpace || !isRootCanvas)
         {
+            return;
+        }
+
+        if (OwnPlacingCamera is { } camera)
+        {
+            StandInView(camera);
             return;
         }
 
@@ -111,6 +163,51 @@ public sealed class Canvas : UIBehaviour
         if (rect.localRotation != Quaternion.Identity)
         {
             rect.localRotation = Quaternion.Identity;
+        }
+    }
+
+    // Spans the camera's viewport at the scale factor, placed on the view's plane at the plane distance, through the
+    // camera's current matrices.
+    private void StandInView(Camera camera)
+    {
+        var rect = rectTransform;
+        var pixels = camera.pixelRect;
+        var size = new Vector2(pixels.width, pixels.height) / _scaleFactor;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = size;
+        var distance = planeDistance;
+        var centre = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, distance));
+        var up = camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, distance)) - camera.ViewportToWorldPoint(new Vector3(0.5f, 0f, distance));
+        var right = camera.ViewportToWorldPoint(new Vector3(1f, 0.5f, distance)) - camera.ViewportToWorldPoint(new Vector3(0f, 0.5f, distance));
+        if (size.Y <= 0 || up.LengthSquared() == 0 || right.LengthSquared() == 0)
+        {
+            return;
+        }
+
+        var scale = up.Length() / size.Y;
+        up = Vector3.Normalize(up);
+        right = Vector3.Normalize(right);
+        var forward = Vector3.Cross(right, up);
+        var rotation = Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(new Matrix4x4(
+            right.X, right.Y, right.Z, 0f,
+            up.X, up.Y, up.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            0f, 0f, 0f, 1f)));
+        if (rect.localScale != new Vector3(scale))
+        {
+            rect.localScale = new Vector3(scale);
+        }
+
+        if (rect.rotation != rotation)
+        {
+            rect.rotation = rotation;
+        }
+
+        if (rect.position != centre)
+        {
+            rect.position = centre;
         }
     }
 

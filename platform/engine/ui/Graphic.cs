@@ -186,7 +186,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
             return false;
         }
 
-        if (!RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint))
+        if (!RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera))
         {
             return false;
         }
@@ -348,7 +348,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
 
         isClipped = clipped;
         clipRect = clip;
-        isCulled = clipped && (clip.width <= 0 || clip.height <= 0 || !clip.Overlaps(rectTransform.GetWorldRect()));
+        isCulled = clipped && (clip.width <= 0 || clip.height <= 0 || !clip.Overlaps(Canvas.ScreenRect(rectTransform)));
     }
 
     private static Rect Intersect(Rect a, Rect b)

@@ -1,4 +1,3 @@
-using Orn.RxMvvm;
 using Trn.Ost.UI.Root;
 
 namespace Desktop.Tests.Ui;
@@ -13,20 +12,10 @@ public sealed class RootTests
         using var root = new RootViewModel(3000);
         using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
 
-        root.SetBackground(new Backdrop());
+        root.SetBackground(new MenuBackdrop());
         _ = root.ShowDialog(new EmptyDialogViewModel(DialogsStack.common, false, "tests/ui/HeroInfoDialog"), false, CancellationToken.None);
         _ = root.ShowDialog(new EmptyDialogViewModel(DialogsStack.common, true, "tests/ui/SettingsDialog"), true, CancellationToken.None);
 
         screen.AssertLooksLike("root_dialogs");
-    }
-
-    /// <summary>A menu stand-in for the background slot.</summary>
-    private sealed class Backdrop : IDisposable, ITemplateProvider
-    {
-        public string templatePath => "tests/ui/MenuBackdrop";
-
-        public void Dispose()
-        {
-        }
     }
 }

@@ -190,14 +190,29 @@ public class AnimatorTests
         Assert.False(clone.GetBool("run"));
     }
 
-    [Fact]
-    public void Play_starts_a_state_by_name_at_a_normalised_time_at_the_next_update()
+    [Theory]
+    [InlineData("name")]
+    [InlineData("short hash")]
+    [InlineData("full path hash")]
+    public void Play_starts_a_state_by_name_or_hash_at_a_normalised_time_at_the_next_update(string by)
     {
         using var test = new TestRuntime();
         var animator = Build(test);
         test.Step();
 
-        animator.Play("Jump", 0, 0.5f);
+        switch (by)
+        {
+            case "name":
+                animator.Play("Jump", 0, 0.5f);
+                break;
+            case "short hash":
+                animator.Play(Animator.StringToHash("Jump"), 0, 0.5f);
+                break;
+            default:
+                animator.Play(Animator.StringToHash("Base Layer.Jump"), -1, 0.5f);
+                break;
+        }
+
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         test.Step();
 

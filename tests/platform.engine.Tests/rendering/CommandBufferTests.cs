@@ -44,4 +44,29 @@ public class CommandBufferTests
         buffer.Clear();
         Assert.Equal(0, buffer.commandCount);
     }
+
+    [Fact]
+    public void Array_values_are_the_ones_recorded_the_globals_change_only_when_the_buffer_runs_and_a_recorded_draw_keeps_its_values()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(scene.WriteShader("Tests/Array", [], "ForwardLit"));
+        var id = Shader.PropertyToID("_Points");
+        var points = new[] { new Vector4(1f), new Vector4(2f) };
+        var buffer = new CommandBuffer();
+        buffer.SetGlobalVectorArray(id, points);
+        buffer.DrawMesh(BuiltinMeshes.quad, Matrix4x4.Identity, material);
+        points[0] = new Vector4(9f);
+        Graphics.ExecuteCommandBuffer(buffer);
+        var first = scene.Device.draws.Single();
+
+        buffer.Clear();
+        buffer.SetGlobalVectorArray(id, points);
+        Assert.Equal(new Vector4(1f), Global(id)[0]);
+        Graphics.ExecuteCommandBuffer(buffer);
+
+        Assert.Equal(new Vector4(9f), Global(id)[0]);
+        Assert.Equal(new Vector4(1f), first.values[id].VectorArray[0]);
+    }
+
+    private static Vector4[] Global(int id) => Runtime.Current.Rendering.globals.TryGet(id, out var value) ? value.VectorArray : [];
 }

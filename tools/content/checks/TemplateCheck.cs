@@ -20,6 +20,7 @@ public sealed class TemplateCheck : IContentCheck
         }
 
         TemplateComponentTypes.RegisterAll(typeof(Trn.Ost.ResourceManager).Assembly);
+        StateMachineBehaviours.RegisterAll(typeof(Trn.Ost.ResourceManager).Assembly);
         var data = Directory.CreateTempSubdirectory("template-check-").FullName;
         try
         {

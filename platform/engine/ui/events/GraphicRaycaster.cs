@@ -12,15 +12,16 @@ public sealed class GraphicRaycaster : UIBehaviour
     internal void Raycast(CanvasBatch batch, Vector2 screenPoint, List<RaycastResult> results)
     {
         var graphics = batch.graphics;
+        var camera = batch.canvas.placingCamera;
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             var graphic = graphics[i];
-            if (!graphic.raycastTarget || graphic.depth < 0 || ignoreReversedGraphics && IsReversed(graphic))
+            if (!graphic.raycastTarget || graphic.depth < 0 || ignoreReversedGraphics && IsReversed(graphic, camera))
             {
                 continue;
             }
 
-            if (graphic.Raycast(screenPoint, batch.canvas.worldCamera))
+            if (graphic.Raycast(screenPoint, camera))
             {
                 results.Add(new RaycastResult
                 {
@@ -29,11 +30,28 @@ public sealed class GraphicRaycaster : UIBehaviour
                     depth = graphic.depth,
                     sortingOrder = batch.canvas.sortingOrder,
                     screenPosition = screenPoint,
-                    worldPosition = new Vector3(screenPoint, graphic.transform.position.Z),
+                    worldPosition = WorldPosition(graphic, screenPoint, camera),
                 });
             }
         }
     }
 
-    private static bool IsReversed(Graphic graphic) => Vector3.TransformNormal(Vector3.UnitZ, graphic.worldMatrix).Z < 0f;
+    // Where the pointer meets the graphic's plane.
+    private static Vector3 WorldPosition(Graphic graphic, Vector2 screenPoint, Camera? camera) =>
+        camera is not null && RectTransformUtility.ScreenPointToLocalPointInRectangle(graphic.rectTransform, screenPoint, camera, out var local)
+            ? graphic.rectTransform.TransformPoint(new Vector3(local, 0f))
+            : new Vector3(screenPoint, graphic.transform.position.Z);
+
+    // Seen from behind: its forward axis points back at the viewer (the camera's, or the screen's for no camera).
+    private static bool IsReversed(Graphic graphic, Camera? camera)
+    {
+        var forward = Vector3.TransformNormal(Vector3.UnitZ, graphic.worldMatrix);
+        if (camera is null)
+        {
+            return forward.Z < 0f;
+        }
+
+        var toWorld = camera.cameraToWorldMatrix;
+        return Vector3.Dot(forward, new Vector3(-toWorld.M13, -toWorld.M23, -toWorld.M33)) < 0f;
+    }
 }

@@ -1,3 +1,4 @@
+using Trn.Common;
 using Game.Tests.Fixtures;
 using Platform.Engine;
 using Trn.Game.Simulation;

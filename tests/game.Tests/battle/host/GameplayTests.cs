@@ -21,7 +21,7 @@ public sealed class GameplayTests : IDisposable
         _battle = new BattleFixture(design: design);
         _services = new BattleServices(design);
         var dialog = new TestDialog(DialogsStack.gameplaySettings);
-        var navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => dialog);
+        var navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => throw new NotImplementedException());
         _gameplay = new Gameplay(_battle.StartLoop(), _services, navigator, _services.Config);
     }
 

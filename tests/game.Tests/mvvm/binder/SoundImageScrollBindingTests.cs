@@ -215,15 +215,6 @@ public class SoundImageScrollBindingTests
         public Vector2 GetRelativeChildOffset(ScrollRect scrollRect, int childIndex) => new(0f, childIndex / 12f);
     }
 
-    private sealed class RecordingMusic : IUIMusic
-    {
-        public List<string> Log { get; } = new();
-
-        public void Play(string musicId, bool interruptItself) => Log.Add($"play {musicId} {interruptItself}");
-
-        public void Stop() => Log.Add("stop");
-    }
-
     private sealed class CountingFactory : IUISoundFactory
     {
         public List<string> Asked { get; } = new();

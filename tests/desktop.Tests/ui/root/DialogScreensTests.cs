@@ -1,0 +1,74 @@
+using Orn.Localization;
+using Orn.Platform;
+using Trn.AssetManager;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+using Trn.Zun;
+
+namespace Desktop.Tests.Ui.Root;
+
+[Collection(WindowCollection.Name)]
+public sealed class DialogScreensTests
+{
+    [WindowFact]
+    public void The_generic_dialog_shows_its_header_body_coloured_buttons_and_close_button_over_the_menu()
+    {
+        using var screen = new ScreenSession();
+        using var dialog = new GenericDialogViewModel(Texts(screen));
+        using var root = new RootViewModel(3000);
+        using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
+        dialog.SetHeader("Leave the game?");
+        dialog.SetBody("Leave the game now? Your progress is saved.");
+        dialog.AddButtonRedText().SetText("Leave");
+        dialog.AddButtonGreenText().SetText("Stay");
+        dialog.EnableDefaultCloseButton(null);
+
+        root.SetBackground(new MenuBackdrop());
+        _ = root.ShowDialog(dialog, true, CancellationToken.None);
+
+        screen.AssertLooksLike("generic_dialog");
+    }
+
+    [WindowTheory]
+    [InlineData("content update", "error_content_update")]
+    [InlineData("network", "error_network")]
+    [InlineData("general", "error_general")]
+    public void Each_error_dialog_shows_in_the_exceptions_slot_over_the_menu(string kind, string golden)
+    {
+        using var screen = new ScreenSession();
+        using var root = new RootViewModel(3000);
+        using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
+        var localization = Texts(screen);
+        Exception failure = kind == "content update" ? new MoxContentUpdateRequiredException() : new InvalidOperationException();
+        var status = kind == "network" ? Networking.InternetConnectionStatus.Offline : Networking.InternetConnectionStatus.WiFi;
+
+        root.SetBackground(new MenuBackdrop());
+        root.SetExceptions(new FatalErrorViewModel(failure, () => { }, localization, () => status));
+
+        screen.AssertLooksLike(golden);
+    }
+
+    [WindowFact]
+    public void The_loading_screen_shows_the_progress_read_after_its_first_second()
+    {
+        using var screen = new ScreenSession();
+        Texts(screen);
+        using var loading = new LoadingViewModel(new FixedProgress(new CollectionDownloadProgress(10, 100)));
+        using var view = screen.Show("Loading", loading);
+
+        // The first poll is due after a second of game time; texts are laid out by the open window's fonts.
+        screen.Window.Host.Open();
+        screen.Runtime.Step(1.1f);
+
+        screen.AssertLooksLike("loading");
+    }
+
+    private static ILocalization Texts(ScreenSession screen) =>
+        screen.Binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+
+    private sealed class FixedProgress(CollectionDownloadProgress progress) : IAssetDownloadProgressProvider
+    {
+        public CollectionDownloadProgress GetProgress() => progress;
+    }
+}
