@@ -185,6 +185,19 @@ public sealed class SceneObject : EngineObject
         return result;
     }
 
+    /// <summary>Fills the list (cleared first) with every component of type T on this object, in the order they were added.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
     /// <summary>The first component of type T on this object or its descendants, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
