@@ -53,4 +53,37 @@ public sealed class DragSourceTests
         Assert.Contains("over ", events);
         Assert.StartsWith("end", events[^1]);
     }
+
+    [Fact]
+    public void On_a_canvas_seen_through_a_camera_the_root_follows_the_pointer_at_its_own_depth()
+    {
+        using var scene = new MvvmScene();
+        var canvas = scene.Canvas.GetComponent<Canvas>()!;
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        var camera = new SceneObject(scene.Runtime, "Camera").AddComponent<Camera>();
+        canvas.worldCamera = camera;
+        var sourceObject = SceneObject.CreateUI(scene.Runtime, "Source", scene.Canvas.transform);
+        sourceObject.AddComponent<Image>();
+        var root = SceneObject.CreateUI(scene.Runtime, "Root", scene.Canvas.transform);
+        sourceObject.SetActive(false);
+        var source = sourceObject.AddComponent<DragSource>();
+        source._draggedRoot = root;
+        sourceObject.SetActive(true);
+        scene.Step();
+        var start = root.transform.position;
+        var startOnScreen = camera.WorldToScreenPoint(start);
+
+        scene.Pointer.MoveTo(new Vector2(400f, 300f));
+        scene.Pointer.Press();
+        scene.Pointer.MoveTo(new Vector2(500f, 250f), 5);
+
+        var onScreen = camera.WorldToScreenPoint(root.transform.position);
+        Assert.Equal(startOnScreen.X + 80f, onScreen.X, 2);
+        Assert.Equal(startOnScreen.Y - 40f, onScreen.Y, 2);
+        Assert.Equal(start.Z, root.transform.position.Z, 3);
+
+        scene.Pointer.Release();
+
+        Assert.Equal(start, root.transform.position);
+    }
 }
