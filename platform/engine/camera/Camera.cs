@@ -267,12 +267,27 @@ public class Camera : Behaviour
     }
 
     /// <summary>The world point under a screen point (pixels from the lower left) at the distance z in front of the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewport(screen));
+
+    /// <summary>
+    /// The ray from the near plane through a screen point (pixels from the lower left; z is ignored), through the current
+    /// matrices (set ones too); from the camera's position along its view when the projection cannot be inverted.
+    /// Allocates nothing.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector3 screen)
     {
-        var pixels = pixelRect;
-        var x = pixels.width > 0 ? (screen.X - pixels.x) / pixels.width : 0f;
-        var y = pixels.height > 0 ? (screen.Y - pixels.y) / pixels.height : 0f;
-        return ViewportToWorldPoint(new Vector3(x, y, screen.Z));
+        var viewport = ScreenToViewport(screen);
+        var toWorld = cameraToWorldMatrix;
+        if (!Matrix4x4.Invert(projectionMatrix, out var unproject))
+        {
+            var origin = TransformColumn(in toWorld, new Vector4(0f, 0f, 0f, 1f)).AsVector3();
+            return new Ray(origin, TransformColumn(in toWorld, new Vector4(0f, 0f, -1f, 0f)).AsVector3());
+        }
+
+        var (near, far) = ViewLine(in unproject, viewport);
+        var nearWorld = TransformColumn(in toWorld, new Vector4(near, 1f)).AsVector3();
+        var farWorld = TransformColumn(in toWorld, new Vector4(far, 1f)).AsVector3();
+        return new Ray(nearWorld, farWorld - nearWorld);
     }
 
     /// <summary>
@@ -287,14 +302,28 @@ public class Camera : Behaviour
             return TransformColumn(in toWorld, new Vector4(0f, 0f, 0f, 1f)).AsVector3();
         }
 
-        // The ray under the point from the near to the far plane, in camera space, cut at depth -z.
-        var ndc = new Vector2(viewport.X * 2f - 1f, viewport.Y * 2f - 1f);
-        var near = Homogeneous(TransformColumn(in unproject, new Vector4(ndc, -1f, 1f)));
-        var far = Homogeneous(TransformColumn(in unproject, new Vector4(ndc, 1f, 1f)));
+        // The line under the point cut at depth -z.
+        var (near, far) = ViewLine(in unproject, viewport);
         var span = far.Z - near.Z;
         var t = span == 0 ? 0f : (-viewport.Z - near.Z) / span;
         var onRay = near + (far - near) * t;
         return TransformColumn(in toWorld, new Vector4(onRay, 1f)).AsVector3();
+    }
+
+    private Vector3 ScreenToViewport(Vector3 screen)
+    {
+        var pixels = pixelRect;
+        var x = pixels.width > 0 ? (screen.X - pixels.x) / pixels.width : 0f;
+        var y = pixels.height > 0 ? (screen.Y - pixels.y) / pixels.height : 0f;
+        return new Vector3(x, y, screen.Z);
+    }
+
+    // The line under a viewport point from the near to the far plane, in camera space.
+    private static (Vector3 Near, Vector3 Far) ViewLine(in Matrix4x4 unproject, Vector3 viewport)
+    {
+        var ndc = new Vector2(viewport.X * 2f - 1f, viewport.Y * 2f - 1f);
+        return (Homogeneous(TransformColumn(in unproject, new Vector4(ndc, -1f, 1f))),
+            Homogeneous(TransformColumn(in unproject, new Vector4(ndc, 1f, 1f))));
     }
 
     private static Vector3 Homogeneous(Vector4 point) => point.W == 0 ? point.AsVector3() : point.AsVector3() / point.W;
