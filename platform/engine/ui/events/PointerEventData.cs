@@ -41,6 +41,9 @@ public sealed class PointerEventData : BaseEventData
 
     public RaycastResult pointerPressRaycast { get; set; }
 
+    /// <summary>The camera that places the canvas of the pressed graphic; null for an overlay canvas or no press.</summary>
+    public Camera? pressEventCamera => pointerPressRaycast.sceneObject?.GetComponentInParent<Canvas>()?.placingCamera;
+
     /// <summary>Every element the pointer is over, from the one under it up its parents.</summary>
     public List<SceneObject> hovered { get; } = new();
 
