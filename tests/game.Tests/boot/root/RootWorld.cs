@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Platform.Engine;
 using Trn.Analytics;
 using Trn.Crashlytics;
@@ -37,17 +38,7 @@ public sealed class RootWorld : IDisposable
     /// <summary>Starts the work on the main thread's context and steps frames until it ends (at most a few hundred).</summary>
     public Task Run(Func<Task> start)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
-        Task task;
-        try
-        {
-            task = start();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        var task = MainThreadCall.Run(Runtime, start);
 
         for (var i = 0; i < 300 && !task.IsCompleted; i++)
         {

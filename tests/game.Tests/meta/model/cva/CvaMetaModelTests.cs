@@ -101,17 +101,7 @@ public class CvaMetaModelTests
         /// <summary>Runs the flow on the run time's main thread context, stepping frames until it ends.</summary>
         public async Task<T> Run<T>(Func<Task<T>> flow)
         {
-            var previous = SynchronizationContext.Current;
-            SynchronizationContext.SetSynchronizationContext(Content.Runtime.MainThread);
-            Task<T> task;
-            try
-            {
-                task = flow();
-            }
-            finally
-            {
-                SynchronizationContext.SetSynchronizationContext(previous);
-            }
+            var task = MainThreadCall.Run(Content.Runtime, flow);
 
             for (var i = 0; i < 1000 && !task.IsCompleted; i++)
             {

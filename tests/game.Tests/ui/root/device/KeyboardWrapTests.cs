@@ -21,19 +21,7 @@ public sealed class KeyboardWrapTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    private Task<KeyboardResult> Open(CancellationToken token = default)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(Runtime.MainThread);
-        try
-        {
-            return _keyboard.Open(token);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
+    private Task<KeyboardResult> Open(CancellationToken token = default) => MainThreadCall.Run(Runtime, () => _keyboard.Open(token));
 
     private void Step(int frames = 1, float seconds = 1f / 60f)
     {
