@@ -3,7 +3,6 @@ using Orn.DI;
 using Platform.Engine;
 using Platform.HttpLib;
 using Trn.Ost.UI.Root;
-using Trn.Threading;
 
 namespace Trn.Ost;
 
@@ -35,8 +34,7 @@ public sealed class RootMain : Behaviour
     /// <summary>The desktop has no analytics SDK application object to create; the properties load and the boot follow.</summary>
     protected override void Start()
     {
-        var runtime = Runtime;
-        BootWhenLoaded(runtime).LogAnyTaskException(text => LogFailure(runtime, text));
+        _ = LogFailure(BootWhenLoaded(Runtime));
     }
 
     /// <summary>Reads the resource "RuntimeGameProperties_DeviceEmbedded"; a failure faults the task.</summary>
@@ -53,7 +51,10 @@ public sealed class RootMain : Behaviour
     }
 
     /// <summary>The boot sequence; runs once per process. The desktop has no multi-touch to switch off.</summary>
-    public void Boot(RuntimeGameProperties runtimeGameProperties)
+    public void Boot(RuntimeGameProperties runtimeGameProperties) => Boot(runtimeGameProperties, static _ => { });
+
+    /// <summary>The boot with rows registered over the root's before the scope opens (recording doubles, say).</summary>
+    public void Boot(RuntimeGameProperties runtimeGameProperties, Action<IScopeConfiguration> overRoot)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Screen.sleepTimeout = NeverSleep;
@@ -61,19 +62,25 @@ public sealed class RootMain : Behaviour
         Application.targetFrameRate = TargetFrameRate;
         HttpManager.Logger = new HttpLibLogger();
 
-        var container = new Container();
-        RootRegistrator.RegisterRoot(container.Scope(RootScopeKey), runtimeGameProperties, false);
-        var scope = container.OpenScope(RootScopeKey);
-        var view = rootView ?? throw new InvalidOperationException("The entry object has no root view");
-        scope.SetContext(RootRegistrator.DialogCloseTimeoutKey, DialogCloseTimeout);
-        scope.SetContext(RootRegistrator.UICanvasKey, canvas);
-        scope.SetContext(RootRegistrator.RootViewKey, view);
-        scope.SetContext(RootRegistrator.RootViewKey, view.sceneObject);
-
+        var scope = OpenRootScope(runtimeGameProperties, rootView ?? throw new InvalidOperationException("The entry object has no root view"), canvas, overRoot);
         scope.Resolve<IRootExceptionProcessor>();
         ResourceManager.atlases = atlases.ToArray();
-        var runtime = Runtime;
-        scope.Resolve<IBootController>().Boot().LogAnyTaskException(text => LogFailure(runtime, text));
+        _ = LogFailure(scope.Resolve<IBootController>().Boot());
+    }
+
+    /// <summary>A new container's "rootScope", registered and open, with the dialog time-out, the canvas and the root view in it.</summary>
+    public static IConfigurableScope OpenRootScope(RuntimeGameProperties runtimeGameProperties, RootView rootView, Canvas? canvas, Action<IScopeConfiguration> overRoot)
+    {
+        var container = new Container();
+        var configuration = container.Scope(RootScopeKey);
+        RootRegistrator.RegisterRoot(configuration, runtimeGameProperties, false);
+        overRoot(configuration);
+        var scope = container.OpenScope(RootScopeKey);
+        scope.SetContext(RootRegistrator.DialogCloseTimeoutKey, DialogCloseTimeout);
+        scope.SetContext(RootRegistrator.UICanvasKey, canvas);
+        scope.SetContext(RootRegistrator.RootViewKey, rootView);
+        scope.SetContext(RootRegistrator.RootViewKey, rootView.sceneObject);
+        return scope;
     }
 
     /// <summary>The properties arrive on the main thread; a quit requested meanwhile boots nothing.</summary>
@@ -88,7 +95,17 @@ public sealed class RootMain : Behaviour
 
     /// <summary>
     /// A failed boot is written to the engine log as an error, not as an exception: no dialog offers a soft restart
-    /// past the consents. The callback may come on any thread.
+    /// past the consents. It is written on the main thread, once the task has failed.
     /// </summary>
-    private static void LogFailure(Runtime runtime, string text) => runtime.Dispatch(() => EngineLog.LogError("The boot failed:" + text));
+    private static async Task LogFailure(Task boot)
+    {
+        try
+        {
+            await boot;
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogError("The boot failed: " + e);
+        }
+    }
 }
