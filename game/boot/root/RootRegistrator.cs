@@ -54,7 +54,7 @@ public static class RootRegistrator
         RegisterSdks(c, runtimeGameProperties, phone);
         RegisterBindingAndContent(c);
         RegisterSound(c);
-        RegisterRootServices(c);
+        RegisterRootServices(c, runtimeGameProperties);
         RegisterEnvironment(c, runtimeGameProperties);
         RegisterTime(c);
         RegisterProtocol(c, runtimeGameProperties.serverProtocolType);
@@ -177,7 +177,7 @@ public static class RootRegistrator
 
     private static float Volume(bool on) => on ? 1f : 0f;
 
-    private static void RegisterRootServices(IScopeConfiguration c)
+    private static void RegisterRootServices(IScopeConfiguration c, RuntimeGameProperties properties)
     {
         Scoped<IObserver<Exception>>(c, SuppressedErrorsKey, s =>
         {
@@ -201,6 +201,13 @@ public static class RootRegistrator
         Scoped(c, s => new EmptyDialogProvider(s.Resolve<IRootViewModel>(), s.Resolve<EmptyDialogViewModelFactoryDelegate>()));
         Scoped<ShowEmptyDialogDelegate>(c, s => s.Resolve<EmptyDialogProvider>().ShowEmptyDialog);
         Scoped(c, SoftRestart.Bind);
+        Scoped<IMetaFactoryAsync>(c, s => new MetaFactoryAsync(
+            s.Resolve<AsyncEnvironmentStateFactory>(), s.Resolve<ServerProtocolFactory>(), s.Resolve<AsyncReferenceFactory>(), s.Resolve<IRootViewModel>(),
+            s.Resolve<Canvas>(UICanvasKey), s.Resolve<IRootExceptionProcessor>(), s.Resolve<IRootMaintenanceProcessor>(), s.Resolve<ILocalization>(),
+            s.Resolve<ITimeContext>(), s.Resolve<IPsk>(), s.Resolve<IZorvaSupport>(), s.Resolve<IFirebaseCore>(), s.Resolve<ICrashlytics>(), s.Resolve<IFacebook>(),
+            s.Resolve<ISoundManager>(), s.Resolve<IMusicPlayer>(), s.Resolve<IPersistentSettings>(), s.Resolve<ISharedAnalytics>(), properties,
+            s.Resolve<IMoxTokenContainer>(), s.Resolve<AsyncDownloadableContentChecker>(), s.Resolve<int>(DialogCloseTimeoutKey),
+            s.Resolve<ISubject<string>>(EventBusKey), s.Resolve<IPSKServerDataDelegateEx>(), s.Resolve<ShowEmptyDialogDelegate>()));
     }
 
     private static IJSON RootJson(IScope _) => new JSONCodec(
