@@ -96,4 +96,27 @@ public sealed class ItemViewModelTests
         Assert.Equal(timer, Observed.Latest(item.timeUntilNextRecoverMMSS));
         Assert.Equal((0L, 5L), (item.count.Value, item.totalCount.Value));
     }
+
+    [Fact]
+    public async Task A_price_body_lists_one_item_per_entry_and_disposes_them_with_itself()
+    {
+        using var world = await MenuWorld.Start();
+        var body = world.OnMainThread(() => new GenericDialogBodyPriceItems(new Dictionary<EntityRefId, long> { [Soft] = 50, [new("CurrencyRef_hard")] = 3 }, world.ItemFactory));
+        var items = body.items.Cast<CurrencyItemViewModel>().ToList();
+
+        Assert.Equal([(50L, 50L), (3L, 3L)], items.Select(item => (item.count.Value, item.totalCount.Value)));
+        body.Dispose();
+        Assert.All(items, item => Assert.True(item.IsDisposed));
+    }
+
+    [Fact]
+    public async Task A_followed_list_leaves_out_items_of_system_types()
+    {
+        using var world = await MenuWorld.Start();
+        var source = new System.Reactive.Subjects.BehaviorSubject<IEnumerable<KeyValuePair<EntityRefId, long>>>([new(Soft, 5)]);
+
+        using var list = source.ToSelectionCollection(world.ItemFactory);
+
+        Assert.Empty(list);
+    }
 }
