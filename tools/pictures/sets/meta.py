@@ -75,10 +75,10 @@ def energy():
 
 def bar():
     """The top and bottom bars' backdrop: the panel colour, darker at the bottom, a light edge line at top and bottom."""
-    canvas = Canvas(8, 24)
-    canvas.fill(RoundedRect(-1, -1, 10, 26), vertical_gradient(0, 24, rgba(shade(PANEL, 1.1), 0.97), rgba(shade(BACKGROUND_BOTTOM, 0.9), 0.97)))
-    canvas.fill(RoundedRect(-1, 0, 10, 2), rgba(PANEL_OUTLINE))
-    canvas.fill(RoundedRect(-1, 22, 10, 2), rgba(PANEL_OUTLINE))
+    canvas = Canvas(18, 26)
+    canvas.fill(RoundedRect(-1, -1, 20, 28), vertical_gradient(1, 25, rgba(shade(PANEL, 1.1), 0.97), rgba(shade(BACKGROUND_BOTTOM, 0.9), 0.97)))
+    canvas.fill(RoundedRect(-1, 1, 20, 2), rgba(PANEL_OUTLINE))
+    canvas.fill(RoundedRect(-1, 23, 20, 2), rgba(PANEL_OUTLINE))
     return canvas
 
 
