@@ -39,6 +39,7 @@ public sealed class StoryDialogTemplateTests : IDisposable
         Assert.Equal(
             ["Scout 1", "Second line 1", "pictures/portraits/scout True"],
             [Shown(view.sceneObject, "LeftTitle/Name", "LeftTitle"), Shown(view.sceneObject, "Panel/Text", "Panel/Text"), $"{dialog.leftIcon.Value} {dialog.isLeftIconVisible.Value}"]);
+        Assert.Equal("scout", view.sceneObject.transform.Find("LeftSpeaker/Portrait")!.sceneObject.GetComponent<Image>()!.sprite?.name);
     }
 
     private static string Shown(SceneObject view, string text, string group) =>
