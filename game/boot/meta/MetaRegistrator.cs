@@ -1,8 +1,9 @@
 using Orn.DI;
 using Orn.Localization;
 using Orn.Portable.Reference;
-using Platform.Engine;
+using Orn.RxMvvm;
 using PSK;
+using Platform.Engine;
 using Trn.Analytics;
 using Trn.BehaviourTree;
 using Trn.BehaviourTree.Model;
@@ -15,13 +16,18 @@ using Trn.Kap.Analytics;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Performance;
 using Trn.Kap.Meta.Protocol;
+using Trn.Meta.Views;
 using Trn.Ost;
+using Trn.Ost.Game.Simulation;
 using Trn.Ost.Portable;
+using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.PSK;
 using Trn.Reference;
 using Trn.Services;
+using Trn.UI.Meta;
+using Trn.UI.Meta.Landing;
 
 namespace Trn.Kap.Meta;
 
@@ -52,7 +58,30 @@ public static class MetaRegistrator
         c.Register<ITestDeviceMarker>(s => new TestDeviceMarker(s.Resolve<ILocalClientPrefs>())).ReuseScope();
         c.Register(s => MetaStart.Bind(s, state)).ReuseScope();
 
-        c.Register(s => new BackButtonHandler(s.Resolve<IRootViewModel>(), () => { })).ReuseScope();
+        c.Register(MainMenu.Show).ReuseScope();
+        c.Register(MainMenu.ExitConfirmation).ReuseScope();
+
+        c.Register(s => new BackButtonHandler(s.Resolve<IRootViewModel>(), MainMenu.BackButtonExit(s))).ReuseScope();
+
+        c.Register(MainMenu.SuspendResume).ReuseScope();
+        c.Register(ViewModelFactories.StoryDialog).ReuseScope();
+
+        c.Register<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>(StoryConditions).ReuseScope();
+        c.Register<IStoryDialogProvider>(s => new StoryDialogMetaProvider(
+            s.Resolve<IMetaModel>(), s.Resolve<MetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(),
+            s.Resolve<StoryDialogViewModelFactoryDelegate>(), s.Resolve<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>())).ReuseScope();
+
+        c.Register(MainMenu.Landing).ReuseScope();
+        c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+
+        c.Register(ViewModelFactories.BottomPanel).ReuseScope();
+        c.Register(ViewModelFactories.BottomPanelTab).ReuseScope();
+
+        c.Register(ViewModelFactories.TopPanel).ReuseScope();
+        c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();
 
         c.Register<IMetaTutorialModel>(_ => new MetaTutorialModel()).ReuseScope();
 
@@ -61,16 +90,28 @@ public static class MetaRegistrator
         c.Register(_ => new MetaNavigator()).ReuseScope();
         c.Register<IMetaUIModel>(s => s.Resolve<MetaNavigator>()).ReuseScope().ExternallyOwned();
 
+        c.Register(ViewModelFactories.Quests).ReuseScope();
+
         c.Register<ILocalClientPrefs>(s => new LocalClientPrefs(s.Resolve<IServerProtocol>().playerId!, s.Resolve<IJSON>())).ReuseScope();
         c.Register(s => new LocalClientPersistentSettings(s.Resolve<ILocalClientPrefs>())).ReuseScope();
         c.Register<IJSON>(s => MetaJsonCodec.Create(s.Resolve<IReference>())).ReuseScope();
         c.Register(s => new PlayTimeMilestoneService(s.Resolve<IGameAnalytics>(), s.Resolve<IMetaModel>().analytics)).ReuseScope();
 
+        c.Register(DialogFlows.GenericDialog).ReuseScope();
         c.Register(_ => new DebugViewModel()).ReuseScope();
+        c.Register<ShowPlayerInfoDialog>(_ => (_, _, _) => { }).ReuseScope();
+        c.Register<ShowSettingsMenuDelegate>(_ => _ => { }).ReuseScope();
 
-        c.Register<IItemViewModelFactory>(ItemViewModels).ReuseScope();
+        c.Register(ViewModelFactories.Items).ReuseScope();
+
+        c.Register(_ => ViewModelFactories.TextHint).ReuseScope().ExternallyOwned();
+        c.Register(DialogFlows.TextHint).ReuseScope();
+        c.Register(DialogFlows.LocalizedTextHint).ReuseScope();
+        c.Register(ViewModelFactories.Tooltips).ReuseScope();
 
         c.Register<IEvaluator>(_ => new Evaluator()).ReuseScope();
+
+        c.Register<ITooltipManager>(s => new TooltipManager(s.Resolve<ITooltipFactory>())).ReuseScope();
 
         if (isPhoneOrEditor)
         {
@@ -88,6 +129,11 @@ public static class MetaRegistrator
         c.Register<ILocalNotificationController>(s => new LocalNotificationController(
             s.Resolve<ILocalNotification>(), s.Resolve<ILocalization>(), s.Resolve<IMetaModel>(), s.Resolve<IAppBadgeCounter>())).ReuseScope();
 
+        c.Register(_ => ViewModelFactories.NotifyBadge).ReuseScope().ExternallyOwned();
+
+        c.Register(ViewModelFactories.CurrencyBar).ReuseScope();
+        c.Register(ViewModelFactories.CurrencyBarItem).ReuseScope();
+
         c.Register<IMetaProfiler>(_ => new MetaProfiler()).ReuseScope();
         c.Register(s => new HeartBeatService(s.Resolve<IGameAnalytics>(), s.Resolve<GameConfigRef>().heartBeatPeriodSecs, s.Resolve<MetaNavigator>())).ReuseScope();
         c.Register<IBehaviourTreeModel>(s => new BehaviourTreeModel(
@@ -97,6 +143,8 @@ public static class MetaRegistrator
         c.Register(NodeFactories).ReuseScope();
         c.Register<object[]>(MetaBehaviourTree.DataSourcesKey, s => [s.Resolve<IMetaUIModel>()]).ReuseScope();
         c.Register(s => new BehaviourTreeService(s.Resolve<IBehaviourTreeModel>(), MetaBehaviourTree.ServiceObjectName, Runtime.Current)).ReuseScope();
+
+        c.Register<ShowBankDelegate>(_ => () => Task.CompletedTask).ReuseScope();
 
         c.Register(_ => new IapBuyPendingVisualizationService()).ReuseScope();
         c.Register(_ => new OfferDialogProvider()).ReuseScope();
@@ -116,11 +164,13 @@ public static class MetaRegistrator
             : throw new InvalidOperationException($"The reference data holds {(configs.Count == 0 ? "no" : "more than one")} {nameof(GameConfigRef)}");
     }
 
-    private static ItemViewModelFactory ItemViewModels(IScope scope)
+    private static FuncVisitor<DialogConditionRef, IStoryDialogCondition> StoryConditions(IScope scope)
     {
-        var factory = new ItemViewModelFactory(scope.Resolve<IReference>());
-        factory.RegisterSystemType<PersistentRef>();
-        return factory;
+        var conditions = new FuncVisitor<DialogConditionRef, IStoryDialogCondition>();
+        conditions.Register<DialogConditionDialogsFinishedRef>(new ConditionDialogsFinished(scope.Resolve<IMetaModel>()));
+        conditions.Register<DialogConditionQuestCompletedRef>(new ConditionQuestCompleted(scope.Resolve<IMetaModel>()));
+        conditions.Register<DialogConditionPageActiveRef>(new ConditionPageActive(scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>()));
+        return conditions;
     }
 
     private static INodeFactory[] NodeFactories(IScope scope)

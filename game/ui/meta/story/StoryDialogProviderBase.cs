@@ -44,6 +44,8 @@ public abstract class StoryDialogProviderBase : WithCompositeDisposable, IStoryD
             return running;
         }
 
+        // The previous source belongs to a show that has ended.
+        _showStoryDialogTaskCancellationSource?.Dispose();
         _showStoryDialogTaskCancellationSource = CancellationTokenSource.CreateLinkedTokenSource(_cts.Token);
         var task = _showStoryDialogTask = ShowStoryDialogImpl(_showStoryDialogTaskCancellationSource.Token);
         _ = task.LogAnyTaskException(text => Log(LogLevel.Error, "A story dialog show failed:" + text));

@@ -72,6 +72,15 @@ public sealed class StoryDialogViewModel : WithCompositeDisposable, IRootDialogV
                 OnNextStep(page);
             }
         }).AddTo(this);
+
+        foreach (var shown in new IDisposable[]
+        {
+            leftIcon, isLeftIconVisible, leftTitle, isLeftTitleVisible, isLeftInFocus,
+            rightIcon, isRightIconVisible, rightTitle, isRightTitleVisible, isRightInFocus, text, isTextVisible,
+        })
+        {
+            Add(shown);
+        }
     }
 
     public DialogsStack dialogsStack => DialogsStack.storyDialog;

@@ -45,6 +45,21 @@ public sealed class MetaFactoryAsyncTests : IDisposable
         Assert.Equal(["first_open"], analytics.Metrics);
     }
 
+    [Theory]
+    [InlineData("player-7f3a")]
+    [InlineData("a\"b\\c}")]
+    public async Task TheSupportWidgetGetsThePlayerIdAsAJsonString(string playerId)
+    {
+        world.PlayerId = playerId;
+
+        await world.Load();
+
+        var param = Assert.Single(world.Sdk.Calls, call => call.StartsWith("support ", StringComparison.Ordinal))["support ".Length..];
+        using var json = System.Text.Json.JsonDocument.Parse(param);
+        Assert.Equal(playerId, json.RootElement.GetProperty("playerId").GetString());
+        Assert.Single(json.RootElement.EnumerateObject());
+    }
+
     [Fact]
     public async Task AnEnvironmentThatIgnoresTheIdfaCheckSkipsItsTextAndItsCall()
     {

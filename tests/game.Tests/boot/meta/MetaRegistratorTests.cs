@@ -7,6 +7,7 @@ using Trn.BehaviourTree.Model.Nodes;
 using Trn.JSON;
 using Trn.Kap.Meta;
 using Trn.Kap.Meta.Model;
+using Trn.Ost.UI.Meta;
 using Trn.Reference;
 
 namespace Game.Tests.Boot.Meta;
@@ -29,7 +30,18 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Kap.Analytics.HeartBeatService), null), (typeof(IBehaviourTreeModel), null), (typeof(IBehaviourTreeDataConverter[]), null),
         (typeof(INodeFactory[]), null), (typeof(object[]), MetaBehaviourTree.DataSourcesKey), (typeof(BehaviourTreeService), null),
         (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.Ost.UI.Meta.OfferDialogProvider), null),
-        (typeof(Trn.Analytics.ProjectAnalyticsBridge), null),
+        (typeof(Trn.Analytics.ProjectAnalyticsBridge), null), (typeof(ShowMainMenu), null), (typeof(ShowExitConfirmationDialog), null),
+        (typeof(MainMenuSuspendResumeHandlerFactory), null), (typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), null),
+        (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
+        (typeof(Trn.Ost.UI.IStoryDialogProvider), null), (typeof(Trn.UI.Meta.LandingScreenViewModelFactory), null),
+        (typeof(Trn.Meta.Views.HeroShopPageViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityPageViewModelFactory), null),
+        (typeof(Trn.Meta.Views.HeroesPageViewModelFactory), null), (typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), null),
+        (typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), null),
+        (typeof(TopPanelViewModelFactory), null), (typeof(TopBarPlayerViewModelFactory), null), (typeof(QuestsViewModelFactory), null),
+        (typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), null), (typeof(ShowPlayerInfoDialog), null), (typeof(ShowSettingsMenuDelegate), null),
+        (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
+        (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
+        (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),
     ];
 
     [Theory]
@@ -78,6 +90,29 @@ public sealed class MetaRegistratorTests
     }
 
     [Fact]
+    public async Task EveryTooltipKeyGetsItsOwnViewModelAndTheKeysWithoutDataAFreshOneEachTime()
+    {
+        using var world = World();
+        var scope = await world.Start();
+        var factory = scope.Resolve<Orn.RxMvvm.ITooltipFactory>();
+        var model = scope.Resolve<IMetaModel>();
+        var hero = model.heroes.GetListOfHeroIds().First();
+        var currency = scope.Resolve<IReference>().GetAll<CurrencyRef>()[0];
+
+        var made = new Orn.RxMvvm.TooltipContext[]
+        {
+            Tooltips.TopBarCurrency(currency, typeof(object)), Tooltips.PlayerLevel(), Tooltips.MatchmakingRating(), new OpenChestTipTooltipContext(),
+            Tooltips.HeroInfo(hero), Tooltips.AbilityUnlock(scope.Resolve<IReference>().GetAll<Trn.Game.AbilityRef>()[0]), Tooltips.HeroAbility(hero),
+        }.Select(context => factory.Create(context).GetType()).ToList();
+
+        Assert.Equal(
+            [typeof(TopBarCurrencyTooltipViewModel), typeof(PlayerLevelTooltipViewModel), typeof(MatchmakingRatingTooltipViewModel),
+                typeof(OpenChestTipTooltipViewModel), typeof(HeroInfoTooltipViewModel), typeof(AbilityUnlockTooltipViewModel), typeof(HeroAbilityTooltipViewModel)],
+            made);
+        Assert.NotSame(factory.Create(Tooltips.PlayerLevel()), factory.Create(Tooltips.PlayerLevel()));
+    }
+
+    [Fact]
     public async Task TheCodecWritesADesignEntityAsItsIdAndReadsBackTheEntityOfTheScopesReferenceData()
     {
         using var world = World();
@@ -118,11 +153,5 @@ public sealed class MetaRegistratorTests
         Assert.Contains($"The reference data holds {count} GameConfigRef", error.InnerException?.Message ?? error.Message);
     }
 
-    /// <summary>A world whose main menu is only counted.</summary>
-    private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
-    {
-        var world = new MetaStartWorld(platform);
-        world.Template.Register<ShowMainMenu>(_ => () => { }).ReuseScope();
-        return world;
-    }
+    private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) => new(platform);
 }

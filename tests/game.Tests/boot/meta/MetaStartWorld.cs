@@ -46,7 +46,7 @@ public sealed class MetaStartWorld : IDisposable
         var references = new ResourcesReferenceFactory(new ResourceStore(ContentRuntime.ShippedContent));
         Factory = new MetaFactoryAsync(
             () => Task.FromResult(Environment),
-            _ => LastProtocol = DisposableProtocol.Over(NewProtocol(codec, references.Create), values => ChangeABTesting?.Invoke(values)),
+            _ => LastProtocol = DisposableProtocol.Over(NewProtocol(codec, references.Create), values => ChangeABTesting?.Invoke(values), () => PlayerId),
             async abTesting => ChangeReference(await references.Create(abTesting)),
             Root,
             new SceneObject(Runtime, "Canvas").AddComponent<Canvas>(),
@@ -102,6 +102,9 @@ public sealed class MetaStartWorld : IDisposable
 
     /// <summary>Changes the A/B-test values the protocol resolves, or leaves them as the offline protocol makes them.</summary>
     public Action<Dictionary<string, string>>? ChangeABTesting { get; set; }
+
+    /// <summary>The player id the protocol reports in place of its own, when set.</summary>
+    public string? PlayerId { get; set; }
 
     /// <summary>Changes the design data each load receives.</summary>
     public Func<IReference, IReference> ChangeReference { get; set; } = reference => reference;
@@ -190,14 +193,16 @@ public sealed class MetaStartWorld : IDisposable
     {
         private OfflineServerProtocol target = null!;
         private Action<Dictionary<string, string>> changeABTesting = null!;
+        private Func<string?> playerId = null!;
         private int disposed;
 
-        public static IDisposableProtocol Over(OfflineServerProtocol target, Action<Dictionary<string, string>> changeABTesting)
+        public static IDisposableProtocol Over(OfflineServerProtocol target, Action<Dictionary<string, string>> changeABTesting, Func<string?> playerId)
         {
             var proxy = Create<IDisposableProtocol, DisposableProtocol>();
             var forwarding = (DisposableProtocol)(object)proxy;
             forwarding.target = target;
             forwarding.changeABTesting = changeABTesting;
+            forwarding.playerId = playerId;
             return proxy;
         }
 
@@ -219,6 +224,8 @@ public sealed class MetaStartWorld : IDisposable
                     return disposed;
                 case nameof(IServerProtocol.ABTestingResolve):
                     return Changed(target.ABTestingResolve());
+                case "get_" + nameof(IServerProtocol.playerId) when playerId() is { } id:
+                    return id;
             }
 
             try

@@ -182,6 +182,27 @@ public sealed class StoryDialogMetaProviderTests
         Assert.Equal(2, queue.Made.Count);
     }
 
+    [Fact]
+    public async Task A_finish_the_protocol_refuses_after_the_local_rule_lets_the_dialog_go_and_reports_the_change()
+    {
+        using var world = await MetaWorld.Start(session => Dialog(session, "dragon", 0, Page(session, "Home")));
+        using var queue = new StoryQueue(world, OnlineDialogs.Over(world.Model, world.Rules)).Start();
+        queue.Wait(0.55f);
+        world.LogChanges();
+
+        queue.CloseShowing();
+
+        Assert.True(queue.IsFinished(world.Fixture.Flow.Welcome));
+        Assert.Equal("dragon.1", queue.Showing?.text.Value?.id);
+        Assert.Contains("changed", world.Log);
+        queue.CloseShowing();
+        queue.SelectTab(MainMenuTab.Heroes);
+        queue.SelectTab(MainMenuTab.Home);
+        queue.Wait(1);
+        Assert.Null(queue.Showing);
+        Assert.Equal(2, queue.Made.Count);
+    }
+
     [Theory]
     [InlineData(MainMenuTab.Home, "Home", false, true)]
     [InlineData(MainMenuTab.Home, "home", false, false)]

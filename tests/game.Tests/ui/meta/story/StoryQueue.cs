@@ -2,6 +2,7 @@ using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
 using Game.Tests.Meta.ValueUpgrade;
 using Orn.Portable.Reference;
+using Trn.Kap.Meta.Model;
 using Trn.Ost.Game.Simulation;
 using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
@@ -16,9 +17,11 @@ namespace Game.Tests.Ui.Meta.Story;
 /// </summary>
 public sealed class StoryQueue : IDisposable
 {
-    public StoryQueue(MetaWorld world)
+    /// <param name="model">The meta model the queue reads and finishes dialogs through; the world's by default.</param>
+    public StoryQueue(MetaWorld world, IMetaModel? model = null)
     {
         World = world;
+        Model = model ?? world.Model;
         Root = new RootViewModel(3000);
         var conditions = new FuncVisitor<DialogConditionRef, IStoryDialogCondition>();
         conditions.Register<DialogConditionDialogsFinishedRef>(new ConditionDialogsFinished(world.Model));
@@ -28,6 +31,8 @@ public sealed class StoryQueue : IDisposable
     }
 
     public MetaWorld World { get; }
+
+    public IMetaModel Model { get; }
 
     public MetaNavigator Navigator { get; } = new();
 
@@ -47,7 +52,7 @@ public sealed class StoryQueue : IDisposable
 
     public StoryQueue Start()
     {
-        World.OnMainThread(() => Provider = new StoryDialogMetaProvider(World.Model, World.Model, Navigator, Root, Make, Conditions), frames: 0);
+        World.OnMainThread(() => Provider = new StoryDialogMetaProvider(Model, World.Model, Navigator, Root, Make, Conditions), frames: 0);
         return this;
     }
 
