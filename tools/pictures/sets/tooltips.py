@@ -1,7 +1,7 @@
 """Tooltips, hints and stat lines: the tooltip body, its four arrows, the hint pill and the stat bullet."""
 
 from picturelib.canvas import Canvas
-from picturelib.palette import BACKGROUND_BOTTOM, POSITIVE, SOFT_CURRENCY, OUTLINE_DARK, hex_colour, rgba, shade
+from picturelib.palette import BACKGROUND_BOTTOM, POSITIVE, SOFT_CURRENCY, OUTLINE_DARK, hex_colour, rgba
 from picturelib.shapes import Polygon, RoundedRect
 
 TOOLTIP = hex_colour("#2C3C63")
@@ -18,7 +18,6 @@ def build(atlas):
         atlas.add(name, arrow(turn))
     atlas.add("hint", hint(), border=(22, 22, 22, 22))
     atlas.add("bullet", bullet())
-    atlas.add("bonus", bonus())
 
 
 def tooltip():
@@ -64,10 +63,3 @@ def bullet():
     canvas.outlined(Polygon([(8, 1), (15, 8), (8, 15), (1, 8)]), rgba(POSITIVE), rgba(OUTLINE_DARK), 2)
     return canvas
 
-
-def bonus():
-    """A gold chip behind the ability bonus."""
-    canvas = Canvas(24, 24)
-    canvas.fill(RoundedRect(0, 0, 24, 24, 8), rgba(shade(SOFT_CURRENCY, 0.35)))
-    canvas.fill(RoundedRect(0, 0, 24, 24, 8).outline(2), rgba(SOFT_CURRENCY))
-    return canvas
