@@ -48,6 +48,8 @@ internal sealed class TooltipBinding<T> : IObserver<T?>, IDisposable
         }
 
         var instance = EngineObject.Instantiate(_prototype, _parent);
+        // A template usually keeps its tooltip prototype switched off.
+        instance.sceneObject.SetActive(true);
         _instance = instance;
         var binding = new CompositeDisposable();
         _currentViewBinding = binding;

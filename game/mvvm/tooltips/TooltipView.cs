@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reactive.Linq;
-using System.Reactive.Subjects;
 using Platform.Engine;
 using Platform.Reactive;
 using Trn.UIExtensions;
@@ -18,7 +17,7 @@ public class TooltipView : View<ITooltipViewModel>, ITooltipView
     public bool hideIfLayoutFailed;
     public bool hideIfClickedOutsideOnly;
 
-    private readonly Subject<System.Reactive.Unit> _onLayoutFailed = new();
+    private readonly OwnSubject<System.Reactive.Unit> _onLayoutFailed = new();
     private Canvas? _canvas;
     private RectTransform? _rectTransform;
     private Vector2? _pressPoint;
@@ -35,7 +34,7 @@ public class TooltipView : View<ITooltipViewModel>, ITooltipView
     {
         ArgumentNullException.ThrowIfNull(viewModel);
         ArgumentNullException.ThrowIfNull(container);
-        container.Add(_onLayoutFailed.Where(_ => hideIfLayoutFailed).Subscribe(_ => viewModel.hide.Execute()));
+        container.Add(_onLayoutFailed.observable.Where(_ => hideIfLayoutFailed).Subscribe(_ => viewModel.hide.Execute()));
         Action? handler = hideMode switch
         {
             HideMode.OnButtonUp => () => HideOnButtonUp(viewModel),
@@ -66,7 +65,6 @@ public class TooltipView : View<ITooltipViewModel>, ITooltipView
 
     protected override void OnDestroy()
     {
-        _onLayoutFailed.OnCompleted();
         _onLayoutFailed.Dispose();
     }
 

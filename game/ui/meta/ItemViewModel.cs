@@ -84,6 +84,7 @@ public abstract class ItemViewModel : WithCompositeDisposable, IItemViewModel
     [ViewBindable]
     public abstract string iconPath { get; }
 
+    [ViewBindable]
     public abstract LocalizedStringId lidName { get; }
 
     /// <summary>The item as a whole, for views that bind a sub-view to it.</summary>

@@ -104,7 +104,7 @@ def glare():
     """A soft diagonal white stripe that sweeps over a highlighted tab inside its mask."""
     canvas = Canvas(64, 96)
     stripe = Polygon([(30, 0), (54, 0), (34, 96), (10, 96)])
-    canvas.fill(stripe, rgba(WHITE, 0.38), feather=8)
+    canvas.fill(stripe, rgba(WHITE, 0.3), feather=6)
     return canvas
 
 
