@@ -12,12 +12,16 @@ public sealed class DesktopBoot : IDisposable
     public DesktopBoot()
     {
         Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder);
-        psk = PskSdk.Use(new PskSdk(Window.Runtime.Application.persistentDataPath));
+        Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
+        psk = PskSdk.Use(Psk);
         EntryScene.Load(Window.Runtime);
         Window.Host.Open();
     }
 
     public WindowSession Window { get; }
+
+    /// <summary>The publisher SDK the start talks to.</summary>
+    public PskSdk Psk { get; }
 
     /// <summary>The names of the screens in the root's background slot.</summary>
     public IReadOnlyList<string> Background =>

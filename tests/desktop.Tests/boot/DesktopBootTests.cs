@@ -17,6 +17,7 @@ public sealed class DesktopBootTests
             Assert.True(first.RunUntilShown("GDPR", 300), string.Join("\n", first.Window.Log));
             first.Window.Runtime.Scene.FindObjectsOfType<GDPRView>().Single().ok!.onClick.Invoke();
             Assert.True(first.RunUntilShown("Loading", 60));
+            Assert.Equal("1", Assert.Single(first.Psk.service!.initializations).service.AppId);
             Assert.True(first.RunUntilShown(MainMenu, 1200), string.Join("\n", first.Window.Log));
             Assert.Equal([MainMenu], first.Background);
             GoldenImage.AssertMatches(first.Window.Capture(30), "boot_main_menu");
