@@ -247,7 +247,7 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
         LayOut(Position);
     }
 
-    /// <summary>Draws the centred item on top and freezes every item's clip at its distance from the position.</summary>
+    /// <summary>Draws the centred item on top and freezes every item's clip at its distance from the position, sampled at once.</summary>
     private void LayOut(float at)
     {
         var centre = Nearest(at);
@@ -264,6 +264,7 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
             {
                 state.normalizedTime = time;
                 state.speed = 0f;
+                state.clip.SampleAnimation(item.sceneObject, state.time);
             }
         }
     }
