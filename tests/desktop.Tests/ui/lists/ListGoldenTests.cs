@@ -46,6 +46,7 @@ public sealed class ListGoldenTests
         using var screen = new ScreenSession();
         screen.Window.Host.Open();
         var trial = screen.Show("ui/lists/ListTrial");
+        trial.GetComponentInChildren<VirtualListTest>()!.random = new Random(3);
         var pointer = new ScriptedPointer(screen.Runtime);
         screen.Runtime.Step(1f / 60f);
         pointer.Click(Centre(trial, "Virtual/Init"));
