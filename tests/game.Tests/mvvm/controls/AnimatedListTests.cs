@@ -144,6 +144,20 @@ public class AnimatedListTests
     }
 
     [Fact]
+    public void An_interactive_scrollbar_shows_and_moves_the_position()
+    {
+        using var ui = Resting(5, 0, list => list.scrollbar = SceneObject.CreateUI(list.Runtime, "Scrollbar", list.transform.parent).AddComponent<Scrollbar>());
+        var scrollbar = ui.List.scrollbar!;
+        Assert.Equal((0.2f, 0f), (scrollbar.size, scrollbar.value));
+
+        scrollbar.value = 0.55f;
+        Assert.Equal(2.2f, ui.List.position, 4);
+        ui.Step(10);
+
+        Assert.Equal((2f, 0.5f), (ui.List.position, scrollbar.value));
+    }
+
+    [Fact]
     public void SetChildren_without_a_factory_raises_the_argument_null_error_and_changes_nothing()
     {
         using var ui = Resting(3, 1);
