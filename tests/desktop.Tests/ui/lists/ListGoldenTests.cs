@@ -18,13 +18,8 @@ public sealed class ListGoldenTests
     public void A_virtual_list_in_its_masked_viewport_mid_scroll()
     {
         using var screen = new ScreenSession();
-        screen.Window.Host.Open();
-        var trial = screen.Show("ui/lists/ListTrial");
-        trial.GetComponentInChildren<VirtualListTest>()!.random = new Random(7);
-        var pointer = new ScriptedPointer(screen.Runtime);
-        screen.Runtime.Step(1f / 60f);
+        var (trial, pointer) = InitialisedTrial(screen, seed: 7);
 
-        pointer.Click(Centre(trial, "Virtual/Init"));
         pointer.Click(Centre(trial, "Carousel/InitMe"));
         var list = Centre(trial, "Virtual/Viewport");
         pointer.MoveTo(list);
@@ -44,12 +39,7 @@ public sealed class ListGoldenTests
     public void A_carousel_resting_on_its_third_item()
     {
         using var screen = new ScreenSession();
-        screen.Window.Host.Open();
-        var trial = screen.Show("ui/lists/ListTrial");
-        trial.GetComponentInChildren<VirtualListTest>()!.random = new Random(3);
-        var pointer = new ScriptedPointer(screen.Runtime);
-        screen.Runtime.Step(1f / 60f);
-        pointer.Click(Centre(trial, "Virtual/Init"));
+        var (trial, pointer) = InitialisedTrial(screen, seed: 3);
         pointer.MoveTo(Vector2.Zero);
 
         var carousel = trial.GetComponentInChildren<AnimatedList>()!;
@@ -79,6 +69,21 @@ public sealed class ListGoldenTests
         screen.Show("ui/lists/RingSegments");
 
         screen.AssertLooksLike("list_ring_segments");
+    }
+
+    /// <summary>
+    /// The list trial screen, its virtual list's item sizes seeded, with its Init button clicked. The window opens first,
+    /// so that texts are made with the window's font.
+    /// </summary>
+    private static (SceneObject Trial, ScriptedPointer Pointer) InitialisedTrial(ScreenSession screen, int seed)
+    {
+        screen.Window.Host.Open();
+        var trial = screen.Show("ui/lists/ListTrial");
+        trial.GetComponentInChildren<VirtualListTest>()!.random = new Random(seed);
+        var pointer = new ScriptedPointer(screen.Runtime);
+        screen.Runtime.Step(1f / 60f);
+        pointer.Click(Centre(trial, "Virtual/Init"));
+        return (trial, pointer);
     }
 
     /// <summary>The screen point at the centre of the element at the path, from the lower left as pointers report it.</summary>
