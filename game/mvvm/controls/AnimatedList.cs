@@ -54,9 +54,6 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
 
     private int Count => _state.count.Value;
 
-    private ICollectionChildrenFactory Factory =>
-        _state.childrenFactory ?? throw new InvalidOperationException($"{name} has no children factory: SetChildren comes first");
-
     public override void SetChildren(ICollectionChildrenFactory childrenFactory)
     {
         ArgumentNullException.ThrowIfNull(childrenFactory);
@@ -82,7 +79,6 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
 
     public override void Insert(int index)
     {
-        _ = Factory;
         _state.items = _state.items.ToDictionary(e => e.Key >= index ? e.Key + 1 : e.Key, e => e.Value);
         _state.count.Value = Count + 1;
         Rebuild();
@@ -94,7 +90,6 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
 
     public override void Remove(int index)
     {
-        _ = Factory;
         Drop(index);
         _state.items = _state.items.ToDictionary(e => e.Key > index ? e.Key - 1 : e.Key, e => e.Value);
         _state.count.Value = Count - 1;
@@ -107,7 +102,6 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
 
     public override void Replace(int index)
     {
-        _ = Factory;
         Drop(index);
         Rebuild();
     }
@@ -168,7 +162,7 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
     /// <summary>The item index nearest the position, halves to the even one.</summary>
     private static int Nearest(float position) => (int)MathF.Round(position, MidpointRounding.ToEven);
 
-    /// <summary>Clamps as the engine's maths does: the lower bound wins when the bounds cross (no items).</summary>
+    /// <summary>Clamps without failing when the bounds cross, as they do with no items.</summary>
     private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     private void SelectionToPosition(int selection)
