@@ -111,7 +111,8 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
     public void OnDrag(PointerEventData eventData)
     {
         var along = Vector2.Dot(swipeDirection, eventData.delta) / Vector2.Dot(swipeDirection, swipeDirection);
-        Position = Clamp(Position - along, -elasticRange, elasticRange + Count - 1);
+        // Without items the upper bound would fall below the lower one: the list then stays at the lower one and snaps back to 0.
+        Position = Math.Clamp(Position - along, -elasticRange, Math.Max(-elasticRange, elasticRange + Count - 1));
     }
 
     public void OnEndDrag(PointerEventData eventData) => EndDrag();
@@ -161,9 +162,6 @@ public sealed class AnimatedList : SelectionCollectionBase, IBeginDragHandler, I
 
     /// <summary>The item index nearest the position, halves to the even one.</summary>
     private static int Nearest(float position) => (int)MathF.Round(position, MidpointRounding.ToEven);
-
-    /// <summary>Clamps without failing when the bounds cross, as they do with no items.</summary>
-    private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     private void SelectionToPosition(int selection)
     {

@@ -30,6 +30,23 @@ public class AnimatedListTests
         Assert.Equal(4.4f, ui.List.position, 4);
     }
 
+    [Fact]
+    public void A_drag_over_an_empty_carousel_moves_nothing_and_fails_nowhere()
+    {
+        using var ui = Resting(0, 0);
+        var errors = new List<string>();
+        ui.Scene.Runtime.Application.LogMessageReceived += (condition, _, type) => errors.Add($"{type}: {condition}");
+
+        ui.Pull(-300f);
+        Assert.Equal(-0.4f, ui.List.position, 4);
+        ui.Pointer.Release();
+        ui.Step(10);
+
+        Assert.Empty(ui.Log);
+        Assert.Empty(errors);
+        Assert.Equal((0f, 0), (ui.List.position, ui.List.selectionIndex.Value));
+    }
+
     [Theory]
     [InlineData(-60f, 2.3f, 2)]
     [InlineData(-100f, 2.5f, 2)]
