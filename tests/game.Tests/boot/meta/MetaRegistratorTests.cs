@@ -60,11 +60,14 @@ public sealed class MetaRegistratorTests
     }
 
     [Fact]
-    public async Task TheMetaModelIsOneObjectUnderItsThreeTypesAndANewOneInTheNextScope()
+    public async Task TheMetaModelIsOneObjectUnderItsThreeTypesAndANewOneInTheNextScopeWhileTheSharedFactoriesStay()
     {
         using var world = World();
         var first = await world.Start();
         var model = first.Resolve<MetaModel>();
+        var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
+        var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
+        var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
 
         Assert.Same(model, first.Resolve<IMetaModel>());
         Assert.Same(model, first.Resolve<IMetaEvents>());
@@ -77,6 +80,9 @@ public sealed class MetaRegistratorTests
 
         Assert.NotSame(model, second.Resolve<IMetaModel>());
         Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
+        Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
+        Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
+        Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
     }
 
     [Fact]
