@@ -154,9 +154,10 @@ public sealed class MetaRegistratorTests
         world.Template.Register<StartMeta>(_ => _ => Task.CompletedTask).ReuseScope();
         var scope = await world.Start();
 
-        var error = Assert.ThrowsAny<Exception>(() => scope.Resolve<GameConfigRef>());
+        var error = Assert.Throws<ResolutionException>(() => scope.Resolve<GameConfigRef>());
 
-        Assert.Contains($"The reference data holds {count} GameConfigRef", error.InnerException?.Message ?? error.Message);
+        var cause = Assert.IsType<ReferenceException>(error.innerMost);
+        Assert.Equal($"The reference data holds {count} GameConfigRef", cause.Message);
     }
 
     private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) => new(platform);
