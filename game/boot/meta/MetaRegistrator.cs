@@ -161,7 +161,7 @@ public static class MetaRegistrator
         var configs = scope.Resolve<IReference>().GetAll<GameConfigRef>().Take(2).ToList();
         return configs.Count == 1
             ? configs[0]
-            : throw new InvalidOperationException($"The reference data holds {(configs.Count == 0 ? "no" : "more than one")} {nameof(GameConfigRef)}");
+            : throw new ReferenceException($"The reference data holds {(configs.Count == 0 ? "no" : "more than one")} {nameof(GameConfigRef)}");
     }
 
     private static FuncVisitor<DialogConditionRef, IStoryDialogCondition> StoryConditions(IScope scope)

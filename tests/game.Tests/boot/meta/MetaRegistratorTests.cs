@@ -60,11 +60,14 @@ public sealed class MetaRegistratorTests
     }
 
     [Fact]
-    public async Task TheMetaModelIsOneObjectUnderItsThreeTypesAndANewOneInTheNextScope()
+    public async Task TheMetaModelIsOneObjectUnderItsThreeTypesAndANewOneInTheNextScopeWhileTheSharedFactoriesStay()
     {
         using var world = World();
         var first = await world.Start();
         var model = first.Resolve<MetaModel>();
+        var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
+        var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
+        var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
 
         Assert.Same(model, first.Resolve<IMetaModel>());
         Assert.Same(model, first.Resolve<IMetaEvents>());
@@ -77,6 +80,9 @@ public sealed class MetaRegistratorTests
 
         Assert.NotSame(model, second.Resolve<IMetaModel>());
         Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
+        Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
+        Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
+        Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
     }
 
     [Fact]
@@ -148,9 +154,10 @@ public sealed class MetaRegistratorTests
         world.Template.Register<StartMeta>(_ => _ => Task.CompletedTask).ReuseScope();
         var scope = await world.Start();
 
-        var error = Assert.ThrowsAny<Exception>(() => scope.Resolve<GameConfigRef>());
+        var error = Assert.Throws<ResolutionException>(() => scope.Resolve<GameConfigRef>());
 
-        Assert.Contains($"The reference data holds {count} GameConfigRef", error.InnerException?.Message ?? error.Message);
+        var cause = Assert.IsType<ReferenceException>(error.innerMost);
+        Assert.Equal($"The reference data holds {count} GameConfigRef", cause.Message);
     }
 
     private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) => new(platform);
