@@ -4,7 +4,6 @@ using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
-using Trn.UI.Meta;
 
 namespace Game.Tests.Ui.Meta;
 
@@ -32,9 +31,7 @@ public sealed class MainMenuTemplateTests
         using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
         using var view = binder.CreateChild(root, null, _ => "ui/Root");
         binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
-        var landing = MainThreadCall.Run(content.Runtime, () => new LandingScreenViewModel(
-            TimeSpan.FromMilliseconds(MenuWorld.PageCloseTimeout), true, world.Navigator, world.TopPanel, world.BottomPanel,
-            () => new QuestsViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
+        var landing = world.EmptyPagesLanding(content.Runtime);
         root.SetBackground(landing);
         content.Runtime.Step(0.05f);
         var soft = (CurrencyBarItemViewModel)((TopPanelViewModel)landing.topPanel).currencyBar.sc;
