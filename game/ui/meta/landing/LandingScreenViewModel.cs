@@ -25,6 +25,7 @@ public sealed class LandingScreenViewModel : WithCompositeDisposable
     private readonly BehaviorSubject<MainMenuTab> _pageType;
     private (MainMenuTab tab, IPageViewModel page)? _currentPage;
 
+    /// <param name="questsFactory">Passed by the scope as for the other pages; no tab leads to the quests page.</param>
     /// <remarks>A missing page factory leaves its tab without a page: switching to it ends the page switching.</remarks>
     public LandingScreenViewModel(
         TimeSpan pageCloseTimeout,

@@ -1,10 +1,8 @@
-using Game.Tests.Fixtures;
 using Game.Tests.Ui.Meta;
 using Orn.Localization;
 using Orn.RxMvvm;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
-using Trn.UI.Meta;
 
 namespace Desktop.Tests.Ui.Meta;
 
@@ -20,7 +18,7 @@ public sealed class MainMenuTests
         using var view = ShowRoot(screen, root);
         using var highlight = world.Navigator.HighlightElement(UIElementIdFactory.BottomBarTab(MainMenuTab.Shop));
 
-        root.SetBackground(Landing(world, screen));
+        root.SetBackground(world.EmptyPagesLanding(screen.Runtime));
 
         screen.AssertLooksLike("main_menu", frames: 8);
     }
@@ -32,7 +30,7 @@ public sealed class MainMenuTests
         using var screen = new ScreenSession();
         using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
         using var view = ShowRoot(screen, root);
-        var landing = Landing(world, screen);
+        var landing = world.EmptyPagesLanding(screen.Runtime);
         root.SetBackground(landing);
         screen.Window.Capture(2);
 
@@ -49,10 +47,4 @@ public sealed class MainMenuTests
         screen.Binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
         return view;
     }
-
-    /// <summary>The landing screen as the meta scope makes it, with empty pages for the pages not built yet.</summary>
-    private static LandingScreenViewModel Landing(MenuWorld world, ScreenSession screen) =>
-        MainThreadCall.Run(screen.Runtime, () => new LandingScreenViewModel(
-            TimeSpan.FromMilliseconds(MenuWorld.PageCloseTimeout), world.Model.configRef.cacheLandingPages, world.Navigator, world.TopPanel, world.BottomPanel,
-            () => new QuestsViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
 }

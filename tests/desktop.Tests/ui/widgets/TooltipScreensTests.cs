@@ -70,7 +70,17 @@ public sealed class TooltipScreensTests : IDisposable
     {
         var show = Hints.ShowText(Hints.Factory, _root);
 
-        show("Your squad is full: remove a hero first.");
+        // As the game does, on the main thread's context, so that the hint's end resumes there.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_screen.Runtime.MainThread);
+        try
+        {
+            show("Your squad is full: remove a hero first.");
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
 
         AssertLooksLike("text_hint");
     }

@@ -4,7 +4,6 @@ using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
-using Trn.UI.Meta;
 
 namespace Game.Tests.Ui.Meta;
 
@@ -26,17 +25,9 @@ public sealed class MainMenuTemplateTests
     {
         using var world = await MenuWorld.Start();
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
-        content.Runtime.Screen.width = 1280;
-        content.Runtime.Screen.height = 720;
-        var binder = new TypedBinder { localization = new TableLocalization([]) };
         using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
-        using var view = binder.CreateChild(root, null, _ => "ui/Root");
-        binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
-        var landing = MainThreadCall.Run(content.Runtime, () => new LandingScreenViewModel(
-            TimeSpan.FromMilliseconds(MenuWorld.PageCloseTimeout), true, world.Navigator, world.TopPanel, world.BottomPanel,
-            () => new QuestsViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
-        root.SetBackground(landing);
-        content.Runtime.Step(0.05f);
+        var (view, landing) = ShowMenu(world, content, root);
+        using var menu = view;
         var soft = (CurrencyBarItemViewModel)((TopPanelViewModel)landing.topPanel).currencyBar.sc;
         var tooltips = 0;
         using var watch = soft.tooltipSubview.Subscribe(_ => tooltips++);
@@ -55,5 +46,37 @@ public sealed class MainMenuTemplateTests
         effects.AddRange(Enumerable.Repeat("tooltip", tooltips));
         Assert.Equal([expected], effects);
         Assert.Empty(content.Log);
+    }
+
+    [Fact]
+    public async Task A_highlighted_tab_clips_its_glare_to_its_mask_while_the_highlight_lasts()
+    {
+        using var world = await MenuWorld.Start();
+        using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
+        using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
+        var (view, _) = ShowMenu(world, content, root);
+        using var menu = view;
+        var tab = view.sceneObject.transform.Find(Menu + "BottomPanel/BottomPanel/Tabs/Heroes")!;
+        var mask = tab.Find("Clip")!.sceneObject.GetComponent<RectMask2D>()!;
+        var glare = tab.Find("Clip/Glare")!.sceneObject;
+
+        var highlight = world.Navigator.HighlightElement(UIElementIdFactory.BottomBarTab(MainMenuTab.Heroes));
+        Assert.True(mask.enabled && glare.activeSelf && tab.Find("Highlight")!.sceneObject.activeSelf);
+        highlight.Dispose();
+
+        Assert.False(mask.enabled || glare.activeSelf);
+    }
+
+    private static (ISceneObjectView view, Trn.UI.Meta.LandingScreenViewModel landing) ShowMenu(MenuWorld world, ContentRuntime content, RootViewModel root)
+    {
+        content.Runtime.Screen.width = 1280;
+        content.Runtime.Screen.height = 720;
+        var binder = new TypedBinder { localization = new TableLocalization([]) };
+        var view = binder.CreateChild(root, null, _ => "ui/Root");
+        binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
+        var landing = world.EmptyPagesLanding(content.Runtime);
+        root.SetBackground(landing);
+        content.Runtime.Step(0.05f);
+        return (view, landing);
     }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
 using Game.Tests.Meta.ValueUpgrade;
 using Orn.Portable.Reference;
@@ -89,6 +90,12 @@ public sealed class MenuWorld : IDisposable
         HeroesPageViewModelFactory? heroes) =>
         OnMainThread(() => new LandingScreenViewModel(
             TimeSpan.FromMilliseconds(PageCloseTimeout), cachePages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(), home, heroes, abilities, shop), 0);
+
+    /// <summary>The landing screen as the meta scope makes it, on another run time (a window's), with empty pages for the pages not built yet.</summary>
+    public LandingScreenViewModel EmptyPagesLanding(Runtime runtime) =>
+        MainThreadCall.Run(runtime, () => new LandingScreenViewModel(
+            TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(),
+            () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
 
     public void Dispose()
     {

@@ -2,10 +2,12 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using Game.Tests.Fixtures;
 using Game.Tests.Meta.ValueUpgrade;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
+using Trn.Reference;
 
 namespace Game.Tests.Ui.Root.Widgets;
 
@@ -100,6 +102,44 @@ public sealed class TooltipTemplateTests : IDisposable
         });
         pointer.Wait();
         Assert.Equal(1, layer.childCount);
+        Assert.Empty(_content.Log);
+    }
+
+    public static TheoryData<string> Templates => new()
+    {
+        "HeroInfoTooltip", "EquipmentStatTooltip", "HeroAbilityTooltip", "AbilityUnlockTooltip", "PlayerLevelTooltip", "MatchmakingRatingTooltip", "OpenChestTipTooltip",
+    };
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Each_shipped_tooltip_binds_its_view_model_and_shows_its_data(string template)
+    {
+        _binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+        using ITooltipViewModel tooltip = template switch
+        {
+            "HeroInfoTooltip" => new HeroInfoTooltipViewModel(ScriptedMeta.Model, ScriptedMeta.Hero, null!),
+            "EquipmentStatTooltip" => new EquipmentStatTooltipViewModel(ScriptedMeta.Model, new EquipmentId(1), null!),
+            "HeroAbilityTooltip" => new HeroAbilityTooltipViewModel(ScriptedMeta.Model, ScriptedMeta.Hero),
+            "AbilityUnlockTooltip" => new AbilityUnlockTooltipViewModel(),
+            "PlayerLevelTooltip" => new PlayerLevelTooltipViewModel(),
+            "MatchmakingRatingTooltip" => new MatchmakingRatingTooltipViewModel(),
+            _ => new OpenChestTipTooltipViewModel(),
+        };
+
+        using var view = _binder.CreateChild(tooltip, _binder.tooltipsLayer!, _ => template);
+        Step(1);
+
+        var shown = view.sceneObject.GetComponentsInChildren<Text>(true).Select(t => t.text).Where(t => t.Length > 0).ToList();
+        Assert.Contains(template switch
+        {
+            "HeroInfoTooltip" => "Attack",
+            "EquipmentStatTooltip" => "+12",
+            "HeroAbilityTooltip" => "+25%",
+            "AbilityUnlockTooltip" => "Locked ability",
+            "PlayerLevelTooltip" => "Player level",
+            "MatchmakingRatingTooltip" => "Rating",
+            _ => "Tap the chest to open it.",
+        }, shown);
         Assert.Empty(_content.Log);
     }
 
