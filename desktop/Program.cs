@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform.Engine;
 using Platform.Raylib;
+using Platform.Sdk;
 
 namespace Desktop;
 
@@ -20,7 +21,9 @@ public static class Program
         using var runtime = new Runtime();
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;
-        PlaceholderScene.Build(runtime);
+        // The publisher SDK keeps the data-protection acceptance beside the saved data, so it is asked for once.
+        using var psk = PskSdk.Use(new PskSdk(runtime.Application.persistentDataPath));
+        EntryScene.Load(runtime);
         try
         {
             using var host = new RaylibHost(runtime, new RaylibHostOptions { QuitAfterFrames = frames });

@@ -24,6 +24,7 @@ public sealed class PlatformInfo : IPlatformInfo
         RuntimePlatform.Android => "android",
         RuntimePlatform.WindowsPlayer => "win",
         RuntimePlatform.OSXPlayer => "mac",
+        RuntimePlatform.IPhonePlayer => "ios",
         _ => string.Empty,
     };
 }

@@ -24,6 +24,7 @@ public class PackCommandTests
 
         Assert.Equal(ServerProtocolType.Offline, properties.serverProtocolType);
         Assert.Equal("", properties.baseUrl);
+        Assert.Equal("1", properties.pskAppId);
         Assert.False(JsonDocument.Parse(properties.environmentJson!.text).RootElement.GetProperty("maintenance").GetBoolean());
         var config = Assert.Single(reference.GetAll<GameConfigRef>());
         var links = typeof(GameConfigRef).GetFields(BindingFlags.Public | BindingFlags.Instance)

@@ -42,7 +42,8 @@ public sealed class PackCommand : IContentCommand
             return 1;
         }
         Write(Path.Combine(outFolder, ReferenceResource), content.PackedReference);
-        Write(Path.Combine(outFolder, RuntimeGameProperties.DeviceEmbeddedResource + ".json"), RuntimeGamePropertiesWriter.Offline(EnvironmentResource, ReferenceResource));
+        Write(Path.Combine(outFolder, RuntimeGameProperties.DeviceEmbeddedResource + ".json"), RuntimeGamePropertiesWriter.Offline(
+            EnvironmentResource, ReferenceResource, Setting(RuntimeGamePropertiesWriter.PskSecretSetting), Setting(RuntimeGamePropertiesWriter.AppsFlyerKeySetting)));
         WriteBuildTag(Path.Combine(outFolder, BuildTagResource), arguments.Optional("tag"));
         var bundles = LocalizationBundles.Write(assets, outFolder);
         output.WriteLine($"packed {content.Reference.Count()} entities into {ReferenceResource} ({content.PackedReference.Length} bytes)");
@@ -63,6 +64,8 @@ public sealed class PackCommand : IContentCommand
         reference.Serialize(packed);
         return new ContentSet(assets, reference, packed.ToArray());
     }
+
+    private static string Setting(string name) => Environment.GetEnvironmentVariable(name) ?? string.Empty;
 
     /// <summary>A build without a tag ships no tag file, also where an earlier build into the folder had one.</summary>
     private static void WriteBuildTag(string path, string? tag)

@@ -6,7 +6,9 @@ namespace Platform.Engine;
 /// An object template (the engine's prefab): a JSON document of an object tree. Each object has a "name", an optional
 /// "active" flag, a "layer" (0 to 31), a "rect" (anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta) for a UI element or a
 /// "transform" (position, rotation in degrees, scale), "components" ({"type": registered name, "fields": {...}}) and
-/// "children". A field that holds a scene object, a transform or a component names an object of the same template
+/// "children", or, in place of components and children, a "template" whose instance it is (a resource path; the
+/// object takes the node's name, active flag, layer and placement, and this template's links reach its objects below
+/// the object's path). A field that holds a scene object, a transform or a component names an object of the same template
 /// by its path from the root ("" is the root, "Panel/Label" a grandchild); a field that holds an asset (texture,
 /// sprite, atlas, audio clip, text asset, template) names it by resource path. Loaded as a ".template" resource.
 /// </summary>
@@ -21,6 +23,8 @@ public sealed class ObjectTemplate
     }
 
     public string name { get; }
+
+    internal TemplateNode rootNode => _root;
 
     /// <summary>Reads a template; a malformed document or an unknown component type fails with <see cref="TemplateException"/>.</summary>
     public static ObjectTemplate Parse(string json, string name)

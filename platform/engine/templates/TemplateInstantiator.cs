@@ -1,7 +1,7 @@
 namespace Platform.Engine;
 
 /// <summary>Builds one instance of a template: objects and components first, then their fields, whose links may name any object of the instance.</summary>
-internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string, string, TemplateException> fail)
+internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string, string, TemplateException> fail, IReadOnlySet<string>? including = null)
 {
     private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
     private readonly List<(Component Component, TemplateNode Node, System.Text.Json.JsonElement Fields)> _pending = new();
@@ -14,12 +14,7 @@ internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string,
         SceneObject root;
         try
         {
-            root = Create(runtime, rootNode, null);
-            var reader = new ObjectAssetReader(new TemplateLinks(runtime, root, _objects));
-            foreach (var (component, node, fields) in _pending)
-            {
-                Populate(reader, component, node, fields);
-            }
+            root = BuildInactive(runtime, rootNode, null);
         }
         catch
         {
@@ -41,8 +36,29 @@ internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string,
         return root;
     }
 
+    /// <summary>The objects of the instance by their path below its root, once built.</summary>
+    private IReadOnlyDictionary<string, SceneObject> objects => _objects;
+
+    /// <summary>Builds and fills the tree without waking it: an enclosing instance wakes it with its own.</summary>
+    private SceneObject BuildInactive(Runtime runtime, TemplateNode rootNode, Transform? parent)
+    {
+        var root = Create(runtime, rootNode, parent);
+        var reader = new ObjectAssetReader(new TemplateLinks(runtime, root, _objects));
+        foreach (var (component, node, fields) in _pending)
+        {
+            Populate(reader, component, node, fields);
+        }
+
+        return root;
+    }
+
     private SceneObject Create(Runtime runtime, TemplateNode node, Transform? parent)
     {
+        if (node.template is { } included)
+        {
+            return CreateInstance(runtime, node, included, parent);
+        }
+
         var obj = new SceneObject(runtime, node.name, constructing: true, rectTransform: node.rect is not null);
         _root ??= obj;
         if (parent is not null)
@@ -66,6 +82,32 @@ internal sealed class TemplateInstantiator(ObjectTemplate template, Func<string,
         foreach (var child in node.children)
         {
             Create(runtime, child, obj.transform);
+        }
+
+        return obj;
+    }
+
+    /// <summary>An instance of another template in this one: its objects are named by links of this one below the object's path.</summary>
+    private SceneObject CreateInstance(Runtime runtime, TemplateNode node, string included, Transform? parent)
+    {
+        var chain = new HashSet<string>(including ?? new HashSet<string> { template.name }, StringComparer.Ordinal);
+        if (!chain.Add(included))
+        {
+            throw fail(node.path, $"the template \"{included}\" includes itself");
+        }
+
+        var nested = runtime.Resources.Load<ObjectTemplate>(included) ?? throw fail(node.path, $"no template \"{included}\"");
+        var builder = new TemplateInstantiator(nested, ObjectTemplate.Failure(nested.name), chain);
+        var obj = builder.BuildInactive(runtime, nested.rootNode, parent);
+        _root ??= obj;
+        obj.name = node.name;
+        obj.SetActiveSelfSilently(node.active);
+        obj.layer = node.layer;
+        node.Place(obj, fail);
+        var prefix = RelativePath(node.path);
+        foreach (var (path, part) in builder.objects)
+        {
+            _objects[path.Length == 0 ? prefix : prefix.Length == 0 ? path : $"{prefix}/{path}"] = part;
         }
 
         return obj;

@@ -8,6 +8,9 @@ internal sealed class TemplateNode
 {
     public required string name { get; init; }
     public required string path { get; init; }
+
+    /// <summary>The resource path of the template this object is an instance of; such an object has no components or children of its own.</summary>
+    public string? template { get; init; }
     public bool active { get; init; } = true;
     public int layer { get; init; }
     public JsonElement? rect { get; init; }
@@ -27,16 +30,23 @@ internal sealed class TemplateNode
         var path = parentPath.Length == 0 ? name : $"{parentPath}/{name}";
         foreach (var member in json.EnumerateObject())
         {
-            if (member.Name is not ("name" or "active" or "layer" or "rect" or "transform" or "components" or "children"))
+            if (member.Name is not ("name" or "template" or "active" or "layer" or "rect" or "transform" or "components" or "children"))
             {
                 throw fail(path, $"unknown member \"{member.Name}\"");
             }
+        }
+
+        var template = json.TryGetProperty("template", out var t0) ? t0.ValueKind == JsonValueKind.String ? t0.GetString() : throw fail(path, "\"template\" must be a resource path") : null;
+        if (template is not null && (json.TryGetProperty("components", out _) || json.TryGetProperty("children", out _)))
+        {
+            throw fail(path, "an instance of a template has no components or children of its own");
         }
 
         return new TemplateNode
         {
             name = name,
             path = path,
+            template = template,
             active = !json.TryGetProperty("active", out var a) || a.ValueKind != JsonValueKind.False,
             layer = Layer(json, path, fail),
             rect = json.TryGetProperty("rect", out var r) ? r : null,

@@ -12,6 +12,7 @@ public class PlatformInfoTests
     [InlineData(RuntimePlatform.Android, "android")]
     [InlineData(RuntimePlatform.WindowsPlayer, "win")]
     [InlineData(RuntimePlatform.OSXPlayer, "mac")]
+    [InlineData(RuntimePlatform.IPhonePlayer, "ios")]
     [InlineData(RuntimePlatform.LinuxPlayer, "")]
     public void The_platform_name_is_that_of_the_content_paths(RuntimePlatform platform, string name)
     {

@@ -141,6 +141,45 @@ public sealed class ObjectTemplateTests : IDisposable
         Assert.Equal(before, _scene.Runtime.Scene.RootObjects.Count());
     }
 
+    [Fact]
+    public void An_object_may_be_an_instance_of_another_template_whose_objects_its_links_reach()
+    {
+        Write("UI/Panel.template", Panel.Replace("\"icon\": \"Icons/star\"", "\"nested\": \"UI/Row\""));
+        Write("UI/Screen.template", """
+            {"name": "Screen", "components": [{"type": "TemplateProbe", "fields": {"target": "Main/Header", "graphic": "Main/Header/Title", "other": "Main"}}],
+             "children": [{"name": "Main", "template": "UI/Panel", "active": false, "rect": {"sizeDelta": [-40, -40]}}]}
+            """);
+        Write("UI/Row.template", """{"name": "Row", "rect": {"sizeDelta": [10, 10]}}""");
+        _scene.Step();
+
+        var screen = Platform.Engine.Resources.Load<ObjectTemplate>("UI/Screen")!.Instantiate(_scene.CanvasObject.transform);
+
+        var main = screen.transform.Find("Main")!.sceneObject;
+        var probe = screen.GetComponent<TemplateProbe>()!;
+        Assert.Same(main, probe.other);
+        Assert.Same(main.transform.Find("Header"), probe.target);
+        Assert.Same(main.transform.Find("Header/Title")!.sceneObject.GetComponent<Box>(), probe.graphic);
+        Assert.Same(main.transform.Find("Header"), main.GetComponent<TemplateProbe>()!.target);
+        Assert.Equal("Main", main.name);
+        Assert.False(main.activeSelf);
+        Assert.Equal(new Vector2(-40, -40), main.rectTransform!.sizeDelta);
+        Assert.Equal("0 Header", probe.sawOnAwake);
+    }
+
+    [Theory]
+    [InlineData("""{"name": "Loop", "children": [{"name": "Again", "template": "UI/Loop"}]}""", "includes itself")]
+    [InlineData("""{"name": "Loop", "children": [{"name": "Gone", "template": "UI/None"}]}""", "no template \"UI/None\"")]
+    [InlineData("""{"name": "Loop", "children": [{"name": "Both", "template": "UI/Loop", "children": []}]}""", "no components or children of its own")]
+    public void A_template_instance_fails_on_a_loop_a_missing_template_or_parts_of_its_own(string json, string message)
+    {
+        Write("UI/Loop.template", json);
+        _scene.Step();
+
+        var error = Assert.Throws<TemplateException>(() => Platform.Engine.Resources.Load<ObjectTemplate>("UI/Loop")!.Instantiate());
+
+        Assert.Contains(message, error.Message);
+    }
+
     private void Write(string path, string text) => ContentFiles.Write(_scene.Runtime, path, text);
 
     private void Write(string path, byte[] bytes) => ContentFiles.Write(_scene.Runtime, path, bytes);

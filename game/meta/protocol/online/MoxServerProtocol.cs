@@ -74,7 +74,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         _socialId = socialId;
         _platformInfo = platformInfo;
         _maintenanceHandler = maintenanceHandler;
-        _trustDeviceTimeContext = new TrustDeviceTimeContext(timeOperations, EngineFrames.Instance, TimeProvider.System);
+        _trustDeviceTimeContext = new TrustDeviceTimeContext(timeOperations, Trn.Ost.EngineFrameCounter.Instance, TimeProvider.System);
         _lastRequestTime = LocalNow;
         Add(Disposable.Create(OnDispose));
         Add(StartHeartBeat(heartBeatInterval));
@@ -105,7 +105,7 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         var message = new MoxMessage(_messagesCounter++, "startSession", referenceVersion, record);
         var reply = await SendMessage<StartSessionResponsePayload>(message, false) ?? throw new OperationCanceledException("startSession was cancelled");
         moxBuildTag = reply.moxBuildTag;
-        var serverSync = _serverSyncTimeContext = new ClientSideTimeContext(reply.serverTime, _timeOperations, EngineFrames.Instance, TimeProvider.System);
+        var serverSync = _serverSyncTimeContext = new ClientSideTimeContext(reply.serverTime, _timeOperations, Trn.Ost.EngineFrameCounter.Instance, TimeProvider.System);
         void Reset(bool _)
         {
             serverSync.ResetValidTime();
@@ -472,13 +472,5 @@ public sealed class MoxServerProtocol : WithCompositeDisposable, IServerProtocol
         _moxMessenger.Dispose();
         _cts.Cancel();
         _cts.Dispose();
-    }
-
-    /// <summary>The engine's frame counter, for the protocol's clocks.</summary>
-    private sealed class EngineFrames : IFrameCounter
-    {
-        public static readonly EngineFrames Instance = new();
-
-        public int frameCount => Time.frameCount;
     }
 }
