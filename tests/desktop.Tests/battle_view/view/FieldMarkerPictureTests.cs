@@ -28,7 +28,7 @@ public sealed class FieldMarkerPictureTests
         {
             Sphere(runtime, position);
             var marker = Marker(view.hud.canvas);
-            marker.AddComponent<FieldMarker>().Follow(view, position + new Vector3(0f, 0.5f, 0f));
+            marker.AddComponent<FieldPointFollower>().Follow(view, position + new Vector3(0f, 0.5f, 0f));
         }
 
         GoldenImage.AssertMatches(session.Capture(), "field_markers");
@@ -104,7 +104,7 @@ public sealed class FieldMarkerPictureTests
     }
 
     /// <summary>Keeps its object on the HUD canvas over a field point, as the arena camera shows it.</summary>
-    public sealed class FieldMarker : Behaviour
+    public sealed class FieldPointFollower : Behaviour
     {
         private ViewContext? _view;
         private Vector3 _field;
