@@ -4,14 +4,16 @@ using Platform.Engine;
 
 namespace Game.Tests.BattleView;
 
-/// <summary>A sound manager that counts how often each effect played.</summary>
+/// <summary>A sound manager that counts how often each effect, or an instance of it, played, and which instances were stopped.</summary>
 public sealed class FakeSounds : ISoundManager
 {
     public Dictionary<string, int> Played { get; } = new();
 
     public ISoundEffect? GetEffect(string id) => new Effect(this, id);
 
-    public ISoundEffectInstance? GetEffectInstance(string id) => null;
+    public List<string> Stopped { get; } = new();
+
+    public ISoundEffectInstance? GetEffectInstance(string id) => new Instance(this, id);
 
     public void SetupListener(string cfg, AudioListener listener)
     {
@@ -41,9 +43,26 @@ public sealed class FakeSounds : ISoundManager
     {
     }
 
+    private void Count(string id) => Played[id] = Played.GetValueOrDefault(id) + 1;
+
+    private sealed class Instance(FakeSounds sounds, string id) : ISoundEffectInstance
+    {
+        public float volume { get; set; }
+
+        public Vector3 position { get; set; }
+
+        public void Play() => sounds.Count(id);
+
+        public void Stop() => sounds.Stopped.Add(id);
+
+        public void Dispose()
+        {
+        }
+    }
+
     private sealed class Effect(FakeSounds sounds, string id) : ISoundEffect
     {
-        public void Play() => sounds.Played[id] = sounds.Played.GetValueOrDefault(id) + 1;
+        public void Play() => sounds.Count(id);
 
         public void Play(Vector3 position) => Play();
 
