@@ -306,6 +306,7 @@ def hud_templates():
     mob_bar = bar("MobHealth", 64, 10, "#3FBF5F")
     mob_bar["components"] += [
         comp("HealthBarView", slider=""),
+        comp("HealthBarTint", _fill="FillArea/Fill"),
         comp("FollowCanvasPositionView", _smoothTime=0.05),
         comp("UnitHeightPositionOffsetProvider"),
         comp("DelayDestroyView", delay=0.3),
@@ -313,7 +314,7 @@ def hud_templates():
     write("hud/mobHealth.template", mob_bar)
     shelter_bar = bar("ShelterHealth", 480, 28, "#3FBF5F", label_size=18)
     shelter_bar["rect"] = rect((0.5, 1), (0.5, 1), (0.5, 1), (0, -24), (480, 28))
-    shelter_bar["components"].append(comp("HealthBarView", slider="", health="Health/Label"))
+    shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill")]
     write("hud/shelterHealth.template", shelter_bar)
     number = shadowed_text("DamageNumber", "", 30, rect(size=(160, 48)))
     number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0", duration=0.9, distance={"X": 1.2, "Y": 1.4},

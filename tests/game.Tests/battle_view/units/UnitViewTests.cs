@@ -227,6 +227,24 @@ public sealed class UnitViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(51f, 0.247f)]
+    [InlineData(50f, 0.949f)]
+    [InlineData(26f, 0.949f)]
+    [InlineData(25f, 0.898f)]
+    public void A_bars_fill_turns_from_green_to_yellow_above_a_quarter_and_red_below(float health, float red)
+    {
+        var fill = SceneObject.CreateUI(_world.Runtime, "fill").AddComponent<Image>();
+        var tint = fill.sceneObject.AddComponent<HealthBarTint>();
+        var unit = _world.Contexts.game.CreateEntity();
+        unit.AddUnitStats(new UnitStats { health = health, maxHealth = 100f });
+        (tint._fill, tint.gameEntity) = (fill, unit);
+
+        tint.Draw();
+
+        Assert.Equal(red, fill.color.r, 3);
+    }
+
+    [Theory]
     [InlineData(0.4f, 100f, 1)]
     [InlineData(55.9f, 100f, 55)]
     [InlineData(0f, 100f, 0)]
