@@ -9,7 +9,7 @@ public sealed class RecordingExceptions : IRootExceptionProcessor
 
     public void ProcessException(Exception exception, bool showWindow) => Processed.Add((exception, showWindow));
 
-    public void SetIgnoreExceptionsPattern(string? pattern)
-    {
-    }
+    public string? IgnorePattern { get; private set; }
+
+    public void SetIgnoreExceptionsPattern(string? pattern) => IgnorePattern = pattern;
 }

@@ -1,0 +1,73 @@
+using System.Reactive.Disposables;
+using Orn.DI;
+using Orn.Portable.Reference;
+using Trn.Kap.Analytics;
+using Trn.Kap.Meta.Model;
+using Trn.Kap.Meta.Performance;
+using Trn.Kap.Meta.Protocol;
+using Trn.Meta.Views;
+using Trn.Ost;
+using Trn.Threading;
+using Trn.Ost.UI;
+using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+using Trn.UI.Meta;
+using Trn.UI.Meta.Landing;
+
+namespace Trn.Kap.Meta;
+
+/// <summary>The delegates that put the main menu on screen and ask before the back key quits.</summary>
+public static class MainMenu
+{
+    public const string HomeDisplayName = "Home";
+
+    /// <summary>Shows the landing screen as the root's background, with the background checks on while it lives.</summary>
+    public static ShowMainMenu Show(IScope scope) => () =>
+    {
+        var rootViewModel = scope.Resolve<IRootViewModel>();
+        var debug = scope.Resolve<DebugViewModel>();
+        var landing = scope.Resolve<LandingScreenViewModelFactory>()();
+        var metaModel = scope.Resolve<IMetaModel>();
+        metaModel.metaNotifications.EnableBackgroundCheck = true;
+        metaModel.offers.EnableBackgroundCheck = true;
+        scope.Resolve<IMetaTutorialModel>().enabled = true;
+        var profiler = scope.Resolve<IMetaProfiler>();
+        profiler.OnGameplayExit();
+        profiler.OnMetaEnter();
+        scope.Resolve<HeartBeatService>().SetCurrentDisplay(HomeDisplayName);
+        landing.Add(Disposable.Create(() =>
+        {
+            metaModel.offers.EnableBackgroundCheck = false;
+            metaModel.metaNotifications.EnableBackgroundCheck = false;
+        }));
+        rootViewModel.SetDebug(debug);
+        rootViewModel.SetBackground(landing);
+        landing.Add(scope.Resolve<MainMenuSuspendResumeHandlerFactory>()());
+        scope.Resolve<IStoryDialogProvider>();
+        scope.Resolve<IapBuyPendingVisualizationService>();
+        scope.Resolve<OfferDialogProvider>();
+    };
+
+    public static LandingScreenViewModelFactory Landing(IScope scope) => () => new LandingScreenViewModel(
+        TimeSpan.FromMilliseconds(scope.Resolve<int>(MetaFactoryAsync.PageCloseTimeoutKey)),
+        scope.Resolve<GameConfigRef>().cacheLandingPages,
+        scope.Resolve<IMetaUIModel>(),
+        scope.Resolve<TopPanelViewModelFactory>(),
+        scope.Resolve<BottomPanelViewModelFactoryDelegate>(),
+        scope.Resolve<QuestsViewModelFactory>(),
+        scope.Resolve<HomePageViewModelFactoryDelegate>(),
+        scope.Resolve<HeroesPageViewModelFactory>(),
+        scope.Resolve<AbilityPageViewModelFactory>(),
+        scope.Resolve<HeroShopPageViewModelFactory>());
+
+    public static ShowExitConfirmationDialog ExitConfirmation(IScope scope) => token =>
+        ExitConfirmationDialog.ShowDialog(scope.Resolve<ShowGenericDialogViewModel>(), token);
+
+    /// <summary>The back key's action when no dialog takes it: the exit confirmation, not awaited.</summary>
+    public static Action BackButtonExit(IScope scope) => () => scope.Resolve<ShowExitConfirmationDialog>()(CancellationToken.None).Await(CancellationToken.None);
+
+    public static MainMenuSuspendResumeHandlerFactory SuspendResume(IScope scope) => () => new MainMenuSuspendResumeHandler(
+        scope.Resolve<IServerProtocol>(),
+        scope.Resolve<IMetaModel>().configRef.systemConfigRef!.metaSoftRestartAfterDelaySec,
+        scope.Resolve<IRootExceptionProcessor>());
+}

@@ -1,0 +1,187 @@
+using Orn.DI;
+using Orn.Localization;
+using Orn.Portable.Reference;
+using Orn.RxMvvm;
+using PSK;
+using Platform.Engine;
+using Trn.Analytics;
+using Trn.BehaviourTree;
+using Trn.BehaviourTree.Model;
+using Trn.BehaviourTree.Model.Nodes;
+using Trn.Crashlytics;
+using Trn.Facebook;
+using Trn.Game.Simulation;
+using Trn.JSON;
+using Trn.Kap.Analytics;
+using Trn.Kap.Meta.Model;
+using Trn.Kap.Meta.Performance;
+using Trn.Kap.Meta.Protocol;
+using Trn.Meta.Views;
+using Trn.Ost;
+using Trn.Ost.Game.Simulation;
+using Trn.Ost.Portable;
+using Trn.Ost.UI;
+using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+using Trn.PSK;
+using Trn.Reference;
+using Trn.Services;
+using Trn.UI.Meta;
+using Trn.UI.Meta.Landing;
+
+namespace Trn.Kap.Meta;
+
+/// <summary>The meta scope's composition, in registration order; every row is one object per scope unless it says otherwise.</summary>
+public static class MetaRegistrator
+{
+    public static void RegisterMeta(IScopeConfiguration metaScopeConfiguration)
+    {
+        var c = metaScopeConfiguration;
+        var state = new MetaStartState();
+        var platform = Application.platform;
+        var isPhone = platform is RuntimePlatform.Android or RuntimePlatform.IPhonePlayer;
+        // No build of this game runs inside an editor: the phone-or-editor test is the phone test.
+        var isPhoneOrEditor = isPhone;
+
+        c.Register<IPlayRules>(s => new PlayRules(
+            s.Resolve<GameState>(), s.Resolve<IReference>(), s.Resolve<ITimeContext>(), s.Resolve<IGameAnalytics>(), s.Resolve<ITimeOperations>())).ReuseScope();
+        c.Register<ITimeOperations>(_ => new TimeOperations()).ReuseScope();
+        c.Register(SingleGameConfig).ReuseScope();
+        c.Register(s => new MetaModel(
+            s.Resolve<IPlayRules>(), s.Resolve<IServerProtocol>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<IGameAnalytics>(),
+            s.Resolve<IFacebook>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IZorvaSupport>(), s.Resolve<AdsVideoLoaderFactory>(),
+            s.Resolve<IServerInfo>(), s.Resolve<GameConfigRef>(), s.Resolve<IPSKServerDataDelegateEx>(), s.Resolve<IEvaluator>())).ReuseScope();
+        c.Register<IMetaModel>(s => s.Resolve<MetaModel>()).ReuseScope().ExternallyOwned();
+        c.Register<IMetaEvents>(s => s.Resolve<MetaModel>()).ReuseScope().ExternallyOwned();
+        c.Register(s => AdsVideoPresenters.ForPlatform(
+            platform, s.Resolve<ITestDeviceMarker>(), s.Resolve<IServerProtocol>().playerId ?? "", s.Resolve<RuntimeGameProperties>().ironSource)).ReuseScope();
+        c.Register<ITestDeviceMarker>(s => new TestDeviceMarker(s.Resolve<ILocalClientPrefs>())).ReuseScope();
+        c.Register(s => MetaStart.Bind(s, state)).ReuseScope();
+
+        c.Register(MainMenu.Show).ReuseScope();
+        c.Register(MainMenu.ExitConfirmation).ReuseScope();
+
+        c.Register(s => new BackButtonHandler(s.Resolve<IRootViewModel>(), MainMenu.BackButtonExit(s))).ReuseScope();
+
+        c.Register(MainMenu.SuspendResume).ReuseScope();
+        c.Register(ViewModelFactories.StoryDialog).ReuseScope();
+
+        c.Register<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>(StoryConditions).ReuseScope();
+        c.Register<IStoryDialogProvider>(s => new StoryDialogMetaProvider(
+            s.Resolve<IMetaModel>(), s.Resolve<MetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(),
+            s.Resolve<StoryDialogViewModelFactoryDelegate>(), s.Resolve<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>())).ReuseScope();
+
+        c.Register(MainMenu.Landing).ReuseScope();
+        c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+
+        c.Register(ViewModelFactories.BottomPanel).ReuseScope();
+        c.Register(ViewModelFactories.BottomPanelTab).ReuseScope();
+
+        c.Register(ViewModelFactories.TopPanel).ReuseScope();
+        c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();
+
+        c.Register<IMetaTutorialModel>(_ => new MetaTutorialModel()).ReuseScope();
+
+        c.Register(_ => new PurchaseRewardHandler()).ReuseScope();
+
+        c.Register(_ => new MetaNavigator()).ReuseScope();
+        c.Register<IMetaUIModel>(s => s.Resolve<MetaNavigator>()).ReuseScope().ExternallyOwned();
+
+        c.Register(ViewModelFactories.Quests).ReuseScope();
+
+        c.Register<ILocalClientPrefs>(s => new LocalClientPrefs(s.Resolve<IServerProtocol>().playerId!, s.Resolve<IJSON>())).ReuseScope();
+        c.Register(s => new LocalClientPersistentSettings(s.Resolve<ILocalClientPrefs>())).ReuseScope();
+        c.Register<IJSON>(s => MetaJsonCodec.Create(s.Resolve<IReference>())).ReuseScope();
+        c.Register(s => new PlayTimeMilestoneService(s.Resolve<IGameAnalytics>(), s.Resolve<IMetaModel>().analytics)).ReuseScope();
+
+        c.Register(DialogFlows.GenericDialog).ReuseScope();
+        c.Register(_ => new DebugViewModel()).ReuseScope();
+        c.Register<ShowPlayerInfoDialog>(_ => (_, _, _) => { }).ReuseScope();
+        c.Register<ShowSettingsMenuDelegate>(_ => _ => { }).ReuseScope();
+
+        c.Register(ViewModelFactories.Items).ReuseScope();
+
+        c.Register(_ => ViewModelFactories.TextHint).ReuseScope().ExternallyOwned();
+        c.Register(DialogFlows.TextHint).ReuseScope();
+        c.Register(DialogFlows.LocalizedTextHint).ReuseScope();
+        c.Register(ViewModelFactories.Tooltips).ReuseScope();
+
+        c.Register<IEvaluator>(_ => new Evaluator()).ReuseScope();
+
+        c.Register<ITooltipManager>(s => new TooltipManager(s.Resolve<ITooltipFactory>())).ReuseScope();
+
+        if (isPhoneOrEditor)
+        {
+            c.Register(s => new FirebaseAnalytics(s.Resolve<IFirebaseCore>(), s.Resolve<IServerProtocol>().playerId!)).ReuseScope();
+            c.Register<IGameAnalytics>(s => new GameAnalytics(
+                s.Resolve<ISharedAnalytics>(), s.Resolve<IFacebook>(), s.Resolve<FirebaseAnalytics>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IJSON>())).ReuseScope();
+        }
+        else
+        {
+            c.Register<IGameAnalytics>(_ => new GameAnalyticsDummy()).ReuseScope();
+        }
+
+        c.Register<ILocalNotification>(_ => isPhone ? new LocalNotificationsPSK() : new LocalNotificationsStub()).ReuseScope();
+        c.Register<IAppBadgeCounter>(_ => new AppBadgeCounterStub()).ReuseScope();
+        c.Register<ILocalNotificationController>(s => new LocalNotificationController(
+            s.Resolve<ILocalNotification>(), s.Resolve<ILocalization>(), s.Resolve<IMetaModel>(), s.Resolve<IAppBadgeCounter>())).ReuseScope();
+
+        c.Register(_ => ViewModelFactories.NotifyBadge).ReuseScope().ExternallyOwned();
+
+        c.Register(ViewModelFactories.CurrencyBar).ReuseScope();
+        c.Register(ViewModelFactories.CurrencyBarItem).ReuseScope();
+
+        c.Register<IMetaProfiler>(_ => new MetaProfiler()).ReuseScope();
+        c.Register(s => new HeartBeatService(s.Resolve<IGameAnalytics>(), s.Resolve<GameConfigRef>().heartBeatPeriodSecs, s.Resolve<MetaNavigator>())).ReuseScope();
+        c.Register<IBehaviourTreeModel>(s => new BehaviourTreeModel(
+            s.Resolve<IPlayRules>().behaviourTreeRules, s.Resolve<IServerProtocol>(), MetaBehaviourTree.Definitions(s.Resolve<IReference>()),
+            s.Resolve<INodeFactory[]>())).ReuseScope();
+        c.Register(_ => BehaviourTreeDataConverters.Create()).ReuseScope();
+        c.Register(NodeFactories).ReuseScope();
+        c.Register<object[]>(MetaBehaviourTree.DataSourcesKey, s => [s.Resolve<IMetaUIModel>()]).ReuseScope();
+        c.Register(s => new BehaviourTreeService(s.Resolve<IBehaviourTreeModel>(), MetaBehaviourTree.ServiceObjectName, Runtime.Current)).ReuseScope();
+
+        c.Register<ShowBankDelegate>(_ => () => Task.CompletedTask).ReuseScope();
+
+        c.Register(_ => new IapBuyPendingVisualizationService()).ReuseScope();
+        c.Register(_ => new OfferDialogProvider()).ReuseScope();
+
+        c.Register(s => new ProjectAnalyticsBridge(
+            s.Resolve<IJSON>(), s.Resolve<IGameAnalytics>(), s.Resolve<IMetaModel>(), s.Resolve<IEvaluator>(), s.Resolve<EnvironmentState>(),
+            s.Resolve<IReference>().id, s.Resolve<IServerProtocol>().playerId!, s.Resolve<GameConfigRef>().heartBeatProbabilityPercents,
+            () => state.isMetaStarted, s.Resolve<IPersistentSettings>())).ReuseScope();
+    }
+
+    /// <summary>The only game configuration of the reference data.</summary>
+    private static GameConfigRef SingleGameConfig(IScope scope)
+    {
+        var configs = scope.Resolve<IReference>().GetAll<GameConfigRef>().Take(2).ToList();
+        return configs.Count == 1
+            ? configs[0]
+            : throw new ReferenceException($"The reference data holds {(configs.Count == 0 ? "no" : "more than one")} {nameof(GameConfigRef)}");
+    }
+
+    private static FuncVisitor<DialogConditionRef, IStoryDialogCondition> StoryConditions(IScope scope)
+    {
+        var conditions = new FuncVisitor<DialogConditionRef, IStoryDialogCondition>();
+        conditions.Register<DialogConditionDialogsFinishedRef>(new ConditionDialogsFinished(scope.Resolve<IMetaModel>()));
+        conditions.Register<DialogConditionQuestCompletedRef>(new ConditionQuestCompleted(scope.Resolve<IMetaModel>()));
+        conditions.Register<DialogConditionPageActiveRef>(new ConditionPageActive(scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>()));
+        return conditions;
+    }
+
+    private static INodeFactory[] NodeFactories(IScope scope)
+    {
+        var converters = scope.Resolve<IBehaviourTreeDataConverter[]>();
+        var dataSources = scope.Resolve<object[]>(MetaBehaviourTree.DataSourcesKey);
+        return
+        [
+            new AlwaysSuccessFactory(), new InverterFactory(), new ParallelFactory(), new MethodBindFactory(converters, dataSources),
+            new ObservableBindFactory(converters, dataSources), new ResetFactory(), new SelectorFactory(), new SequenceFactory(),
+            new UntilSuccessedFactory(),
+        ];
+    }
+}

@@ -1,0 +1,62 @@
+using Orn.DI;
+using Platform.Engine;
+using System.Reactive.Linq;
+using Platform.Reactive;
+using Trn.Analytics;
+using Trn.Ost.UI.Meta;
+using Trn.BehaviourTree;
+using Trn.Facebook;
+using Trn.Kap.Meta.Model;
+using Trn.Ost;
+using Trn.Pooling;
+using Trn.Services;
+
+namespace Trn.Kap.Meta;
+
+/// <summary>The meta start of one meta scope: its self-starting services, the session events, then the main menu one frame later.</summary>
+public static class MetaStart
+{
+    public const string AppStartEvent = "app_start";
+    public const string InstallEvent = "mobile_app_install";
+    public const string FirstOpenMetric = "first_open";
+
+    public static StartMeta Bind(IScope scope, MetaStartState state) => async progress =>
+    {
+        state.isMetaStarted = true;
+        scope.Resolve<BehaviourTreeService>().StartBehaviourTree();
+        scope.Resolve<PurchaseRewardHandler>();
+        scope.Resolve<ILocalNotificationController>();
+        scope.Resolve<ProjectAnalyticsBridge>();
+        var analytics = scope.Resolve<IGameAnalytics>();
+        analytics.LogAndroidDev();
+        analytics.LogSessionStart();
+        var settings = scope.Resolve<LocalClientPersistentSettings>();
+        var fb = scope.Resolve<IFacebook>();
+        if (!state.isSoftRestart)
+        {
+            fb.LogAppEvent(AppStartEvent);
+            state.isSoftRestart = true;
+        }
+
+        if (settings.IsFirstLaunch)
+        {
+            fb.LogAppEvent(InstallEvent);
+            analytics.AddMetric(FirstOpenMetric);
+            settings.IsFirstLaunch = false;
+        }
+
+        var metaModel = scope.Resolve<IMetaModel>();
+        progress.OnNext("Load resources");
+        var poolPresetPath = metaModel.configRef.metaPoolPresetPath;
+        if (!string.IsNullOrEmpty(poolPresetPath))
+        {
+            progress.OnNext("Load pool preset at path " + poolPresetPath);
+            Runtime.Current.DataAssets.Load<SceneObjectPoolPreset>(poolPresetPath);
+        }
+
+        progress.OnNext("Showing Main Menu");
+        scope.Resolve<PlayTimeMilestoneService>();
+        await Runtime.Current.NextFrame();
+        scope.Resolve<ShowMainMenu>()();
+    };
+}

@@ -1,0 +1,4 @@
+namespace Trn.Kap.Meta;
+
+/// <summary>Puts the main menu into the root's background.</summary>
+public delegate void ShowMainMenu();

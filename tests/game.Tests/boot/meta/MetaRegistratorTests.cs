@@ -1,0 +1,164 @@
+using Orn.DI;
+using Orn.Portable.Reference;
+using Platform.Engine;
+using Trn.BehaviourTree;
+using Trn.BehaviourTree.Model;
+using Trn.BehaviourTree.Model.Nodes;
+using Trn.JSON;
+using Trn.Kap.Meta;
+using Trn.Kap.Meta.Model;
+using Trn.Ost.UI.Meta;
+using Trn.Reference;
+
+namespace Game.Tests.Boot.Meta;
+
+[Collection(nameof(Game.Tests.ReferenceData.RegistryVersionTests))]
+public sealed class MetaRegistratorTests
+{
+    /// <summary>Every row of the meta registrations, by its registered type (and key).</summary>
+    private static readonly (Type type, object? key)[] Rows =
+    [
+        (typeof(Trn.Ost.Portable.IPlayRules), null), (typeof(Trn.Ost.Portable.ITimeOperations), null), (typeof(GameConfigRef), null),
+        (typeof(MetaModel), null), (typeof(IMetaModel), null), (typeof(IMetaEvents), null), (typeof(AdsVideoLoaderFactory), null),
+        (typeof(ITestDeviceMarker), null), (typeof(StartMeta), null), (typeof(Trn.Ost.UI.Root.BackButtonHandler), null),
+        (typeof(Trn.Ost.UI.Meta.IMetaTutorialModel), null), (typeof(Trn.Ost.UI.Meta.PurchaseRewardHandler), null),
+        (typeof(Trn.Ost.UI.Meta.MetaNavigator), null), (typeof(Trn.Ost.UI.Meta.IMetaUIModel), null), (typeof(Trn.Ost.ILocalClientPrefs), null),
+        (typeof(Trn.Ost.LocalClientPersistentSettings), null), (typeof(IJSON), null), (typeof(Trn.Analytics.PlayTimeMilestoneService), null),
+        (typeof(Trn.Ost.UI.Meta.DebugViewModel), null), (typeof(Trn.Ost.UI.Meta.IItemViewModelFactory), null),
+        (typeof(Trn.Game.Simulation.IEvaluator), null), (typeof(Trn.Services.IGameAnalytics), null), (typeof(ILocalNotification), null),
+        (typeof(IAppBadgeCounter), null), (typeof(ILocalNotificationController), null), (typeof(Trn.Kap.Meta.Performance.IMetaProfiler), null),
+        (typeof(Trn.Kap.Analytics.HeartBeatService), null), (typeof(IBehaviourTreeModel), null), (typeof(IBehaviourTreeDataConverter[]), null),
+        (typeof(INodeFactory[]), null), (typeof(object[]), MetaBehaviourTree.DataSourcesKey), (typeof(BehaviourTreeService), null),
+        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.Ost.UI.Meta.OfferDialogProvider), null),
+        (typeof(Trn.Analytics.ProjectAnalyticsBridge), null), (typeof(ShowMainMenu), null), (typeof(ShowExitConfirmationDialog), null),
+        (typeof(MainMenuSuspendResumeHandlerFactory), null), (typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), null),
+        (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
+        (typeof(Trn.Ost.UI.IStoryDialogProvider), null), (typeof(Trn.UI.Meta.LandingScreenViewModelFactory), null),
+        (typeof(Trn.Meta.Views.HeroShopPageViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityPageViewModelFactory), null),
+        (typeof(Trn.Meta.Views.HeroesPageViewModelFactory), null), (typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), null),
+        (typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), null),
+        (typeof(TopPanelViewModelFactory), null), (typeof(TopBarPlayerViewModelFactory), null), (typeof(QuestsViewModelFactory), null),
+        (typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), null), (typeof(ShowPlayerInfoDialog), null), (typeof(ShowSettingsMenuDelegate), null),
+        (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
+        (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
+        (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),
+    ];
+
+    [Theory]
+    [InlineData(RuntimePlatform.LinuxPlayer)]
+    [InlineData(RuntimePlatform.Android)]
+    public async Task EveryRowResolves(RuntimePlatform platform)
+    {
+        using var world = World(platform);
+        var scope = await world.Start();
+
+        var failed = Rows.Where(row => (row.key is null ? scope.ResolveDynamicOrDefault(row.type) : scope.ResolveDynamicOrDefault(row.type, row.key)) is null)
+            .Select(row => row.type.Name).ToList();
+
+        Assert.Empty(failed);
+        Assert.Equal(platform == RuntimePlatform.Android, scope.TryResolve<Trn.Analytics.FirebaseAnalytics>(out _));
+    }
+
+    [Fact]
+    public async Task TheMetaModelIsOneObjectUnderItsThreeTypesAndANewOneInTheNextScopeWhileTheSharedFactoriesStay()
+    {
+        using var world = World();
+        var first = await world.Start();
+        var model = first.Resolve<MetaModel>();
+        var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
+        var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
+        var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
+
+        Assert.Same(model, first.Resolve<IMetaModel>());
+        Assert.Same(model, first.Resolve<IMetaEvents>());
+        Assert.Same(first.Resolve<Trn.Ost.UI.Meta.MetaNavigator>(), first.Resolve<Trn.Ost.UI.Meta.IMetaUIModel>());
+        Assert.Equal(3000, first.Resolve<int>(MetaFactoryAsync.PageCloseTimeoutKey));
+        Assert.Equal(3000, first.Resolve<int>(MetaFactoryAsync.DialogCloseTimeoutKey));
+        first.Dispose();
+
+        var second = await world.Start();
+
+        Assert.NotSame(model, second.Resolve<IMetaModel>());
+        Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
+        Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
+        Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
+        Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+    }
+
+    [Fact]
+    public async Task OnlyTheNodesOfTheMetaTreeReachTheTreeModel()
+    {
+        using var world = World();
+        var scope = await world.Start();
+
+        // The shipped content also holds a root of the tree "meta", which must stay out.
+        Assert.Equal("BehaviourTreeSequenceNodeRef_root", scope.Resolve<IBehaviourTreeModel>().tree!.id);
+    }
+
+    [Fact]
+    public async Task EveryTooltipKeyGetsItsOwnViewModelAndTheKeysWithoutDataAFreshOneEachTime()
+    {
+        using var world = World();
+        var scope = await world.Start();
+        var factory = scope.Resolve<Orn.RxMvvm.ITooltipFactory>();
+        var model = scope.Resolve<IMetaModel>();
+        var hero = model.heroes.GetListOfHeroIds().First();
+        var currency = scope.Resolve<IReference>().GetAll<CurrencyRef>()[0];
+
+        var made = new Orn.RxMvvm.TooltipContext[]
+        {
+            Tooltips.TopBarCurrency(currency, typeof(object)), Tooltips.PlayerLevel(), Tooltips.MatchmakingRating(), new OpenChestTipTooltipContext(),
+            Tooltips.HeroInfo(hero), Tooltips.AbilityUnlock(scope.Resolve<IReference>().GetAll<Trn.Game.AbilityRef>()[0]), Tooltips.HeroAbility(hero),
+        }.Select(context => factory.Create(context).GetType()).ToList();
+
+        Assert.Equal(
+            [typeof(TopBarCurrencyTooltipViewModel), typeof(PlayerLevelTooltipViewModel), typeof(MatchmakingRatingTooltipViewModel),
+                typeof(OpenChestTipTooltipViewModel), typeof(HeroInfoTooltipViewModel), typeof(AbilityUnlockTooltipViewModel), typeof(HeroAbilityTooltipViewModel)],
+            made);
+        Assert.NotSame(factory.Create(Tooltips.PlayerLevel()), factory.Create(Tooltips.PlayerLevel()));
+    }
+
+    [Fact]
+    public async Task TheCodecWritesADesignEntityAsItsIdAndReadsBackTheEntityOfTheScopesReferenceData()
+    {
+        using var world = World();
+        var scope = await world.Start();
+        var currency = scope.Resolve<IReference>().GetAll<CurrencyRef>()[0];
+        var codec = scope.Resolve<IJSON>();
+
+        var text = codec.Encode(new List<CurrencyRef> { currency }, null);
+
+        Assert.Equal($"[\"{currency.id}\"]", text);
+        Assert.Same(currency, Assert.Single(codec.Decode<List<CurrencyRef>>(text)!));
+    }
+
+    [Theory]
+    [InlineData(0, "no")]
+    [InlineData(2, "more than one")]
+    public async Task DesignDataWithoutExactlyOneGameConfigurationFailsTheStart(int configurations, string count)
+    {
+        using var world = World();
+        world.ChangeReference = reference =>
+        {
+            var entities = ((Trn.Reference.Reference)reference).GetEntities().Values.Where(entity => entity is not GameConfigRef).ToDictionary(entity => entity.id);
+            for (var i = 0; i < configurations; i++)
+            {
+                var config = reference.GetAll<GameConfigRef>()[0];
+                var copy = new GameConfigRef { id = new EntityRefId("GameConfigRef_copy" + i), systemConfigRef = config.systemConfigRef };
+                entities.Add(copy.id, copy);
+            }
+
+            return new Trn.Reference.Reference(entities, reference.id);
+        };
+
+        world.Template.Register<StartMeta>(_ => _ => Task.CompletedTask).ReuseScope();
+        var scope = await world.Start();
+
+        var error = Assert.Throws<ResolutionException>(() => scope.Resolve<GameConfigRef>());
+
+        var cause = Assert.IsType<ReferenceException>(error.innerMost);
+        Assert.Equal($"The reference data holds {count} GameConfigRef", cause.Message);
+    }
+
+    private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) => new(platform);
+}
