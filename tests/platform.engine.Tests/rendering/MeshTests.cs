@@ -10,6 +10,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Plane)]
+    [InlineData(PrimitiveType.Capsule)]
     public void Built_in_meshes_wind_their_front_faces_clockwise_around_their_normals(PrimitiveType type)
     {
         var mesh = BuiltinMeshes.Get(type);
@@ -25,6 +26,10 @@ public class MeshTests
             Assert.True(Vector3.Dot(face, normals[a]) > 0f, $"triangle {i / 3} of {type} faces inwards");
         }
     }
+
+    [Fact]
+    public void The_capsule_is_one_wide_and_two_tall_around_its_origin() =>
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1f, 2f, 1f)), BuiltinMeshes.Get(PrimitiveType.Capsule).bounds);
 
     [Fact]
     public void Texture_sets_keep_their_components_and_attributes_must_match_the_vertices()
