@@ -1,0 +1,60 @@
+using Orn.SoundManager;
+
+namespace Trn.Game.View;
+
+/// <summary>Plays the mission's music while shown and one of its ambient sounds at random intervals (engine frame time).</summary>
+public sealed class MissionSoundsView : View
+{
+    private MissionSoundsRef? _missionSounds;
+    private ISoundEffectInstance? _music;
+    private List<ISoundEffectInstance?>? _sounds;
+    private float _dt;
+
+    public override void Activate()
+    {
+        _dt = 0f;
+        _missionSounds = contexts!.game.parameters.mission!.soundsRef;
+        if (_missionSounds == null)
+        {
+            return;
+        }
+
+        var soundManager = contexts.view.soundManager;
+        _music = string.IsNullOrEmpty(_missionSounds.musicSfxId) ? null : soundManager.GetEffectInstance(_missionSounds.musicSfxId);
+        _sounds = (_missionSounds.ambientSoundIds ?? []).Select(soundManager.GetEffectInstance).ToList();
+        _music?.Play();
+    }
+
+    public override void Draw()
+    {
+        // No ambient sounds: nothing to play.
+        if (_missionSounds == null || _sounds is not { Count: > 0 })
+        {
+            return;
+        }
+
+        _dt -= Platform.Engine.Time.deltaTime;
+        if (_dt > 0f)
+        {
+            return;
+        }
+
+        // Views never draw from the simulation's random source, which must stay deterministic.
+        _sounds[Random.Shared.Next(_sounds.Count)]?.Play();
+        var (min, max) = (_missionSounds.minAmbientInterval, _missionSounds.maxAmbientInterval);
+        _dt = min + (max - min) * Random.Shared.NextSingle();
+    }
+
+    public override void Deactivate()
+    {
+        _music?.Stop();
+        _music?.Dispose();
+        _music = null;
+        foreach (var sound in _sounds ?? [])
+        {
+            sound?.Stop();
+            sound?.Dispose();
+        }
+        _sounds = null;
+    }
+}
