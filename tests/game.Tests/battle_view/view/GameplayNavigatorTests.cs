@@ -1,6 +1,7 @@
 using System.Reactive;
 using Game.Tests.Fixtures;
 using Game.Tests.Ui.Root;
+using Platform.Engine;
 using Trn.Game.Cheats;
 using Trn.Game.Simulation;
 using Trn.Game.View;
@@ -63,6 +64,26 @@ public sealed class GameplayNavigatorTests : IDisposable
         Assert.Equal((false, 1f, true), (_clock.paused, _battle.Runtime.Time.timeScale, factions.disposed));
         Assert.Empty(_root.GetActiveDialogs());
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void The_hud_buttons_open_the_settings_and_faction_windows_over_frozen_time()
+    {
+        _battle.Contexts.view.navigator = _navigator;
+        var settings = new SceneObject("settings").AddComponent<HudSettingsView>();
+        var factions = new SceneObject("factions").AddComponent<FactionTipsView>();
+        foreach (var (view, button) in new (LinkedView, Button)[] { (settings, settings._showSettingsButton = settings.sceneObject.AddComponent<Button>()), (factions, factions._showSettingsButton = factions.sceneObject.AddComponent<Button>()) })
+        {
+            view.contexts = _battle.Contexts;
+            view.Activate();
+            Run(button.onClick.Invoke);
+        }
+
+        Assert.Equal(["settings", "factions"], _made.Select(dialog => dialog.ToString()));
+        Assert.True(_clock.paused);
+        settings.Deactivate();
+        Run(settings._showSettingsButton!.onClick.Invoke);
+        Assert.Equal(2, _made.Count);
     }
 
     [Fact]
