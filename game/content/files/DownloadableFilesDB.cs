@@ -1,12 +1,11 @@
-using Trn.SaveFileUtility;
-
 namespace Trn.DownloadableFiles;
 
 /// <summary>
 /// Lock files that record the downloads under way, so that a start after a crash removes what they left behind:
 /// the temporary file. The local file a lock names is the previous complete copy (the move onto it is atomic), so it
-/// stays; and only paths inside the allowed folders are ever deleted. Locks are written with the safe writer, so a
-/// crash while one is written leaves only its temporary, which recovery removes unread.
+/// stays; and only paths inside the allowed folders are ever deleted. A lock is a new file written plainly (flushing it
+/// to disk would also flush the previous download and stall the main thread): recovery acts on its temporary path only
+/// when the line break after it was written, so a lock cut off anywhere deletes nothing it should not.
 /// </summary>
 public sealed class DownloadableFilesDB
 {
@@ -34,7 +33,7 @@ public sealed class DownloadableFilesDB
         while (File.Exists(lockPath));
 
         Directory.CreateDirectory(_path);
-        SaveFile.WriteAllText(lockPath, tempPath + "\n" + localPath);
+        File.WriteAllText(lockPath, tempPath + "\n" + localPath);
         return lockPath;
     }
 
@@ -50,16 +49,10 @@ public sealed class DownloadableFilesDB
     {
         foreach (var lockFile in Directory.EnumerateFiles(_path, "*", SearchOption.AllDirectories).ToList())
         {
-            // A lock cut off while written: its download never began.
-            if (lockFile.EndsWith(SaveFileStream.TMP_EXTENSION, StringComparison.Ordinal))
-            {
-                File.Delete(lockFile);
-                continue;
-            }
-
+            // A lock cut off before the end of its first line names no path for sure: it is only removed.
             var lines = File.ReadAllText(lockFile).Split(["\r\n", "\n", "\r"], StringSplitOptions.None);
             var tempPath = lines[0];
-            if (tempPath.Length > 0 && IsInside(tempPath, allowed) && File.Exists(tempPath))
+            if (lines.Length > 1 && tempPath.Length > 0 && IsInside(tempPath, allowed) && File.Exists(tempPath))
             {
                 File.Delete(tempPath);
             }

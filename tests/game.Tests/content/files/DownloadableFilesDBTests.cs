@@ -54,7 +54,9 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
         for (var cut = 0; cut <= content.Length; cut++)
         {
             File.WriteAllText(local, "previous copy");
-            // What a crash leaves of a lock the safe writer was writing.
+            File.WriteAllText(local + ".download", "half");
+            // What a crash leaves of a lock being written, under its own name or as an earlier version's temporary.
+            File.WriteAllBytes(Path.Combine(_work.RegistryFolder, Guid.NewGuid().ToString("D")), content[..cut]);
             File.WriteAllBytes(Path.Combine(_work.RegistryFolder, Guid.NewGuid().ToString("D") + ".tmp"), content[..cut]);
 
             _ = new DownloadableFilesDB(_work.Folder);
@@ -62,6 +64,9 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
             Assert.True(File.Exists(local), "cut at byte " + cut);
             Assert.Empty(Directory.EnumerateFiles(_work.RegistryFolder));
         }
+
+        // Once its first line is whole the lock's temporary goes.
+        Assert.False(File.Exists(local + ".download"));
     }
 
     [Fact]
