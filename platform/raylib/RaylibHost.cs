@@ -180,7 +180,7 @@ public sealed class RaylibHost : IDisposable
         _runtime.MakeCurrent();
         _device = new RaylibRenderDevice();
         _runtime.Rendering.device = _device;
-        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device);
+        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device, _options.DrawGizmos);
         _runtime.Renderer = _renderer;
         _audio = RaylibAudioDevice.Open(_runtime);
         _runtime.Device.clipboard = new RaylibClipboard();

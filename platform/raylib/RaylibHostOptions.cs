@@ -16,6 +16,9 @@ public sealed class RaylibHostOptions
     /// <summary>Quits after this many frames; null runs until the window is closed.</summary>
     public int? QuitAfterFrames { get; init; }
 
+    /// <summary>Debug switch: draws the gizmos of the behaviours over each camera's picture; off by default.</summary>
+    public bool DrawGizmos { get; init; }
+
     /// <summary>The TTF font, as a resource path in the content folder.</summary>
     public string FontResource { get; init; } = "fonts/DejaVuSans.ttf";
 }

@@ -6,7 +6,8 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws what the scene holds: each camera renders through the engine (its target, clear, lights and renderers), with
-/// the world canvases and particles in its view; then the screen graphics and canvases on top.
+/// the world canvases and particles in its view (and, behind the debug switch, the gizmos); then the screen graphics and
+/// canvases on top.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -18,10 +19,12 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly CanvasRenderer _canvases;
     private readonly RaylibRenderDevice _device;
     private readonly GuiRenderer _gui;
+    private readonly GizmoRenderer? _gizmos;
 
-    public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device)
+    public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, bool drawGizmos = false)
     {
         _device = device;
+        _gizmos = drawGizmos ? new GizmoRenderer() : null;
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(device);
         _particles = new ParticleBillboards(device.Textures);
@@ -93,6 +96,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _canvases.DrawWorld(runtime.Canvases);
         _particles.Draw(particles, camera);
         Rlgl.DrawRenderBatchActive();
+        _gizmos?.Draw(runtime, camera);
     }
 
     private void DrawScreenGraphic(ScreenGraphic graphic)

@@ -39,10 +39,10 @@ public sealed class MissionSoundsView : View
             return;
         }
 
-        // Views never draw from the simulation's random source, which must stay deterministic.
-        _sounds[Random.Shared.Next(_sounds.Count)]?.Play();
-        var (min, max) = (_missionSounds.minAmbientInterval, _missionSounds.maxAmbientInterval);
-        _dt = min + (max - min) * Random.Shared.NextSingle();
+        // The engine's random, never the simulation's, which must stay deterministic.
+        var random = Platform.Engine.Runtime.Current.Random;
+        _sounds[random.Range(0, _sounds.Count)]?.Play();
+        _dt = random.Range(_missionSounds.minAmbientInterval, _missionSounds.maxAmbientInterval);
     }
 
     public override void Deactivate()

@@ -35,7 +35,7 @@ public sealed class QuadGuideView : LinkedView
         }
 
         var target = contexts.CalcGuidePosition(gameEntity, _guide.position);
-        transform.position = SmoothDamping.SmoothDamp(transform.position, target, ref _velocity, _smoothTime, Time.unscaledDeltaTime);
+        transform.position = SmoothDamp.Step(transform.position, target, ref _velocity, _smoothTime, Time.unscaledDeltaTime);
         var direction = contexts.CalcGuideDirection(gameEntity, _guide.direction);
         // A zero direction keeps the facing it had.
         if (direction != Vector3.Zero)

@@ -111,10 +111,10 @@ internal sealed class AnimatorLayerPlayer
         }
 
         pose.BeginLayer();
-        pose.Add(_current.motion, ClipTime(_current, _currentTime), 1f);
+        pose.Add(_current.motion, ClipTime(_current, Shifted(_current, _currentTime)), 1f);
         if (_next is not null)
         {
-            pose.Add(_next.motion, ClipTime(_next, _nextTime), BlendWeight);
+            pose.Add(_next.motion, ClipTime(_next, Shifted(_next, _nextTime)), BlendWeight);
         }
 
         pose.EndLayer(_index == 0 ? 1f : Weight);
@@ -225,6 +225,15 @@ internal sealed class AnimatorLayerPlayer
 
     // A state without a clip, or with an empty one, lasts a second so its normalised time still moves.
     private static float Length(AnimatorState state) => state.motion is { length: > 0 } clip ? clip.length : 1f;
+
+    // The sampled time moved by the state's cycle offset; events and exit times keep the state's own time.
+    private double Shifted(AnimatorState state, double time)
+    {
+        var offset = string.IsNullOrEmpty(state.cycleOffsetParameter)
+            ? state.cycleOffset
+            : _animator.GetFloat(Animator.StringToHash(state.cycleOffsetParameter));
+        return time + offset * Length(state);
+    }
 
     private static float ClipTime(AnimatorState state, double time)
     {

@@ -12,6 +12,12 @@ public sealed class AnimatorState
 
     public float speed = 1f;
 
+    /// <summary>Shifts where in its clip the state plays, as a share of the clip's length.</summary>
+    public float cycleOffset;
+
+    /// <summary>A float parameter whose value is the cycle offset instead of <see cref="cycleOffset"/>; none when empty.</summary>
+    public string? cycleOffsetParameter;
+
     /// <summary>Registered state behaviours with their field values (see <see cref="StateMachineBehaviours"/>).</summary>
     public List<StateMachineBehaviourEntry> behaviours = new();
 

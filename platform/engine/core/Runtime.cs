@@ -61,6 +61,9 @@ public sealed class Runtime : IDisposable
     public FontStore Fonts { get; }
     public InputState Input { get; }
 
+    /// <summary>The random numbers views draw from; seedable.</summary>
+    public EngineRandom Random { get; } = new();
+
     /// <summary>The immediate-mode GUI: its skin and the controls of the last pass.</summary>
     public GuiPass Gui { get; }
 

@@ -127,6 +127,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Called in a debug drawing pass for each camera (<see cref="Camera.current"/>); draws with <see cref="Gizmos"/>.</summary>
+    protected internal virtual void OnDrawGizmos()
+    {
+    }
+
     /// <summary>Called on the behaviours of a camera's object after the camera has rendered.</summary>
     protected internal virtual void OnPostRender()
     {

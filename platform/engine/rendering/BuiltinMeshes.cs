@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// The built-in meshes, made once per process: a unit cube, a sphere of diameter 1, a cylinder of diameter 1 and height 2
-/// a 10 by 10 plane and a 1 by 1 quad facing up, all centred on their origin, and a unit quad facing the camera (-Z) for full-screen draws.
+/// a 10 by 10 plane and a 1 by 1 quad facing up and a capsule of diameter 1 and height 2, all centred on their origin, and a unit quad facing the camera (-Z) for full-screen draws.
 /// </summary>
 public static class BuiltinMeshes
 {
@@ -16,6 +16,7 @@ public static class BuiltinMeshes
     private static readonly Lazy<Mesh> Cylinder = new(MakeCylinder);
     private static readonly Lazy<Mesh> Plane = new(() => MakePlane("Plane", 10f));
     private static readonly Lazy<Mesh> FlatQuad = new(() => MakePlane("Quad", 1f));
+    private static readonly Lazy<Mesh> Capsule = new(MakeCapsule);
     private static readonly Lazy<Mesh> UnitQuad = new(MakeQuad);
 
     public static Mesh Get(PrimitiveType type) => type switch
@@ -25,6 +26,7 @@ public static class BuiltinMeshes
         PrimitiveType.Cylinder => Cylinder.Value,
         PrimitiveType.Plane => Plane.Value,
         PrimitiveType.Quad => FlatQuad.Value,
+        PrimitiveType.Capsule => Capsule.Value,
         _ => throw new ArgumentOutOfRangeException(nameof(type), $"There is no built-in mesh {type}"),
     };
 
@@ -76,6 +78,41 @@ public static class BuiltinMeshes
         }
 
         return builder.Build("Sphere");
+    }
+
+    // Two half spheres of radius 0.5 at y = -0.5 and 0.5; the equator ring is laid twice, once per half.
+    private static Mesh MakeCapsule()
+    {
+        var builder = new Builder();
+        var rows = 0;
+        for (var ring = 0; ring <= SphereRings; ring++)
+        {
+            var latitude = MathF.PI * ring / SphereRings - MathF.PI / 2f;
+            foreach (var lift in ring * 2 == SphereRings ? [-0.5f, 0.5f] : new[] { ring * 2 < SphereRings ? -0.5f : 0.5f })
+            {
+                for (var slice = 0; slice <= Slices; slice++)
+                {
+                    var longitude = 2f * MathF.PI * slice / Slices;
+                    var normal = new Vector3(MathF.Cos(latitude) * MathF.Cos(longitude), MathF.Sin(latitude), MathF.Cos(latitude) * MathF.Sin(longitude));
+                    var position = normal * 0.5f + new Vector3(0f, lift, 0f);
+                    builder.Vertex(position, normal, new Vector2(slice / (float)Slices, (position.Y + 1f) / 2f));
+                }
+
+                rows++;
+            }
+        }
+
+        for (var row = 0; row < rows - 1; row++)
+        {
+            for (var slice = 0; slice < Slices; slice++)
+            {
+                var a = row * (Slices + 1) + slice;
+                var b = a + Slices + 1;
+                builder.Quad(a, a + 1, b + 1, b);
+            }
+        }
+
+        return builder.Build("Capsule");
     }
 
     private static Mesh MakeCylinder()

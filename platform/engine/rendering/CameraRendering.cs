@@ -66,7 +66,10 @@ internal static class CameraRendering
         context.currentCamera = previousCamera;
     }
 
-    /// <summary>Draws every sub-mesh that has a material with the material's forward pass, or with the replacement's pass for it.</summary>
+    /// <summary>
+    /// Draws every sub-mesh that has a material with the material's forward pass, or with the replacement's pass for it;
+    /// each material beyond the sub-meshes draws the last sub-mesh again.
+    /// </summary>
     public static void DrawRenderer(RenderingContext context, Renderer renderer, ShaderReplacement? replacement = null)
     {
         if (renderer.meshForDrawing is not { } mesh)
@@ -75,14 +78,16 @@ internal static class CameraRendering
         }
 
         var model = renderer.drawMatrix;
-        for (var subMesh = 0; subMesh < mesh.subMeshCount; subMesh++)
+        var draws = Math.Max(mesh.subMeshCount, renderer.materialCount);
+        for (var slot = 0; slot < draws; slot++)
         {
-            if (renderer.MaterialFor(subMesh) is not { shader: { } shader } own)
+            if (renderer.MaterialFor(slot) is not { shader: { } shader } own)
             {
                 continue;
             }
 
-            var material = renderer.DrawingMaterial(subMesh, own);
+            var subMesh = Math.Min(slot, mesh.subMeshCount - 1);
+            var material = renderer.DrawingMaterial(slot, own);
 
             if (replacement is not { } swap)
             {

@@ -4,45 +4,86 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Draws a mesh at its object's transform with one material per sub-mesh (the last material draws the sub-meshes beyond
-/// the list). Shadow, probe and motion-vector options are kept for the render pipeline.
+/// the list; materials beyond the sub-meshes draw the last sub-mesh again, as outlines and hit flashes do). Shadow, probe and motion-vector options are kept for the render pipeline.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
     private Material[] _materials = [];
 
+    // Which slots hold this renderer's own copy rather than a shared material.
+    private bool[] _owned = [];
+
     public Material[] sharedMaterials
     {
         get => _materials.ToArray();
-        set => _materials = value.ToArray();
+        set => SetMaterials(value.ToArray(), owned: false);
     }
 
     public Material? sharedMaterial
     {
         get => _materials.Length > 0 ? _materials[0] : null;
-        set => _materials = value is null ? [] : [value, .. _materials.Skip(1)];
+        set
+        {
+            if (value is null)
+            {
+                SetMaterials([], owned: false);
+                return;
+            }
+
+            var materials = _materials.Length > 0 ? _materials.ToArray() : new Material[1];
+            materials[0] = value;
+            var owned = _owned.Length > 0 ? _owned.ToArray() : new bool[1];
+            owned[0] = false;
+            (_materials, _owned) = (materials, owned);
+        }
     }
 
     /// <summary>The first material, copied for this renderer on first use so that changing it changes no other renderer.</summary>
     public Material? material
     {
-        get
-        {
-            if (_materials.Length > 0 && !_ownsFirst)
-            {
-                _materials[0] = new Material(_materials[0]) { name = _materials[0].name + " (Instance)" };
-                _ownsFirst = true;
-            }
-
-            return sharedMaterial;
-        }
-        set
-        {
-            sharedMaterial = value;
-            _ownsFirst = false;
-        }
+        get => _materials.Length > 0 ? Own(0) : null;
+        set => sharedMaterial = value;
     }
 
-    private bool _ownsFirst;
+    /// <summary>
+    /// The renderer's own copies of all its materials, made on first use, so that changing one changes no other renderer;
+    /// materials set here are taken as its own.
+    /// </summary>
+    public Material[] materials
+    {
+        get
+        {
+            for (var i = 0; i < _materials.Length; i++)
+            {
+                Own(i);
+            }
+
+            return _materials.ToArray();
+        }
+        set => SetMaterials(value.ToArray(), owned: true);
+    }
+
+    /// <summary>How many materials the renderer holds; those beyond the mesh's sub-meshes draw its last sub-mesh again.</summary>
+    internal virtual int materialCount => _materials.Length;
+
+    private Material Own(int index)
+    {
+        if (!_owned[index])
+        {
+            _materials[index] = new Material(_materials[index]) { name = _materials[index].name + " (Instance)" };
+            _owned[index] = true;
+        }
+
+        return _materials[index];
+    }
+
+    private void SetMaterials(Material[] materials, bool owned)
+    {
+        _materials = materials;
+        _owned = new bool[materials.Length];
+        Array.Fill(_owned, owned);
+    }
+
     private readonly MaterialPropertyBlock _block = new();
     private Material[] _blockMaterials = [];
 

@@ -226,6 +226,31 @@ public class AnimatorTests
     /// A controller with a bool "run", a trigger "jump" and three states: Idle (a 1 s loop holding x at 0), Run (a 1 s loop
     /// holding x at 10) and Jump (a 1 s clip moving y from 0 down to -10).
     /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 2.5f)]
+    [InlineData(0.9f, 9f)]
+    public void A_states_cycle_offset_from_a_float_parameter_shifts_where_its_clip_plays(float offset, float expectedX)
+    {
+        using var test = new TestRuntime();
+        var layer = new AnimatorControllerLayer { defaultState = "Walk" };
+        var walk = State("Walk", Clip("walk", WrapMode.Loop, "localPosition.x", AnimationCurve.Linear(0, 0, 1, 10)));
+        walk.cycleOffsetParameter = "offset";
+        layer.states.Add(walk);
+        var controller = new AnimatorController { name = "mob" };
+        controller.parameters.Add(new AnimatorControllerParameter { name = "offset", type = AnimatorControllerParameterType.Float });
+        controller.layers.Add(layer);
+        var animator = new SceneObject(test.Runtime, "Mob").AddComponent<Animator>();
+        animator.runtimeAnimatorController = controller;
+        test.Step();
+        animator.SetFloat("offset", offset);
+
+        test.Step();
+
+        Assert.Equal(expectedX + 20f * Frame, animator.transform.localPosition.X, 1);
+        Assert.Equal(2 * Frame, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+    }
+
     private static Animator Build(TestRuntime test, params (string From, AnimatorStateTransition Transition)[] transitions) =>
         Build(test, transitions, null);
 

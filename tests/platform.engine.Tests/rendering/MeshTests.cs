@@ -11,6 +11,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Plane)]
     [InlineData(PrimitiveType.Quad)]
+    [InlineData(PrimitiveType.Capsule)]
     public void Built_in_meshes_wind_their_front_faces_clockwise_around_their_normals(PrimitiveType type)
     {
         var mesh = BuiltinMeshes.Get(type);
@@ -32,6 +33,10 @@ public class MeshTests
     {
         Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1f, 0f, 1f)), BuiltinMeshes.Get(PrimitiveType.Quad).bounds);
     }
+
+    [Fact]
+    public void The_capsule_is_one_wide_and_two_tall_around_its_origin() =>
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1f, 2f, 1f)), BuiltinMeshes.Get(PrimitiveType.Capsule).bounds);
 
     [Fact]
     public void Texture_sets_keep_their_components_and_attributes_must_match_the_vertices()

@@ -30,8 +30,11 @@ public sealed class ViewWorld : IDisposable
         TemplateComponentTypes.Register(typeof(PlainProbeView));
     }
 
-    /// <summary>The content folder holds the templates given by resource path; the configuration is read when the feature is built.</summary>
-    public ViewWorld(IReadOnlyDictionary<string, string>? templates = null, GameplayConfigRef? config = null)
+    /// <summary>
+    /// The content folder holds the templates given by resource path; the configuration, and what the preparation sets
+    /// on the view context (its scene holders), are read when the feature is built.
+    /// </summary>
+    public ViewWorld(IReadOnlyDictionary<string, string>? templates = null, GameplayConfigRef? config = null, Action<ViewWorld>? prepare = null)
     {
         var content = Directory.CreateDirectory(Path.Combine(_folder, "content")).FullName;
         foreach (var (path, json) in templates ?? new Dictionary<string, string>())
@@ -44,6 +47,7 @@ public sealed class ViewWorld : IDisposable
         Contexts = new Contexts();
         Contexts.view.pool = Pool;
         Contexts.game.config = config!;
+        prepare?.Invoke(this);
         Systems = new ViewSystems(Contexts);
     }
 

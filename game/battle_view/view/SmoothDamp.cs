@@ -1,12 +1,11 @@
 using System.Numerics;
 
-namespace Platform.Engine;
+namespace Trn.Game.View;
 
-/// <summary>The critically damped spring that eases a value towards a target without overshooting it.</summary>
-public static class SmoothDamping
+/// <summary>A critically damped spring towards a target, without speed limit; it never passes the target.</summary>
+public static class SmoothDamp
 {
-    /// <summary>One step of length <paramref name="deltaTime"/> towards the target, with no speed limit; the velocity is carried between steps.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
+    public static Vector3 Step(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         var omega = 2f / smoothTime;
