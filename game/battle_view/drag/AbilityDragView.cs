@@ -105,7 +105,8 @@ public sealed class AbilityDragView : LinkedView, IDeactivateAsyncView
     /// <summary>1 at the card's height, 0 where the pointer reaches the near edge of the aim area, kept within 0..1.</summary>
     private float Fade(ViewContext view, ViewEntity drag)
     {
-        var edge = drag.hasAbilityDragBounds ? drag.abilityDragBounds.unclampedBounds.min : _lastAbilityPos;
+        // The near edge on the field itself: the box's minimum corner lies below the field when the field has height.
+        var edge = drag.hasAbilityDragBounds ? NearEdge(drag.abilityDragBounds.unclampedBounds) : _lastAbilityPos;
         var edgeY = view.ProjectFieldOnScreen(edge).Y;
         var span = edgeY - _originScreenPoint.Y;
         if (MathF.Abs(span) < MinFadeSpan)
@@ -115,4 +116,6 @@ public sealed class AbilityDragView : LinkedView, IDeactivateAsyncView
 
         return Math.Clamp((edgeY - drag.pointerEventData.value.position.Y) / span, 0f, 1f);
     }
+
+    private static Vector3 NearEdge(Bounds area) => new(area.center.X, 0f, area.min.Z);
 }
