@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orn.Localization;
+using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -54,6 +55,11 @@ public sealed class BattleHudScene : IDisposable
         view.hud = holders.AddComponent<HudSceneObjects>();
         Hud(view.hud);
         Systems = new ViewSystems(Contexts);
+        Binder = new TypedBinder
+        {
+            templateFactory = (name, parent) => Runtime.Resources.Load<ObjectTemplate>(name)!.Instantiate(parent),
+            localization = view.localization,
+        };
         holders.AddComponent<Pump>().scene = this;
 
         var shelter = game.CreateEntity();
@@ -69,6 +75,9 @@ public sealed class BattleHudScene : IDisposable
     public Runtime Runtime => Window.Runtime;
     public Contexts Contexts { get; }
     public ViewSystems Systems { get; }
+
+    /// <summary>Binds the root shell and its dialogs, from the content's templates.</summary>
+    public TypedBinder Binder { get; }
     public int ShelterId { get; }
 
     /// <summary>The pointer record the drag events carry, as the event system keeps one per pointer.</summary>
