@@ -38,7 +38,8 @@ public sealed class ResourcesReferenceFactory
         return Task.FromResult<IReference>(new Trn.Reference.Reference(entities, ReferenceId));
     }
 
-    private Dictionary<EntityRefId, EntityRef> Load()
+    /// <summary>The entities of the assets, linked, without a store around them (the version is left alone).</summary>
+    public Dictionary<EntityRefId, EntityRef> Load()
     {
         var assets = _resources.List(ConfigFolder, ".json").Select(Parse).ToList();
         try

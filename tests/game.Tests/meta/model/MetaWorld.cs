@@ -76,12 +76,13 @@ public sealed class MetaWorld : IDisposable
     public DesignFixture Fixture => Session.Fixture;
 
     /// <param name="prepare">Changes the design data before it is loaded.</param>
+    /// <param name="reference">Other design data to play on instead of the session's fixture.</param>
     /// <remarks>Not async: the run time it creates must stay current in the caller's flow.</remarks>
-    public static Task<MetaWorld> Start(Action<SessionData>? prepare = null, ServerInfo? serverInfo = null)
+    public static Task<MetaWorld> Start(Action<SessionData>? prepare = null, ServerInfo? serverInfo = null, Func<IReference>? reference = null)
     {
         var session = new SessionData();
         prepare?.Invoke(session);
-        var world = new MetaWorld(session, new OfflineWorld(session.Fixture));
+        var world = new MetaWorld(session, new OfflineWorld(session.Fixture, reference));
         return world.Begin(serverInfo ?? new ServerInfo());
     }
 
@@ -143,7 +144,7 @@ public sealed class MetaWorld : IDisposable
         var offline = Offline.NewProtocol();
         var protocol = Protocol = RecordingProtocol.Over(offline, Log, _ => StatesAtCommands.Add(State is null ? "" : Offline.Json(State)));
         State = (await Offline.Run(protocol.StartSession)).data!;
-        Reference = Fixture.Load();
+        Reference = Offline.LoadReference();
         Rules = new PlayRules(State, Reference, Offline.Clock, new SilentEcoAnalytics(), Offline.Operations);
         Prefs = new LocalClientPrefs(protocol.playerId!, RulesWorld.Codec());
         Connect();

@@ -14,14 +14,18 @@ public sealed class OfflineWorld : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("offline-protocol-").FullName;
 
-    public OfflineWorld(Fixtures.DesignFixture? fixture = null)
+    /// <param name="reference">The design data the protocol loads, the fixture's by default.</param>
+    public OfflineWorld(Fixtures.DesignFixture? fixture = null, Func<IReference>? reference = null)
     {
         Fixture = fixture ?? new Fixtures.DesignFixture();
+        LoadReference = reference ?? Fixture.Load;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = folder, ContentFolder = Path.Combine(folder, "content"), Version = AppVersion });
         Storage = new OfflineSaveStorage(RulesWorld.Codec());
     }
 
     public Fixtures.DesignFixture Fixture { get; }
+
+    public Func<IReference> LoadReference { get; }
 
     public Runtime Runtime { get; }
 
@@ -41,7 +45,7 @@ public sealed class OfflineWorld : IDisposable
         Clock,
         new TrustDeviceTimeContext(Operations, new FixedFrame(), TimeProvider.System),
         new OfflineABTestingStateFactory("", "ABTesting.xml"),
-        _ => Task.FromResult<IReference>(Fixture.Load()),
+        _ => Task.FromResult(LoadReference()),
         Storage);
 
     /// <summary>The rules of one request, as the composition builds them for the offline protocol.</summary>
