@@ -124,6 +124,40 @@ def hit_heavy():
     return normalise(mix(thump, lowpass(noise(0.2, 3, 0.05), 0.15)), 0.9)
 
 
+def swish(seed):
+    """A short rising whoosh of filtered noise: a mob's swing."""
+    count = int(0.22 * RATE)
+    rng = random.Random(seed)
+    out, last = [], 0.0
+    for i in range(count):
+        amount = 0.05 + 0.4 * i / count
+        last += amount * (rng.uniform(-1, 1) - last)
+        out.append(last * math.sin(math.pi * i / count))
+    return normalise(out, 0.6)
+
+
+def mob_damage():
+    body = [s * math.exp(-i / RATE / 0.05) for i, s in enumerate(tone(240, 0.14, "triangle", attack=0.001, release=0.04))]
+    return normalise(mix(body, lowpass(noise(0.08, 5, 0.02), 0.4)), 0.7)
+
+
+def mob_death():
+    count = int(0.5 * RATE)
+    phase, groan = 0.0, []
+    for i in range(count):
+        freq = 220 - 140 * i / count
+        phase += freq / RATE
+        groan.append((sum(math.sin(2 * math.pi * k * phase) / k for k in (1, 2, 3))) * math.exp(-i / RATE / 0.25))
+    return normalise(mix(groan, lowpass(noise(0.3, 6, 0.1), 0.1)), 0.75)
+
+
+def fence_damage():
+    """A wooden knock: two damped low partials and a splintery click."""
+    knock = mix(*[[s * math.exp(-i / RATE / d) for i, s in enumerate(tone(f, 0.25, attack=0.0005, release=0.05, amplitude=a))]
+                  for f, d, a in ((150, 0.06, 1.0), (410, 0.03, 0.5))])
+    return normalise(mix(knock, lowpass(noise(0.05, 7, 0.01), 0.6)), 0.85)
+
+
 def fanfare():
     track = [0.0]
     beat = 0.16
@@ -159,6 +193,10 @@ def main():
     write_wav(os.path.join(SOUNDS, "ui_click.wav"), click())
     write_wav(os.path.join(SOUNDS, "hit_light.wav"), hit_light())
     write_wav(os.path.join(SOUNDS, "hit_heavy.wav"), hit_heavy())
+    write_wav(os.path.join(SOUNDS, "mob_attack.wav"), swish(4))
+    write_wav(os.path.join(SOUNDS, "mob_damage.wav"), mob_damage())
+    write_wav(os.path.join(SOUNDS, "mob_death.wav"), mob_death())
+    write_wav(os.path.join(SOUNDS, "fence_damage.wav"), fence_damage())
     write_ogg(os.path.join(SOUNDS, "fanfare.ogg"), fanfare(), 4)
     write_ogg(os.path.join(SOUNDS, "music_loop.ogg"), music_loop(), 3)
     os.makedirs(FIXTURES, exist_ok=True)

@@ -1,0 +1,98 @@
+using Platform.Engine;
+using Trn.Analytics;
+using Trn.Game;
+using Trn.Game.Simulation;
+using Trn.Game.View;
+using Game.Performance;
+using Trn.Pooling;
+using Trn.Services;
+
+namespace Content.Tests;
+
+/// <summary>The content's first mission played headless in the battle's scenes, with the battle view linking its templates.</summary>
+public sealed class FirstMissionViewTests : IDisposable
+{
+    private const float FrameLength = 0.1f;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("first-mission-").FullName;
+    private readonly List<string> _log = new();
+
+    static FirstMissionViewTests()
+    {
+        TemplateComponentTypes.RegisterAll(typeof(ViewSystems).Assembly);
+        StateMachineBehaviours.RegisterAll(typeof(ViewSystems).Assembly);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public async Task Every_mob_shows_its_model_no_view_error_is_logged_and_every_instance_is_back_in_the_pool_at_the_end()
+    {
+        var player = new SimulatedPlayer(await PackRun.RepositoryReference(), 1);
+        var parameters = player.Battle(0);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = PackRun.RepositoryAssets });
+        runtime.Application.LogMessageReceived += (condition, _, type) => _log.Add($"{type}: {condition}");
+        (runtime.Screen.width, runtime.Screen.height) = (1280, 720);
+        var statistics = new SceneObjectPoolStatisticsCollector();
+        using var pool = new SceneObjectPool(statistics);
+        var contexts = Contexts(runtime, player.Gameplay, parameters, pool);
+        var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
+        Exception? failure = null;
+        using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
+        var caster = new SimulatedCaster(contexts, 7);
+        var mobsSeen = new HashSet<int>();
+
+        for (var frame = 0; frame < 3000 && loop.result.Value is null; frame++)
+        {
+            caster.Update();
+            runtime.Step(FrameLength);
+            Assert.Null(failure);
+            foreach (var mob in contexts.game.GetEntities().Where(e => e.hasMob))
+            {
+                var view = contexts.view.GetEntitiesWithGameEntityLink(mob.id.value)
+                    .Select(e => e.hasView ? e.view.value : null).OfType<AnimatedMobView>().SingleOrDefault();
+                Assert.True(view?.model is not null, $"mob {mob.mob.mobRef.id.id} ({mob.id.value}) shows no model");
+                mobsSeen.Add(mob.id.value);
+            }
+        }
+
+        loop.Dispose();
+
+        Assert.NotNull(loop.result.Value);
+        Assert.True(mobsSeen.Count >= 5, $"only {mobsSeen.Count} mobs were seen");
+        Assert.All(statistics.UsedTemplates, template =>
+        {
+            var use = statistics.GetStatistics(template);
+            Assert.True(use.runtimeFetchCount == use.returnCount, $"{template}: {use.runtimeFetchCount} taken, {use.returnCount} back");
+        });
+        Assert.Empty(_log);
+    }
+
+    private static Contexts Contexts(Runtime runtime, GameplayConfigRef config, GameParameters parameters, SceneObjectPool pool)
+    {
+        BattleSceneTemplates.Register(runtime.Scenes);
+        var hud = Load(runtime, BattleSceneTemplates.Hud).GetRootComponent<HudSceneObjects>();
+        var environment = Load(runtime, parameters.mission!.environmentSceneName!).GetRootComponent<EnvironmentSceneObjects>();
+        var contexts = new Contexts();
+        contexts.game.config = config;
+        contexts.game.evaluator = new Evaluator();
+        contexts.game.random = new SeededRandomSource(3);
+        contexts.game.parameters = parameters;
+        contexts.analytics.levelAnalytics = new DummyLevelAnalytics();
+        contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
+        (contexts.view.hud, contexts.view.environment, contexts.view.cameraShaker, contexts.view.pool) = (hud, environment, environment.cameraShaker!, pool);
+        return contexts;
+    }
+
+    private static LoadedScene Load(Runtime runtime, string name)
+    {
+        var load = runtime.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive);
+        for (var frame = 0; frame < 10 && !load.IsCompleted; frame++)
+        {
+            runtime.Step(FrameLength);
+        }
+
+        Assert.True(load.IsCompletedSuccessfully, $"the scene {name} did not load");
+        return runtime.Scenes.GetSceneByName(name)!;
+    }
+}

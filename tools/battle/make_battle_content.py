@@ -1,0 +1,412 @@
+#!/usr/bin/env python3
+"""Writes the battle's content into assets/: the arena and HUD scenes, unit and HUD templates, mob models built of
+primitives, their animator controllers and clips, and the unit materials and shaders. Same output on every run."""
+import json
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+UI_LAYER = 5
+HEROES_LAYER = 8
+
+
+def write(path, value):
+    file = os.path.join(ROOT, path)
+    os.makedirs(os.path.dirname(file), exist_ok=True)
+    with open(file, "w", encoding="utf-8") as out:
+        if isinstance(value, str):
+            out.write(value)
+        else:
+            json.dump(value, out, indent=1)
+            out.write("\n")
+
+
+def rgba(hex_colour, a=1.0):
+    h = hex_colour.lstrip("#")
+    return [round(int(h[i:i + 2], 16) / 255, 3) for i in (0, 2, 4)] + [a]
+
+
+def colour(hex_colour, a=1.0):
+    r, g, b, a = rgba(hex_colour, a)
+    return {"r": r, "g": g, "b": b, "a": a}
+
+
+def node(name, components=(), children=(), transform=None, rect=None, layer=None, active=True):
+    result = {"name": name}
+    if not active:
+        result["active"] = False
+    if layer is not None:
+        result["layer"] = layer
+    if rect is not None:
+        result["rect"] = rect
+    if transform is not None:
+        result["transform"] = transform
+    result["components"] = list(components)
+    if children:
+        result["children"] = list(children)
+    return result
+
+
+def comp(kind, **fields):
+    return {"type": kind, "fields": fields} if fields else {"type": kind}
+
+
+def place(position=(0, 0, 0), rotation=(0, 0, 0), scale=(1, 1, 1)):
+    return {"position": list(position), "rotation": list(rotation), "scale": list(scale)}
+
+
+def keys(*pairs):
+    return {"keys": [{"time": t, "value": v} for t, v in pairs]}
+
+
+def curve(path, prop, *pairs, kind="Transform"):
+    return {"path": path, "type": kind, "property": prop, "curve": keys(*pairs)}
+
+
+# Shaders and materials ---------------------------------------------------------------------------------------------
+
+def shaders():
+    write("shaders/unit-color.frag", "#version 330\n// One colour with its alpha: outlines and hit flashes.\nuniform vec4 _Color;\n"
+          "out vec4 finalColor;\n\nvoid main()\n{\n    finalColor = _Color;\n}\n")
+    write("shaders/unit-outline.shader", {
+        "name": "Game/UnitOutline", "tags": {"RenderType": "Opaque"},
+        "properties": {"_Color": [0.055, 0.078, 0.141, 1], "_OutlineWidth": 0.04},
+        "passes": [{"name": "Outline", "vertex": "outline.vert", "fragment": "unit-color.frag", "blend": "Off",
+                    "depthTest": True, "depthWrite": True, "cull": "Front"}]})
+    write("shaders/hit-flash.shader", {
+        "name": "Game/HitFlash", "tags": {"RenderType": "Transparent"},
+        "properties": {"_Color": [1, 1, 1, 0], "_OutlineWidth": 0.004},
+        "passes": [{"name": "Flash", "vertex": "outline.vert", "fragment": "unit-color.frag", "blend": "Alpha",
+                    "depthTest": True, "depthWrite": False, "cull": "Back"}]})
+
+
+MATERIALS = {
+    "fire": "#E5484D", "water": "#3A7BD5", "nature": "#3FBF5F", "people": "#F2994A", "stone": "#8A8F99",
+    "bone": "#E8DCC0", "dark": "#2B2F3A", "wood": "#8B5A2B", "plank": "#B07A45", "leaf": "#2F7D3A",
+    "forest": "#4F7F3A", "desert": "#D8B56A", "ice": "#BFD8E8", "rock": "#6B6F78", "sand": "#C9A25B", "snow": "#EEF4F8",
+    "eye": "#FFE066",
+}
+
+
+def materials():
+    for name, hex_colour in MATERIALS.items():
+        write(f"materials/battle/{name}.mat", {"shader": "Engine/Lit", "properties": {"_Color": rgba(hex_colour)}})
+    write("materials/battle/shadow.mat", {"shader": "Engine/Unlit", "properties": {"_Color": rgba("#1B2A1B")}})
+    write("materials/battle/outline.mat", {"shader": "Game/UnitOutline", "properties": {"_Color": rgba("#0E1424"), "_OutlineWidth": 0.04}})
+    write("materials/battle/hit.mat", {"shader": "Game/HitFlash", "properties": {"_Color": [1, 1, 1, 0], "_OutlineWidth": 0.004}})
+
+
+def part(name, primitive, material, position, scale, rotation=(0, 0, 0), outlined=True):
+    mats = [f"materials/battle/{material}"] + (["materials/battle/outline", "materials/battle/hit"] if outlined else [])
+    return node(name, [comp("PrimitiveRenderer", primitive=primitive, sharedMaterials=mats)], transform=place(position, rotation, scale))
+
+
+# Mob models ----------------------------------------------------------------------------------------------------------
+
+def biped(colour_name, height, width, head=0.42, arms=True, extra=()):
+    body = height * 0.45
+    parts = [
+        part("LegLeft", "Cylinder", "dark", (-width * 0.22, height * 0.16, 0), (width * 0.26, height * 0.16, width * 0.26)),
+        part("LegRight", "Cylinder", "dark", (width * 0.22, height * 0.16, 0), (width * 0.26, height * 0.16, width * 0.26)),
+        part("Torso", "Capsule", colour_name, (0, height * 0.52, 0), (width, body * 0.5, width * 0.8)),
+        part("Head", "Sphere", colour_name, (0, height * 0.88, 0), (head, head, head)),
+        part("EyeLeft", "Sphere", "eye", (-head * 0.2, height * 0.9, -head * 0.42), (0.08, 0.08, 0.05), outlined=False),
+        part("EyeRight", "Sphere", "eye", (head * 0.2, height * 0.9, -head * 0.42), (0.08, 0.08, 0.05), outlined=False),
+    ]
+    if arms:
+        parts += [part("ArmLeft", "Capsule", colour_name, (-width * 0.62, height * 0.55, 0), (width * 0.22, height * 0.14, width * 0.22), (0, 0, -14)),
+                  part("ArmRight", "Capsule", colour_name, (width * 0.62, height * 0.55, 0), (width * 0.22, height * 0.14, width * 0.22), (0, 0, 14))]
+    return parts + list(extra)
+
+
+def beast(colour_name, length, height, extra=()):
+    return [
+        part("Torso", "Capsule", colour_name, (0, height * 0.55, 0), (height * 0.55, length * 0.3, height * 0.55), (90, 0, 0)),
+        part("Head", "Sphere", colour_name, (0, height * 0.8, -length * 0.45), (height * 0.5, height * 0.45, height * 0.55)),
+        part("EyeLeft", "Sphere", "eye", (-0.1, height * 0.86, -length * 0.45 - height * 0.24), (0.07, 0.07, 0.05), outlined=False),
+        part("EyeRight", "Sphere", "eye", (0.1, height * 0.86, -length * 0.45 - height * 0.24), (0.07, 0.07, 0.05), outlined=False),
+        part("LegFrontLeft", "Cylinder", "dark", (-0.18, height * 0.18, -length * 0.25), (0.14, height * 0.18, 0.14)),
+        part("LegFrontRight", "Cylinder", "dark", (0.18, height * 0.18, -length * 0.25), (0.14, height * 0.18, 0.14)),
+        part("LegBackLeft", "Cylinder", "dark", (-0.18, height * 0.18, length * 0.25), (0.14, height * 0.18, 0.14)),
+        part("LegBackRight", "Cylinder", "dark", (0.18, height * 0.18, length * 0.25), (0.14, height * 0.18, 0.14)),
+    ] + list(extra)
+
+
+MOBS = {
+    "goblin": ("fire", lambda: biped("fire", 1.2, 0.55, extra=[part("Club", "Cylinder", "wood", (0.5, 0.55, -0.2), (0.1, 0.3, 0.1), (40, 0, 0))])),
+    "orc": ("fire", lambda: biped("fire", 1.7, 0.8, head=0.5, extra=[part("Axe", "Cube", "stone", (0.62, 0.75, -0.25), (0.08, 0.35, 0.3))])),
+    "wolf": ("nature", lambda: beast("nature", 1.3, 0.8, extra=[part("Tail", "Capsule", "nature", (0, 0.6, 0.75), (0.1, 0.25, 0.1), (50, 0, 0))])),
+    "bat": ("water", lambda: [
+        part("Torso", "Sphere", "water", (0, 1.4, 0), (0.45, 0.45, 0.45)),
+        part("WingLeft", "Cube", "dark", (-0.5, 1.45, 0), (0.6, 0.05, 0.35), (0, 0, 15)),
+        part("WingRight", "Cube", "dark", (0.5, 1.45, 0), (0.6, 0.05, 0.35), (0, 0, -15)),
+        part("EyeLeft", "Sphere", "eye", (-0.09, 1.48, -0.2), (0.07, 0.07, 0.05), outlined=False),
+        part("EyeRight", "Sphere", "eye", (0.09, 1.48, -0.2), (0.07, 0.07, 0.05), outlined=False)]),
+    "dragon": ("fire", lambda: beast("fire", 2.6, 1.5, extra=[
+        part("WingLeft", "Cube", "dark", (-1.0, 1.4, 0), (1.3, 0.06, 0.8), (0, 0, 20)),
+        part("WingRight", "Cube", "dark", (1.0, 1.4, 0), (1.3, 0.06, 0.8), (0, 0, -20)),
+        part("Tail", "Capsule", "fire", (0, 0.8, 1.5), (0.2, 0.6, 0.2), (60, 0, 0))])),
+    "golem": ("people", lambda: biped("stone", 2.1, 1.1, head=0.5, extra=[part("Chest", "Cube", "rock", (0, 1.15, -0.3), (0.7, 0.5, 0.2))])),
+    "slime": ("water", lambda: [
+        part("Torso", "Sphere", "water", (0, 0.35, 0), (0.9, 0.7, 0.9)),
+        part("EyeLeft", "Sphere", "eye", (-0.15, 0.5, -0.38), (0.1, 0.12, 0.06), outlined=False),
+        part("EyeRight", "Sphere", "eye", (0.15, 0.5, -0.38), (0.1, 0.12, 0.06), outlined=False)]),
+    "treant": ("nature", lambda: biped("wood", 2.0, 0.8, head=0.3, extra=[part("Crown", "Sphere", "leaf", (0, 2.0, 0), (1.2, 0.9, 1.2))])),
+}
+
+
+def mob_models():
+    for name, (_, build) in MOBS.items():
+        parts = build()
+        meshes = [f"Body/{p['name']}" for p in parts if len(p["components"][0]["fields"]["sharedMaterials"]) > 1]
+        write(f"models/{name}.template", node(name.capitalize(), [
+            comp("Animator", runtimeAnimatorController="animation/mobs/mob.controller"),
+            comp("AnimationEventReceiver"),
+            comp("MobViewComponentProvider", animator="", animationEventReceiver="", shadow="Shadow", meshes=meshes,
+                 abilityOutlineColor=colour("#FFC83D")),
+        ], [
+            node("Body", children=parts, transform=place()),
+            node("Shadow", [comp("PrimitiveRenderer", primitive="Cylinder", sharedMaterials=["materials/battle/shadow"])],
+                 transform=place((0, 0.01, 0), scale=(1.1, 0.005, 1.1))),
+        ]))
+
+
+def mob_animation():
+    bools = ["isMovingFast", "isMovingSlow", "isAttacking", "isIdle", "isDead", "isForced"]
+    parameters = [{"name": n, "type": "Bool"} for n in bools] + [{"name": "deathBlend", "type": "Float"}, {"name": "cycleOffset", "type": "Float"}]
+
+    def to(state, *conditions, duration=0.1):
+        return {"destination": state, "duration": duration,
+                "conditions": [{"parameter": p, "mode": "If" if on else "IfNot"} for p, on in conditions]}
+
+    states = [
+        {"name": "Walk", "clip": "animation/mobs/walk", "cycleOffsetParameter": "cycleOffset",
+         "transitions": [to("Death", ("isDead", True)), to("Attack", ("isAttacking", True), ("isIdle", False)), to("Idle", ("isIdle", True))]},
+        {"name": "Idle", "clip": "animation/mobs/idle", "cycleOffsetParameter": "cycleOffset",
+         "transitions": [to("Death", ("isDead", True)), to("Walk", ("isIdle", False), ("isAttacking", False)), to("Attack", ("isIdle", False), ("isAttacking", True))]},
+        {"name": "Attack", "clip": "animation/mobs/attack",
+         "transitions": [to("Death", ("isDead", True)), to("Idle", ("isIdle", True)), to("Walk", ("isAttacking", False))]},
+        {"name": "Death", "clip": "animation/mobs/death", "transitions": []},
+    ]
+    write("animation/mobs/mob.controller.json", {"parameters": parameters, "layers": [{"name": "Base Layer", "defaultState": "Walk", "states": states}]})
+    write("animation/mobs/walk.json", {"wrapMode": "Loop", "curves": [
+        curve("Body", "localPosition.y", (0, 0), (0.25, 0.08), (0.5, 0)),
+        curve("Body", "localEulerAngles.z", (0, -4), (0.25, 4), (0.5, -4))], "events": []})
+    write("animation/mobs/idle.json", {"wrapMode": "Loop", "curves": [
+        curve("Body", "localScale.y", (0, 1), (0.6, 0.96), (1.2, 1))], "events": []})
+    write("animation/mobs/attack.json", {"wrapMode": "Loop", "curves": [
+        curve("Body", "localPosition.z", (0, 0), (0.25, -0.35), (0.6, 0)),
+        curve("Body", "localEulerAngles.x", (0, 0), (0.25, -18), (0.6, 0))],
+        "events": [{"time": 0.25, "functionName": "OnAnimationEvent", "stringParameter": "attack"}]})
+    write("animation/mobs/death.json", {"wrapMode": "Once", "curves": [
+        curve("Body", "localEulerAngles.z", (0, 0), (0.4, 90)),
+        curve("Body", "localPosition.y", (0, 0), (0.4, 0.3))],
+        "events": [{"time": 0.4, "functionName": "OnAnimationEvent", "stringParameter": "hideShadow"}]})
+
+
+# Units -------------------------------------------------------------------------------------------------------------
+
+def units():
+    write("units/mob.template", node("Mob", [
+        comp("FollowPositionView", _smoothTime=0.08),
+        comp("AnimatedMobView"),
+        comp("HitHighlightView", _maxHitCount=3, _maxHitAlpha=0.7, _hitDuration=0.12),
+    ]))
+    write("units/hero.template", node("Hero", [comp("FollowPositionView", _smoothTime=0.1)], [
+        node("Model", layer=HEROES_LAYER, children=[
+            part("Body", "Capsule", "people", (0, 1, 0), (0.7, 0.5, 0.7)),
+            part("Head", "Sphere", "bone", (0, 1.75, 0), (0.45, 0.45, 0.45)),
+        ]),
+    ], layer=HEROES_LAYER))
+    posts, planks = [], []
+    for i in range(9):
+        x = -8 + i * 2
+        posts.append(part(f"Post{i}", "Cube", "wood", (x, 0.8, 0), (0.3, 1.6, 0.3)))
+    for row, y in enumerate((0.5, 1.1)):
+        for i in range(8):
+            planks.append(part(f"Plank{row}{i}", "Cube", "plank", (-7 + i * 2, y, -0.05), (1.9, 0.35, 0.12)))
+    renderers = [f"Fence/{p['name']}" for p in posts + planks]
+    write("units/shelter.template", node("Shelter", [
+        comp("SetPositionView"),
+        comp("ShelterView", _meshes=renderers, hitMaterial="materials/battle/hit"),
+        comp("HitHighlightView", _maxHitCount=2, _maxHitAlpha=0.6, _hitDuration=0.15),
+        comp("ShelterStateView", _animator="Fence"),
+        comp("PlayDamageSoundView", _hitEffect="FenceDamage"),
+    ], [
+        node("Fence", [comp("Animator", runtimeAnimatorController="animation/shelter/fence.controller"), comp("FenceAnimationEvents")],
+             [*posts, *planks]),
+    ]))
+    # The fence leans and loses planks as its health falls.
+    write("animation/shelter/fence.controller.json", {"parameters": [{"name": "Health", "type": "Int"}], "layers": [{
+        "name": "Base Layer", "defaultState": "Intact", "states": [
+            {"name": "Intact", "clip": "animation/shelter/intact", "transitions": [
+                {"destination": "Damaged", "duration": 0.2, "conditions": [{"parameter": "Health", "mode": "Less", "threshold": 60}]}]},
+            {"name": "Damaged", "clip": "animation/shelter/damaged", "transitions": [
+                {"destination": "Broken", "duration": 0.2, "conditions": [{"parameter": "Health", "mode": "Less", "threshold": 25}]}]},
+            {"name": "Broken", "clip": "animation/shelter/broken", "transitions": []}]}]})
+    write("animation/shelter/intact.json", {"wrapMode": "Once", "curves": [curve("Plank12", "localEulerAngles.z", (0, 0))], "events": []})
+    write("animation/shelter/damaged.json", {"wrapMode": "Once", "curves": [
+        curve("Plank12", "localEulerAngles.z", (0, 0), (0.3, 24)),
+        curve("Plank05", "localEulerAngles.z", (0, 0), (0.3, -18)),
+        curve("Plank15", "localPosition.y", (0, 1.1), (0.3, 0.2))], "events": []})
+    write("animation/shelter/broken.json", {"wrapMode": "Once", "curves": [
+        curve("Plank12", "localEulerAngles.z", (0, 24), (0.3, 60)),
+        curve("Plank05", "localEulerAngles.z", (0, -18), (0.3, -50)),
+        curve("Plank15", "localPosition.y", (0, 0.2), (0.3, 0.06)),
+        curve("Post4", "localEulerAngles.z", (0, 0), (0.3, 20))], "events": []})
+
+
+# HUD ---------------------------------------------------------------------------------------------------------------
+
+def rect(anchor_min=(0.5, 0.5), anchor_max=(0.5, 0.5), pivot=(0.5, 0.5), position=(0, 0), size=(0, 0)):
+    return {"anchorMin": list(anchor_min), "anchorMax": list(anchor_max), "pivot": list(pivot),
+            "anchoredPosition": list(position), "sizeDelta": list(size)}
+
+
+STRETCH = rect((0, 0), (1, 1), size=(0, 0))
+
+
+def image(name, colour_hex, r, alpha=1.0, sprite=None, sliced=False, children=()):
+    fields = {"color": colour(colour_hex, alpha), "raycastTarget": False}
+    if sprite:
+        fields["sprite"] = sprite
+    if sliced:
+        fields["type"] = "Sliced"
+    return node(name, [comp("Image", **fields)], children, rect=r, layer=UI_LAYER)
+
+
+def text(name, value, size, r, colour_hex="#F5F7FA", bold=True, extra=()):
+    fields = {"text": value, "fontSize": size, "color": colour(colour_hex), "alignment": "MiddleCenter", "raycastTarget": False}
+    if bold:
+        fields["fontStyle"] = "Bold"
+    return node(name, [comp("Text", **fields), *extra], rect=r, layer=UI_LAYER)
+
+
+def shadowed_text(name, value, size, r, base=""):
+    """A text over the arena: a dark copy 2 px down and right keeps it legible; base is the node's path in its template."""
+    shadow_fields = {"text": value, "fontSize": size, "color": colour("#0B132B", 0.85), "alignment": "MiddleCenter",
+                     "raycastTarget": False, "fontStyle": "Bold"}
+    return node(name, [], [
+        node("Shadow", [comp("Text", **shadow_fields), comp("TextShadow", source=base + "Label")], rect=rect((0, 0), (1, 1), position=(2, -2)), layer=UI_LAYER),
+        text("Label", value, size, STRETCH),
+    ], rect=r, layer=UI_LAYER)
+
+
+def bar(name, width, height, fill_hex, label_size=None):
+    children = [
+        image("Track", "#0B132B", STRETCH, alpha=0.85),
+        node("FillArea", [], [image("Fill", fill_hex, rect((0, 0), (1, 1), size=(0, 0)))], rect=rect((0, 0), (1, 1), size=(-4, -4)), layer=UI_LAYER),
+    ]
+    if label_size:
+        children.append(shadowed_text("Health", "", label_size, STRETCH, base="Health/"))
+    slider = comp("Slider", fillRect="FillArea/Fill", interactable=False, value=1)
+    return node(name, [slider], children, rect=rect(size=(width, height)), layer=UI_LAYER)
+
+
+def hud_templates():
+    mob_bar = bar("MobHealth", 64, 10, "#3FBF5F")
+    mob_bar["components"] += [
+        comp("HealthBarView", slider=""),
+        comp("FollowCanvasPositionView", _smoothTime=0.05),
+        comp("UnitHeightPositionOffsetProvider"),
+        comp("DelayDestroyView", delay=0.3),
+    ]
+    write("hud/mobHealth.template", mob_bar)
+    shelter_bar = bar("ShelterHealth", 480, 28, "#3FBF5F", label_size=18)
+    shelter_bar["rect"] = rect((0.5, 1), (0.5, 1), (0.5, 1), (0, -24), (480, 28))
+    shelter_bar["components"].append(comp("HealthBarView", slider="", health="Health/Label"))
+    write("hud/shelterHealth.template", shelter_bar)
+    number = shadowed_text("DamageNumber", "", 30, rect(size=(160, 48)))
+    number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0", duration=0.9, distance={"X": 1.2, "Y": 1.4},
+                                 curveX=keys((0, 0), (1, 1)), curveY=keys((0, 0), (0.4, 0.75), (1, 1)),
+                                 curveAlpha=keys((0, 0), (0.6, 0.1), (1, 1)), curveScale=keys((0, 1.25), (0.2, 1), (1, 0.85)),
+                                 fromAlpha=1, toAlpha=0)]
+    write("hud/damageNumber.template", number)
+
+    def button(name, label, view, y, **fields):
+        return node(name, [comp("Image", sprite="pictures/common/button", type="Sliced", color=colour("#3A7BD5")), comp("Button"), comp(view, _button=name, **fields)],
+                    [text("Label", label, 16, STRETCH)], rect=rect((0, 1), (0, 1), (0, 1), (0, y), (176, 40)), layer=UI_LAYER)
+
+    write("hud/cheats.template", node("Cheats", [], [
+        button("KillMobs", "Kill mobs", "KillMobsView", 0),
+        button("ShelterHalf", "Shelter 50", "SetShelterHealthView", -48, _health=50),
+        button("ShowCheats", "Cheats", "ShowCheatsView", -96),
+    ], rect=rect((0, 1), (0, 1), (0, 1), (24, -24), (176, 136)), layer=UI_LAYER))
+
+
+# Scenes ------------------------------------------------------------------------------------------------------------
+
+def hud_scene():
+    canvas = node("Canvas", [
+        comp("Canvas", renderMode="ScreenSpaceCamera", worldCamera="HudCamera", planeDistance=10),
+        comp("CanvasScaler", uiScaleMode="ScaleWithScreenSize", referenceResolution={"X": 1280, "Y": 720}),
+        comp("GraphicRaycaster"),
+    ], [node("Root", [], [
+        node(part_name, [], rect=STRETCH, layer=UI_LAYER) for part_name in ("HealthBars", "ShelterBars", "Drags")
+    ] + [node("Cheats", [], rect=STRETCH, layer=UI_LAYER)], rect=STRETCH, layer=UI_LAYER)], rect=STRETCH, layer=UI_LAYER)
+    write("scenes/Hud.template", node("Hud", [
+        comp("HudSceneObjects", canvas="Canvas", root="Canvas/Root", healthBars="Canvas/Root/HealthBars",
+             shelterBars="Canvas/Root/ShelterBars", cheats="Canvas/Root/Cheats", drags="Canvas/Root/Drags",
+             unitDamageTemplate="hud/damageNumber", cheatsTemplate="hud/cheats"),
+    ], [
+        node("HudCamera", [comp("Camera", clearFlags="Depth", cullingMask=1 << UI_LAYER, depth=10), comp("CameraStackPriority", value=10)],
+             transform=place((0, -200, 0))),
+        canvas,
+    ]))
+
+
+ENVIRONMENTS = {
+    "Battle_Forest": ("forest", "#9CC3E6", [("Tree", "wood", "leaf")]),
+    "Battle_Desert": ("desert", "#F2D9A6", [("Rock", "rock", "sand")]),
+    "Battle_Ice": ("ice", "#CFE3F2", [("Crag", "rock", "snow")]),
+}
+
+
+def scenery(kind, trunk, top):
+    items = []
+    spots = [(-14, 4), (-12, 14), (-15, 22), (13, 6), (15, 15), (12, 24), (-6, 27), (5, 28)]
+    for index, (x, z) in enumerate(spots):
+        if kind == "Tree":
+            children = [part("Trunk", "Cylinder", trunk, (0, 1, 0), (0.5, 1, 0.5), outlined=False),
+                        part("Crown", "Sphere", top, (0, 2.8, 0), (2.4, 2.6, 2.4), outlined=False)]
+        else:
+            children = [part("Base", "Sphere", trunk, (0, 0.6, 0), (2.6, 1.6, 2.2), outlined=False),
+                        part("Cap", "Sphere", top, (0.3, 1.2, 0.2), (1.6, 0.8, 1.4), outlined=False)]
+        items.append(node(f"{kind}{index}", [], children, transform=place((x, 0, z), (0, index * 37, 0))))
+    return items
+
+
+def environment_scenes():
+    for name, (ground, sky, decorations) in ENVIRONMENTS.items():
+        camera_place = place((0, 11, -6.5), (50, 0, 0))
+        children = [
+            node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
+                                      cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER)), depth=0),
+                                 comp("CameraStackPriority", value=0)], transform=camera_place),
+            node("HeroesCamera", [comp("Camera", clearFlags="Depth", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
+                                  comp("CameraStackPriority", value=1)], transform=camera_place),
+            node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9)], transform=place(rotation=(55, -30, 0))),
+            node("Fill", [comp("Light", type="Directional", color=colour("#9FB6D9"), intensity=0.35)], transform=place(rotation=(30, 150, 0))),
+            node("Ground", [comp("PrimitiveRenderer", primitive="Plane", sharedMaterials=[f"materials/battle/{ground}"])],
+                 transform=place((0, 0, 10), scale=(5, 1, 5))),
+        ]
+        for kind, trunk, top in decorations:
+            children += scenery(kind, trunk, top)
+        write(f"scenes/{name}.template", node(name, [
+            comp("EnvironmentSceneObjects", cameraArena="ArenaCamera", cameraHeroes="HeroesCamera", cameraShaker=""),
+            comp("CameraShaker", _cameraArena="ArenaCamera", _cameraHeroes="HeroesCamera"),
+        ], children))
+
+
+def main():
+    shaders()
+    materials()
+    mob_models()
+    mob_animation()
+    units()
+    hud_templates()
+    hud_scene()
+    environment_scenes()
+
+
+if __name__ == "__main__":
+    main()
