@@ -12,9 +12,9 @@ public sealed class AbilityDragPictureTests
         var fireball = scene.Ability("fireball", 2.5f, 6f);
         scene.Ability("frost", 3f, 8f, cooling: 5.2f);
         scene.Ability("storm", 4f, 10f);
-        scene.Mob(new Vector3(-1f, 0f, 11f));
-        scene.Mob(new Vector3(1.2f, 0f, 12.5f));
-        scene.Mob(new Vector3(6f, 0f, 16f));
+        scene.Mob(new Vector3(-2.5f, 0f, 6f));
+        scene.Mob(new Vector3(-0.5f, 0f, 7.5f));
+        scene.Mob(new Vector3(4f, 0f, 9f));
         scene.Then(() => { });
         scene.DragOntoField(fireball, new Vector3(-1.5f, 0f, 0.5f));
 

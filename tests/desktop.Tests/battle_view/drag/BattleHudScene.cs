@@ -54,6 +54,7 @@ public sealed class BattleHudScene : IDisposable
         Ground();
         view.hud = holders.AddComponent<HudSceneObjects>();
         Hud(view.hud);
+        game.config = new GameplayConfigRef { mobTemplate = "units/mob" };
         Systems = new ViewSystems(Contexts);
         Binder = new TypedBinder
         {
@@ -108,16 +109,14 @@ public sealed class BattleHudScene : IDisposable
         return ability;
     }
 
-    /// <summary>A mob on the field: its game entity for the aim's search, a capsule for the eye.</summary>
+    /// <summary>A goblin of the content standing on the field, shown by the content's mob template.</summary>
     public GameEntity Mob(Vector3 position)
     {
         var mob = Contexts.game.CreateEntity();
         mob.AddId(_nextId++);
-        mob.AddMob(new MobRef());
+        mob.AddMob(new MobRef { id = new("MobRef_goblin"), model = "models/goblin", height = 1.6f, radius = 0.4f });
         mob.ReplacePosition(position);
-        var body = new SceneObject(Runtime, "mob").AddComponent<PrimitiveRenderer>();
-        (body.primitive, body.color) = (PrimitiveType.Capsule, new Color(0.61f, 0.32f, 0.88f));
-        body.transform.position = position + Vector3.UnitY;
+        mob.AddUnitStats(new UnitStats { health = 100, maxHealth = 100 });
         return mob;
     }
 
