@@ -12,7 +12,9 @@ public sealed class MissionLabelView : View
     {
         if (_missionLabel != null)
         {
-            _missionLabel.text = contexts!.view.localization.GetStringSafe(new LocalizedStringId(contexts.game.parameters.mission!.title ?? string.Empty, null));
+            var title = contexts!.game.parameters.mission!.title ?? string.Empty;
+            // A battle opened without localization shows the key.
+            _missionLabel.text = contexts.view.localization is { } localization ? localization.GetStringSafe(new LocalizedStringId(title, null)) : title;
         }
     }
 }

@@ -14,12 +14,13 @@ public sealed class MissionSoundsView : View
     {
         _dt = 0f;
         _missionSounds = contexts!.game.parameters.mission!.soundsRef;
-        if (_missionSounds == null)
+        // A battle opened without a sound manager plays nothing.
+        if (_missionSounds == null || contexts.view.soundManager is not { } soundManager)
         {
+            _missionSounds = null;
             return;
         }
 
-        var soundManager = contexts.view.soundManager;
         _music = string.IsNullOrEmpty(_missionSounds.musicSfxId) ? null : soundManager.GetEffectInstance(_missionSounds.musicSfxId);
         _sounds = (_missionSounds.ambientSoundIds ?? []).Select(soundManager.GetEffectInstance).ToList();
         _music?.Play();
