@@ -24,6 +24,7 @@ public sealed class CheckBox : Behaviour, ICheckBox
         }
     }
 
+    [UIEventTarget]
     public void Toggle()
     {
         _isChecked = !_isChecked;

@@ -7,6 +7,7 @@ public sealed class ToggleActivityButton : Behaviour
 {
     public SceneObject[] _targets = [];
 
+    [UIEventTarget]
     public void Toggle()
     {
         foreach (var target in _targets)

@@ -9,7 +9,7 @@ namespace Orn.RxMvvm;
 /// its parent by dragging, with inertia after release and an eased return when pulled past an end, and keeps a
 /// display-only scrollbar in step. The list and its item templates need their pivot on the start edge.
 /// </summary>
-public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public Orientation orientation;
 
@@ -27,7 +27,8 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
     /// <summary>Shows the window's size and place; never interactive.</summary>
     public Scrollbar? scrollbar;
 
-    private readonly ReactiveProperty<int> _selectionIndex = new(0);
+    // The cloner copies fields: a copy of the list gets its own selection.
+    private readonly Selection _selection = new();
     private ICollectionChildrenFactory? _childrenFactory;
     private int _count;
     private ListDisposable<IDisposableSceneObject>? _items;
@@ -43,7 +44,7 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
     public int tailIndex => headIndex + WindowCount - 1;
 
     /// <summary>Held for the binder; the list neither shows nor follows it.</summary>
-    public IReactiveProperty<int> selectionIndex => _selectionIndex;
+    public override IReactiveProperty<int> selectionIndex => _selection.index;
 
     private int WindowCount => _items?.Count ?? 0;
 
@@ -84,14 +85,14 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
     private ICollectionChildrenFactory Factory =>
         _childrenFactory ?? throw new InvalidOperationException("the list has no children factory");
 
-    public void SetChildren(ICollectionChildrenFactory childrenFactory)
+    public override void SetChildren(ICollectionChildrenFactory childrenFactory)
     {
         ArgumentNullException.ThrowIfNull(childrenFactory);
         ResetChildren();
         Initialise(childrenFactory);
     }
 
-    public void ResetChildren()
+    public override void ResetChildren()
     {
         if (_childrenFactory is null)
         {
@@ -106,7 +107,7 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
         UpdateScrollbar();
     }
 
-    public void Insert(int index)
+    public override void Insert(int index)
     {
         CheckIndex(index, _count + 1);
         var factory = Factory;
@@ -132,7 +133,7 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
         UpdateScrollbar();
     }
 
-    public void Remove(int index)
+    public override void Remove(int index)
     {
         CheckIndex(index, _count);
         _count--;
@@ -152,7 +153,7 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
         UpdateScrollbar();
     }
 
-    public void Replace(int index)
+    public override void Replace(int index)
     {
         CheckIndex(index, _count);
         var factory = Factory;
@@ -494,4 +495,11 @@ public sealed class VirtualList : UIBehaviour, ISelectionCollectionControl, IBeg
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     private static Vector3 Deep(Vector2 v) => new(v.X, v.Y, 0f);
+
+    private sealed class Selection : IInstanceCopy
+    {
+        public ReactiveProperty<int> index { get; } = new(0);
+
+        object IInstanceCopy.CopyForInstance() => new Selection();
+    }
 }

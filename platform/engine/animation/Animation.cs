@@ -7,12 +7,24 @@ namespace Platform.Engine;
 public sealed class Animation : Behaviour, IFrameAnimated
 {
     private List<AnimationState> _states = new();
+    private AnimationClip? _clip;
 
     // An event can add or remove clips: a frame runs over the states as they were when it began.
     private AnimationState[]? _snapshot;
 
-    /// <summary>The clip <see cref="Play()"/> plays.</summary>
-    public AnimationClip? clip { get; set; }
+    /// <summary>The clip <see cref="Play()"/> plays; setting it adds its state, so that <see cref="states"/> lists it at once.</summary>
+    public AnimationClip? clip
+    {
+        get => _clip;
+        set
+        {
+            _clip = value;
+            if (value is not null)
+            {
+                DefaultState();
+            }
+        }
+    }
 
     /// <summary>Plays the default clip when the component starts.</summary>
     public bool playAutomatically { get; set; } = true;

@@ -126,6 +126,8 @@ internal static class SceneObjectCloner
         {
             case EngineObject engineObject:
                 return map.TryGetValue(engineObject, out var clone) ? clone : value;
+            case ILinkedInstanceCopy linked:
+                return linked.CopyForInstance(map);
             case IInstanceCopy copyable:
                 return copyable.CopyForInstance();
             case Array array:

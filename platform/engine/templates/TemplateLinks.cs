@@ -3,14 +3,14 @@ namespace Platform.Engine;
 /// <summary>
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
 /// their path in the same instance ("Path#TypeName" picks a component by its type's short name, for objects that carry
-/// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts, templates, materials and
-/// animator controllers by resource path.
+/// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts, templates, materials,
+/// animator controllers and animation clips by resource path.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
     private static readonly Type[] AssetTypes =
         [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font), typeof(Material),
-        typeof(AnimatorController)];
+        typeof(AnimatorController), typeof(AnimationClip)];
 
     public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
 
@@ -65,6 +65,11 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
         if (type == typeof(AnimatorController))
         {
             return runtime.Resources.Exists(key) ? AnimatorController.Load(runtime, key) : null;
+        }
+
+        if (type == typeof(AnimationClip))
+        {
+            return runtime.Resources.Exists(key) ? AnimationClipDocument.Load(runtime, key) : null;
         }
 
         if (type == typeof(TextAsset))

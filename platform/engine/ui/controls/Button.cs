@@ -3,7 +3,8 @@ namespace Platform.Engine;
 /// <summary>A control that reports a click (a press and release over it) while it is interactable.</summary>
 public class Button : Selectable, IPointerClickHandler
 {
-    public UIEvent onClick { get; } = new();
+    /// <summary>Settable so that templates can name its listeners.</summary>
+    public UIEvent onClick { get; set; } = new();
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {

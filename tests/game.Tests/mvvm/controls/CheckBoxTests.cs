@@ -7,6 +7,27 @@ namespace Game.Tests.Mvvm.Controls;
 public sealed class CheckBoxTests
 {
     [Fact]
+    public void A_button_of_the_template_toggles_the_check_box_it_names()
+    {
+        const string Template = """
+            {"name": "Box", "rect": {"anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0]},
+             "components": [{"type": "Image"}, {"type": "CheckBox", "fields": {"_checkedContent": "On"}},
+                            {"type": "Button", "fields": {"onClick": {"calls": [{"target": "#CheckBox", "method": "Toggle"}]}}}],
+             "children": [{"name": "On", "rect": {}}]}
+            """;
+        using var scene = new MvvmScene();
+        var box = ObjectTemplate.Parse(Template, "Box").Instantiate(scene.Canvas.transform);
+        var raised = new List<bool>();
+        box.GetComponent<CheckBox>()!.toggled += raised.Add;
+        scene.Step();
+
+        scene.Pointer.Click(new System.Numerics.Vector2(400f, 300f));
+
+        Assert.Equal([true], raised);
+        Assert.True(box.transform.Find("On")!.sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void Setting_the_state_shows_it_without_raising_toggled_and_Toggle_twice_raises_true_then_false()
     {
         using var scene = new MvvmScene();
