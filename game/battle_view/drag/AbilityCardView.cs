@@ -29,7 +29,7 @@ public sealed class AbilityCardView : LinkedView
             _debugNameField.text = abilityRef.id.id ?? string.Empty;
         }
 
-        var sprite = ResourceManager.LoadSprite(abilityRef.icon ?? string.Empty);
+        var sprite = string.IsNullOrEmpty(abilityRef.icon) ? null : ResourceManager.LoadSprite(abilityRef.icon);
         if (_icon != null)
         {
             _icon.sprite = sprite;

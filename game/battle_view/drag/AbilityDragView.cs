@@ -34,9 +34,9 @@ public sealed class AbilityDragView : LinkedView, IDeactivateAsyncView
     {
         var contexts = base.contexts!;
         var id = gameEntity!.id.value;
-        if (_icon != null)
+        if (_icon != null && gameEntity.ability.abilityRef.icon is { Length: > 0 } icon)
         {
-            _icon.sprite = ResourceManager.LoadSprite(gameEntity.ability.abilityRef.icon ?? string.Empty);
+            _icon.sprite = ResourceManager.LoadSprite(icon);
         }
 
         _originPosition = contexts.view.GetEntityWithDrag(id)?.pointerEventData.value.pointerDrag is { } card ? card.transform.position : transform.position;

@@ -57,7 +57,8 @@ public sealed class AbilityWorld : IDisposable
 
         Ref = new AbilityRef
         {
-            id = new("AbilityRef_test"), icon = "icons/none", range = range, sourcePoint = sourcePoint,
+            // No icon: a sprite lookup would fix the process-wide atlas cache before its own tests set it.
+            id = new("AbilityRef_test"), range = range, sourcePoint = sourcePoint,
             guide = new QuadGuide { template = "guides/quad", position = new CursorGuidePosition(), direction = new AxisGuideDirection(), width = new FixedGuideSize { value = 1.5f }, height = new FixedGuideSize { value = 0.5f } },
             highlightQuery = new SearchUnitQuery { groups = SearchGroup.Mob, area = new SphereSearchArea { radius = 2f }, filters = [] },
         };
