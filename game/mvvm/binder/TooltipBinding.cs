@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using System.Runtime.ExceptionServices;
 using Platform.Engine;
 using Platform.Reactive;
+using Trn.Ost;
 
 namespace Orn.RxMvvm;
 
@@ -47,6 +48,8 @@ internal sealed class TooltipBinding<T> : IObserver<T?>, IDisposable
         }
 
         var instance = EngineObject.Instantiate(_prototype, _parent);
+        // A template usually keeps its tooltip prototype switched off.
+        instance.sceneObject.SetActive(true);
         _instance = instance;
         var binding = new CompositeDisposable();
         _currentViewBinding = binding;
@@ -72,16 +75,20 @@ internal sealed class TooltipBinding<T> : IObserver<T?>, IDisposable
         DestroyInstance();
     }
 
-    // A cancelled disappearance ends silently; any other failure is an unhandled error of the application.
+    // A disappearance cut short by the end of the bindings still reports its end, so the manager lets the key go;
+    // a view model already disposed has nobody left to tell. Any other failure is an unhandled error of the application.
     private static async void PlayDisappearance(T value, DestroyTooltipBase destroyer, CancellationToken token)
     {
         try
         {
             await destroyer.PlayDestroy(token);
         }
-        catch (OperationCanceledException)
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
-            return;
+            if (value is WithCompositeDisposable { IsDisposed: true })
+            {
+                return;
+            }
         }
 
         value.onDestroyed.OnNext(System.Reactive.Unit.Default);

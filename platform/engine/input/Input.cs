@@ -8,6 +8,7 @@ public static class Input
     private static InputState Now => Runtime.Current.Input;
 
     public static Vector2 pointerPosition => Now.pointerPosition;
+    public static bool touchSupported => Now.touchSupported;
     public static bool pointerHeld => Now.pointerHeld;
     public static bool pointerDown => Now.pointerDown;
     public static bool pointerUp => Now.pointerUp;

@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>
     public Vector2 pointerPosition { get; private set; }
 
+    /// <summary>Whether the device reports touches (a phone); the desktop host reads the mouse, tests may script touches.</summary>
+    public bool touchSupported { get; set; }
+
     public bool pointerHeld { get; private set; }
     public bool pointerDown { get; private set; }
     public bool pointerUp { get; private set; }

@@ -144,7 +144,7 @@ public sealed class TooltipBindingTests : IDisposable
     }
 
     [Fact]
-    public void Disposing_while_the_disappearance_plays_destroys_the_tooltip_at_once_and_reports_nothing()
+    public void Disposing_while_the_disappearance_plays_destroys_the_tooltip_at_once_and_reports_its_end()
     {
         _prototype.sceneObject.AddComponent<ScriptedDestroy>();
         _prototype.sceneObject.AddComponent<CountingTooltipView>();
@@ -159,7 +159,8 @@ public sealed class TooltipBindingTests : IDisposable
         _container.Dispose();
         _scene.Step();
 
-        Assert.Equal((true, 0), (instance.IsDestroyed, destroyed));
+        // The end is reported so that a manager lets the key go.
+        Assert.Equal((true, 1), (instance.IsDestroyed, destroyed));
     }
 
     [Fact]
@@ -193,7 +194,8 @@ public sealed class TooltipBindingTests : IDisposable
         _scene.Step();
 
         Assert.NotNull(Instance!.GetComponent<DestroyTooltipImmediately>());
-        Assert.True(hidden > 0, "the added tooltip view hides the tooltip when no side fits");
+        Assert.NotNull(Instance.GetComponent<TooltipView>());
+        Assert.Equal(0, hidden);
         model.destroy.OnNext(default);
         Assert.Equal(1, destroyed);
     }

@@ -166,7 +166,10 @@ public sealed class VfxParticleBindingTests : IDisposable
     [Fact]
     public void Markers_name_the_source_and_destination_and_an_unknown_destination_fails_to_the_producer()
     {
-        _scene.Binder.vfxTransforms = new Markers { ["counter"] = _destination, ["chest"] = _source };
+        var markers = new VfxTransformCollection();
+        markers.TryAdd("counter", _destination);
+        markers.TryAdd("chest", _source);
+        _scene.Binder.vfxTransforms = markers;
         _scene.Binder.BindVFXParticleToObservable(_events, DistBounce, Speed, Start, _bounce, _bounceClip, _prototype, "", "", null, _container);
 
         _events.OnNext(new VFXParticleEvt { destination = "counter", source = "chest" });
@@ -193,12 +196,5 @@ public sealed class VfxParticleBindingTests : IDisposable
         Assert.Equal($"destination must not be null when binding prototyped vfx (prototype: {_prototype}) (Parameter 'destination')",
             Assert.Throws<ArgumentNullException>(() => binder.BindVFXParticleToObservable(_events, 1f, 1f, 0f, null!, null, null, _prototype, null, "", "", null, _container)).Message);
         Assert.False(_events.HasObservers);
-    }
-
-    private sealed class Markers : Dictionary<string, Transform>, IVfxTransformCollection
-    {
-        public Transform Get(string marker) => this[marker];
-
-        public Transform? TryGet(string marker) => string.IsNullOrEmpty(marker) ? null : this.GetValueOrDefault(marker);
     }
 }

@@ -22,5 +22,7 @@ public abstract class TooltipViewModelBase : WithCompositeDisposable, ITooltipVi
 
     public Subject<Unit> onReopen { get; }
 
+    /// <summary>Executing it withdraws one show; a template's close button may run it.</summary>
+    [ViewBindable]
     public ReactiveCommand hide { get; }
 }

@@ -1,0 +1,7 @@
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>One currency of the currency bar.</summary>
+public interface ICurrencyBarItemViewModel : IDisposable
+{
+    IItemViewModel item { get; }
+}

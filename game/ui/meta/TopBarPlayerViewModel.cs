@@ -1,0 +1,24 @@
+using System.Reactive.Linq;
+using Orn.RxMvvm;
+using Platform.Reactive;
+using Trn.Kap.Meta.Model;
+
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>The player's nickname, following renames, and the button that opens the own player info.</summary>
+public sealed class TopBarPlayerViewModel : WithCompositeDisposable, ITopBarPlayerViewModel
+{
+    public TopBarPlayerViewModel(IMetaModel meta, ShowPlayerInfoDialog showPlayerInfo)
+    {
+        nickname = meta.changed.Select(_ => meta.player.nickname ?? string.Empty);
+        openProfile = new ReactiveCommand().AddTo(this);
+        openProfile.Subscribe(_ => showPlayerInfo(meta.player.id, null, CancellationToken.None)).AddTo(this);
+    }
+
+    /// <summary>Shown as plain text: a name is never read as markup.</summary>
+    [ViewBindable]
+    public IObservable<string> nickname { get; }
+
+    [ViewBindable]
+    public ReactiveCommand openProfile { get; }
+}

@@ -1,0 +1,36 @@
+using System.Reactive.Linq;
+using Orn.RxMvvm;
+using Platform.Reactive;
+
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>The top panel: currency bar, player bar and settings button.</summary>
+public sealed class TopPanelViewModel : WithCompositeDisposable, ITopPanelViewModel
+{
+    public TopPanelViewModel(
+        Type ownerType, CurrencyBarViewModelFactory currencyBarFactory, TopBarPlayerViewModelFactory playerBarFactory, ShowSettingsMenuDelegate showSettingsMenu,
+        IMetaUIModel uiModel)
+    {
+        currencyBar = currencyBarFactory(ownerType).AddTo(this);
+        playerBar = playerBarFactory().AddTo(this);
+        showSettings = new ReactiveCommand().AddTo(this);
+        showSettings.Subscribe(_ => showSettingsMenu(CancellationToken.None)).AddTo(this);
+        var highlighted = new ReactiveProperty<bool>(false).AddTo(this);
+        uiModel.changed.Select(_ => uiModel.IsElementHighlighted(UIElementIdFactory.CurrencyBar()))
+            .Subscribe(value => highlighted.Value = value).AddTo(this);
+        currencyBarHighlighted = highlighted.ToReadOnly();
+    }
+
+    [ViewBindable]
+    public ICurrencyBarViewModel currencyBar { get; }
+
+    [ViewBindable]
+    public ITopBarPlayerViewModel playerBar { get; }
+
+    [ViewBindable]
+    public ReactiveCommand showSettings { get; }
+
+    /// <summary>Whether the UI model highlights the currency bar.</summary>
+    [ViewBindable]
+    public IReadOnlyReactiveProperty<bool> currencyBarHighlighted { get; }
+}

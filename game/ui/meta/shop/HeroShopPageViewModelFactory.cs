@@ -1,0 +1,6 @@
+using Trn.UI.Meta;
+
+namespace Trn.Meta.Views;
+
+/// <summary>Makes a new hero shop page of the main menu.</summary>
+public delegate IPageViewModel HeroShopPageViewModelFactory();

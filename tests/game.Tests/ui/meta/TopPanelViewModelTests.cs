@@ -1,0 +1,52 @@
+using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
+using Trn.UI.Meta;
+
+namespace Game.Tests.Ui.Meta;
+
+public sealed class TopPanelViewModelTests
+{
+    [Fact]
+    public async Task The_nickname_shows_at_once_and_follows_a_rename()
+    {
+        using var world = await MenuWorld.Start();
+        using var player = world.OnMainThread(world.PlayerBar);
+        var names = new List<string>();
+        using var watch = player.nickname.Subscribe(names.Add);
+
+        var renamed = world.OnMainThread(() => world.Model.player.ChangeNicknameTask("Rook"), 10);
+
+        Assert.Equal(NicknameChangeError.None, await renamed);
+        Assert.Equal("Player", names[0]);
+        Assert.Equal("Rook", names[^1]);
+    }
+
+    [Fact]
+    public async Task Settings_and_profile_call_their_openers_without_waiting_for_them()
+    {
+        using var world = await MenuWorld.Start();
+        using var panel = world.OnMainThread(() => world.TopPanel(typeof(LandingScreenViewModel)));
+        var player = (TopBarPlayerViewModel)panel.playerBar;
+
+        panel.showSettings.Execute();
+        player.openProfile.Execute();
+        player.openProfile.Execute();
+
+        var self = world.Model.player.id;
+        Assert.Equal(["settings", $"player {self} - False", $"player {self} - False"], world.Openers);
+    }
+
+    [Fact]
+    public async Task The_currency_bar_lights_while_the_model_highlights_it()
+    {
+        using var world = await MenuWorld.Start();
+        using var panel = world.OnMainThread(() => world.TopPanel(typeof(LandingScreenViewModel)));
+
+        var highlight = world.Navigator.HighlightElement(UIElementIdFactory.CurrencyBar());
+        Assert.True(panel.currencyBarHighlighted.Value);
+        highlight.Dispose();
+
+        Assert.False(panel.currencyBarHighlighted.Value);
+        Assert.NotSame(panel.currencyBar.sc, panel.currencyBar.hc);
+    }
+}
