@@ -5,12 +5,13 @@ namespace Trn.Game.View;
 /// <summary>Evaluates the visibility filters of linked view entities into Visible.</summary>
 public sealed class FilterViewSystem : IExecuteSystem
 {
-    private readonly GameContext _game;
+    // Held once: finding the index by name on every look-up costs a string lookup per entity.
+    private readonly PrimaryEntityIndex<GameEntity, int> _ids;
     private readonly Group<ViewEntity> _filtered;
 
     public FilterViewSystem(Contexts contexts)
     {
-        _game = contexts.game;
+        _ids = (PrimaryEntityIndex<GameEntity, int>)contexts.game.GetEntityIndex(Contexts.Id);
         _filtered = contexts.view.GetGroup(ViewMatcher.AllOf(ViewMatcher.Filter).NoneOf(ViewMatcher.GameEntityLinkBroken));
     }
 
@@ -18,7 +19,7 @@ public sealed class FilterViewSystem : IExecuteSystem
     {
         foreach (var entity in _filtered.GetEntities())
         {
-            var gameEntity = entity.hasGameEntityLink ? _game.GetEntityWithId(entity.gameEntityLink.id) : null;
+            var gameEntity = entity.hasGameEntityLink ? _ids.GetEntity(entity.gameEntityLink.id) : null;
             entity.isVisible = gameEntity is not null && entity.filter.value(gameEntity);
         }
     }
