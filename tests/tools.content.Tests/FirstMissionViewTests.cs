@@ -68,6 +68,35 @@ public sealed class FirstMissionViewTests : IDisposable
         Assert.Empty(_log);
     }
 
+    [Fact]
+    public async Task A_card_dragged_from_the_hud_onto_the_field_casts_its_ability()
+    {
+        var player = new SimulatedPlayer(await PackRun.RepositoryReference(), 1);
+        var parameters = player.Battle(0);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = PackRun.RepositoryAssets });
+        runtime.Application.LogMessageReceived += (condition, _, type) => _log.Add($"{type}: {condition}");
+        (runtime.Screen.width, runtime.Screen.height) = (1280, 720);
+        using var pool = new SceneObjectPool(new SceneObjectPoolStatisticsCollector());
+        var contexts = Contexts(runtime, player.Gameplay, parameters, pool);
+        new SceneObject(runtime, "events").AddComponent<EventSystem>();
+        using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            runtime.Step(FrameLength);
+        }
+
+        var ability = contexts.game.GetEntities().First(e => e.hasAbility && e.ability.abilityRef.range is FieldBoundedAbilityRange);
+        var card = contexts.view.GetEntitiesWithGameEntityLink(ability.id.value).First(e => e.hasTemplate && e.hasSceneObject).sceneObject.value;
+        var from = ViewUtility.CanvasToScreenPoint(contexts.view.hud.canvas!, card.transform.position);
+        var pointer = new ScriptedPointer(runtime, FrameLength);
+        pointer.Drag(new System.Numerics.Vector2(from.X, from.Y), contexts.view.ProjectFieldOnScreen(new System.Numerics.Vector3(0f, 0f, 15f)), 6);
+        pointer.Wait(3);
+
+        Assert.False(ability.isDestroyed);
+        Assert.True(ability.hasAbilityCooldown, "the drop cast nothing");
+        Assert.Empty(_log);
+    }
+
     private static Contexts Contexts(Runtime runtime, GameplayConfigRef config, GameParameters parameters, SceneObjectPool pool)
     {
         BattleSceneTemplates.Register(runtime.Scenes);

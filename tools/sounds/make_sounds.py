@@ -201,6 +201,8 @@ def main():
     write_ogg(os.path.join(SOUNDS, "music_loop.ogg"), music_loop(), 3)
     os.makedirs(FIXTURES, exist_ok=True)
     write_ogg(os.path.join(FIXTURES, "tone440.ogg"), tone(440, 0.25, attack=0, release=0, amplitude=0.5), 2)
+    import mission_sounds  # pylint: disable=import-outside-toplevel
+    mission_sounds.main()
 
 
 if __name__ == "__main__":

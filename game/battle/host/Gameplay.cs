@@ -21,7 +21,7 @@ public sealed class Gameplay(IGameplayLoop loop, IBackButtonStack backButtonStac
         var old = application.targetFrameRate;
         // A frame rate of 0 or less leaves the rate to the platform, which the battle caps too.
         application.targetFrameRate = old > 0 ? Math.Min(old, config.targetFrameRate) : config.targetFrameRate;
-        var backButton = backButtonStack.SetHandlerOnEmptyBackButtonStack(() => _ = navigator.ShowSettings(CancellationToken.None));
+        var backButton = backButtonStack.SetHandlerOnEmptyBackButtonStack(() => navigator.ShowSettings(CancellationToken.None));
         try
         {
             return (await loop.result.Where(static r => r != null).Take(1).ToTask(_cts.Token))!;

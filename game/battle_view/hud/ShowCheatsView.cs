@@ -11,5 +11,5 @@ public sealed class ShowCheatsView : View
 
     public override void Deactivate() => _button?.onClick.RemoveListener(OnClick);
 
-    private void OnClick() => _ = contexts?.view.navigator?.ShowCheats(CancellationToken.None);
+    private void OnClick() => contexts?.view.navigator?.ShowCheats(CancellationToken.None);
 }

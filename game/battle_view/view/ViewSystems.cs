@@ -1,7 +1,7 @@
 namespace Trn.Game.View;
 
 /// <summary>
-/// The battle view's feature: links each kind of game entity to the template that presents it, then the clean-up.
+/// The battle view's feature: links each kind of game entity to the template that presents it, then drag and drop, the ability drag and the clean-up.
 /// Template paths of the configuration, HUD templates and parents are read when it is built.
 /// </summary>
 public sealed class ViewSystems : ViewFeature
@@ -20,6 +20,11 @@ public sealed class ViewSystems : ViewFeature
             .Link(GameMatcher.Player, hud?.hudTemplate, hud?.root)
             .Link(GameMatcher.Effect, HasTemplate, static effect => effect.effect.value.template, null)
             .Link(GameMatcher.UnitDealDamageEvent, hud?.unitDamageTemplate, hud?.root);
+        Add(new DragAndDropSystems(contexts));
+        Add(new AbilityDragBoundsSystem(contexts));
+        Add(new AbilityDragSystem(contexts));
+        Add(new MarkAbilityOverlappedUnitsView(contexts));
+        Add(new CleanupOverlappedMarksSystem(contexts));
         Add(new ViewCleanupSystems(contexts));
     }
 

@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// The built-in meshes, made once per process: a unit cube, a sphere of diameter 1, a cylinder of diameter 1 and height 2
-/// a 10 by 10 plane facing up and a capsule of diameter 1 and height 2, all centred on their origin, and a unit quad facing the camera (-Z) for full-screen draws.
+/// a 10 by 10 plane and a 1 by 1 quad facing up and a capsule of diameter 1 and height 2, all centred on their origin, and a unit quad facing the camera (-Z) for full-screen draws.
 /// </summary>
 public static class BuiltinMeshes
 {
@@ -14,7 +14,8 @@ public static class BuiltinMeshes
     private static readonly Lazy<Mesh> Cube = new(MakeCube);
     private static readonly Lazy<Mesh> Sphere = new(MakeSphere);
     private static readonly Lazy<Mesh> Cylinder = new(MakeCylinder);
-    private static readonly Lazy<Mesh> Plane = new(MakePlane);
+    private static readonly Lazy<Mesh> Plane = new(() => MakePlane("Plane", 10f));
+    private static readonly Lazy<Mesh> FlatQuad = new(() => MakePlane("Quad", 1f));
     private static readonly Lazy<Mesh> Capsule = new(MakeCapsule);
     private static readonly Lazy<Mesh> UnitQuad = new(MakeQuad);
 
@@ -24,6 +25,7 @@ public static class BuiltinMeshes
         PrimitiveType.Sphere => Sphere.Value,
         PrimitiveType.Cylinder => Cylinder.Value,
         PrimitiveType.Plane => Plane.Value,
+        PrimitiveType.Quad => FlatQuad.Value,
         PrimitiveType.Capsule => Capsule.Value,
         _ => throw new ArgumentOutOfRangeException(nameof(type), $"There is no built-in mesh {type}"),
     };
@@ -150,16 +152,16 @@ public static class BuiltinMeshes
         return builder.Build("Cylinder");
     }
 
-    private static Mesh MakePlane()
+    private static Mesh MakePlane(string name, float size)
     {
         var builder = new Builder();
         foreach (var (x, z) in new[] { (0f, 0f), (1f, 0f), (1f, 1f), (0f, 1f) })
         {
-            builder.Vertex(new Vector3((x - 0.5f) * 10f, 0f, (z - 0.5f) * 10f), Vector3.UnitY, new Vector2(x, z));
+            builder.Vertex(new Vector3((x - 0.5f) * size, 0f, (z - 0.5f) * size), Vector3.UnitY, new Vector2(x, z));
         }
 
         builder.Quad(0, 1, 2, 3);
-        return builder.Build("Plane");
+        return builder.Build(name);
     }
 
     private static Mesh MakeQuad()

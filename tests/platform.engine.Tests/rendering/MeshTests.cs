@@ -10,6 +10,7 @@ public class MeshTests
     [InlineData(PrimitiveType.Sphere)]
     [InlineData(PrimitiveType.Cylinder)]
     [InlineData(PrimitiveType.Plane)]
+    [InlineData(PrimitiveType.Quad)]
     [InlineData(PrimitiveType.Capsule)]
     public void Built_in_meshes_wind_their_front_faces_clockwise_around_their_normals(PrimitiveType type)
     {
@@ -25,6 +26,12 @@ public class MeshTests
             var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
             Assert.True(Vector3.Dot(face, normals[a]) > 0f, $"triangle {i / 3} of {type} faces inwards");
         }
+    }
+
+    [Fact]
+    public void The_quad_is_one_by_one_flat_on_the_ground_around_its_origin()
+    {
+        Assert.Equal(new Bounds(Vector3.Zero, new Vector3(1f, 0f, 1f)), BuiltinMeshes.Get(PrimitiveType.Quad).bounds);
     }
 
     [Fact]

@@ -546,7 +546,7 @@ public sealed class ViewEntity : Entity
     public Trn.Game.View.HoveredDropAreaComponent hoveredDropArea => (Trn.Game.View.HoveredDropAreaComponent)GetComponent(ViewComponentsLookup.HoveredDropArea);
     public bool hasHoveredDropArea => HasComponent(ViewComponentsLookup.HoveredDropArea);
 
-    public void AddHoveredDropArea(IDropAreaView newValue)
+    public void AddHoveredDropArea(IDropAreaView? newValue)
     {
         var index = ViewComponentsLookup.HoveredDropArea;
         var component = CreateComponent<Trn.Game.View.HoveredDropAreaComponent>(index);
@@ -554,7 +554,7 @@ public sealed class ViewEntity : Entity
         AddComponent(index, component);
     }
 
-    public void ReplaceHoveredDropArea(IDropAreaView newValue)
+    public void ReplaceHoveredDropArea(IDropAreaView? newValue)
     {
         var index = ViewComponentsLookup.HoveredDropArea;
         var component = CreateComponent<Trn.Game.View.HoveredDropAreaComponent>(index);

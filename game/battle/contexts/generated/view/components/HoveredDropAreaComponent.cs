@@ -5,9 +5,9 @@ using Platform.Engine;
 
 namespace Trn.Game.View;
 
-/// <summary>The drop area under the pointer during a drag.</summary>
+/// <summary>The drop area under the pointer during a drag; none while the pointer is over none.</summary>
 [View]
 public sealed class HoveredDropAreaComponent : IComponent
 {
-    public IDropAreaView value = null!;
+    public IDropAreaView? value;
 }

@@ -6,7 +6,7 @@ namespace Game.Tests.BattleView;
 public class TimeManipulatorTests
 {
     [Fact]
-    public void Freezes_nest_and_time_runs_again_at_the_clock_scale_when_the_last_ends()
+    public void Freezes_nest_a_second_release_of_one_token_counts_nothing_and_time_runs_again_when_the_last_ends()
     {
         using var battle = new BattleFixture();
         var clock = battle.MakeClock();
@@ -21,5 +21,20 @@ public class TimeManipulatorTests
 
         second.Dispose();
         Assert.Equal((false, 2f), (clock.paused, battle.Runtime.Time.timeScale));
+    }
+
+    [Fact]
+    public void A_scale_set_while_frozen_is_kept_in_the_clock_and_applied_when_the_last_token_goes()
+    {
+        using var battle = new BattleFixture();
+        var clock = battle.MakeClock();
+        var time = new TimeManipulator(clock);
+        var freeze = time.FreezeTime();
+
+        time.timeScale = 2;
+        Assert.Equal((2f, 0f), (clock.timeScale, battle.Runtime.Time.timeScale));
+
+        freeze.Dispose();
+        Assert.Equal(2f, battle.Runtime.Time.timeScale);
     }
 }

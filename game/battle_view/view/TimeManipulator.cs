@@ -3,10 +3,13 @@ using Trn.Game.Simulation;
 
 namespace Trn.Game.View;
 
-/// <summary>Drives the battle clock and mirrors its scale onto the engine's; freezes nest, and time runs again when the last one ends.</summary>
+/// <summary>
+/// Drives the battle clock and mirrors it onto the engine's time scale (0 while paused); freezes are counted, and
+/// time runs again when the last token is released.
+/// </summary>
 public sealed class TimeManipulator(IClock clock) : ITimeManipulator
 {
-    private int _freezes;
+    private int _freezeCalls;
 
     public float timeScale
     {
@@ -14,15 +17,15 @@ public sealed class TimeManipulator(IClock clock) : ITimeManipulator
         set
         {
             clock.timeScale = value;
-            Runtime.Current.Time.timeScale = value;
+            SyncTimeScale();
         }
     }
 
     public IDisposable FreezeTime()
     {
-        _freezes++;
+        _freezeCalls++;
         clock.paused = true;
-        Runtime.Current.Time.timeScale = 0;
+        SyncTimeScale();
         return new Freeze(this);
     }
 
@@ -30,14 +33,16 @@ public sealed class TimeManipulator(IClock clock) : ITimeManipulator
 
     private void Release()
     {
-        if (--_freezes > 0)
+        if (_freezeCalls-- != 1)
         {
             return;
         }
 
         clock.paused = false;
-        Runtime.Current.Time.timeScale = clock.timeScale;
+        SyncTimeScale();
     }
+
+    private void SyncTimeScale() => Runtime.Current.Time.timeScale = clock.paused ? 0f : clock.timeScale;
 
     private sealed class Freeze(TimeManipulator owner) : IDisposable
     {
