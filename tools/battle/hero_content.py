@@ -106,15 +106,16 @@ def models():
 
 # Weapons, muzzle flashes and tracers -------------------------------------------------------------------------------
 
-def flash_system(name, hex_colour, size, lifetime, speed, angle):
-    """A particle system that only emits when told (one particle per shot), additive so flashes glow."""
+def particles(name, hex_colour, size, lifetime, speed, angle, rate=0.0, space="Local", seed=1):
+    """A particle system: with no rate it only emits when told (one particle per shot); additive, so it glows."""
     return node(name, [
-        comp("ParticleSystem",
-             main={"duration": 1, "loop": False, "playOnAwake": False, "startLifetime": {"min": lifetime, "max": lifetime},
+        # A fixed seed: the same shots give the same flashes.
+        comp("ParticleSystem", useAutoRandomSeed=False, randomSeed=seed,
+             main={"duration": 1, "loop": rate > 0, "playOnAwake": rate > 0, "startLifetime": {"min": lifetime, "max": lifetime},
                    "startSpeed": {"min": speed * 0.6, "max": speed}, "startSize": {"min": size * 0.8, "max": size},
                    "startRotation": {"min": 0, "max": 360}, "startColor": dict(zip("rgba", rgba(hex_colour))),
-                   "simulationSpace": "Local", "maxParticles": 16},
-             emission={"enabled": False, "rateOverTime": 0},
+                   "simulationSpace": space, "maxParticles": 64},
+             emission={"enabled": rate > 0, "rateOverTime": rate},
              shape={"enabled": True, "shapeType": "Cone", "radius": 0.02, "angle": angle},
              sizeOverLifetime={"enabled": True, "size": {"keys": [{"time": 0, "value": 1}, {"time": 1, "value": 0.2}]}}),
         comp("ParticleSystemRenderer", additive=True),
@@ -130,22 +131,24 @@ FLASHES = {
 def flashes():
     for path, (core, sparks) in FLASHES.items():
         write(f"{path}.template", node("MuzzleFlash", [], [
-            flash_system("Core", core, 0.55, 0.07, 0.0, 0),
-            flash_system("Sparks", sparks, 0.16, 0.14, 4.0, 18),
+            particles("Core", core, 0.9, 0.08, 0.0, 0, seed=3),
+            particles("Sparks", sparks, 0.28, 0.16, 5.0, 18, seed=5),
         ], layer=HEROES_LAYER))
 
 
 TRACERS = {
-    "effects/tracerShot": ("tracer-shot", (0.16, 0.16, 0.16), 2.5),
-    "effects/tracerArrow": ("tracer-arrow", (0.1, 0.1, 0.1), 2.2),
-    "effects/tracerSpell": ("tracer-spell", (0.24, 0.24, 0.24), 1.8),
+    "effects/tracerShot": ("tracer-shot", "#FFB13B", (0.26, 0.26, 0.26), 1.6),
+    "effects/tracerArrow": ("tracer-arrow", "#E8DCC0", (0.2, 0.2, 0.2), 1.5),
+    "effects/tracerSpell": ("tracer-spell", "#7F5AF0", (0.34, 0.34, 0.34), 1.2),
 }
 
 
 def tracers():
-    for path, (material, scale, speed) in TRACERS.items():
+    # The bolt leaves a short glowing trail of particles that stay where they were made.
+    for path, (material, trail, scale, speed) in TRACERS.items():
         write(f"{path}.template", node("Tracer", [comp("TracerView", _speed=speed)], [
             hp("Bolt", "Sphere", material, (0, 0, 0), scale, outlined=False),
+            particles("Trail", trail, scale[0] * 1.6, 0.12, 0.0, 0, rate=90, space="World", seed=7),
         ], layer=HEROES_LAYER))
 
 
@@ -161,16 +164,16 @@ def weapons():
         hp("Stock", "Cube", "wood", (0, 0, 0.05), (0.09, 0.12, 0.36)),
         hp("Barrel", "Cylinder", "barrel", (0, 0.03, 0.42), (0.07, 0.3, 0.07), (90, 0, 0)),
         hp("Band", "Cylinder", "gold", (0, 0.03, 0.3), (0.09, 0.02, 0.09), (90, 0, 0)),
-    ], 0.74, "effects/muzzleFlash", "effects/tracerShot", 2.5)
+    ], 0.74, "effects/muzzleFlash", "effects/tracerShot", 1.6)
     weapon("crossbow", [
         hp("Tiller", "Cube", "wood", (0, 0, 0.2), (0.08, 0.08, 0.56)),
         hp("Prod", "Cube", "leather", (0, 0.02, 0.42), (0.62, 0.05, 0.06)),
         hp("String", "Cube", "tracer-arrow", (0, 0.02, 0.32), (0.58, 0.01, 0.01), outlined=False),
-    ], 0.5, "effects/muzzleFlash", "effects/tracerArrow", 2.2)
+    ], 0.5, "effects/muzzleFlash", "effects/tracerArrow", 1.5)
     weapon("wand", [
         hp("Shaft", "Cylinder", "wood", (0, 0, 0.22), (0.05, 0.26, 0.05), (90, 0, 0)),
         hp("Orb", "Sphere", "tracer-spell", (0, 0, 0.5), (0.14, 0.14, 0.14), outlined=False),
-    ], 0.56, "effects/spellFlash", "effects/tracerSpell", 1.8)
+    ], 0.56, "effects/spellFlash", "effects/tracerSpell", 1.2)
 
 
 # Animation ---------------------------------------------------------------------------------------------------------
@@ -202,18 +205,16 @@ def animation():
             {"name": "FireIdle" + suffix, "clip": f"animation/heroes/fireIdle{side}",
              "transitions": [to("Idle" + suffix, ("isAttacking", False), duration=0.2), to("Attack" + suffix, ("isFireIdle", False), duration=0.05)]},
         ]
-        raised, sign = -84, (1 if mirrored else -1)
+        # Pitches stay inside -90..90 degrees: the engine reads a rotation back as angles in that range.
+        raised = -78
         write(f"animation/heroes/aim{side}.json", {"wrapMode": "Once", "curves": [
-            curve(arm_path, "localEulerAngles.x", (0, 0), (0.18, raised)),
-            curve(arm_path, "localEulerAngles.z", (0, 0), (0.18, sign * 4))], "events": []})
+            curve(arm_path, "localEulerAngles.x", (0, 0), (0.18, raised))], "events": []})
         write(f"animation/heroes/attack{side}.json", {"wrapMode": "Loop", "curves": [
-            curve(arm_path, "localEulerAngles.x", (0, raised), (0.04, raised - 10), (0.26, raised)),
-            curve(arm_path, "localEulerAngles.z", (0, sign * 4), (0.26, sign * 4)),
+            curve(arm_path, "localEulerAngles.x", (0, raised), (0.04, raised - 8), (0.26, raised)),
             curve("Body", "localPosition.z", (0, 0), (0.04, -0.06), (0.26, 0))],
             "events": [{"time": 0.02, "functionName": "OnAnimationEvent", "stringParameter": "fire"}]})
         write(f"animation/heroes/fireIdle{side}.json", {"wrapMode": "Loop", "curves": [
-            curve(arm_path, "localEulerAngles.x", (0, raised), (0.5, raised + 3), (1, raised)),
-            curve(arm_path, "localEulerAngles.z", (0, sign * 4), (1, sign * 4))], "events": []})
+            curve(arm_path, "localEulerAngles.x", (0, raised), (0.5, raised + 3), (1, raised))], "events": []})
     write("animation/heroes/idle.json", {"wrapMode": "Loop", "curves": [
         curve("Body", "localPosition.y", (0, 0.82), (0.8, 0.8), (1.6, 0.82)),
         curve("Body/ArmLeft", "localEulerAngles.x", (0, 0), (1.6, 0)),
