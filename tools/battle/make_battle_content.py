@@ -211,12 +211,6 @@ def units():
         comp("AnimatedMobView"),
         comp("HitHighlightView", _maxHitCount=3, _maxHitAlpha=0.7, _hitDuration=0.12),
     ]))
-    write("units/hero.template", node("Hero", [comp("FollowPositionView", _smoothTime=0.1)], [
-        node("Model", layer=HEROES_LAYER, children=[
-            part("Body", "Capsule", "people", (0, 1, 0), (0.7, 0.5, 0.7)),
-            part("Head", "Sphere", "bone", (0, 1.75, 0), (0.45, 0.45, 0.45)),
-        ]),
-    ], layer=HEROES_LAYER))
     posts, planks = [], []
     for i in range(9):
         x = -8 + i * 2
@@ -399,6 +393,7 @@ def environment_scenes():
 
 
 def main():
+    import hero_content  # pylint: disable=import-outside-toplevel
     shaders()
     materials()
     mob_models()
@@ -407,6 +402,7 @@ def main():
     hud_templates()
     hud_scene()
     environment_scenes()
+    hero_content.main()
 
 
 if __name__ == "__main__":
