@@ -205,13 +205,23 @@ public sealed class AnimatedHeroView : LinkedView
         var end = all.view.ToHeroesSpace(target.position.value + TracerLift);
         var pool = all.view.pool;
         var tracer = pool.Get(tracerTemplate);
+        // The flight's owner entity lets the battle's close give back a tracer still in the air.
+        var flight = all.view.CreateEntity();
+        flight.AddSceneObjectOwner(tracer);
         tracer.GetComponent<TracerView>()!.Init(start, end, () =>
         {
+            if (!flight.hasSceneObjectOwner)
+            {
+                return;
+            }
+
             if (hero.hasTargetUnit && all.game.GetEntityWithId(hero.targetUnit.id) is { } hit)
             {
                 all.view.CreateHit(hit);
             }
 
+            flight.RemoveSceneObjectOwner();
+            flight.Destroy();
             pool.Return(tracer);
         });
     }

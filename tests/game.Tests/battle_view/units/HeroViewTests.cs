@@ -339,6 +339,26 @@ public sealed class HeroViewTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_battle_gives_back_a_tracer_still_in_the_air()
+    {
+        var hero = Hero();
+        hero.AddTargetUnit(Target(new Vector3(0, 0, 20)).id.value);
+        _world.Pass();
+        Fire(ViewOf(hero));
+        _world.Pass();
+        var tracer = Assert.Single(FlyingTracers());
+
+        foreach (var entity in _world.View.GetEntities())
+        {
+            entity.isDestroyed = true;
+        }
+
+        _world.Pass();
+        Assert.False(tracer.sceneObject.activeSelf);
+        Assert.Null(tracer.transform.parent);
+    }
+
+    [Fact]
     public void Deactivation_returns_the_model_with_its_weapon_and_a_tracer_in_flight_still_completes()
     {
         var hero = Hero(1);
