@@ -308,6 +308,19 @@ public sealed class HeroViewTests : IDisposable
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void A_tracer_to_its_own_start_lands_there_on_the_first_frame()
+    {
+        var tracer = ViewWorld.Template(Tracer).Instantiate().GetComponent<TracerView>()!;
+        var done = 0;
+        tracer.Init(Vector3.One, Vector3.One, () => done++);
+
+        _world.Frame();
+
+        Assert.Equal(1, done);
+        Assert.Equal(Vector3.One, tracer.transform.position);
+    }
+
     [Theory]
     [InlineData("kept")]
     [InlineData("target removed")]
