@@ -228,7 +228,7 @@ public sealed class AnimatedHeroView : LinkedView
 
     private HeroPosition Placement(GameEntity hero)
     {
-        var positions = contexts!.game.parameters.mission?.design?.heroPositions ?? [];
+        var positions = contexts!.game.parameters?.mission?.design?.heroPositions ?? [];
         return positions.Count == 0 ? new HeroPosition() : positions[hero.slotIndex.index % positions.Count];
     }
 

@@ -126,9 +126,13 @@ public sealed class BattlePictureTests
             var shelter = Entity(Vector3.Zero);
             shelter.AddShelter(new ShelterRef { template = "units/shelter", healthBarTemplate = "hud/shelterHealth" });
             shelter.AddUnitStats(new UnitStats { health = 45f, maxHealth = 100f });
-            foreach (var x in new[] { -3f, 0f, 3f })
+            var models = new[] { "models/knight", "models/hunter", "models/ranger" };
+            for (var slot = 0; slot < models.Length; slot++)
             {
-                Entity(new Vector3(x, 0f, -1.5f)).AddHero(new HeroRef());
+                var hero = Entity(new Vector3(3f * slot - 3f, 0f, -1.5f));
+                hero.AddHero(new HeroRef { model = models[slot] });
+                hero.AddRotation(Quaternion.Identity);
+                hero.AddSlotIndex(slot);
             }
 
             var hit = Entity(new Vector3(-2.5f, 1.2f, 3.5f));
