@@ -32,6 +32,7 @@ public sealed class AnimatedHeroView : LinkedView
     private ISoundEffect? _attackSfx;
     private Vector3 _targetDirection;
     private bool _hasTarget;
+    private bool _mirrored;
     private Vector3 _lookAtPosition;
     private float _rotationSpeedInternal;
     private List<IDisposable>? _disposables;
@@ -75,10 +76,10 @@ public sealed class AnimatedHeroView : LinkedView
         _weapon = _weaponInstance.GetComponent<WeaponView>();
         AttachFlash(pool);
         _animator?.SetBool(IsMirrored, mirrored);
-        if (mirrored && _marker?.marker is { } markerObject)
+        _mirrored = mirrored;
+        if (mirrored)
         {
-            var local = markerObject.localPosition;
-            markerObject.localPosition = local with { X = -local.X };
+            MirrorMarker();
         }
 
         _view.transform.localPosition = Vector3.Zero;
@@ -139,6 +140,12 @@ public sealed class AnimatedHeroView : LinkedView
         }
 
         _disposables?.Clear();
+        if (_mirrored)
+        {
+            // The pooled model keeps its marker as the template has it.
+            MirrorMarker();
+        }
+
         var pool = contexts?.view.pool;
         foreach (var instance in new[] { _flashInstance, _weaponInstance, _view })
         {
@@ -150,7 +157,16 @@ public sealed class AnimatedHeroView : LinkedView
 
         (_view, _weaponInstance, _flashInstance, _weapon, _componentProvider, _animator, _marker, _fsm) = (null, null, null, null, null, null, null, null);
         _pss.Clear();
-        (_lookAtPosition, _targetDirection, _hasTarget) = (Vector3.Zero, Vector3.Zero, false);
+        (_lookAtPosition, _targetDirection, _hasTarget, _mirrored) = (Vector3.Zero, Vector3.Zero, false, false);
+    }
+
+    private void MirrorMarker()
+    {
+        if (_marker?.marker is { } markerObject)
+        {
+            var local = markerObject.localPosition;
+            markerObject.localPosition = local with { X = -local.X };
+        }
     }
 
     private void AttachFlash(ISceneObjectPool pool)
@@ -189,20 +205,30 @@ public sealed class AnimatedHeroView : LinkedView
         var end = all.view.ToHeroesSpace(target.position.value + TracerLift);
         var pool = all.view.pool;
         var tracer = pool.Get(tracerTemplate);
+        // The flight's owner entity lets the battle's close give back a tracer still in the air.
+        var flight = all.view.CreateEntity();
+        flight.AddSceneObjectOwner(tracer);
         tracer.GetComponent<TracerView>()!.Init(start, end, () =>
         {
+            if (!flight.hasSceneObjectOwner)
+            {
+                return;
+            }
+
             if (hero.hasTargetUnit && all.game.GetEntityWithId(hero.targetUnit.id) is { } hit)
             {
                 all.view.CreateHit(hit);
             }
 
+            flight.RemoveSceneObjectOwner();
+            flight.Destroy();
             pool.Return(tracer);
         });
     }
 
     private HeroPosition Placement(GameEntity hero)
     {
-        var positions = contexts!.game.parameters.mission?.design?.heroPositions ?? [];
+        var positions = contexts!.game.parameters?.mission?.design?.heroPositions ?? [];
         return positions.Count == 0 ? new HeroPosition() : positions[hero.slotIndex.index % positions.Count];
     }
 

@@ -24,7 +24,9 @@ public sealed class TracerView : Behaviour
 
         _ratio = 0f;
         (_startPos, _endPos) = (startWorldPos, endWorldPos);
-        _step = 1f / (Vector3.Distance(startWorldPos, endWorldPos) / _speed);
+        // A shot at its own muzzle lands on the first frame instead of flying to NaN.
+        var distance = Vector3.Distance(startWorldPos, endWorldPos);
+        _step = distance > 0f ? 1f / (distance / _speed) : 1f;
         _onComplete = onComplete;
         transform.position = startWorldPos;
     }

@@ -210,6 +210,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
     protected internal override void OnDisable()
     {
         AnimationUpdater.For(Runtime).Remove(this);
+        _lookAt.Restore();
         Rebind();
     }
 
