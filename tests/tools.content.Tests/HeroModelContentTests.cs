@@ -105,6 +105,17 @@ public sealed class HeroModelContentTests : IDisposable
         Assert.Equal(shots, fires);
     }
 
+    [Fact]
+    public void The_hero_unit_shows_its_stats_panel_with_every_text()
+    {
+        var unit = Instantiate("units/hero");
+        var panel = unit.GetComponent<HeroDebugInfoView>()!.infoPrototype!.Instantiate(unit.transform).GetComponent<HeroDebugInfoContent>();
+
+        Assert.NotNull(unit.GetComponent<AnimatedHeroView>());
+        Assert.NotNull(panel);
+        Assert.All(new[] { panel.attack, panel.attackSpeed, panel.crit, panel.critDamage, panel.defense, panel.defPenetration, panel.health }, Assert.NotNull);
+    }
+
     private SceneObject Instantiate(string path) =>
         (_runtime.Resources.Load<ObjectTemplate>(path) ?? throw new InvalidOperationException($"no template {path}")).Instantiate();
 
