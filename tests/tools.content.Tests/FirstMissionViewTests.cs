@@ -1,11 +1,8 @@
 using Platform.Engine;
-using Trn.Analytics;
 using Trn.Game;
 using Trn.Game.Simulation;
 using Trn.Game.View;
-using Game.Performance;
 using Trn.Pooling;
-using Trn.Services;
 
 namespace Content.Tests;
 
@@ -35,7 +32,7 @@ public sealed class FirstMissionViewTests : IDisposable
         (runtime.Screen.width, runtime.Screen.height) = (1280, 720);
         var statistics = new SceneObjectPoolStatisticsCollector();
         using var pool = new SceneObjectPool(statistics);
-        var contexts = Contexts(runtime, player.Gameplay, parameters, pool);
+        var contexts = ViewedBattle.Contexts(runtime, player.Gameplay, parameters, pool);
         var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
         Exception? failure = null;
         using var watch = loop.result.Subscribe(_ => { }, e => failure = e);
@@ -77,7 +74,7 @@ public sealed class FirstMissionViewTests : IDisposable
         runtime.Application.LogMessageReceived += (condition, _, type) => _log.Add($"{type}: {condition}");
         (runtime.Screen.width, runtime.Screen.height) = (1280, 720);
         using var pool = new SceneObjectPool(new SceneObjectPoolStatisticsCollector());
-        var contexts = Contexts(runtime, player.Gameplay, parameters, pool);
+        var contexts = ViewedBattle.Contexts(runtime, player.Gameplay, parameters, pool);
         new SceneObject(runtime, "events").AddComponent<EventSystem>();
         using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
         for (var frame = 0; frame < 5; frame++)
@@ -95,33 +92,5 @@ public sealed class FirstMissionViewTests : IDisposable
         Assert.False(ability.isDestroyed);
         Assert.True(ability.hasAbilityCooldown, "the drop cast nothing");
         Assert.Empty(_log);
-    }
-
-    private static Contexts Contexts(Runtime runtime, GameplayConfigRef config, GameParameters parameters, SceneObjectPool pool)
-    {
-        BattleSceneTemplates.Register(runtime.Scenes);
-        var hud = Load(runtime, BattleSceneTemplates.Hud).GetRootComponent<HudSceneObjects>();
-        var environment = Load(runtime, parameters.mission!.environmentSceneName!).GetRootComponent<EnvironmentSceneObjects>();
-        var contexts = new Contexts();
-        contexts.game.config = config;
-        contexts.game.evaluator = new Evaluator();
-        contexts.game.random = new SeededRandomSource(3);
-        contexts.game.parameters = parameters;
-        contexts.analytics.levelAnalytics = new DummyLevelAnalytics();
-        contexts.analytics.gameplayPerformanceEvaluator = new GameplayPerformanceEvaluator(2);
-        (contexts.view.hud, contexts.view.environment, contexts.view.cameraShaker, contexts.view.pool) = (hud, environment, environment.cameraShaker!, pool);
-        return contexts;
-    }
-
-    private static LoadedScene Load(Runtime runtime, string name)
-    {
-        var load = runtime.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive);
-        for (var frame = 0; frame < 10 && !load.IsCompleted; frame++)
-        {
-            runtime.Step(FrameLength);
-        }
-
-        Assert.True(load.IsCompletedSuccessfully, $"the scene {name} did not load");
-        return runtime.Scenes.GetSceneByName(name)!;
     }
 }

@@ -211,12 +211,6 @@ def units():
         comp("AnimatedMobView"),
         comp("HitHighlightView", _maxHitCount=3, _maxHitAlpha=0.7, _hitDuration=0.12),
     ]))
-    write("units/hero.template", node("Hero", [comp("FollowPositionView", _smoothTime=0.1)], [
-        node("Model", layer=HEROES_LAYER, children=[
-            part("Body", "Capsule", "people", (0, 1, 0), (0.7, 0.5, 0.7)),
-            part("Head", "Sphere", "bone", (0, 1.75, 0), (0.45, 0.45, 0.45)),
-        ]),
-    ], layer=HEROES_LAYER))
     posts, planks = [], []
     for i in range(9):
         x = -8 + i * 2
@@ -323,15 +317,22 @@ def hud_templates():
                                  fromAlpha=1, toAlpha=0)]
     write("hud/damageNumber.template", number)
 
-    def button(name, label, view, y, **fields):
-        return node(name, [comp("Image", sprite="pictures/common/button", type="Sliced", color=colour("#3A7BD5")), comp("Button"), comp(view, _button=name, **fields)],
-                    [text("Label", label, 16, STRETCH)], rect=rect((0, 1), (0, 1), (0, 1), (0, y), (176, 40)), layer=UI_LAYER)
+    def button(name, label, view, y, labels=None, **fields):
+        view_fields = fields if labels else {"_button": name, **fields}
+        return node(name, [comp("Image", sprite="pictures/common/button", type="Sliced", color=colour("#3A7BD5")), comp("Button"), comp(view, **view_fields)],
+                    [text(n, t, 16, STRETCH) for n, t in (labels or [("Label", label)])], rect=rect((0, 1), (0, 1), (0, 1), (0, y), (176, 40)), layer=UI_LAYER)
 
+    frame = text("Frame", "0", 16, rect((0, 1), (0, 1), (0, 1), (0, -288), (176, 32)), extra=[comp("TimeDebugView", _frameText="Frame")])
     write("hud/cheats.template", node("Cheats", [], [
         button("KillMobs", "Kill mobs", "KillMobsView", 0),
         button("ShelterHalf", "Shelter 50", "SetShelterHealthView", -48, _health=50),
         button("ShowCheats", "Cheats", "ShowCheatsView", -96),
-    ], rect=rect((0, 1), (0, 1), (0, 1), (24, -24), (176, 136)), layer=UI_LAYER))
+        button("Pause", "Pause", "TimeTogglePauseView", -144, labels=[("Label", "Pause"), ("Resume", "Resume")],
+               _pauseButton="Pause", _contentPlaying="Pause/Label", _contentPaused="Pause/Resume"),
+        button("NextFrames", "Next 5 frames", "TimeNextFrameView", -192, _frames=5),
+        button("Speed", "Speed x2", "TimeScaleView", -240, _timeScale=2),
+        frame,
+    ], rect=rect((0, 1), (0, 1), (0, 1), (24, -24), (176, 320)), layer=UI_LAYER))
 
 
 # Scenes ------------------------------------------------------------------------------------------------------------
@@ -342,12 +343,18 @@ def hud_scene():
         comp("CanvasScaler", uiScaleMode="ScaleWithScreenSize", referenceResolution={"X": 1280, "Y": 720}),
         comp("GraphicRaycaster"),
     ], [node("Root", [], [
-        node(part_name, [], rect=STRETCH, layer=UI_LAYER) for part_name in ("HealthBars", "ShelterBars", "Drags")
-    ] + [node("Cheats", [], rect=STRETCH, layer=UI_LAYER)], rect=STRETCH, layer=UI_LAYER)], rect=STRETCH, layer=UI_LAYER)
+        node(part_name, [], rect=STRETCH, layer=UI_LAYER) for part_name in ("Back", "HealthBars", "ShelterBars")
+    ] + [node("Abilities", [comp("HorizontalLayoutGroup", spacing=16, childAlignment="MiddleCenter", childControlWidth=False, childControlHeight=False,
+                                 childForceExpandWidth=False, childForceExpandHeight=False)],
+              rect=rect((0.5, 0), (0.5, 0), (0.5, 0), (0, 24), (640, 112)), layer=UI_LAYER)
+         ] + [node(part_name, [], rect=STRETCH, layer=UI_LAYER) for part_name in ("Drags", "Cheats")], rect=STRETCH, layer=UI_LAYER)],
+        rect=STRETCH, layer=UI_LAYER)
+    # The player's HUD goes under Back, behind the health bars and the other parts.
     write("scenes/Hud.template", node("Hud", [
-        comp("HudSceneObjects", canvas="Canvas", root="Canvas/Root", healthBars="Canvas/Root/HealthBars",
+        comp("HudSceneObjects", canvas="Canvas", root="Canvas/Root/Back", healthBars="Canvas/Root/HealthBars",
              shelterBars="Canvas/Root/ShelterBars", cheats="Canvas/Root/Cheats", drags="Canvas/Root/Drags",
-             unitDamageTemplate="hud/damageNumber", cheatsTemplate="hud/cheats"),
+             unitDamageTemplate="hud/damageNumber", cheatsTemplate="hud/cheats", abilities="Canvas/Root/Abilities",
+             hudTemplate="hud/player", abilityTemplate="hud/abilityCard"),
     ], [
         node("HudCamera", [comp("Camera", clearFlags="Depth", cullingMask=1 << UI_LAYER, depth=10), comp("CameraStackPriority", value=10)],
              transform=place((0, -200, 0))),
@@ -399,6 +406,7 @@ def environment_scenes():
 
 
 def main():
+    import hero_content  # pylint: disable=import-outside-toplevel
     shaders()
     materials()
     mob_models()
@@ -407,6 +415,7 @@ def main():
     hud_templates()
     hud_scene()
     environment_scenes()
+    hero_content.main()
 
 
 if __name__ == "__main__":

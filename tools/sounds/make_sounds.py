@@ -158,6 +158,18 @@ def fence_damage():
     return normalise(mix(knock, lowpass(noise(0.05, 7, 0.01), 0.6)), 0.85)
 
 
+def hero_shot():
+    """A hero's shot: a sharp crack of bright noise over a pitch falling from 900 to 260 Hz."""
+    count = int(0.16 * RATE)
+    phase, zap = 0.0, []
+    for i in range(count):
+        freq = 260 + 640 * math.exp(-i / RATE / 0.03)
+        phase += freq / RATE
+        zap.append(math.sin(2 * math.pi * phase) * math.exp(-i / RATE / 0.05))
+    crack = [s * 0.8 for s in lowpass(noise(0.06, 8, 0.012), 0.7)]
+    return normalise(mix(zap, crack), 0.7)
+
+
 def fanfare():
     track = [0.0]
     beat = 0.16
@@ -197,6 +209,7 @@ def main():
     write_wav(os.path.join(SOUNDS, "mob_damage.wav"), mob_damage())
     write_wav(os.path.join(SOUNDS, "mob_death.wav"), mob_death())
     write_wav(os.path.join(SOUNDS, "fence_damage.wav"), fence_damage())
+    write_wav(os.path.join(SOUNDS, "hero_shot.wav"), hero_shot())
     write_ogg(os.path.join(SOUNDS, "fanfare.ogg"), fanfare(), 4)
     write_ogg(os.path.join(SOUNDS, "music_loop.ogg"), music_loop(), 3)
     os.makedirs(FIXTURES, exist_ok=True)

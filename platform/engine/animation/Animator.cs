@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace Platform.Engine;
@@ -10,7 +11,12 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class Animator : Behaviour, IFrameAnimated
 {
+    /// <summary>The transforms the look-at of the inverse-kinematics pass turns; there is no skeleton.</summary>
+    public Transform? lookAtBody;
+    public Transform? lookAtHead;
+
     private AnimatorParameters _parameters = new();
+    private AnimatorLookAt _lookAt = new();
     private AnimatorPose _pose = new();
     private Dictionary<AnimatorPose.CurveKey, AnimationPropertyBinding> _bindings = new();
     private Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = new();
@@ -132,6 +138,18 @@ public sealed class Animator : Behaviour, IFrameAnimated
     /// <summary>The state behaviours of type T of every state and sub-state machine.</summary>
     public T[] GetBehaviours<T>() where T : StateMachineBehaviour => AllBehaviours().OfType<T>().ToArray();
 
+    /// <summary>
+    /// Calls the handler once per update after the clips have posed the model, with the layer index (0); a look-at set
+    /// there turns <see cref="lookAtBody"/> and <see cref="lookAtHead"/>. Disposing the result stops the calls.
+    /// </summary>
+    public IDisposable ObserveInverseKinematics(Action<int> onPass) => _lookAt.Subscribe(onPass);
+
+    /// <summary>The look-at's overall, body and head weights (each 0 to 1); only during an inverse-kinematics pass, for that pass.</summary>
+    public void SetLookAtWeight(float weight, float bodyWeight = 0f, float headWeight = 1f) => _lookAt.SetWeight(weight, bodyWeight, headWeight);
+
+    /// <summary>The world point the look-at turns towards; only during an inverse-kinematics pass.</summary>
+    public void SetLookAtPosition(Vector3 lookAtPosition) => _lookAt.SetPosition(lookAtPosition);
+
     /// <summary>Forgets parameter values and states: the next update starts the default states again.</summary>
     public void Rebind()
     {
@@ -165,7 +183,13 @@ public sealed class Animator : Behaviour, IFrameAnimated
             layer.Evaluate(_parameters);
         }
 
+        _lookAt.Restore();
         ApplyPose();
+        if (_lookAt.hasSubscribers)
+        {
+            _lookAt.Run(lookAtBody, lookAtHead, Runtime.Application.ReportException);
+        }
+
         foreach (var layer in _layers)
         {
             layer.UpdateBehaviours();
@@ -176,7 +200,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        (_parameters, _pose, _bindings, _behaviours, _machines) = (new(), new(), new(), new(), new());
+        (_parameters, _pose, _bindings, _behaviours, _machines, _lookAt) = (new(), new(), new(), new(), new(), new());
         CreateBehaviours();
         Rebind();
     }
@@ -186,6 +210,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
     protected internal override void OnDisable()
     {
         AnimationUpdater.For(Runtime).Remove(this);
+        _lookAt.Restore();
         Rebind();
     }
 

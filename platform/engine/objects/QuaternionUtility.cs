@@ -38,4 +38,32 @@ public static class QuaternionUtility
 
     /// <summary>The look rotation with the world's up (+Y).</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
+    /// <summary>The shortest rotation taking the direction <paramref name="from"/> onto <paramref name="to"/>; identity when either is zero.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        if (from.LengthSquared() < 1e-12f || to.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
+        (from, to) = (Vector3.Normalize(from), Vector3.Normalize(to));
+        var dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            if (dot > 0f)
+            {
+                return Quaternion.Identity;
+            }
+
+            axis = Vector3.Cross(Vector3.UnitX, from);
+            if (axis.LengthSquared() < 1e-12f)
+            {
+                axis = Vector3.Cross(Vector3.UnitY, from);
+            }
+        }
+
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
 }

@@ -17,15 +17,15 @@ public sealed class ParticleSystem : Behaviour
     private float _emitDebt;
     private bool _started;
 
-    public ParticleSystemMainModule main { get; private set; } = new();
+    public ParticleSystemMainModule main { get; set; } = new();
 
-    public ParticleSystemEmissionModule emission { get; private set; } = new();
+    public ParticleSystemEmissionModule emission { get; set; } = new();
 
-    public ParticleSystemShapeModule shape { get; private set; } = new();
+    public ParticleSystemShapeModule shape { get; set; } = new();
 
-    public ParticleSystemColorOverLifetimeModule colorOverLifetime { get; private set; } = new();
+    public ParticleSystemColorOverLifetimeModule colorOverLifetime { get; set; } = new();
 
-    public ParticleSystemSizeOverLifetimeModule sizeOverLifetime { get; private set; } = new();
+    public ParticleSystemSizeOverLifetimeModule sizeOverLifetime { get; set; } = new();
 
     /// <summary>The seed a play from the start uses when automatic seeds are off.</summary>
     public uint randomSeed { get; set; }

@@ -16,7 +16,7 @@ public sealed class BattlePictureTests
     private const float Step = 0.05f;
 
     [WindowFact]
-    public void The_battle_shows_its_mobs_two_health_bars_a_floating_number_and_the_damaged_fence()
+    public void The_battle_shows_its_mobs_two_health_bars_a_floating_number_the_damaged_fence_and_the_squad()
     {
         using var battle = new Battle();
 
@@ -64,6 +64,7 @@ public sealed class BattlePictureTests
             view.cameraShaker = view.environment.cameraShaker!;
             view.pool = _pool;
             _contexts.game.config = new GameplayConfigRef { mobTemplate = "units/mob", heroTemplate = "units/hero" };
+            _contexts.game.parameters = new GameParameters();
             _systems = new ViewSystems(_contexts);
             Units();
         }
@@ -126,9 +127,13 @@ public sealed class BattlePictureTests
             var shelter = Entity(Vector3.Zero);
             shelter.AddShelter(new ShelterRef { template = "units/shelter", healthBarTemplate = "hud/shelterHealth" });
             shelter.AddUnitStats(new UnitStats { health = 45f, maxHealth = 100f });
-            foreach (var x in new[] { -3f, 0f, 3f })
+            var heroes = new[] { "knight", "ranger", "sorcerer" };
+            for (var slot = 0; slot < heroes.Length; slot++)
             {
-                Entity(new Vector3(x, 0f, -1.5f)).AddHero(new HeroRef());
+                var hero = Entity(new Vector3(-3f + 3f * slot, 0f, -1.5f));
+                hero.AddHero(new HeroRef { id = new EntityRefId("HeroRef_" + heroes[slot]), model = "models/" + heroes[slot] });
+                hero.AddRotation(Quaternion.Identity);
+                hero.AddSlotIndex(slot);
             }
 
             var hit = Entity(new Vector3(-2.5f, 1.2f, 3.5f));

@@ -16,7 +16,7 @@ public class ShippedSoundContentTests
         SoundManager.Init();
         try
         {
-            foreach (var id in new[] { "ui_click", "hit_light", "hit_heavy", "fanfare", "music_loop", "MobAttack", "MobDamage", "MobDeath", "FenceDamage" })
+            foreach (var id in new[] { "ui_click", "hit_light", "hit_heavy", "fanfare", "music_loop", "MobAttack", "MobDamage", "MobDeath", "FenceDamage", "HeroShot" })
             {
                 using var effect = SoundManager.Instance!.GetEffect(id);
                 Assert.NotNull(effect);
