@@ -26,6 +26,10 @@ public abstract class BindBase : Behaviour
     protected MethodInfo? TryGetPropertyGetMethod(Type viewModelType, string? propertyName) =>
         string.IsNullOrEmpty(propertyName) ? null : ViewModelMembers.Property(viewModelType, propertyName)?.GetGetMethod();
 
+    /// <summary>None for an empty name; otherwise as <see cref="GetPropertyGetMethod"/>, which fails for a missing property.</summary>
+    protected MethodInfo? GetOptionalPropertyGetMethod(Type viewModelType, string? propertyName) =>
+        string.IsNullOrEmpty(propertyName) ? null : GetPropertyGetMethod(viewModelType, propertyName);
+
     protected MethodInfo GetPropertyGetMethod(Type viewModelType, string? propertyName)
     {
         if (string.IsNullOrEmpty(propertyName))

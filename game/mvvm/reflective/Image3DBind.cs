@@ -13,7 +13,7 @@ public class Image3DBind : BindBase
     private MethodInfo? _templateGetter;
 
     public override void ReflectViewModelType(Type viewModelType) =>
-        _templateGetter = string.IsNullOrEmpty(templateName) ? null : GetPropertyGetMethod(viewModelType, templateName);
+        _templateGetter = GetOptionalPropertyGetMethod(viewModelType, templateName);
 
     /// <summary>A path without a template, an empty or non-text value, or no member at all clears the preview.</summary>
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)

@@ -21,9 +21,9 @@ public class ImageBind : BindBase
 
     public override void ReflectViewModelType(Type viewModelType)
     {
-        _reactiveCommandGetter = Getter(viewModelType, memberName);
-        _reactiveCommandGetterFill = Getter(viewModelType, memberFillName);
-        _reactiveCommandGetterColorName = Getter(viewModelType, memberColorName);
+        _reactiveCommandGetter = GetOptionalPropertyGetMethod(viewModelType, memberName);
+        _reactiveCommandGetterFill = GetOptionalPropertyGetMethod(viewModelType, memberFillName);
+        _reactiveCommandGetterColorName = GetOptionalPropertyGetMethod(viewModelType, memberColorName);
     }
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
@@ -48,8 +48,6 @@ public class ImageBind : BindBase
             BindColor(color.ReturnType, Call(color, viewModel), typedBinder, container);
         }
     }
-
-    private MethodInfo? Getter(Type viewModelType, string? name) => string.IsNullOrEmpty(name) ? null : GetPropertyGetMethod(viewModelType, name);
 
     private void BindSprite(Type type, object? value, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {

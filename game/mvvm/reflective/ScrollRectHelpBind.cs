@@ -22,9 +22,9 @@ public sealed class ScrollRectHelpBind : BindBase
 
     public override void ReflectViewModelType(Type viewModelType)
     {
-        _commandGetterNormalize = Getter(viewModelType, memberNormalize);
-        _commandGetterEnableScroll = Getter(viewModelType, memberEnableScroll);
-        _commandGetterSelected = Getter(viewModelType, memberSelected);
+        _commandGetterNormalize = GetOptionalPropertyGetMethod(viewModelType, memberNormalize);
+        _commandGetterEnableScroll = GetOptionalPropertyGetMethod(viewModelType, memberEnableScroll);
+        _commandGetterSelected = GetOptionalPropertyGetMethod(viewModelType, memberSelected);
     }
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
@@ -51,6 +51,4 @@ public sealed class ScrollRectHelpBind : BindBase
             typedBinder.BindScrollSelectionItem((IObservable<int>)Call(_commandGetterSelected, viewModel)!, scrollRect, list, container);
         }
     }
-
-    private MethodInfo? Getter(Type viewModelType, string? name) => string.IsNullOrEmpty(name) ? null : GetPropertyGetMethod(viewModelType, name);
 }

@@ -27,10 +27,10 @@ public class SliderBind : BindBase
 
     public override void ReflectViewModelType(Type viewModelType)
     {
-        _interactivityGetter = Getter(viewModelType, interactivityPropertyName);
-        _valueGetter = Getter(viewModelType, valuePropertyName);
-        _minValueGetter = Getter(viewModelType, minValuePropertyName);
-        _maxValueGetter = Getter(viewModelType, maxValuePropertyName);
+        _interactivityGetter = GetOptionalPropertyGetMethod(viewModelType, interactivityPropertyName);
+        _valueGetter = GetOptionalPropertyGetMethod(viewModelType, valuePropertyName);
+        _minValueGetter = GetOptionalPropertyGetMethod(viewModelType, minValuePropertyName);
+        _maxValueGetter = GetOptionalPropertyGetMethod(viewModelType, maxValuePropertyName);
         _inputSetter = string.IsNullOrEmpty(inputMemberName) ? null : GetInputMemberMethod<float>(viewModelType, inputMemberName);
     }
 
@@ -61,9 +61,6 @@ public class SliderBind : BindBase
             typedBinder.BindSliderInputToFloatSetter(Callable<float>(_inputSetter, viewModel), slider!, container);
         }
     }
-
-    private MethodInfo? Getter(Type viewModelType, string? propertyName) =>
-        string.IsNullOrEmpty(propertyName) ? null : GetPropertyGetMethod(viewModelType, propertyName);
 
     private void BindNumber(MethodInfo? getter, object viewModel,
         Action<float, Slider, ICollection<IDisposable>> toFloat,

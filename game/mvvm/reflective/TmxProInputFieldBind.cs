@@ -65,13 +65,9 @@ public class TmxProInputFieldBind : BindBase
 
     private void ReflectSubmit(Type viewModelType, string name)
     {
-        if (ViewModelMembers.Method(viewModelType, name) is { } method)
+        if (ActionMember.Find(this, viewModelType, name) is { } method)
         {
-            var what = "Method " + name + " on view model " + viewModelType.FullName;
-            _submitMethodInfo = method.IsGenericMethodDefinition ? throw Fail(what + " must not be generic to be used for " + this)
-                : method.ReturnType != typeof(void) ? throw Fail(what + " must not have any return value to be used for " + this)
-                : method.GetParameters().Length != 0 ? throw Fail(what + " must have no parameters to be used for " + this)
-                : method;
+            _submitMethodInfo = method;
             return;
         }
 

@@ -24,7 +24,7 @@ public abstract class VfxParticleBindBase : BindBase
     public override void ReflectViewModelType(Type viewModelType)
     {
         _emitMethodInfo = GetPropertyGetMethod(viewModelType, propertyEmitName);
-        _bounceMethodInfo = string.IsNullOrEmpty(propertyBounceName) ? null : GetPropertyGetMethod(viewModelType, propertyBounceName);
+        _bounceMethodInfo = GetOptionalPropertyGetMethod(viewModelType, propertyBounceName);
     }
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)

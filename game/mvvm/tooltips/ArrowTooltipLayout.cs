@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using PortableMath = Orn.Pell.Core.Math;
 
 namespace Orn.RxMvvm;
 
@@ -49,8 +50,8 @@ public class ArrowTooltipLayout : TooltipLayout
         var p = rectTransform.rect.size;
         var a = arrow.rect.size;
         var centre = relativeOriginRect.center;
-        var cx = Clamp(centre.X, clampAxis.X * paddingLeft, p.X - clampAxis.X * paddingRight);
-        var cy = Clamp(centre.Y, clampAxis.Y * paddingBottom, p.Y - clampAxis.Y * paddingTop);
+        var cx = PortableMath.Clamp(centre.X, clampAxis.X * paddingLeft, p.X - clampAxis.X * paddingRight);
+        var cy = PortableMath.Clamp(centre.Y, clampAxis.Y * paddingBottom, p.Y - clampAxis.Y * paddingTop);
         var corner = new Vector2(cx + sizeOffset.X * a.X, cy + sizeOffset.Y * a.Y);
         arrow.anchoredPosition = TooltipLayoutUtility.CalculateAnchoredPosition(arrow, a, corner, p);
         if (updateContentPivot && content is not null)
@@ -60,7 +61,4 @@ public class ArrowTooltipLayout : TooltipLayout
     }
 
     private static Vector2 Size(RectTransform? arrow) => arrow?.rect.size ?? Vector2.Zero;
-
-    // The lower bound is tested first.
-    private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Engine;
+using PortableMath = Orn.Pell.Core.Math;
 
 namespace Orn.RxMvvm;
 
@@ -67,14 +68,15 @@ public static class TooltipLayoutUtility
         y += tooltipPosOffset.Y;
         var w = tooltipSize.X + Math.Abs(tooltipPosOffset.X);
         var h = tooltipSize.Y + Math.Abs(tooltipPosOffset.Y);
+        // The lower bound is tested first, so a room smaller than the tooltip puts it at the room's start.
         if ((options & TooltipLayoutOptions.IgnoreHorizontal) == 0)
         {
-            x = Clamp(x, xMin, xMax - w);
+            x = PortableMath.Clamp(x, xMin, xMax - w);
         }
 
         if ((options & TooltipLayoutOptions.IgnoreVertical) == 0)
         {
-            y = Clamp(y, yMin, yMax - h);
+            y = PortableMath.Clamp(y, yMin, yMax - h);
         }
 
         tooltipRelativePos = new Vector2(x, y);
@@ -111,7 +113,4 @@ public static class TooltipLayoutUtility
     /// <summary>The anchored position that puts the target's lower-left corner at the relative position in its parent.</summary>
     public static Vector2 CalculateAnchoredPosition(RectTransform target, Vector2 targetSize, Vector2 targetRelativePos, Vector2 parentSize) =>
         targetRelativePos + targetSize * target.pivot - parentSize * (target.anchorMin + (target.anchorMax - target.anchorMin) * 0.5f);
-
-    // The lower bound is tested first, so a room smaller than the tooltip puts it at the room's start.
-    private static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 }
