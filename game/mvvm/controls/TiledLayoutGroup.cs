@@ -89,34 +89,10 @@ public sealed class TiledLayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         foreach (var child in _rectChildren)
         {
             var type = TileOf(child);
-            if (type is TileType.Column or TileType.Quad && y != 0)
-            {
-                x++;
-                y = 0;
-            }
-
+            var cell = NextCell(type, ref x, ref y);
             _tracker.Add(this, child, Driven);
-            Place(child, 0, (_cellSize.X + _spacing.X) * x, type == TileType.Quad ? SpanWidth : _cellSize.X);
-            Place(child, 1, (_cellSize.Y + _spacing.Y) * y, type == TileType.Normal ? _cellSize.Y : SpanHeight);
-            switch (type)
-            {
-                case TileType.Quad:
-                    x += _rowCount;
-                    y = 0;
-                    break;
-                case TileType.Column:
-                    x++;
-                    y = 0;
-                    break;
-                case TileType.Normal:
-                    if (++y == _rowCount)
-                    {
-                        x++;
-                        y = 0;
-                    }
-
-                    break;
-            }
+            Place(child, 0, (_cellSize.X + _spacing.X) * cell.X, type == TileType.Quad ? SpanWidth : _cellSize.X);
+            Place(child, 1, (_cellSize.Y + _spacing.Y) * cell.Y, type == TileType.Normal ? _cellSize.Y : SpanHeight);
         }
     }
 
@@ -150,28 +126,43 @@ public sealed class TiledLayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         var y = 0;
         foreach (var child in _rectChildren)
         {
-            switch (TileOf(child))
-            {
-                case TileType.Normal:
-                    if (++y == _rowCount)
-                    {
-                        x++;
-                        y = 0;
-                    }
-
-                    break;
-                case TileType.Column:
-                    x += (y > 0 ? 1 : 0) + 1;
-                    y = 0;
-                    break;
-                case TileType.Quad:
-                    x += (y > 0 ? 1 : 0) + _rowCount;
-                    y = 0;
-                    break;
-            }
+            NextCell(TileOf(child), ref x, ref y);
         }
 
         return x + (y > 0 ? 1 : 0);
+    }
+
+    /// <summary>The cell a tile takes at the cursor (column and quad tiles start a fresh column); moves the cursor past the tile.</summary>
+    private (int X, int Y) NextCell(TileType type, ref int x, ref int y)
+    {
+        if (type is TileType.Column or TileType.Quad && y != 0)
+        {
+            x++;
+            y = 0;
+        }
+
+        var cell = (x, y);
+        switch (type)
+        {
+            case TileType.Quad:
+                x += _rowCount;
+                y = 0;
+                break;
+            case TileType.Column:
+                x++;
+                y = 0;
+                break;
+            case TileType.Normal:
+                if (++y == _rowCount)
+                {
+                    x++;
+                    y = 0;
+                }
+
+                break;
+        }
+
+        return cell;
     }
 
     /// <summary>Puts the child by its left (axis 0) or top (axis 1) edge at the inset from the group's edge.</summary>

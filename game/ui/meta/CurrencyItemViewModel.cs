@@ -27,8 +27,7 @@ public class CurrencyItemViewModel : ItemViewModel
             .Subscribe(ticks.SetValueAndForceNotify).AddTo(this);
         defaultCount = ticks.Select(_ => currencies.GetQuantity(currencyRef));
         defaultTotalCount = ticks.Select(_ => currencies.GetLimit(currencyRef));
-        var recovers = currencyRef.interval >= 1 && currencyRef.countPerInterval >= 1;
-        showRecoverTimer = ticks.Select(_ => recovers && currencies.GetQuantity(currencyRef) < currencies.GetLimit(currencyRef));
+        showRecoverTimer = ticks.Select(_ => canRecover && currencies.GetQuantity(currencyRef) < currencies.GetLimit(currencyRef));
         timeUntilNextRecover = ticks.Select(_ => currencies.GetTimeUntilNextRecover(currencyRef));
         timeUntilNextRecoverMMSS = timeUntilNextRecover.Select(static span => span.ToString(@"mm\:ss", CultureInfo.InvariantCulture));
         playSfxWhenChanged = currencyRef.shouldPlaySfxWhenChanged
