@@ -9,6 +9,11 @@ public sealed class HealthBarView : LinkedView
     public Slider? slider;
     public Text? health;
 
+    // The whole numbers the text shows, so that it is formatted again only when they change.
+    private (int health, int max)? _shown;
+
+    public override void Activate() => _shown = null;
+
     public override void Draw()
     {
         if (gameEntity is not { hasUnitStats: true } unit)
@@ -22,9 +27,11 @@ public sealed class HealthBarView : LinkedView
             slider.value = stats.maxHealth > 0f ? stats.health / stats.maxHealth : 0f;
         }
 
-        if (health is not null)
+        var shown = ((int)stats.health, (int)stats.maxHealth);
+        if (health is not null && _shown != shown)
         {
-            health.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", (int)stats.health, (int)stats.maxHealth);
+            _shown = shown;
+            health.text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", shown.Item1, shown.Item2);
         }
     }
 }
