@@ -30,10 +30,10 @@ public sealed class MetaFactoryAsync : IMetaFactoryAsync
     public const string ScopeKey = "metaScope";
     public const string ReferenceIdKey = "referenceId";
     public const string ReplaysCdnKey = "replays_cdn";
-    public const string UICanvasKey = "UICanvas";
+    public const string UICanvasKey = RootRegistrator.UICanvasKey;
     public const string PageCloseTimeoutKey = "PageCloseTimeout";
-    public const string DialogCloseTimeoutKey = "DialogCloseTimeout";
-    public const string EventBusKey = "eventBus";
+    public const string DialogCloseTimeoutKey = RootRegistrator.DialogCloseTimeoutKey;
+    public const string EventBusKey = RootRegistrator.EventBusKey;
 
     private readonly AsyncEnvironmentStateFactory asyncEnvironmentStateFactory;
     private readonly ServerProtocolFactory serverProtocolFactory;
@@ -59,7 +59,6 @@ public sealed class MetaFactoryAsync : IMetaFactoryAsync
     private readonly ISubject<string> eventBus;
     private readonly IPSKServerDataDelegateEx serverDataDelegate;
     private readonly ShowEmptyDialogDelegate showEmptyDialog;
-    private readonly int pageCloseTimeout;
     private readonly int dialogCloseTimeout;
 
     public MetaFactoryAsync(
@@ -113,7 +112,6 @@ public sealed class MetaFactoryAsync : IMetaFactoryAsync
         this.eventBus = eventBus;
         this.serverDataDelegate = serverDataDelegate;
         this.showEmptyDialog = showEmptyDialog;
-        pageCloseTimeout = dialogCloseTimeout;
         this.dialogCloseTimeout = dialogCloseTimeout;
         container = new Container();
         MetaRegistrator.RegisterMeta(container.Scope(ScopeKey));
@@ -213,7 +211,8 @@ public sealed class MetaFactoryAsync : IMetaFactoryAsync
         scope.SetContext(rootMaintenanceProcessor).ExternallyOwned();
         scope.SetContext(ReplaysCdnKey, abTesting[ReplaysCdnKey]).ReuseScope();
         scope.SetContext(ReferenceIdKey, referenceId).ReuseScope();
-        scope.SetContext(PageCloseTimeoutKey, pageCloseTimeout).ReuseScope();
+        // Pages close on the dialogs' time-out.
+        scope.SetContext(PageCloseTimeoutKey, dialogCloseTimeout).ReuseScope();
         scope.SetContext(DialogCloseTimeoutKey, dialogCloseTimeout).ReuseScope();
         scope.SetContext(EventBusKey, eventBus).ExternallyOwned();
         scope.SetContext(serverDataDelegate).ExternallyOwned();
