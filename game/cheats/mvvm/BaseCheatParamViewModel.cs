@@ -20,7 +20,6 @@ public abstract class BaseCheatParamViewModel : WithCompositeDisposable, ICheatC
     private readonly string _paramKey;
     private readonly ReactiveProperty<bool> _isValidProperty = new(false);
     private string? _rawValue;
-    private bool _isValid;
 
     protected BaseCheatParamViewModel(ICheatCommand command, int paramIndex, ICheatTypeConverter typeConverter, ICheatPrefs prefs)
     {
@@ -35,12 +34,10 @@ public abstract class BaseCheatParamViewModel : WithCompositeDisposable, ICheatC
             rawValue = prefs.GetValue(_paramKey, string.Empty);
         }
 
-        if (!_isValid)
+        if (!_isValidProperty.Value)
         {
             value = _param.defaultValue;
         }
-
-        _valueChanged.Subscribe(_ => _isValidProperty.Value = _isValid).AddTo(this);
     }
 
     public ICheatCommandParam param => _param;
@@ -70,7 +67,7 @@ public abstract class BaseCheatParamViewModel : WithCompositeDisposable, ICheatC
             }
 
             _rawValue = value;
-            _isValid = TryStore(value);
+            _isValidProperty.Value = TryStore(value);
             _valueChanged.OnNext(Unit.Default);
         }
     }

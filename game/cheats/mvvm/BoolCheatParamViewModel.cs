@@ -12,8 +12,7 @@ public sealed class BoolCheatParamViewModel : BaseCheatParamViewModel
         : base(command, paramIndex, typeConverter, prefs)
     {
         boolValue = valueChanged.Select(_ => isValid.Value && (bool)value!);
-        toggle = new ReactiveCommand().AddTo(this);
-        toggle.Subscribe(_ => value = !(bool)value!).AddTo(this);
+        toggle = this.Command(() => value = !(bool)value!);
     }
 
     [ViewBindable]
