@@ -152,7 +152,15 @@ public sealed class CanvasScalerAdvancedPresetsProvider
         }
 
         _frameCount = frame;
-        _frameRuntime = new WeakReference<Runtime>(runtime);
+        if (_frameRuntime is null)
+        {
+            _frameRuntime = new WeakReference<Runtime>(runtime);
+        }
+        else
+        {
+            _frameRuntime.SetTarget(runtime);
+        }
+
         var resolution = new Vector2Int(Screen.width, Screen.height);
         var orientation = Screen.currentOrientation;
         var safeArea = TrnScreen.SafeAreaInScreenCoordinates;

@@ -14,6 +14,9 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
 
     private const float PullEpsilon = 1e-7f;
 
+    // The order in which edges are fitted: the unsafe area's edges last.
+    private static readonly AlignTo[] Targets = [AlignTo.SafeArea, AlignTo.UnsafeArea];
+
     private readonly DrivenRectTransformTracker _drivenRectTransformTracker = new();
 
     public AlignMode mode { get; set; } = AlignMode.Offsets;
@@ -50,7 +53,7 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
         var min = rect.offsetMin;
         var max = rect.offsetMax;
         bool lowerLeft = false, upperRight = false;
-        foreach (var target in new[] { AlignTo.SafeArea, AlignTo.UnsafeArea })
+        foreach (var target in Targets)
         {
             if (!AnyEdge(target))
             {
@@ -110,7 +113,7 @@ public sealed class SafeAreaFitter : CanvasScalerAdvancedPresetsProviderHandlerB
         var aMin = rect.anchorMin;
         var aMax = rect.anchorMax;
         bool minComputed = false, maxComputed = false;
-        foreach (var target in new[] { AlignTo.SafeArea, AlignTo.UnsafeArea })
+        foreach (var target in Targets)
         {
             if (!AnyEdge(target))
             {

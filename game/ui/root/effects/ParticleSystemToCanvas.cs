@@ -131,7 +131,7 @@ public sealed class ParticleSystemToCanvas : Graphic
             _colors = new Color32[4 * slots];
         }
 
-        var spriteUV = _texture is { } sprite ? OuterUV(sprite) : Vector4.Zero;
+        var spriteUV = _texture is { } sprite ? SpriteGeometry.OuterUV(sprite) : Vector4.Zero;
         var count = system.GetParticles(_particles);
         var pivot = particleSystemRenderer?.pivot ?? Vector3.Zero;
         for (var k = 0; k < _generators.Count; k++)
@@ -184,10 +184,4 @@ public sealed class ParticleSystemToCanvas : Graphic
     }
 
     private Mesh NewMesh(string kind) => new($"{kind} ({sceneObject.name})") { hideFlags = HideFlags.HideAndDontSave };
-
-    private static Vector4 OuterUV(Sprite sprite)
-    {
-        var uv = sprite.uvRect;
-        return new Vector4(uv.xMin, uv.yMin, uv.xMax, uv.yMax);
-    }
 }

@@ -70,18 +70,9 @@ public static class TextFormatUtils
         var text = localization.GetString(fmtLid);
         foreach (var (placeholder, value) in _fmtMap)
         {
-            var at = 0;
-            while (at < text.Length)
+            if (text.Contains(placeholder, StringComparison.Ordinal))
             {
-                var hit = text.IndexOf(placeholder, at, StringComparison.Ordinal);
-                if (hit < 0)
-                {
-                    break;
-                }
-
-                var replacement = value(timeleft);
-                text = string.Concat(text.AsSpan(0, hit), replacement, text.AsSpan(hit + placeholder.Length));
-                at = hit + replacement.Length;
+                text = text.Replace(placeholder, value(timeleft), StringComparison.Ordinal);
             }
         }
 

@@ -20,10 +20,10 @@ public sealed class UIElementVisibilityService : Behaviour
     private RectTransform? rt;
     private RectTransform? mask;
     private Camera? cam;
-    private Vector3[] rtWorldCorners = [];
-    private Vector3[] maskWorldCorners = [];
-    private Vector3[] rtViewportCorners = [];
-    private Vector3[] maskViewportCorners = [];
+    private readonly Vector3[] rtWorldCorners = new Vector3[4];
+    private readonly Vector3[] maskWorldCorners = new Vector3[4];
+    private readonly Vector3[] rtViewportCorners = new Vector3[4];
+    private readonly Vector3[] maskViewportCorners = new Vector3[4];
 
     public IReadOnlyReactiveProperty<bool> isFullyVisible => _isFullyVisible;
 
@@ -67,7 +67,7 @@ public sealed class UIElementVisibilityService : Behaviour
         }
 
         var fully = inside == 4;
-        var partial = inside > 0 || Overlap(container, FromCorners(rtViewportCorners));
+        var partial = inside > 0 || container.Overlaps(FromCorners(rtViewportCorners));
         _isFullyVisible.Value = fully;
         _isPartialVisible.Value = partial;
         dbgIsFullyVisible = fully;
@@ -92,10 +92,6 @@ public sealed class UIElementVisibilityService : Behaviour
     private bool Initialize()
     {
         rt = transform as RectTransform;
-        rtWorldCorners = new Vector3[4];
-        maskWorldCorners = new Vector3[4];
-        rtViewportCorners = new Vector3[4];
-        maskViewportCorners = new Vector3[4];
         mask = FindMask(transform);
         cam = FindCamera(transform);
         if (rt is null || cam is null)
@@ -145,15 +141,5 @@ public sealed class UIElementVisibilityService : Behaviour
     }
 
     private static Rect FromCorners(Vector3[] corners) =>
-        new(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
-
-    private static bool Overlap(Rect a, Rect b)
-    {
-        a = Normalised(a);
-        b = Normalised(b);
-        return b.xMax > a.xMin && b.xMin < a.xMax && b.yMax > a.yMin && b.yMin < a.yMax;
-    }
-
-    private static Rect Normalised(Rect r) =>
-        new(MathF.Min(r.xMin, r.xMax), MathF.Min(r.yMin, r.yMax), MathF.Abs(r.width), MathF.Abs(r.height));
+        Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
 }
