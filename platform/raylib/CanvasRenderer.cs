@@ -227,48 +227,46 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
     }
 
-    /// <summary>A graphic's mesh and material as last drawn with a shader.</summary>
+    /// <summary>A graphic's mesh and material as last drawn with a shader; the vertex buffers are reused frame to frame.</summary>
     private sealed class ShadedDraw
     {
         public readonly Mesh mesh = new("Canvas graphic");
         public readonly Material material = new("Canvas graphic");
+        private Vector3[] _positions = [];
+        private Color[] _colors = [];
+        private Vector2[] _uvs = [];
 
         public bool Fill(Graphic graphic, Color tint, bool world, in CanvasView view)
         {
             var matrix = graphic.worldMatrix;
-            var canvasView = view;
-            Vector3 Place(Vector3 local)
-            {
-                var placed = canvasView.ToScreen(Vector3.Transform(local, matrix));
-                return world ? placed : placed with { Z = 0f };
-            }
-
-            Vector3[] positions;
-            Color[] colors;
-            Vector2[] uvs;
-            int[] indices;
+            ReadOnlySpan<int> indices;
             if (graphic.canvasMesh is { } own)
             {
-                positions = own.vertices.Select(Place).ToArray();
-                var ownColors = own.colors;
-                colors = positions.Select((_, i) => (ownColors.Length > i ? ownColors[i] : Color.white) * tint).ToArray();
-                uvs = own.uv;
-                indices = own.GetTriangles(0);
+                var vertices = own.vertexSpan;
+                var colors = own.colorSpan;
+                var uvs = own.GetUVSpan(0);
+                var count = Resize(vertices.Length);
+                for (var i = 0; i < count; i++)
+                {
+                    _positions[i] = Place(vertices[i], in matrix, world, in view);
+                    _colors[i] = (colors.Length > i ? colors[i] : Color.white) * tint;
+                    _uvs[i] = uvs.Length == count ? new Vector2(uvs[i].X, uvs[i].Y) : Vector2.Zero;
+                }
+
+                indices = own.GetTriangleSpan(0);
             }
             else
             {
                 var vertices = graphic.mesh.vertices;
-                positions = new Vector3[vertices.Length];
-                colors = new Color[vertices.Length];
-                uvs = new Vector2[vertices.Length];
-                for (var i = 0; i < vertices.Length; i++)
+                var count = Resize(vertices.Length);
+                for (var i = 0; i < count; i++)
                 {
-                    positions[i] = Place(vertices[i].position);
-                    colors[i] = vertices[i].color * tint;
-                    uvs[i] = vertices[i].uv0;
+                    _positions[i] = Place(vertices[i].position, in matrix, world, in view);
+                    _colors[i] = vertices[i].color * tint;
+                    _uvs[i] = vertices[i].uv0;
                 }
 
-                indices = graphic.mesh.indices.ToArray();
+                indices = graphic.mesh.indices;
             }
 
             if (indices.Length == 0)
@@ -276,12 +274,27 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                 return false;
             }
 
-            mesh.Clear();
-            mesh.vertices = positions;
-            mesh.colors = colors;
-            mesh.uv = uvs.Length == positions.Length ? uvs : new Vector2[positions.Length];
-            mesh.triangles = indices;
+            mesh.SetVertices(_positions);
+            mesh.SetColors(_colors);
+            mesh.SetUVs(0, _uvs);
+            mesh.SetTriangles(indices, 0, calculateBounds: true);
             return true;
+        }
+
+        private static Vector3 Place(Vector3 local, in Matrix4x4 matrix, bool world, in CanvasView view)
+        {
+            var placed = view.ToScreen(Vector3.Transform(local, matrix));
+            return world ? placed : placed with { Z = 0f };
+        }
+
+        private int Resize(int count)
+        {
+            if (_positions.Length != count)
+            {
+                (_positions, _colors, _uvs) = (new Vector3[count], new Color[count], new Vector2[count]);
+            }
+
+            return count;
         }
     }
 }

@@ -74,16 +74,18 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     public void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown)
     {
         Rlgl.DrawRenderBatchActive();
-        foreach (var texture in new[] { color.texture, depth.texture })
-        {
-            if (texture is not null && !_targets.IsCreated(texture) && !texture.Create())
-            {
-                throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
-            }
-        }
-
+        EnsureCreated(color.texture);
+        EnsureCreated(depth.texture);
         _targets.Bind(color, depth, face);
         _drawingCubeFace = color.texture is { } target && _targets.IsCube(target);
+    }
+
+    private void EnsureCreated(RenderTexture? texture)
+    {
+        if (texture is not null && !_targets.IsCreated(texture) && !texture.Create())
+        {
+            throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
+        }
     }
 
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)

@@ -187,7 +187,7 @@ public sealed class Animator : Behaviour, IFrameAnimated
         ApplyPose();
         if (_lookAt.hasSubscribers)
         {
-            _lookAt.Run(lookAtBody, lookAtHead, Runtime.Application.ReportException);
+            _lookAt.Run(lookAtBody, lookAtHead, Runtime.Application);
         }
 
         foreach (var layer in _layers)

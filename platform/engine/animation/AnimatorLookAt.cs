@@ -9,6 +9,9 @@ namespace Platform.Engine;
 internal sealed class AnimatorLookAt
 {
     private readonly List<Action<int>> _passes = new();
+
+    // The passes of the running frame: a pass may unsubscribe while they run.
+    private readonly List<Action<int>> _running = new();
     private readonly List<(Transform Transform, Quaternion Rotation)> _before = new();
     private Vector3 _position;
     private float _weight;
@@ -41,10 +44,12 @@ internal sealed class AnimatorLookAt
     }
 
     /// <summary>Runs the subscribers, then turns the body and head by the weights they set; weights last one pass.</summary>
-    public void Run(Transform? body, Transform? head, Action<Exception> report)
+    public void Run(Transform? body, Transform? head, EngineApplication application)
     {
         _weight = 0f;
-        foreach (var pass in _passes.ToArray())
+        _running.Clear();
+        _running.AddRange(_passes);
+        foreach (var pass in _running)
         {
             try
             {
@@ -52,7 +57,7 @@ internal sealed class AnimatorLookAt
             }
             catch (Exception e)
             {
-                report(e);
+                application.ReportException(e);
             }
         }
 

@@ -83,7 +83,7 @@ public sealed class InputState
     {
         lock (_gate)
         {
-            var index = _liveTouches.FindIndex(t => t.fingerId == fingerId);
+            var index = LiveIndex(fingerId);
             if (index < 0 || _liveTouches[index].lifted is not null)
             {
                 // A finger put down again before its lift was seen starts over: the lift is lost.
@@ -110,12 +110,25 @@ public sealed class InputState
     {
         lock (_gate)
         {
-            var live = _liveTouches.Find(t => t.fingerId == fingerId);
-            if (live is not null)
+            if (LiveIndex(fingerId) is var index and >= 0)
             {
-                live.lifted ??= phase;
+                _liveTouches[index].lifted ??= phase;
             }
         }
+    }
+
+    // A loop rather than a predicate: the pump calls this every frame a finger is down.
+    private int LiveIndex(int fingerId)
+    {
+        for (var i = 0; i < _liveTouches.Count; i++)
+        {
+            if (_liveTouches[i].fingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     public void AddScroll(float delta)

@@ -171,6 +171,13 @@ public sealed class Mesh : RenderAsset
         CopyInto(ref _normals, values);
     }
 
+    /// <summary>Replaces the colours, reusing the storage when the count stays.</summary>
+    public void SetColors(ReadOnlySpan<Color> values)
+    {
+        CheckPerVertex(values.Length, nameof(colors));
+        CopyInto(ref _colors, values);
+    }
+
     /// <summary>Replaces the colours by 8-bit ones, reusing the storage when the count stays.</summary>
     public void SetColors(ReadOnlySpan<Color32> values)
     {
