@@ -98,9 +98,15 @@ public static class MetaRegistrator
         c.Register(s => new PlayTimeMilestoneService(s.Resolve<IGameAnalytics>(), s.Resolve<IMetaModel>().analytics)).ReuseScope();
 
         c.Register(DialogFlows.GenericDialog).ReuseScope();
-        c.Register(_ => new DebugViewModel()).ReuseScope();
-        c.Register<ShowPlayerInfoDialog>(_ => (_, _, _) => { }).ReuseScope();
-        c.Register<ShowSettingsMenuDelegate>(_ => _ => { }).ReuseScope();
+        c.Register(SettingsFlows.Debug).ReuseScope();
+        c.Register(SettingsFlows.PlayerInfo).ReuseScope();
+        c.Register(SettingsFlows.SettingsMenu).ReuseScope();
+        c.Register(SettingsFlows.About).ReuseScope();
+        c.Register(SettingsFlows.Secret).ReuseScope();
+        c.Register(SettingsFlows.Credits).ReuseScope();
+        c.Register(SettingsFlows.ChangeName).ReuseScope();
+        c.Register(SettingsFlows.Profile).ReuseScope();
+        c.Register<IDataSharingChoice>(_ => new PskDataSharingChoice()).ReuseScope();
 
         c.Register(ViewModelFactories.Items).ReuseScope();
 
@@ -123,6 +129,8 @@ public static class MetaRegistrator
         {
             c.Register<IGameAnalytics>(_ => new GameAnalyticsDummy()).ReuseScope();
         }
+
+        c.Register(SettingsFlows.License).ReuseScope();
 
         c.Register<ILocalNotification>(_ => isPhone ? new LocalNotificationsPSK() : new LocalNotificationsStub()).ReuseScope();
         c.Register<IAppBadgeCounter>(_ => new AppBadgeCounterStub()).ReuseScope();

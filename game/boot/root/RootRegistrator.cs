@@ -84,7 +84,7 @@ public static class RootRegistrator
         else
         {
             Scoped<IFirebaseCore>(c, _ => new FirebaseCoreMock());
-            Scoped<IZorvaSupport>(c, _ => new ZorvaSupport_Mock());
+            Scoped<IZorvaSupport>(c, s => new ZorvaSupport_Mock(s.Resolve<ILocalization>(), s.Resolve<IRootViewModel>()));
             Scoped<ICrashlytics>(c, _ => new CrashlyticsWrapper_Mock());
             Scoped<IFacebook>(c, _ => new FBWrapper_Mock());
         }

@@ -1,7 +1,7 @@
 namespace Platform.Engine;
 
 /// <summary>
-/// What the screens ask of the device: the clipboard, opening a web address, and the on-screen keyboard (a desktop has
+/// What the screens ask of the device: the clipboard, opening a web address, the battery, and the on-screen keyboard (a desktop has
 /// none). The safe area is the screen's (<see cref="EngineScreen.safeArea"/>), the whole window on a desktop.
 /// </summary>
 public sealed class DeviceServices
@@ -27,6 +27,11 @@ public sealed class DeviceServices
 
     /// <summary>The system on-screen keyboard; none on a desktop, which has a real keyboard (tests put in a scripted one).</summary>
     public ITouchScreenKeyboardDevice? touchScreenKeyboard { get; set; }
+
+    /// <summary>The battery's charge from 0 to 1; -1 where the device tells none (a desktop).</summary>
+    public float batteryLevel { get; set; } = -1;
+
+    public BatteryStatus batteryStatus { get; set; } = BatteryStatus.Unknown;
 
     /// <summary>How many vibrations were asked for; a desktop has no vibrator, so each request is only counted.</summary>
     public int vibrationRequests { get; private set; }

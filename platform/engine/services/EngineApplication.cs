@@ -35,6 +35,9 @@ public sealed class EngineApplication
 
     public string version { get; }
 
+    /// <summary>The engine's own version: this run time's assembly version.</summary>
+    public string engineVersion { get; } = EngineVersion();
+
     /// <summary>The application identifier (on a phone, its package name).</summary>
     public string identifier { get; }
 
@@ -167,6 +170,13 @@ public sealed class EngineApplication
         : OperatingSystem.IsMacOS() ? RuntimePlatform.OSXPlayer
         : OperatingSystem.IsAndroid() ? RuntimePlatform.Android
         : RuntimePlatform.LinuxPlayer;
+
+    private static string EngineVersion()
+    {
+        var assembly = typeof(EngineApplication).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        return informational?.Split('+')[0] ?? assembly.GetName().Version?.ToString() ?? "0.0.0";
+    }
 
     private static string EntryVersion()
     {

@@ -42,6 +42,9 @@ public sealed class EngineSystemInfo
     /// <summary>The graphics API's version text, as the driver gives it.</summary>
     public string graphicsDeviceVersion { get; set; } = "";
 
+    /// <summary>Whether rendering runs on a thread of its own; the window host draws on the main thread.</summary>
+    public bool graphicsMultiThreaded { get; set; }
+
     /// <summary>The graphics memory in megabytes; 0 where the driver does not tell it.</summary>
     public int graphicsMemorySize { get; set; }
 

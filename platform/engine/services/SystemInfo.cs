@@ -19,6 +19,7 @@ public static class SystemInfo
     public static string graphicsDeviceName => Now.graphicsDeviceName;
     public static GraphicsDeviceType graphicsDeviceType => Now.graphicsDeviceType;
     public static string graphicsDeviceVersion => Now.graphicsDeviceVersion;
+    public static bool graphicsMultiThreaded => Now.graphicsMultiThreaded;
 
     /// <summary>Megabytes.</summary>
     public static int graphicsMemorySize => Now.graphicsMemorySize;
@@ -28,4 +29,9 @@ public static class SystemInfo
     public static NPOTSupport npotSupport => Now.npotSupport;
     public static bool supportsComputeShaders => Now.supportsComputeShaders;
     public static bool usesReversedZBuffer => Now.usesReversedZBuffer;
+
+    /// <summary>0 to 1; -1 where the device tells none.</summary>
+    public static float batteryLevel => Runtime.Current.Device.batteryLevel;
+
+    public static BatteryStatus batteryStatus => Runtime.Current.Device.batteryStatus;
 }

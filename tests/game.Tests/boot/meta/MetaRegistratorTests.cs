@@ -39,6 +39,8 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), null),
         (typeof(TopPanelViewModelFactory), null), (typeof(TopBarPlayerViewModelFactory), null), (typeof(QuestsViewModelFactory), null),
         (typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), null), (typeof(ShowPlayerInfoDialog), null), (typeof(ShowSettingsMenuDelegate), null),
+        (typeof(ShowAboutPopupDialog), null), (typeof(ShowSecretDialog), null), (typeof(ShowCreditsPopupDialog), null), (typeof(ShowChangeNameAsync), null),
+        (typeof(PlayerProfileViewModelFactory), null), (typeof(PSK.IDataSharingChoice), null), (typeof(ShowLicensePopup), null),
         (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
         (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
         (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),

@@ -32,6 +32,7 @@ public sealed class MetaWorld : IDisposable
 
     private readonly IDisposable _sdkScope;
     private IDisposable? _logging;
+    private Trn.Ost.UI.Root.RootViewModel? _supportRoot;
 
     private MetaWorld(SessionData session, OfflineWorld offline)
     {
@@ -135,6 +136,7 @@ public sealed class MetaWorld : IDisposable
         _logging?.Dispose();
         Model?.Dispose();
         ServerData?.Dispose();
+        _supportRoot?.Dispose();
         Offline.Dispose();
         _sdkScope.Dispose();
     }
@@ -151,7 +153,7 @@ public sealed class MetaWorld : IDisposable
         var presenters = AdsVideoPresenters.ForPlatform(RuntimePlatform.LinuxPlayer, new TestDeviceMarker(Prefs), protocol.playerId!, "");
         OnMainThread(() => ServerData = new ServerDataDelegate());
         OnMainThread(() => Model = new MetaModel(
-            Rules, protocol, Exceptions, Analytics, new FBWrapper_Mock(), Prefs, new ZorvaSupport_Mock(), presenters, serverInfo, Rules.configRef,
+            Rules, protocol, Exceptions, Analytics, new FBWrapper_Mock(), Prefs, new ZorvaSupport_Mock(new Game.Tests.Meta.ValueUpgrade.TableLocalization([]), _supportRoot = new(3000)), presenters, serverInfo, Rules.configRef,
             ServerData, new Evaluator()));
         // As the publisher SDK delivers it once initialised.
         OnMainThread(() => ServerData.OnServerDataLoaded(PskService.EmptyServerData));

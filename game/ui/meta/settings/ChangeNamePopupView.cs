@@ -1,0 +1,24 @@
+using System.Reactive.Linq;
+using Orn.RxMvvm;
+using Platform.Engine;
+using Platform.Reactive;
+
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>The nickname input: starts with the popup's name, writes every edit back, takes 15 characters at most, and has the focus after a first change.</summary>
+public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
+{
+    public InputField? inputField;
+
+    public override void Bind(ChangeNamePopupViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
+    {
+        var input = inputField ?? throw new InvalidOperationException($"{nameof(inputField)} is not set on {sceneObject.name}");
+        input.characterLimit = ChangeNamePopupViewModel.MaxNameLength;
+        input.text = viewModel.newName.Value;
+        typedBinder.BindInputFieldToStringSetter(name => viewModel.newName.Value = name, input, container);
+        if (viewModel.hasChangedNameBefore)
+        {
+            container.Add(Runtime.Current.EveryEndOfFrame().Take(1).Subscribe(_ => input.ActivateInputField()));
+        }
+    }
+}

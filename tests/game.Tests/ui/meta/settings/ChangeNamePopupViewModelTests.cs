@@ -1,0 +1,114 @@
+using Game.Tests.Ui.Meta;
+using Trn.Kap.Meta.Model;
+using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
+
+namespace Game.Tests.Ui.Meta.Settings;
+
+public sealed class ChangeNamePopupViewModelTests
+{
+    [Fact]
+    public async Task A_first_choice_starts_from_a_number_without_focus_and_costs_no_change()
+    {
+        using var world = await MenuWorld.Start();
+        var remaining = world.Model.player.nicknameChangesRemaining;
+        using var popup = world.OnMainThread(() => Popup(world, world.Model));
+        var closes = 0;
+        using var closing = popup.close.Subscribe(_ => closes++);
+
+        Assert.False(popup.hasChangedNameBefore);
+        Assert.InRange(int.Parse(popup.newName.Value, System.Globalization.CultureInfo.InvariantCulture), 10000, 999998);
+        popup.newName.Value = "Captain";
+        world.OnMainThread(() => popup.apply.Execute(), 5);
+
+        Assert.True(popup.nameChanged);
+        Assert.Equal(1, closes);
+        Assert.Equal("Captain", world.Model.player.nickname);
+        Assert.Equal(remaining, world.Model.player.nicknameChangesRemaining);
+        Assert.Equal(1, world.Model.player.totalNicknameChangeCount);
+        Assert.Single(world.Meta.Log, "ChangeNickname");
+        Assert.Empty(world.Hints);
+    }
+
+    [Fact]
+    public async Task After_a_first_change_the_popup_starts_from_the_current_name()
+    {
+        using var world = await MenuWorld.Start();
+        await world.OnMainThread(() => world.Model.player.ChangeNicknameTask("Rook"), 5);
+
+        using var popup = world.OnMainThread(() => Popup(world, world.Model));
+
+        Assert.True(popup.hasChangedNameBefore);
+        Assert.Equal("Rook", popup.newName.Value);
+    }
+
+    [Theory]
+    [InlineData("x", NicknameChangeError.TooShort)]
+    [InlineData("sixteen-letters!", NicknameChangeError.TooLong)]
+    [InlineData("     ", NicknameChangeError.Whitespaces)]
+    [InlineData("Player", NicknameChangeError.TheSame)]
+    [InlineData("Rook<3", NicknameChangeError.ProhibitedSymbols)]
+    [InlineData("Rook", NicknameChangeError.AlreadyChanged)]
+    public async Task A_refused_name_shows_its_hint_keeps_the_popup_open_and_sends_nothing(string name, NicknameChangeError error)
+    {
+        using var world = await MenuWorld.Start();
+        if (error == NicknameChangeError.AlreadyChanged)
+        {
+            world.Meta.State.player!.nicknameChangesRemaining = 0;
+        }
+
+        using var popup = world.OnMainThread(() => Popup(world, world.Model));
+        var closes = 0;
+        using var closing = popup.close.Subscribe(_ => closes++);
+        popup.newName.Value = name;
+
+        world.OnMainThread(() => popup.apply.Execute(), 5);
+
+        Assert.Equal([ChangeNamePopupViewModel.ErrorHint(error).id], world.Hints);
+        Assert.False(popup.nameChanged);
+        Assert.Equal(0, closes);
+        Assert.DoesNotContain("ChangeNickname", world.Meta.Log);
+        Assert.Equal(name, popup.newName.Value);
+    }
+
+    [Fact]
+    public async Task While_a_request_runs_both_buttons_are_off_and_a_server_refusal_keeps_the_popup_open()
+    {
+        using var world = await MenuWorld.Start();
+        var (model, gate) = GatedPlayers.Over(world.Model);
+        using var popup = world.OnMainThread(() => Popup(world, model));
+        popup.newName.Value = "Rook";
+
+        world.OnMainThread(() => popup.apply.Execute());
+
+        Assert.Equal(["change Rook"], gate.Requests);
+        Assert.False(popup.discard.CanExecute.Value);
+        Assert.False(popup.apply.CanExecute.Value);
+        Assert.False(popup.discard.Execute());
+
+        world.Meta.OnMainThread(() => gate.Change.SetResult(NicknameChangeError.ProhibitedWords));
+
+        Assert.True(popup.discard.CanExecute.Value);
+        Assert.Equal([ChangeNamePopupViewModel.ErrorHint(NicknameChangeError.ProhibitedWords).id], world.Hints);
+        Assert.False(popup.nameChanged);
+    }
+
+    [Fact]
+    public async Task A_failing_request_enables_the_buttons_again_and_reaches_the_log()
+    {
+        using var world = await MenuWorld.Start();
+        var (model, gate) = GatedPlayers.Over(world.Model);
+        using var popup = world.OnMainThread(() => Popup(world, model));
+        popup.newName.Value = "Rook";
+        world.OnMainThread(() => popup.apply.Execute());
+
+        world.Meta.OnMainThread(() => gate.Change.SetException(new NicknameChangeUnansweredException("Rook")), 3);
+
+        Assert.True(popup.apply.CanExecute.Value);
+        Assert.True(popup.discard.CanExecute.Value);
+        Assert.False(popup.nameChanged);
+        Assert.Contains(world.Log, line => line.Contains("Rook", StringComparison.Ordinal));
+    }
+
+    private static ChangeNamePopupViewModel Popup(MenuWorld world, IMetaModel model) => new(model, lid => world.Hints.Add(lid.id));
+}

@@ -1,0 +1,49 @@
+using Game.Tests.Ui.Meta;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
+
+namespace Game.Tests.Ui.Meta.Settings;
+
+public sealed class PlayerProfileViewModelTests
+{
+    [Fact]
+    public async Task The_own_profile_is_loaded_at_once_and_another_players_when_the_server_answers()
+    {
+        using var world = await MenuWorld.Start();
+        using var own = world.OnMainThread(() => new PlayerProfileViewModel(world.Model.player.id!, world.Model), 0);
+        using var other = world.OnMainThread(() => new PlayerProfileViewModel("someone-else", world.Model), 0);
+        var (ownLoaded, otherLoaded, otherNames) = (new List<bool>(), new List<bool>(), new List<string>());
+        using var a = own.isLoaded.Subscribe(ownLoaded.Add);
+        using var b = other.isLoaded.Subscribe(otherLoaded.Add);
+        using var c = other.nickname.Subscribe(otherNames.Add);
+
+        Assert.True(own.isSelf);
+        Assert.Equal([true], ownLoaded);
+        Assert.False(other.isSelf);
+        world.Step(3);
+
+        Assert.Equal([false, true], otherLoaded);
+        Assert.Equal([OfflineServerProtocol.OfflineProfileNickname], otherNames);
+    }
+
+    [Fact]
+    public async Task A_failing_request_leaves_the_profile_not_loaded_and_a_late_answer_after_closing_is_dropped()
+    {
+        using var world = await MenuWorld.Start();
+        var (model, gate) = GatedPlayers.Over(world.Model);
+        using var failing = world.OnMainThread(() => new PlayerProfileViewModel("someone-else", model), 0);
+        var loaded = new List<bool>();
+        using var watch = failing.isLoaded.Subscribe(loaded.Add);
+
+        world.Meta.OnMainThread(() => gate.Profile.SetException(new TimeoutException("no answer")));
+
+        Assert.Equal([false], loaded);
+
+        var (lateModel, lateGate) = GatedPlayers.Over(world.Model);
+        var late = world.OnMainThread(() => new PlayerProfileViewModel("late", lateModel), 0);
+        late.Dispose();
+        world.Meta.OnMainThread(() => lateGate.Profile.SetResult(new PlayerProfile { nickname = "Late" }));
+        Assert.DoesNotContain(world.Log, line => line.StartsWith("Exception", StringComparison.Ordinal));
+    }
+}
