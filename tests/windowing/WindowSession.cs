@@ -13,17 +13,22 @@ public sealed class WindowSession : IDisposable
     public const int Height = 240;
 
     private readonly string _dataFolder;
+    private readonly bool _ownsDataFolder;
     private readonly AlsaSoundCard? _soundCard;
 
     public WindowSession(bool nullSoundCard = true) : this(Width, Height, nullSoundCard)
     {
     }
 
-    /// <summary>A session whose window has the given client size, over the content folder (else "content" beside the tests).</summary>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null)
+    /// <summary>
+    /// A session whose window has the given client size, over the content folder (else "content" beside the tests) and the
+    /// data folder (else a temporary one, deleted on dispose; a given one is kept, so a next session starts where it ended).
+    /// </summary>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
-        _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
+        _ownsDataFolder = dataFolder is null;
+        _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
@@ -78,7 +83,10 @@ public sealed class WindowSession : IDisposable
     {
         Host.Dispose();
         Runtime.Dispose();
-        Directory.Delete(_dataFolder, recursive: true);
+        if (_ownsDataFolder)
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
         _soundCard?.Dispose();
     }
 }

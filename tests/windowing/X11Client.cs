@@ -10,6 +10,7 @@ public sealed class X11Client : IDisposable
 {
     private const string Library = "libX11.so.6";
     private const ulong EscapeKeysym = 0xff1b;
+    private const ulong BackSpaceKeysym = 0xff08;
     private const int IconicState = 3;
     private const int NormalState = 1;
 
@@ -32,6 +33,19 @@ public sealed class X11Client : IDisposable
     {
         var e = PointerEvent(window, pressed ? 2 : 3, 0, 0);
         e.Detail = XKeysymToKeycode(_display, EscapeKeysym);
+        Send(window, pressed ? 1L : 2L, e);
+    }
+
+    /// <summary>Presses or releases the key of a character: lower-case letters, digits, the space and the backspace ('\b'), without modifiers.</summary>
+    public void SendCharacterKey(ulong window, char character, bool pressed)
+    {
+        if (character is not ((>= 'a' and <= 'z') or (>= '0' and <= '9') or ' ' or '\b'))
+        {
+            throw new ArgumentOutOfRangeException(nameof(character), character, "Only lower-case letters, digits, the space and the backspace are typed");
+        }
+
+        var e = PointerEvent(window, pressed ? 2 : 3, 0, 0);
+        e.Detail = XKeysymToKeycode(_display, character == '\b' ? BackSpaceKeysym : character);
         Send(window, pressed ? 1L : 2L, e);
     }
 

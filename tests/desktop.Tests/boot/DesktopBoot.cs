@@ -9,9 +9,10 @@ public sealed class DesktopBoot : IDisposable
 {
     private readonly IDisposable psk;
 
-    public DesktopBoot()
+    /// <param name="dataFolder">The saved data to start from, kept after the session; none starts a new player in a temporary folder.</param>
+    public DesktopBoot(string? dataFolder = null)
     {
-        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder);
+        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder, dataFolder: dataFolder);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
         psk = PskSdk.Use(Psk);
         EntryScene.Load(Window.Runtime);

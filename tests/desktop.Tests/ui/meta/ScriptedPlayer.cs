@@ -1,0 +1,119 @@
+using System.Numerics;
+using Desktop.Tests.Boot;
+using Platform.Engine;
+
+namespace Desktop.Tests.Ui.Meta;
+
+/// <summary>
+/// A player's mouse and keyboard on the booted game's window, through the X server: clicks at a control's on-screen
+/// centre, press and release in separate frames, and typed keys. Other test windows on the shared display can move
+/// the real pointer and a busy display can drop events, so a click is tried again until what it should cause shows.
+/// </summary>
+public sealed class ScriptedPlayer : IDisposable
+{
+    private const int FramesPerStep = 30;
+    private readonly DesktopBoot _boot;
+    private readonly X11Client _x11 = new();
+    private readonly ulong _window;
+
+    public ScriptedPlayer(DesktopBoot boot)
+    {
+        _boot = boot;
+        _window = _x11.FindWindow(boot.Window.Title);
+    }
+
+    public Runtime Runtime => _boot.Window.Runtime;
+
+    /// <summary>
+    /// The active object at the path: its first name is an object anywhere in the scene (the most recently made one when
+    /// there are several), the rest a path below it; null when there is none.
+    /// </summary>
+    public SceneObject? Find(string path)
+    {
+        var split = path.IndexOf('/', StringComparison.Ordinal);
+        var (top, rest) = split < 0 ? (path, null) : (path[..split], path[(split + 1)..]);
+        var found = Runtime.Scene.RootObjects.SelectMany(Descendants).LastOrDefault(o => o.name == top && o.activeInHierarchy);
+        var target = found is null || rest is null ? found : found.transform.Find(rest)?.sceneObject;
+        return target is { activeInHierarchy: true } ? target : null;
+    }
+
+    public bool Shown(string path) => Find(path) is not null;
+
+    /// <summary>Clicks the centre of the object at the path until the condition holds; false when it never did.</summary>
+    public bool Click(string path, Func<bool> done)
+    {
+        for (var attempt = 0; attempt < 10 && !done(); attempt++)
+        {
+            var target = Find(path) ?? throw new InvalidOperationException($"Nothing at \"{path}\" to click");
+            var (x, y) = OnScreen(target);
+            _x11.SendPointerMove(_window, x, y);
+            _x11.SendLeftButton(_window, x, y, pressed: true);
+            _boot.Window.RunUntil(() => Runtime.Input.pointerHeld, FramesPerStep);
+            _x11.SendPointerMove(_window, x, y);
+            _x11.SendLeftButton(_window, x, y, pressed: false);
+            _boot.Window.RunUntil(() => !Runtime.Input.pointerHeld && done(), FramesPerStep);
+        }
+
+        return done();
+    }
+
+    /// <summary>Clicks the object once, pressing and releasing in separate frames, then runs a few frames.</summary>
+    public void Tap(string path)
+    {
+        var (x, y) = OnScreen(Find(path) ?? throw new InvalidOperationException($"Nothing at \"{path}\" to tap"));
+        _x11.SendPointerMove(_window, x, y);
+        _x11.SendLeftButton(_window, x, y, pressed: true);
+        Assert.True(_boot.Window.RunUntil(() => Runtime.Input.pointerHeld, FramesPerStep), $"The press on \"{path}\" did not arrive");
+        _x11.SendPointerMove(_window, x, y);
+        _x11.SendLeftButton(_window, x, y, pressed: false);
+        Assert.True(_boot.Window.RunUntil(() => !Runtime.Input.pointerHeld, FramesPerStep), $"The release on \"{path}\" did not arrive");
+        Run(2);
+    }
+
+    /// <summary>Types the keys, each pressed and released in frames of their own.</summary>
+    public void Type(string keys)
+    {
+        foreach (var key in keys)
+        {
+            _x11.SendCharacterKey(_window, key, pressed: true);
+            Run(2);
+            _x11.SendCharacterKey(_window, key, pressed: false);
+            Run(2);
+        }
+    }
+
+    /// <summary>Moves the pointer out of the way, so no control shows its hover.</summary>
+    public void Park()
+    {
+        _x11.SendPointerMove(_window, 4, 4);
+        Run(3);
+    }
+
+    public void Run(int frames) => _boot.Window.RunUntil(() => false, frames);
+
+    public bool RunUntil(Func<bool> condition, int frames = 120) => _boot.Window.RunUntil(condition, frames);
+
+    public void Dispose() => _x11.Dispose();
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root)
+    {
+        yield return root;
+        for (var i = 0; i < root.transform.childCount; i++)
+        {
+            foreach (var below in Descendants(root.transform.GetChild(i).sceneObject))
+            {
+                yield return below;
+            }
+        }
+    }
+
+    /// <summary>The window point (from the upper left, as X reports it) at the centre of the element, through its canvas's camera.</summary>
+    private static (int X, int Y) OnScreen(SceneObject target)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)target.transform).GetWorldCorners(corners);
+        var canvas = target.GetComponentInParent<Canvas>()!.rootCanvas;
+        var centre = RectTransformUtility.WorldToScreenPoint(canvas.placingCamera, (corners[0] + corners[2]) / 2f);
+        return ((int)MathF.Round(centre.X), ScreenSession.Height - (int)MathF.Round(centre.Y));
+    }
+}

@@ -1,0 +1,178 @@
+using Desktop.Tests.Boot;
+using Game.Tests.Fixtures;
+using Game.Tests.Ui.Meta;
+using Orn.DI;
+using Orn.Localization;
+using Orn.RxMvvm;
+using Platform.Engine;
+using Platform.Sdk;
+using Trn.Kap.Meta;
+using Trn.Kap.Meta.Model;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+
+namespace Desktop.Tests.Ui.Meta;
+
+[Collection(WindowCollection.Name)]
+public sealed class SettingsMenuScreensTests
+{
+    private const string MainMenu = "LandingScreen";
+    private const string PlayerId = "5e771a6b-0c4d-4f0e-9a51-3d2b8c1f7e90";
+    private const int LoadFrames = 6000;
+
+    [WindowFact]
+    public void From_the_gear_a_player_reaches_every_settings_popup_and_the_next_start_keeps_the_name_and_the_music()
+    {
+        var data = Directory.CreateTempSubdirectory("settings-game-").FullName;
+        try
+        {
+            using (var game = Boot(data))
+            using (var player = new ScriptedPlayer(game))
+            {
+                // A new player is welcomed by a story dialog first; its arrow pages on until it has gone.
+                Assert.True(player.RunUntil(() => player.Shown("StoryDialog"), 600));
+                for (var page = 0; page < 6 && player.Shown("StoryDialog"); page++)
+                {
+                    player.Click("StoryDialog/Panel/Next", () => !player.Shown("StoryDialog"));
+                }
+
+                Assert.True(player.RunUntil(() => !player.Shown("StoryDialog"), 300));
+                Assert.True(player.Click("TopPanel/Player", () => player.Shown("PlayerInfoDialog")), "the player chip opens the own info dialog\n" + string.Join("\n", game.Window.Log));
+                Assert.True(player.Click("PlayerInfoDialog/Panel/Close", () => !player.Shown("PlayerInfoDialog")));
+
+                Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")), "the gear opens the settings menu");
+                player.Park();
+                GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu");
+
+                ChangeName(game, player);
+                Assert.Equal("nova", Texts(player, "TopPanel/Player").Single());
+                Assert.Equal(["nova"], Texts(player, "SettingsMenu/Panel/Name"));
+
+                OpenAboutAndTheDiagnostics(game, player);
+
+                Assert.True(player.Click("SettingsMenu/Panel/Credits", () => player.Shown("CreditsPopup")));
+                Assert.True(player.Click("CreditsPopup/Panel/Close", () => !player.Shown("CreditsPopup")));
+                Assert.True(player.Click("SettingsMenu/Panel/Licenses", () => player.Shown("LicensePopup")));
+                Assert.Contains(Application.engineVersion, Texts(player, "LicensePopup/Panel/Content").Single(), StringComparison.Ordinal);
+                Assert.True(player.Click("LicensePopup/Panel/Close", () => !player.Shown("LicensePopup")));
+
+                Assert.True(player.Click("SettingsMenu/Panel/Music/Switch/Toggle/Track", () => player.Shown("SettingsMenu/Panel/Music/Switch/Toggle/Off")));
+                Assert.Equal(0, PlayerPrefs.GetInt("music", -1));
+
+                Assert.True(player.Click("SettingsMenu/Panel/Id/Copy", () => HintShows(player, "Player id copied")));
+                Assert.Equal(PlayerId, player.Runtime.Device.clipboard.text);
+                Assert.True(player.RunUntil(() => !player.Shown("TextHint"), 600), "the copy hint goes");
+
+                var browser = new RecordingBrowser();
+                player.Runtime.Device.urlOpener = browser;
+                Assert.True(player.Click("SettingsMenu/Panel/Community", () => browser.Opened.Count > 0));
+                Assert.Equal(["https://community.example/"], browser.Opened);
+
+                Assert.True(player.Click("SettingsMenu/Panel/Helpdesk", () => HintShows(player, "Support needs the online game")));
+
+                Assert.True(player.Click("SettingsMenu/Panel/Close", () => !player.Shown("SettingsMenu")));
+                PlayerPrefs.Save();
+                Assert.Empty(game.Window.Log);
+            }
+
+            using var next = Boot(data);
+            using var again = new ScriptedPlayer(next);
+            Assert.Equal("nova", Texts(again, "TopPanel/Player").Single());
+            Assert.True(again.Click("TopPanel/Settings", () => again.Shown("SettingsMenu")));
+            Assert.True(again.Shown("SettingsMenu/Panel/Music/Switch/Toggle/Off"));
+            Assert.True(again.Shown("SettingsMenu/Panel/Sound/Switch/Toggle/On"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public async Task Another_players_id_opens_the_profile_dialog_over_the_main_menu()
+    {
+        // No screen shows another player's id yet, so the opener is called as such a screen would.
+        using var world = await MenuWorld.Start();
+        using var screen = new ScreenSession();
+        using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
+        screen.Binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+        using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
+        screen.Binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
+        root.SetBackground(world.EmptyPagesLanding(screen.Runtime));
+        var container = new Container();
+        var meta = container.Scope("meta");
+        meta.Register<IMetaModel>(_ => world.Model).ExternallyOwned();
+        meta.Register<IRootViewModel>(_ => root).ExternallyOwned();
+        meta.Register(SettingsFlows.Profile);
+        using var scope = container.OpenScope("meta");
+
+        MainThreadCall.Run(screen.Runtime, () =>
+        {
+            SettingsFlows.PlayerInfo(scope)("someone-else", null, CancellationToken.None);
+            return 0;
+        });
+
+        screen.AssertLooksLike("player_profile", frames: 20);
+    }
+
+    private static DesktopBoot Boot(string data)
+    {
+        var game = new DesktopBoot(data);
+        var persistent = game.Window.Runtime.Application.persistentDataPath;
+        File.WriteAllText(Path.Combine(persistent, PskDataProtection.FileName), "basic");
+        game.Window.Runtime.MakeCurrent();
+        PlayerPrefs.SetString(OfflineSaveStorage.PlayerIDKey, PlayerId);
+        Assert.True(game.RunUntilShown(MainMenu, LoadFrames), string.Join("\n", game.Window.Log));
+        game.Window.RunUntil(() => false, 10);
+        return game;
+    }
+
+    /// <summary>Clears the offered number, types a name, leaves the field, and applies it.</summary>
+    private static void ChangeName(DesktopBoot game, ScriptedPlayer player)
+    {
+        Assert.True(player.Click("SettingsMenu/Panel/ChangeName", () => player.Shown("ChangeNamePopup")), "change name opens its popup");
+        var field = player.Find("ChangeNamePopup/Panel/Field")!.GetComponent<InputField>()!;
+        Assert.True(player.Click("ChangeNamePopup/Panel/Field", () => field.isFocused));
+        player.Type("\b\b\b\b\b\b\bnova");
+        Assert.Equal("nova", field.text);
+        player.Tap("ChangeNamePopup/Panel/Body");
+        Assert.False(field.isFocused);
+        player.Park();
+        GoldenImage.AssertMatches(game.Window.Capture(10), "change_name_popup");
+        Assert.True(player.Click("ChangeNamePopup/Panel/Apply", () => !player.Shown("ChangeNamePopup")), "apply closes the popup");
+        player.Run(5);
+    }
+
+    private static void OpenAboutAndTheDiagnostics(DesktopBoot game, ScriptedPlayer player)
+    {
+        Assert.True(player.Click("SettingsMenu/Panel/About", () => player.Shown("AboutPopup")));
+        player.Park();
+        GoldenImage.AssertMatches(game.Window.Capture(10), "about_popup");
+        foreach (var corner in new[] { "RU", "LD", "LU", "RD", "RD", "LU" })
+        {
+            player.Tap("AboutPopup/Panel/Secret" + corner);
+            Assert.False(player.Shown("SecretPage"));
+        }
+
+        player.Tap("AboutPopup/Panel/SecretLD");
+        Assert.True(player.RunUntil(() => player.Shown("SecretPage") && Texts(player, "SecretPage/Panel/Scroll/Text").Single().Contains("AB TESTING", StringComparison.Ordinal)));
+        player.Park();
+        GoldenImage.AssertMatches(game.Window.Capture(10), "secret_page");
+        Assert.True(player.Click("SecretPage/Panel/Close", () => !player.Shown("SecretPage")));
+        Assert.True(player.Click("AboutPopup/Panel/Close", () => !player.Shown("AboutPopup")));
+    }
+
+    private static IEnumerable<string> Texts(ScriptedPlayer player, string path) =>
+        player.Find(path) is { } found ? found.GetComponentsInChildren<Text>().Select(text => text.text) : [];
+
+    private static bool HintShows(ScriptedPlayer player, string start) =>
+        player.Find("TextHint") is { } hint && hint.GetComponentsInChildren<Text>().Any(text => text.text.StartsWith(start, StringComparison.Ordinal));
+
+    private sealed class RecordingBrowser : IUrlOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public void Open(Uri address) => Opened.Add(address.ToString());
+    }
+}
