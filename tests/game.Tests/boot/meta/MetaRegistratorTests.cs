@@ -29,7 +29,7 @@ public sealed class MetaRegistratorTests
         (typeof(IAppBadgeCounter), null), (typeof(ILocalNotificationController), null), (typeof(Trn.Kap.Meta.Performance.IMetaProfiler), null),
         (typeof(Trn.Kap.Analytics.HeartBeatService), null), (typeof(IBehaviourTreeModel), null), (typeof(IBehaviourTreeDataConverter[]), null),
         (typeof(INodeFactory[]), null), (typeof(object[]), MetaBehaviourTree.DataSourcesKey), (typeof(BehaviourTreeService), null),
-        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.Ost.UI.Meta.OfferDialogProvider), null),
+        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.UI.Meta.OfferDialogProvider), null),
         (typeof(Trn.Analytics.ProjectAnalyticsBridge), null), (typeof(ShowMainMenu), null), (typeof(ShowExitConfirmationDialog), null),
         (typeof(MainMenuSuspendResumeHandlerFactory), null), (typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), null),
         (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
@@ -42,6 +42,16 @@ public sealed class MetaRegistratorTests
         (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
         (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
         (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),
+        (typeof(ShowBlockScreenPurchasing), null), (typeof(BankRewardItemViewModelFactoryDelegate), null), (typeof(BankItemViewModelFactoryDelegate), null),
+        (typeof(ConnectionTimeoutViewModelFactoryDelegate), null), (typeof(ConnectionTimeoutProvider), null), (typeof(ShowConnectionTimeoutDelegate), null),
+        (typeof(BankItemPendingPurchaseViewModelFactoryDelegate), null), (typeof(BankItemPendingPurchaseProvider), null),
+        (typeof(ShowBankItemPendingPurchaseDelegate), null), (typeof(BankBuyFailedViewModelFactoryDelegate), null), (typeof(BankBuyFailedProvider), null),
+        (typeof(ShowBankBuyFailedDelegate), null), (typeof(BankBuyTimeoutViewModelFactoryDelegate), null), (typeof(BankBuyTimeoutProvider), null),
+        (typeof(ShowBankBuyTimeoutDelegate), null), (typeof(IapRewardsReceivedViewModelFactoryDelegate), null), (typeof(IapRewardsReceivedProvider), null),
+        (typeof(ShowIapRewardsReceivedDelegate), null), (typeof(BankInactiveViewModelFactoryDelegate), null), (typeof(BankInactiveProvider), null),
+        (typeof(ShowBankInactiveDelegate), null), (typeof(Trn.UI.Meta.OfferBannerViewModelFactoryDelegate), null),
+        (typeof(Trn.UI.Meta.OfferDialogViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.ShowOfferDialogDelegate), null),
+        (typeof(BankBuyCancelledViewModelFactoryDelegate), null), (typeof(BankBuyCancelledProvider), null), (typeof(ShowBankBuyCancelledDelegate), null),
     ];
 
     [Theory]
