@@ -101,7 +101,7 @@ public sealed class IapBuyPendingVisualizationService : WithCompositeDisposable
     {
         try
         {
-            var result = new TaskCompletionSource<IapBuyResults>(TaskCreationOptions.RunContinuationsAsynchronously);
+            var result = new TaskCompletionSource<IapBuyResults>();
             var registration = token.Register(() => result.TrySetResult(IapBuyResults.Failed));
             var failures = _metaModel.changed.Skip(1).Subscribe(_ =>
             {

@@ -101,7 +101,7 @@ public sealed class ListItemAnimationService : AnimatorCallbackBase<ListItemAnim
 
             while (true)
             {
-                var received = new TaskCompletionSource<Callbacks>(TaskCreationOptions.RunContinuationsAsynchronously);
+                var received = new TaskCompletionSource<Callbacks>();
                 Callbacks? value = null;
                 using (token.Register(() => received.TrySetCanceled()))
                 using (callback.Subscribe(got => received.TrySetResult(got)))

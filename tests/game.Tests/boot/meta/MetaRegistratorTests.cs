@@ -96,6 +96,31 @@ public sealed class MetaRegistratorTests
     }
 
     [Fact]
+    public async Task TheStoreDialogsFactoriesAreOneForTheProcessAndEachShowDelegateIsBoundToItsScopesProvider()
+    {
+        using var world = World();
+        var first = await world.Start();
+        object[] Shared(Orn.DI.IScope scope) =>
+        [
+            scope.Resolve<ConnectionTimeoutViewModelFactoryDelegate>(), scope.Resolve<BankItemPendingPurchaseViewModelFactoryDelegate>(),
+            scope.Resolve<BankBuyFailedViewModelFactoryDelegate>(), scope.Resolve<BankBuyTimeoutViewModelFactoryDelegate>(),
+            scope.Resolve<BankInactiveViewModelFactoryDelegate>(), scope.Resolve<BankBuyCancelledViewModelFactoryDelegate>(),
+        ];
+        var shared = Shared(first);
+        var failed = first.Resolve<ShowBankBuyFailedDelegate>();
+
+        Assert.Same(first.Resolve<BankBuyFailedProvider>(), failed.Target);
+        Assert.Same(failed, first.Resolve<ShowBankBuyFailedDelegate>());
+        Assert.Same(first.Resolve<Trn.UI.Meta.OfferDialogProvider>(), first.Resolve<Trn.UI.Meta.ShowOfferDialogDelegate>().Target);
+        first.Dispose();
+
+        var second = await world.Start();
+
+        Assert.Equal(shared, Shared(second));
+        Assert.NotSame(failed, second.Resolve<ShowBankBuyFailedDelegate>());
+    }
+
+    [Fact]
     public async Task OnlyTheNodesOfTheMetaTreeReachTheTreeModel()
     {
         using var world = World();

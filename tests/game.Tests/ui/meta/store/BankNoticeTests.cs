@@ -38,14 +38,17 @@ public sealed class BankNoticeTests
 
         world.OnMainThread(() => { _ = provider.ShowBankInactive(() => calls++); });
         var dialog = (BankInactiveViewModel)world.Root.dialogs.Single().dialog;
-        world.OnMainThread(() => dialog.close.Execute());
-        world.OnMainThread(() => dialog.close.Execute());
+        world.OnMainThread(() =>
+        {
+            dialog.close.Execute();
+            dialog.close.Execute();
+        }, 2);
         Assert.Equal(2, calls);
-        world.Close(dialog);
 
         var quiet = world.OnMainThread(() => provider.ShowBankInactive(null));
         world.Close(world.Root.dialogs.Single().dialog);
 
+        Assert.Equal(2, calls);
         Assert.True(quiet.IsCompletedSuccessfully);
         Assert.Empty(world.Dialogs);
     }

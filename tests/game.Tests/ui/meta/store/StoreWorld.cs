@@ -30,6 +30,16 @@ public sealed class StoreWorld : IDisposable
         Failed = new BankBuyFailedProvider(Root, () => new BankBuyFailedViewModel());
         Cancelled = new BankBuyCancelledProvider(Root, () => new BankBuyCancelledViewModel());
         Timeout = new BankBuyTimeoutProvider(Root, () => new BankBuyTimeoutViewModel());
+        // In place of the views: a dialog's closing is over as soon as it is asked to close.
+        var hooked = new HashSet<Trn.Ost.UI.Root.IRootDialogViewModel>();
+        owned.Add(Root.changed.Subscribe(_ =>
+        {
+            foreach (var entry in Root.dialogs.ToList().Where(entry => hooked.Add(entry.dialog)))
+            {
+                var dialog = entry.dialog;
+                owned.Add(dialog.close.Subscribe(_ => dialog.closed.OnNext(Unit.Default)));
+            }
+        }));
     }
 
     public MetaWorld Meta { get; }
@@ -147,7 +157,7 @@ public sealed class StoreWorld : IDisposable
 
     public void Dispose()
     {
-        foreach (var disposable in owned)
+        foreach (var disposable in Enumerable.Reverse(owned))
         {
             disposable.Dispose();
         }
