@@ -13,6 +13,7 @@ public sealed class DesktopBoot : IDisposable
     {
         Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
+        Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);
         EntryScene.Load(Window.Runtime);
         Window.Host.Open();
