@@ -20,11 +20,12 @@ public sealed class WindowSession : IDisposable
     }
 
     /// <summary>A session whose window has the given client size, over the content folder (else "content" beside the tests).</summary>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null)
+    /// <param name="clock">The device's wall clock; the system's by default.</param>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, TimeProvider? clock = null)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
         Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });

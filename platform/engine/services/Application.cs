@@ -17,6 +17,7 @@ public static class Application
     public static RuntimePlatform platform => Now.platform;
     public static SystemLanguage systemLanguage => Now.systemLanguage;
     public static string version => Now.version;
+    public static TimeProvider clock => Now.clock;
     public static string identifier => Now.identifier;
     public static bool isFocused => Now.isFocused;
 

@@ -9,9 +9,10 @@ public sealed class DesktopBoot : IDisposable
 {
     private readonly IDisposable psk;
 
-    public DesktopBoot()
+    /// <param name="clock">The device's wall clock; the system's by default.</param>
+    public DesktopBoot(TimeProvider? clock = null)
     {
-        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder);
+        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder, clock: clock);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
         Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);
@@ -30,6 +31,25 @@ public sealed class DesktopBoot : IDisposable
 
     /// <summary>Runs frames until the background shows the screen; false after the frames.</summary>
     public bool RunUntilShown(string screen, int maxFrames) => Window.RunUntil(() => Background.Contains(screen), maxFrames);
+
+    /// <summary>The files of the persistent data folder, by name relative to it.</summary>
+    public Dictionary<string, byte[]> SavedFiles()
+    {
+        var folder = Window.Runtime.Application.persistentDataPath;
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes);
+    }
+
+    /// <summary>Puts the files into the persistent data folder, as an earlier start of the game left them.</summary>
+    public void Restore(Dictionary<string, byte[]> files)
+    {
+        var folder = Window.Runtime.Application.persistentDataPath;
+        foreach (var (name, bytes) in files)
+        {
+            var path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     public void Dispose()
     {
