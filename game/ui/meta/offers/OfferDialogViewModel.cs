@@ -50,14 +50,14 @@ public sealed class OfferDialogViewModel : WithCompositeDisposable, IRootDialogV
         closed = new Subject<Unit>().AddTo(this);
 
         refId = offer.id.ToString() ?? string.Empty;
-        name = new LocalizedStringId(offer.lidName ?? string.Empty, string.Empty);
+        name = BankTexts.Name(offer.lidName);
         icon = offer.icon ?? string.Empty;
         ribbon = offer.headerRibbonImage ?? string.Empty;
         var sorted = BankRewards.Sorted(offerModel.GetRewards(), BankRewards.SorterFor(metaModel.entitySorterModel, offerModel.iapRef?.rewardsSorterRef));
         rewards = BankRewards.ToViewModels(sorted, rewardFactory).AddTo(this);
         firstReward = sorted.Length > 0 ? rewardFactory(sorted[0].Key, sorted[0].Value).AddTo(this) : null;
         allButFirstRewards = BankRewards.ToViewModels(sorted.Skip(1), rewardFactory).AddTo(this);
-        price = BankPrice.Text(offerModel.GetIapPrice(), localization);
+        price = BankTexts.Price(offerModel.GetIapPrice(), localization);
         hasBenefit = offer.benefitPercents > 0;
         benefitPercents = offer.benefitPercents.ToString(CultureInfo.InvariantCulture);
         hasEndTime = offer.showTimer;

@@ -30,8 +30,8 @@ public sealed class BankItemViewModel : WithCompositeDisposable, IBankItemViewMo
         rewards = BankRewards.ToViewModels(sorted, rewardFactory).AddTo(this);
         firstReward = rewardFactory(sorted[0].Key, sorted[0].Value).AddTo(this);
         allButFirstRewards = BankRewards.ToViewModels(sorted.Skip(1), rewardFactory).AddTo(this);
-        price = BankPrice.Text(bankItem.price, localization);
-        name = new LocalizedStringId(itemRef.lidName ?? string.Empty, string.Empty);
+        price = BankTexts.Price(bankItem.price, localization);
+        name = BankTexts.Name(itemRef.lidName);
         icon = itemRef.icon ?? string.Empty;
         background = itemRef.background ?? string.Empty;
         isBest = itemRef.isBest;
