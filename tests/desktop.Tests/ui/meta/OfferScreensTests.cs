@@ -66,7 +66,7 @@ public sealed partial class OfferScreensTests
     /// <summary>The saved data of a new player who accepted the consent and has played three missions.</summary>
     private static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
     {
-        using var boot = new DesktopBoot(Saturday);
+        using var boot = new DesktopBoot(clock: Saturday);
         Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
         boot.Window.Runtime.Scene.FindObjectsOfType<GDPRView>().Single().ok!.onClick.Invoke();
         Assert.True(boot.RunUntilShown(MainMenu, LoadFrames), string.Join("\n", boot.Window.Log));
@@ -97,7 +97,7 @@ public sealed partial class OfferScreensTests
 
     private static DesktopBoot Start(Dictionary<string, byte[]> saved)
     {
-        var boot = new DesktopBoot(Saturday);
+        var boot = new DesktopBoot(clock: Saturday);
         boot.Restore(saved);
         boot.Psk.bank.sellsEveryProduct = true;
         return boot;
