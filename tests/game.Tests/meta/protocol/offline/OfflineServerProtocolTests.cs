@@ -61,6 +61,22 @@ public sealed class OfflineServerProtocolTests : IDisposable
     }
 
     [Fact]
+    public async Task ADamagedSaveIsReportedOnceWithItsKeptCopyAndASoundOneNever()
+    {
+        var first = world.NewProtocol();
+        await world.Run(first.StartSession);
+        Assert.Null(first.TakeUnreadableSave());
+        File.WriteAllText(world.SavePath, "{\"version\": ");
+
+        var damaged = world.NewProtocol();
+        await world.Run(damaged.StartSession);
+
+        var kept = damaged.TakeUnreadableSave();
+        Assert.Equal(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(world.SavePath)!, Path.GetFileName(world.SavePath) + ".unreadable-*")), kept);
+        Assert.Null(damaged.TakeUnreadableSave());
+    }
+
+    [Fact]
     public async Task CommandsLeaveTheOfflineCopyEqualToTheClientCopy()
     {
         var protocol = world.NewProtocol();
