@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Globalization;
 using System.Reactive.Linq;
 using Orn.Portable.Datapackets;
