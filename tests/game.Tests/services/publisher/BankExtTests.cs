@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
 using Platform.Sdk;
 using PSK;
@@ -154,26 +155,8 @@ public sealed class BankExtTests
     private static BankExt Own(MetaWorld world) =>
         world.RunOnMainThread(() => new BankExt(new BankPendingProducts(world.Prefs, world.Offline.Clock, 60), world.Model, world.ServerData));
 
-    // The threaded answers come as work posted to the main thread: a frame runs once some has come (or to let what ran
-    // go on), so a slow thread pool only makes the wait longer. The cap only stops a broken bank from hanging the run.
-    private static async Task StepUntil(MetaWorld world, Func<bool> condition)
-    {
-        var mainThread = world.Offline.Runtime.MainThread;
-        var idle = System.Diagnostics.Stopwatch.StartNew();
-        for (var frames = 0; frames < 100 && !condition() && idle.Elapsed < TimeSpan.FromMinutes(2);)
-        {
-            world.Step();
-            frames++;
-            while (mainThread.PendingCount == 0 && !condition() && idle.Elapsed < TimeSpan.FromMinutes(2))
-            {
-                await Task.Delay(1);
-            }
-
-            idle.Restart();
-        }
-
-        Assert.True(condition(), "the condition did not hold");
-    }
+    private static Task StepUntil(MetaWorld world, Func<bool> condition) =>
+        PostedWork.StepUntil(world.Offline.Runtime, () => world.Step(), condition);
 
     private sealed class ThreadCallbacks(MetaWorld world) : IMetaCallbacks
     {
