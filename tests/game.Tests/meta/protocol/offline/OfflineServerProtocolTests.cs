@@ -44,6 +44,22 @@ public sealed class OfflineServerProtocolTests : IDisposable
     }
 
     [Fact]
+    public async Task AStartThatLostTheStoredIdContinuesTheSavedGameOfTheSamePlayer()
+    {
+        var first = world.NewProtocol();
+        await world.Run(first.StartSession);
+        await first.ChangeNickname("Renamed");
+        Platform.Engine.PlayerPrefs.DeleteAll();
+
+        var again = world.NewProtocol();
+        var reply = await world.Run(again.StartSession);
+
+        Assert.Equal(first.playerId, again.playerId);
+        Assert.Equal("Renamed", reply.data!.player!.nickName);
+        Assert.Null(again.TakeUnreadableSave());
+    }
+
+    [Fact]
     public async Task ASaveThatCannotBeUpgradedIsKeptAsideBeforeANewGame()
     {
         var protocol = world.NewProtocol();
