@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Reactive.Linq;
 using Orn.RxMvvm;
 using Platform.Engine;

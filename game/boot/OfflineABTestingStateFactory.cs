@@ -8,7 +8,7 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
 {
     public const string IndexPreference = "ABTestingIndex";
 
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
+    private const int TimeoutSeconds = 10;
 
     public async Task<Dictionary<string, string>> Fetch(string playerId)
     {
@@ -63,19 +63,23 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
         return hash;
     }
 
+    // Only no answer (a connection failure or the time-out) is a time-out; an answer with an error status is that error.
     private async Task<string> Download()
     {
-        try
+        using var request = WebRequest.Get(Trn.Kap.Meta.OnlineEnvironmentStateFactory.JoinUrl(baseUrl!.TrimEnd('/'), abTestingFileName));
+        request.timeout = TimeoutSeconds;
+        await request.SendWebRequest().AsTask();
+        if (request.isNetworkError)
         {
-            return await Http.GetStringAsync(baseUrl!.TrimEnd('/') + "/" + abTestingFileName).ConfigureAwait(true);
+            throw new TimeoutException("OfflineABTestingStateFactory");
         }
-        catch (HttpRequestException error)
+
+        if (request.isHttpError)
         {
-            throw new TimeoutException("OfflineABTestingStateFactory", error);
+            throw new HttpRequestException(
+                $"OfflineABTestingStateFactory: {request.url} answered {request.responseCode}", null, (System.Net.HttpStatusCode)request.responseCode);
         }
-        catch (TaskCanceledException error)
-        {
-            throw new TimeoutException("OfflineABTestingStateFactory", error);
-        }
+
+        return request.downloadHandler?.text ?? string.Empty;
     }
 }

@@ -1,6 +1,6 @@
 using Platform.Engine;
 
-namespace Trn.Services;
+namespace Trn.EngineBuildSystem;
 
 /// <summary>Which build is running: the tag of the text resource "build_tag", the application identifier and the version.</summary>
 public static class BuildInfo

@@ -14,8 +14,16 @@ internal sealed class InputPump
 
     public void Pump(InputState input)
     {
-        input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
-        PumpMouseFinger(input);
+        if (MouseButtonEvents.Listening)
+        {
+            PumpButtonEvents(input);
+        }
+        else
+        {
+            input.SetPointer(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+            PumpMouseFinger(input);
+        }
+
         var scroll = GetMouseWheelMove();
         if (scroll != 0)
         {
@@ -39,13 +47,38 @@ internal sealed class InputPump
         PumpText(input);
     }
 
+    // Each press and release as it came, so a click between two polls is a click; then where the mouse is now.
+    private static void PumpButtonEvents(InputState input)
+    {
+        MouseButtonEvents.Drain((pressed, position) =>
+        {
+            input.SetPointer(position, pressed);
+            if (pressed)
+            {
+                input.SetTouch(MouseFinger, FromBottom(position));
+            }
+            else
+            {
+                input.ReleaseTouch(MouseFinger);
+            }
+        });
+        var mouse = GetMousePosition();
+        var down = IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(mouse, down);
+        if (down)
+        {
+            input.SetTouch(MouseFinger, FromBottom(mouse));
+        }
+    }
+
+    private static Vector2 FromBottom(Vector2 mouse) => new(mouse.X, GetScreenHeight() - mouse.Y);
+
     // Touches count from the bottom of the screen; a click within one frame still shows as a touch.
     private static void PumpMouseFinger(InputState input)
     {
         if (IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left))
         {
-            var mouse = GetMousePosition();
-            input.SetTouch(MouseFinger, new Vector2(mouse.X, GetScreenHeight() - mouse.Y));
+            input.SetTouch(MouseFinger, FromBottom(GetMousePosition()));
         }
 
         if (IsMouseButtonReleased(MouseButton.Left))

@@ -177,6 +177,7 @@ public sealed class RaylibHost : IDisposable
 
         // Escape is the Android back key: it reaches the engine and must not close the window.
         SetExitKey(KeyboardKey.Null);
+        MouseButtonEvents.Install();
         _runtime.MakeCurrent();
         _device = new RaylibRenderDevice();
         _runtime.Rendering.device = _device;

@@ -26,7 +26,7 @@ internal sealed class ScreenFont : IDisposable
         var file = resources.Resolve(resource);
         if (file is not null)
         {
-            var codepoints = Codepoints();
+            var codepoints = Platform.Engine.Font.Codepoints.ToArray();
             var font = LoadFontEx(file, AtlasSize, codepoints, codepoints.Length);
             if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id)
             {
@@ -46,12 +46,4 @@ internal sealed class ScreenFont : IDisposable
             UnloadFont(Font);
         }
     }
-
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the Cyrillic letters (without its combining marks).</summary>
-    private static int[] Codepoints() =>
-        Enumerable.Range(0x20, 0x7F - 0x20)
-            .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
-            .Concat(Enumerable.Range(0x400, 0x482 - 0x400))
-            .Concat(Enumerable.Range(0x48A, 0x500 - 0x48A))
-            .ToArray();
 }

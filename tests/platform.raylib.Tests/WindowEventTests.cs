@@ -64,6 +64,36 @@ public class WindowEventTests
     }
 
     [WindowFact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_a_button_once()
+    {
+        using var session = new WindowSession();
+        var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
+        new SceneObject(session.Runtime, "events").AddComponent<EventSystem>();
+        var canvas = SceneObject.CreateUI(session.Runtime, "canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GraphicRaycaster>();
+        var face = SceneObject.CreateUI(session.Runtime, "button", canvas.transform).AddComponent<Image>();
+        face.rectTransform.anchorMin = Vector2.Zero;
+        face.rectTransform.anchorMax = Vector2.One;
+        face.rectTransform.sizeDelta = Vector2.Zero;
+        var clicks = 0;
+        face.sceneObject.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        session.Host.Open();
+        session.RunUntil(() => false, maxFrames: 2);
+        using var x11 = new X11Client();
+        var window = x11.FindWindow(session.Title);
+        x11.SendPointerMove(window, 40, 50);
+        Assert.True(session.RunUntil(() => session.Runtime.Input.pointerPosition == new Vector2(40, 50)));
+
+        x11.SendQuickClick(window, 40, 50);
+
+        Assert.True(session.RunUntil(() => clicks > 0, maxFrames: 10));
+        session.RunUntil(() => false, maxFrames: 3);
+        Assert.Equal(1, clicks);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], probe.Touches.Select(t => t.phase));
+    }
+
+    [WindowFact]
     public void Closing_the_window_quits_the_application_and_ends_the_loop()
     {
         using var session = new WindowSession();

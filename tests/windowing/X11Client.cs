@@ -59,6 +59,14 @@ public sealed class X11Client : IDisposable
         Send(window, pressed ? 1L << 2 : 1L << 3, e);
     }
 
+    /// <summary>Presses and releases the left button at once and waits until the server has passed both on, so they reach the window in one poll.</summary>
+    public void SendQuickClick(ulong window, int x, int y)
+    {
+        SendLeftButton(window, x, y, pressed: true);
+        SendLeftButton(window, x, y, pressed: false);
+        XSync(_display, 0);
+    }
+
     public void SendFocus(ulong window, bool focused)
     {
         var e = new XEvent { Type = focused ? 9 : 10, SendEvent = 1, Display = _display, Window = window, FocusMode = 0 };
@@ -196,4 +204,5 @@ public sealed class X11Client : IDisposable
     [DllImport(Library)] private static extern int XSendEvent(IntPtr display, ulong window, int propagate, long mask, ref XEvent e);
     [DllImport(Library)] private static extern int XChangeProperty(IntPtr display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int count);
     [DllImport(Library)] private static extern int XFlush(IntPtr display);
+    [DllImport(Library)] private static extern int XSync(IntPtr display, int discard);
 }

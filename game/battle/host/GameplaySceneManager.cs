@@ -14,16 +14,19 @@ public sealed class GameplaySceneManager : IGameplaySceneManager
 {
     private const double WaitLimitSeconds = 20;
 
-    private readonly TimeSpan _pollInterval;
+    private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.5);
 
-    public GameplaySceneManager() : this(TimeSpan.FromSeconds(0.5))
+    private readonly Func<TimeSpan, Task> _delay;
+
+    /// <summary>Polls for the previous battle's scenes every half second of real time.</summary>
+    public GameplaySceneManager() : this(static interval => Task.Delay(interval))
     {
     }
 
-    /// <summary>Polls for the previous battle's scenes at the interval (in real time).</summary>
-    public GameplaySceneManager(TimeSpan pollInterval)
+    /// <summary>Polls for the previous battle's scenes after each wait of the given delay for the poll interval.</summary>
+    public GameplaySceneManager(Func<TimeSpan, Task> delay)
     {
-        _pollInterval = pollInterval;
+        _delay = delay;
     }
 
     public async Task<IGameplayScene> LoadSceneAsync(GameplayParameters parameters)
@@ -53,7 +56,7 @@ public sealed class GameplaySceneManager : IGameplaySceneManager
                 throw new SceneInUseException();
             }
 
-            await Task.Delay(_pollInterval);
+            await _delay(PollInterval);
         }
     }
 

@@ -46,7 +46,18 @@ public static class MainMenu
         scope.Resolve<IStoryDialogProvider>();
         scope.Resolve<IapBuyPendingVisualizationService>();
         scope.Resolve<OfferDialogProvider>();
+        TellOfUnreadableSave(scope);
     };
+
+    // Once per start: the offline protocol hands the kept copy out a single time.
+    private static void TellOfUnreadableSave(IScope scope)
+    {
+        if (scope.Resolve<IServerProtocol>() is IServerProtocolForOffline offline && offline.TakeUnreadableSave() is { } kept)
+        {
+            UnreadableSaveDialog.ShowDialog(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), kept, CancellationToken.None)
+                .Await(CancellationToken.None);
+        }
+    }
 
     public static LandingScreenViewModelFactory Landing(IScope scope) => () => new LandingScreenViewModel(
         TimeSpan.FromMilliseconds(scope.Resolve<int>(MetaFactoryAsync.PageCloseTimeoutKey)),

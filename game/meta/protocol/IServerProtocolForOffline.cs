@@ -11,4 +11,7 @@ public interface IServerProtocolForOffline
     Task ApplyEndGameResults(MatchContext matchContext, GameResultForPlayerPayload resultsForPlayer);
 
     Task ApplyEndGameResults(GameParameters gameParameters, bool win);
+
+    /// <summary>Where the start kept a saved game it could not continue, once: null afterwards and when there was none.</summary>
+    string? TakeUnreadableSave();
 }

@@ -40,14 +40,14 @@ public class ChildrenList : SelectionCollectionBase, ICollectionControlHelper
         }
     }
 
-    public override void Insert(int index) => Children.Insert(index, Factory.Create(index, transform, index));
+    public override void Insert(int index) => Children.Insert(index, Factory.Create(index, transform, SiblingIndexAt(index)));
 
     public override void Remove(int index) => Children.RemoveAt(index);
 
     /// <summary>The new child exists before the old one is unbound.</summary>
     public override void Replace(int index)
     {
-        var child = Factory.Create(index, transform, index);
+        var child = Factory.Create(index, transform, SiblingIndexAt(index));
         Children[index] = child;
     }
 
@@ -61,6 +61,24 @@ public class ChildrenList : SelectionCollectionBase, ICollectionControlHelper
     /// <summary>The position that centres the child object in the viewport.</summary>
     public virtual Vector2 GetRelativeChildOffset(ScrollRect scrollRect, int childIndex) =>
         ScrollRectUtility.GetRelativeChildOffset(scrollRect, (RectTransform)transform.GetChild(childIndex));
+
+    // A child that went this frame (or plays its disappearance) still lies among the objects: a new one goes before the
+    // object of the item it comes before, or after the one it follows, not at the item's raw index.
+    private int SiblingIndexAt(int index)
+    {
+        var children = Children;
+        if (index < children.Count && children[index] is IDisposableSceneObject next && EngineObject.IsAlive(next.sceneObject))
+        {
+            return next.sceneObject.transform.GetSiblingIndex();
+        }
+
+        if (index > 0 && index <= children.Count && children[index - 1] is IDisposableSceneObject previous && EngineObject.IsAlive(previous.sceneObject))
+        {
+            return previous.sceneObject.transform.GetSiblingIndex() + 1;
+        }
+
+        return index;
+    }
 
     private ICollectionChildrenFactory Factory =>
         _state.childrenFactory ?? throw new InvalidOperationException($"{name} has no children factory: SetChildren comes first");

@@ -27,6 +27,8 @@ public class MaterialSwitchBind : BindBase
     protected override void OnDestroy()
     {
         _switch.Dispose();
+        // The copy is this bind's own: it goes with it.
+        _substituteMaterial?.Destroy();
         _substituteMaterial = null;
     }
 

@@ -5,6 +5,8 @@ namespace Orn.RxMvvm;
 /// <summary>
 /// The view of a template bound by member names: binds every entry of <see cref="bindBases"/> in order, reflecting
 /// them again only when the view-model type changes, and raises one <see cref="ViewBindingException"/> for all failures.
+/// A template link names an object's first bind of a type, so an entry also binds the further binds of its exact type
+/// on its object, each once.
 /// </summary>
 public class ReflectiveView : View<object>
 {
@@ -24,7 +26,7 @@ public class ReflectiveView : View<object>
         var changed = type != _viewModelType;
         _viewModelType = type;
         List<Exception>? failures = null;
-        foreach (var bind in bindBases)
+        foreach (var bind in Entries())
         {
             if (EngineObject.IsNull(bind))
             {
@@ -56,5 +58,28 @@ public class ReflectiveView : View<object>
         }
 
         typedBinder.logger?.Info("RVB t:" + type.Name + " o:" + sceneObject.name);
+    }
+
+    private List<BindBase?> Entries()
+    {
+        var entries = new List<BindBase?>(bindBases.Count);
+        foreach (var bind in bindBases)
+        {
+            if (EngineObject.IsNull(bind))
+            {
+                entries.Add(bind);
+                continue;
+            }
+
+            foreach (var component in bind!.sceneObject.GetComponents<BindBase>())
+            {
+                if (component.GetType() == bind.GetType() && !entries.Contains(component))
+                {
+                    entries.Add(component);
+                }
+            }
+        }
+
+        return entries;
     }
 }

@@ -28,7 +28,8 @@ public sealed class VfxMarkerBind : BindBase
         var values = new object[_getMethodInfos.Count];
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = Call(_getMethodInfos[i], viewModel)!.ToString()!;
+            // A null value formats as nothing, as the marked-event binds do.
+            values[i] = Call(_getMethodInfos[i], viewModel)?.ToString() ?? string.Empty;
         }
 
         var marker = string.Format(CultureInfo.InvariantCulture, markerName, values);

@@ -3,7 +3,7 @@ using Platform.Engine;
 
 namespace Orn.RxMvvm;
 
-/// <summary>The pointer of the current run time: the first touch on a touch device, else the mouse; positions in pixels from the lower left.</summary>
+/// <summary>The pointer of the current run time: the first touch on a touch device (staying where the last one ended), else the mouse; positions in pixels from the lower left.</summary>
 public static class InputHelper
 {
     public static Vector2 mousePosition
@@ -13,7 +13,7 @@ public static class InputHelper
             var input = Runtime.Current.Input;
             if (input.touchSupported)
             {
-                return input.touchCount > 0 ? input.GetTouch(0).position : Vector2.Zero;
+                return input.touchCount > 0 ? input.GetTouch(0).position : input.lastTouchPosition;
             }
 
             // The input state counts the mouse from the top left.

@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using Orn.Portable.Reference;
 using Platform.Engine;
 using Trn.Game;

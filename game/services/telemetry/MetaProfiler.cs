@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Reactive.Disposables;
 using Platform.Engine;
 using Trn.Kap.General;

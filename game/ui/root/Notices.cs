@@ -1,17 +1,45 @@
 using System.Reactive.Disposables;
+using Platform.Engine;
 
 namespace Trn.Ost.UI.Root;
 
 /// <summary>Waits for the first notice of a stream; the waiting code resumes later on the main thread, never inside the call that raised it.</summary>
 internal static class Notices
 {
-    /// <summary>Completes at the first value or at the end of the stream, fails with its failure, and is cancelled with the token.</summary>
+    /// <summary>
+    /// Completes at the first value or at the end of the stream, fails with its failure, and is cancelled with the token.
+    /// A notice during the call ends it within the call; a later one, whichever thread raised it, ends it in the main
+    /// thread's queue, so the waiting code goes on there whatever context it had.
+    /// </summary>
     public static async Task First<T>(IObservable<T> source, CancellationToken cancellationToken)
     {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var mainThread = Runtime.Current.MainThread;
+        var done = new TaskCompletionSource();
+        var gate = new object();
+        var waiting = false;
+        void End(Action<TaskCompletionSource> end)
+        {
+            lock (gate)
+            {
+                if (waiting)
+                {
+                    mainThread.Post(_ => end(done), null);
+                }
+                else
+                {
+                    end(done);
+                }
+            }
+        }
+
         var subscription = new SingleAssignmentDisposable();
-        using var registration = cancellationToken.Register(() => done.TrySetCanceled(cancellationToken));
-        subscription.Disposable = source.Subscribe(_ => done.TrySetResult(), e => done.TrySetException(e), () => done.TrySetResult());
+        using var registration = cancellationToken.Register(() => End(d => d.TrySetCanceled(cancellationToken)));
+        subscription.Disposable = source.Subscribe(_ => End(static d => d.TrySetResult()), e => End(d => d.TrySetException(e)), () => End(static d => d.TrySetResult()));
+        lock (gate)
+        {
+            waiting = true;
+        }
+
         using (subscription)
         {
             await done.Task;

@@ -37,6 +37,9 @@ public class RootView : View<RootViewModel>
     /// <summary>What stands between the containers for the blur; active while a shown dialog asks for it.</summary>
     public SceneObject? backgroundBlur;
 
+    /// <summary>The dim behind the exceptions slot's dialog, which takes every tap outside it; active while the slot holds one.</summary>
+    public SceneObject? exceptionsDim;
+
     public override void Bind(RootViewModel viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
     {
         _typedBinder = typedBinder;
@@ -53,6 +56,9 @@ public class RootView : View<RootViewModel>
         {
             OnAdd(i, dialogs[i]);
         }
+
+        container.Add(viewModel.exceptions.Subscribe(model => SetActive(exceptionsDim, model is not null)));
+        container.Add(Disposable.Create(() => SetActive(exceptionsDim, false)));
 
         SetForegroundClear(CameraClearFlags.Depth);
         container.Add(Disposable.Create(() =>
@@ -181,11 +187,13 @@ public class RootView : View<RootViewModel>
         }
     }
 
-    private void SetBlur(bool active)
+    private void SetBlur(bool active) => SetActive(backgroundBlur, active);
+
+    private static void SetActive(SceneObject? layer, bool active)
     {
-        if (EngineObject.IsAlive(backgroundBlur) && backgroundBlur!.activeSelf != active)
+        if (EngineObject.IsAlive(layer) && layer!.activeSelf != active)
         {
-            backgroundBlur.SetActive(active);
+            layer.SetActive(active);
         }
     }
 

@@ -48,8 +48,7 @@ internal sealed class AnimationPropertyBinding
 
         if (component is Transform transform && member is "localEulerAngles")
         {
-            return Bind(component, () => EulerAngles.FromQuaternion(transform.localRotation),
-                value => transform.localRotation = EulerAngles.ToQuaternion((Vector3)value!), typeof(Vector3), part);
+            return Bind(component, () => transform.localEulerAngles, value => transform.localEulerAngles = (Vector3)value!, typeof(Vector3), part);
         }
 
         return BindMember(component, member, part);

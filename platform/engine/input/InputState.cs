@@ -43,6 +43,9 @@ public sealed class InputState
 
     public int touchCount => _touches.Count;
 
+    /// <summary>Where the first touch was last seen: a lifted or cancelled touch leaves the pointer there.</summary>
+    public Vector2 lastTouchPosition { get; private set; }
+
     public Touch GetTouch(int index) => _touches[index];
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
@@ -171,6 +174,11 @@ public sealed class InputState
 
             live.reportedPosition = live.position;
             _touches.Add(new Touch(live.fingerId, phase, live.position));
+        }
+
+        if (_touches.Count > 0)
+        {
+            lastTouchPosition = _touches[0].position;
         }
     }
 

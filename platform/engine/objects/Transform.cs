@@ -12,6 +12,8 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private Vector3 _eulerAnglesSet;
+    private Quaternion? _rotationOfEulerAnglesSet;
     private long _changedAt = NextChange();
     private long _clearedAt;
 
@@ -38,6 +40,21 @@ public class Transform : Component
         {
             _localRotation = value;
             MarkChanged();
+        }
+    }
+
+    /// <summary>
+    /// The local rotation as angles in degrees. While the rotation is the one the angles last set gave, they read back
+    /// as set: a turn about one axis past 90 degrees keeps that axis instead of flipping the other two.
+    /// </summary>
+    public Vector3 localEulerAngles
+    {
+        get => _rotationOfEulerAnglesSet == localRotation ? _eulerAnglesSet : EulerAngles.FromQuaternion(localRotation);
+        set
+        {
+            localRotation = EulerAngles.ToQuaternion(value);
+            _eulerAnglesSet = value;
+            _rotationOfEulerAnglesSet = localRotation;
         }
     }
 

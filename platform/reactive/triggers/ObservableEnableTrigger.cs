@@ -1,4 +1,3 @@
-using System.Reactive.Subjects;
 using Platform.Engine;
 
 namespace Platform.Reactive;
@@ -6,8 +5,8 @@ namespace Platform.Reactive;
 /// <summary>The enablings and disablings of its object as streams; complete when the object is destroyed.</summary>
 public sealed class ObservableEnableTrigger : Behaviour
 {
-    private readonly Subject<bool> _enabled = new();
-    private readonly Subject<bool> _disabled = new();
+    private readonly TriggerSubject<bool> _enabled = new();
+    private readonly TriggerSubject<bool> _disabled = new();
 
     /// <summary>The trigger on the object, added on first use (adding it reports nothing).</summary>
     public static ObservableEnableTrigger Of(SceneObject target) =>
@@ -25,9 +24,7 @@ public sealed class ObservableEnableTrigger : Behaviour
 
     protected override void OnDestroy()
     {
-        _enabled.OnCompleted();
-        _disabled.OnCompleted();
-        _enabled.Dispose();
-        _disabled.Dispose();
+        _enabled.End();
+        _disabled.End();
     }
 }

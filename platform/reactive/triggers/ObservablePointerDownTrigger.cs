@@ -1,4 +1,3 @@
-using System.Reactive.Subjects;
 using Platform.Engine;
 
 namespace Platform.Reactive;
@@ -6,7 +5,7 @@ namespace Platform.Reactive;
 /// <summary>The pointer-down events of its object's UI element as a stream; completes when the object is destroyed.</summary>
 public sealed class ObservablePointerDownTrigger : Behaviour, IPointerDownHandler
 {
-    private readonly Subject<PointerEventData> _events = new();
+    private readonly TriggerSubject<PointerEventData> _events = new();
 
     /// <summary>The trigger on the object, added on first use.</summary>
     public static IObservable<PointerEventData> Of(SceneObject target) =>
@@ -16,7 +15,6 @@ public sealed class ObservablePointerDownTrigger : Behaviour, IPointerDownHandle
 
     protected override void OnDestroy()
     {
-        _events.OnCompleted();
-        _events.Dispose();
+        _events.End();
     }
 }

@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using Game.Tests.Sound;
 using Platform.Engine;
 using Trn.Services;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Game.Tests.Transport;
 using Platform.Engine;
 using Trn.Ost;
 
@@ -12,15 +13,14 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
         "<Root><Variant><Data><Item Key=\"referenceId\" Value=\"a\"/></Data></Variant>" +
         "<Variant><Data><Item Key=\"referenceId\" Value=\"b\"/><Item Key=\"replays_cdn\" Value=\"cdn\"/></Data></Variant></Root>";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("ab-testing-").FullName;
-    private readonly Runtime runtime;
+    private readonly EngineLoop loop = new();
     private readonly HttpListener listener = new();
     private readonly string baseUrl;
     private string served = Variants;
+    private int status = 200;
 
     public OfflineABTestingStateFactoryTests()
     {
-        runtime = new Runtime(new RuntimeOptions { DataFolder = folder, ContentFolder = Path.Combine(folder, "content") });
         baseUrl = "http://127.0.0.1:" + FreePort() + "/";
         listener.Prefixes.Add(baseUrl);
         listener.Start();
@@ -30,7 +30,7 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
     [Fact]
     public async Task WithoutABaseAddressTheBuiltInVariantIsUsed()
     {
-        var result = await new OfflineABTestingStateFactory("", "ABTesting.xml").Fetch("player");
+        var result = await loop.Run(() => new OfflineABTestingStateFactory("", "ABTesting.xml").Fetch("player"));
 
         Assert.Equal(new Dictionary<string, string> { ["replays_cdn"] = "", ["referenceId"] = "internal" }, result);
     }
@@ -40,19 +40,33 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
     {
         var factory = new OfflineABTestingStateFactory(baseUrl, "ABTesting.xml");
 
-        var first = await factory.Fetch("player-1");
-        Assert.Equal(first, await factory.Fetch("player-1"));
+        var first = await loop.Run(() => factory.Fetch("player-1"));
+        Assert.Equal(first, await loop.Run(() => factory.Fetch("player-1")));
 
-        PlayerPrefs.SetInt(OfflineABTestingStateFactory.IndexPreference, 2);
-        Assert.Equal(new Dictionary<string, string> { ["referenceId"] = "b", ["replays_cdn"] = "cdn" }, await factory.Fetch("anyone"));
+        loop.OnMain(() =>
+        {
+            PlayerPrefs.SetInt(OfflineABTestingStateFactory.IndexPreference, 2);
+            return 0;
+        });
+        Assert.Equal(new Dictionary<string, string> { ["referenceId"] = "b", ["replays_cdn"] = "cdn" }, await loop.Run(() => factory.Fetch("anyone")));
     }
 
     [Fact]
     public async Task AnUnreachableAddressFailsAsATimeOut()
     {
-        var error = await Assert.ThrowsAsync<TimeoutException>(() => new OfflineABTestingStateFactory("http://127.0.0.1:" + FreePort(), "ABTesting.xml").Fetch("p"));
+        var error = await Assert.ThrowsAsync<TimeoutException>(() => loop.Run(() => new OfflineABTestingStateFactory("http://127.0.0.1:" + FreePort(), "ABTesting.xml").Fetch("p")));
 
         Assert.Equal("OfflineABTestingStateFactory", error.Message);
+    }
+
+    [Fact]
+    public async Task AMissingFileFailsWithItsStatusNotAsATimeOut()
+    {
+        status = 404;
+
+        var error = await Assert.ThrowsAsync<HttpRequestException>(() => loop.Run(() => new OfflineABTestingStateFactory(baseUrl, "ABTesting.xml").Fetch("p")));
+
+        Assert.Equal(HttpStatusCode.NotFound, error.StatusCode);
     }
 
     [Fact]
@@ -60,14 +74,13 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
     {
         served = "<!DOCTYPE Root [<!ENTITY id \"x\">]><Root><Variant><Data><Item Key=\"referenceId\" Value=\"&id;\"/></Data></Variant></Root>";
 
-        await Assert.ThrowsAsync<System.Xml.XmlException>(() => new OfflineABTestingStateFactory(baseUrl, "ABTesting.xml").Fetch("p"));
+        await Assert.ThrowsAsync<System.Xml.XmlException>(() => loop.Run(() => new OfflineABTestingStateFactory(baseUrl, "ABTesting.xml").Fetch("p")));
     }
 
     public void Dispose()
     {
         listener.Close();
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
+        loop.Dispose();
     }
 
     private static int FreePort()
@@ -91,6 +104,7 @@ public sealed class OfflineABTestingStateFactoryTests : IDisposable
                 return;
             }
 
+            context.Response.StatusCode = status;
             var body = Encoding.UTF8.GetBytes(served);
             await context.Response.OutputStream.WriteAsync(body);
             context.Response.Close();

@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Reflection;
 using Game.Tests.Fixtures;
 using Trn.Services;

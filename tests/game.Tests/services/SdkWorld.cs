@@ -61,16 +61,7 @@ public sealed class SdkWorld : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds, for callbacks that arrive from other threads; fails after a generous bound.</summary>
-    public async Task StepUntil(Func<bool> condition)
-    {
-        for (var i = 0; i < 2000 && !condition(); i++)
-        {
-            Step();
-            await Task.Delay(5);
-        }
-
-        Assert.True(condition(), "the condition did not hold in time");
-    }
+    public Task StepUntil(Func<bool> condition) => PostedWork.StepUntil(Runtime, () => Step(), condition);
 
     public void Dispose()
     {

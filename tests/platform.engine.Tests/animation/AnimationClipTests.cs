@@ -68,6 +68,28 @@ public class AnimationClipTests
     }
 
     [Theory]
+    [InlineData(0.4f, 72f)]
+    [InlineData(0.6f, 108f)]
+    [InlineData(1f, 180f)]
+    public void A_turn_about_one_axis_past_90_degrees_keeps_its_axis_and_direction(float time, float degrees)
+    {
+        using var test = new TestRuntime();
+        var root = Tree(test);
+        var clip = new AnimationClip { name = "c" };
+        clip.SetCurve("", "Transform", "localEulerAngles.x", AnimationCurve.Linear(0, 0, 1, 180));
+
+        for (var t = 0f; t < time; t += 0.05f)
+        {
+            clip.SampleAnimation(root, t);
+        }
+
+        clip.SampleAnimation(root, time);
+
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, root.transform.localRotation)) > 0.9999f, $"{root.transform.localRotation} at {time}");
+    }
+
+    [Theory]
     [InlineData(10f, 20f, 30f)]
     [InlineData(0f, 270f, 0f)]
     [InlineData(45f, 0f, 300f)]

@@ -14,9 +14,14 @@ public sealed class GameplayPerformanceEvaluator(float evaluationInterval) : IGa
 
     public void Evaluate() => Evaluate(Runtime.Current.Time.unscaledDeltaTime);
 
-    /// <summary>One evaluation with the given unscaled frame delta.</summary>
+    /// <summary>One evaluation with the given unscaled frame delta; a frame without a positive delta has no rate and is skipped.</summary>
     public void Evaluate(float unscaledDeltaTime)
     {
+        if (!(unscaledDeltaTime > 0f) || float.IsInfinity(unscaledDeltaTime))
+        {
+            return;
+        }
+
         if (_countdown > 0)
         {
             _countdown -= unscaledDeltaTime;

@@ -44,7 +44,10 @@ public sealed class OfflineSaveStorage(IJSON json) : IOfflineSaveStorage
         return aside;
     }
 
-    /// <summary>The stored id; a first start, or a failed read, stores a new one.</summary>
+    /// <summary>
+    /// The stored id. Without one (a first start, or preferences that were lost or did not read) the newest saved game in
+    /// the data folder names the player, so its progress goes on; only without any a new id is stored.
+    /// </summary>
     public string GetPlayerId()
     {
         try
@@ -57,10 +60,27 @@ public sealed class OfflineSaveStorage(IJSON json) : IOfflineSaveStorage
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            // An unreadable preference gives a new player, not an error.
+            // An unreadable preference is no error: the saved games still name the player.
         }
 
-        return Store(Guid.NewGuid().ToString("D"));
+        return Store(NewestSavedPlayerId() ?? Guid.NewGuid().ToString("D"));
+    }
+
+    // A save's file is the key, "_" and the id; temporary and kept-aside siblings carry a further suffix after a dot.
+    private static string? NewestSavedPlayerId()
+    {
+        var folder = Application.persistentDataPath;
+        if (!Directory.Exists(folder))
+        {
+            return null;
+        }
+
+        var prefix = GameStateIDKey + "_";
+        return new DirectoryInfo(folder).EnumerateFiles(prefix + "*")
+            .Where(file => file.Name.Length > prefix.Length && file.Name.IndexOf('.', prefix.Length) < 0)
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .Select(file => file.Name[prefix.Length..])
+            .FirstOrDefault();
     }
 
     /// <summary>Stores a new id of 32 hexadecimal digits; the next load and save use its file.</summary>

@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Globalization;
 using System.Reactive.Linq;
 using Orn.Portable.Datapackets;
@@ -40,6 +41,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
     private IReference? _reference;
     private GameState? _gameState;
     private Dictionary<string, string>? _abTesting;
+    private string? _unreadableSaveKeptAs;
 
     public OfflineServerProtocol(
         float responseTime,
@@ -71,6 +73,13 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
     private GameState State => _gameState ?? throw new InvalidOperationException("The offline session has not started");
 
     private IReference Design => _reference ?? throw new InvalidOperationException("The offline session has not started");
+
+    public string? TakeUnreadableSave()
+    {
+        var kept = _unreadableSaveKeptAs;
+        _unreadableSaveKeptAs = null;
+        return kept;
+    }
 
     /// <summary>Changes the stored offline player id; a running protocol keeps the one it read.</summary>
     public static void ResetPlayerID() => OfflineSaveStorage.ResetPlayerId();
@@ -250,6 +259,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
             var aside = error is FileNotFoundException ? null : _saveStorage.MoveAside();
             if (aside is not null)
             {
+                _unreadableSaveKeptAs = aside;
                 Logging.Log(LoggerName, LogLevel.Warn, "The saved game could not be continued and was kept as " + aside + ": " + error.Message, this, 0, nameof(ContinueSavedGame), null, 0);
             }
 

@@ -1,3 +1,4 @@
+using Trn.EngineBuildSystem;
 using System.Globalization;
 using Platform.Engine;
 using Trn.Kap.Meta.Performance;

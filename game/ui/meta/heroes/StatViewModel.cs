@@ -4,7 +4,7 @@ using Orn.RxMvvm;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>The fixed display form of one evaluated stat: "+15%" for a multiplier of 0.155, "+12" for a flat 12.9.</summary>
+/// <summary>The fixed display form of one evaluated stat: "+15%" for a multiplier of 0.155, "+12" for a flat 12.9, "-3" for a flat -3.</summary>
 public sealed class StatViewModel
 {
     public StatViewModel(EvaluatedStat stat)
@@ -13,8 +13,8 @@ public sealed class StatViewModel
         icon = stat.statRef.icon;
         title = new LocalizedStringId(stat.statRef.title ?? string.Empty, string.Empty);
         value = stat.isMultiplier
-            ? string.Format(CultureInfo.InvariantCulture, "+{0}%", (int)(stat.value * 100f))
-            : string.Format(CultureInfo.InvariantCulture, "+{0}", (int)stat.value);
+            ? string.Format(CultureInfo.InvariantCulture, "{0:+0;-0;+0}%", (int)(stat.value * 100f))
+            : string.Format(CultureInfo.InvariantCulture, "{0:+0;-0;+0}", (int)stat.value);
     }
 
     [ViewBindable]

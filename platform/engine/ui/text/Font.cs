@@ -35,14 +35,18 @@ public sealed class Font
         return atlas;
     }
 
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the Cyrillic letters.</summary>
-    private static ReadOnlySpan<int> Codepoints => CodepointTable;
+    /// <summary>
+    /// The code points every atlas holds: printable ASCII, Latin-1, Latin Extended-A, the Cyrillic letters (without its
+    /// combining marks) and General Punctuation (dashes, ellipsis, curly quotes).
+    /// </summary>
+    public static ReadOnlySpan<int> Codepoints => CodepointTable;
 
     private static readonly int[] CodepointTable =
         Enumerable.Range(0x20, 0x7F - 0x20)
             .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
             .Concat(Enumerable.Range(0x400, 0x482 - 0x400))
             .Concat(Enumerable.Range(0x48A, 0x500 - 0x48A))
+            .Concat(Enumerable.Range(0x2000, 0x2070 - 0x2000))
             .ToArray();
 
     public override string ToString() => name;

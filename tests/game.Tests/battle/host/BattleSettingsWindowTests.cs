@@ -33,7 +33,7 @@ public sealed class BattleSettingsWindowTests : IDisposable
     private async Task<(Task<GameplayResult> play, Transform window)> OpenSettings()
     {
         Task<IGameplayScene>? load = null;
-        Runtime.Dispatch(() => load = new GameplaySceneManager(TimeSpan.FromMilliseconds(5)).LoadSceneAsync(_services.Parameters()));
+        Runtime.Dispatch(() => load = new GameplaySceneManager(BattleScenes.NextFrame).LoadSceneAsync(_services.Parameters()));
         StepUntil(() => load is { IsCompleted: true });
         var binder = new TypedBinder
         {

@@ -7,7 +7,7 @@ namespace Game.Tests.Battle.Host;
 
 public class GameplaySceneManagerTests
 {
-    private static readonly GameplaySceneManager Manager = new(TimeSpan.FromMilliseconds(5));
+    private static readonly GameplaySceneManager Manager = new(BattleScenes.NextFrame);
 
     private static Camera MainCamera(Runtime runtime, params Camera[] stack)
     {
@@ -97,7 +97,11 @@ public class GameplaySceneManagerTests
         await scenes.Drive(async () =>
         {
             second = Manager.LoadSceneAsync(BattleScenes.Parameters());
-            await Task.Delay(20);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                await BattleScenes.NextFrame(TimeSpan.Zero);
+            }
+
             Assert.False(second.IsCompleted);
             await first.DisposeAsync();
             await second;

@@ -12,7 +12,7 @@ public class GameplayScopeTests
     private const float Frame = 1f / 30f;
 
     private static async Task<IGameplayScene> LoadScenes(BattleScenes scenes, BattleServices services) =>
-        await scenes.Drive(() => new GameplaySceneManager(TimeSpan.FromMilliseconds(5)).LoadSceneAsync(services.Parameters()));
+        await scenes.Drive(() => new GameplaySceneManager(BattleScenes.NextFrame).LoadSceneAsync(services.Parameters()));
 
     [Fact]
     public async Task A_battle_plays_to_its_result_with_the_frame_rate_capped_and_the_back_button_routed_while_it_runs()

@@ -60,6 +60,29 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public async Task ADamagedSaveFoundWithoutAStoredIdIsToldOfOnceInADialogNamingItsKeptCopy()
+    {
+        var saves = world.Runtime.Application.persistentDataPath;
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, "offlineGameState_v0_damaged"), "{\"version\": ");
+        var scope = await world.Start();
+        world.Step(2);
+
+        var told = Assert.IsType<GenericDialogViewModel>(Assert.Single(world.Root.dialogs).dialog);
+        Assert.Equal("LID_SAVE_UNREADABLE_HEADER", told.header.Value);
+        Assert.Single(Directory.GetFiles(saves, "offlineGameState_v0_damaged.unreadable-*"));
+
+        world.Root.SetBackground(null);
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<ShowMainMenu>()();
+            return 0;
+        });
+        world.Step(2);
+        Assert.Same(told, Assert.Single(world.Root.dialogs).dialog);
+    }
+
+    [Fact]
     public async Task ALocalizedHintShowsItsKeyWhenTheTableLacksIt()
     {
         var scope = await world.Start();

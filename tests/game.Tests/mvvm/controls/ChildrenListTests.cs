@@ -79,6 +79,20 @@ public sealed class ChildrenListTests : IDisposable
         Assert.Equal(0, _list.ChildrenCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_removed_and_one_inserted_in_the_same_frame_land_where_the_model_has_them(bool prototyped)
+    {
+        Show(prototyped);
+
+        Rows.RemoveAt(0);
+        Rows.Insert(1, new SelectableRow("X"));
+        Rows[2] = new SelectableRow("Y");
+
+        Assert.Equal(["B", "X", "Y"], Shown());
+    }
+
     [Fact]
     public void Setting_no_factory_fails_naming_it_and_changes_nothing()
     {

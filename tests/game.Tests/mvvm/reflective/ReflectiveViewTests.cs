@@ -28,6 +28,22 @@ public sealed class ReflectiveViewTests : IDisposable
     private void Bind(object viewModel) => _scene.Binder.Bind(viewModel, _item, _container);
 
     [Fact]
+    public void A_template_entry_binds_every_bind_of_its_type_on_its_object_once()
+    {
+        TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
+        TemplateComponentTypes.Register(typeof(ProbeBind));
+        var template = ObjectTemplate.Parse("""
+            {"name": "Item", "components": [{"type": "ReflectiveView", "fields": {"bindBases": ["Twice#ProbeBind", "Twice#ProbeBind"]}}],
+             "children": [{"name": "Twice", "components": [{"type": "ProbeBind"}, {"type": "ProbeBind"}]}]}
+            """, "Item");
+        var item = template.Instantiate(_scene.Canvas.transform);
+
+        _scene.Binder.Bind(new object(), item, _container);
+
+        Assert.Equal([1, 1], item.transform.Find("Twice")!.sceneObject.GetComponents<ProbeBind>().Select(bind => bind.Binds));
+    }
+
+    [Fact]
     public void An_empty_entry_fails_alone_and_leaves_the_others_bound()
     {
         var first = Add<ProbeBind>("A");

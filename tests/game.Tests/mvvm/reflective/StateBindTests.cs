@@ -172,14 +172,14 @@ public sealed class StateBindTests : IDisposable
     }
 
     [Fact]
-    public void A_material_switch_gives_images_without_a_material_none_back()
+    public void A_material_switch_gives_images_without_a_material_none_back_and_destroys_its_copy_with_it()
     {
         var plain = _fixture.Child<Image>("Plain");
         var glowing = _fixture.Child<Image>("Glowing");
         var glow = new Material("Glow");
         glowing.material = glow;
         var model = new FlagViewModel();
-        _fixture.Bind<MaterialSwitchBind>(b => (b.propertyName, b.images, b.substituteMaterial) = ("flag", [plain, glowing], new Material("Locked")));
+        var bind = _fixture.Bind<MaterialSwitchBind>(b => (b.propertyName, b.images, b.substituteMaterial) = ("flag", [plain, glowing], new Material("Locked")));
         _fixture.BindTo(model);
 
         model.flag.Value = true;
@@ -189,6 +189,11 @@ public sealed class StateBindTests : IDisposable
 
         Assert.Same(Graphic.defaultGraphicMaterial, plain.material);
         Assert.Same(glow, glowing.material);
+        model.flag.Value = true;
+        var copy = plain.material;
+        EngineObject.DestroyImmediate(bind.sceneObject);
+        Assert.True(copy.IsDestroyed);
+        Assert.False(glow.IsDestroyed);
     }
 
     [Fact]

@@ -49,6 +49,20 @@ public sealed class VfxTests : IDisposable
     }
 
     [Fact]
+    public void A_null_format_value_makes_an_empty_part_of_the_marker()
+    {
+        var place = Place("Place", Vector3.Zero);
+        var bind = place.sceneObject.AddComponent<VfxMarkerBind>();
+        (bind.markerName, bind.target, bind.formatArgs) = ("slot_{0}", place, [nameof(Unnamed.name)]);
+        bind.ReflectViewModelType(typeof(Unnamed));
+        using var container = new CompositeDisposable();
+
+        bind.ReflectiveBind(new Unnamed(), _scene.Binder, container);
+
+        Assert.Same(place, _registry.TryGet("slot_"));
+    }
+
+    [Fact]
     public void An_effect_without_its_place_is_made_and_destroyed_where_it_started_and_reported_complete()
     {
         var effects = Bind();
@@ -156,6 +170,12 @@ public sealed class VfxTests : IDisposable
 
     private static IEnumerable<SceneObject> Children(Transform parent) =>
         Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).sceneObject);
+
+    public sealed class Unnamed
+    {
+        [ViewBindable]
+        public string? name => null;
+    }
 
     public sealed class Slot
     {

@@ -109,7 +109,7 @@ public sealed class TooltipViewTests : IDisposable
     }
 
     [Fact]
-    public void On_a_touch_device_the_first_touch_is_the_pointer_and_a_cancelled_touch_is_no_release()
+    public void On_a_touch_device_the_first_touch_is_the_pointer_and_a_cancelled_touch_is_no_release_and_no_travel()
     {
         var input = _scene.Runtime.Input;
         input.touchSupported = true;
@@ -129,7 +129,8 @@ public sealed class TooltipViewTests : IDisposable
         _scene.Step();
         Assert.False(InputHelper.IsMouseUp());
         _scene.Step();
-        Assert.Equal(Vector2.Zero, InputHelper.mousePosition);
+        Assert.Equal(Inside, InputHelper.mousePosition);
+        Assert.Equal(1, _hides);
     }
 
     private void Bind() => _view.Bind(_model, _scene.Binder, _container);

@@ -1,3 +1,4 @@
+using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
 using Platform.Sdk;
 using PSK;
@@ -154,16 +155,8 @@ public sealed class BankExtTests
     private static BankExt Own(MetaWorld world) =>
         world.RunOnMainThread(() => new BankExt(new BankPendingProducts(world.Prefs, world.Offline.Clock, 60), world.Model, world.ServerData));
 
-    private static async Task StepUntil(MetaWorld world, Func<bool> condition)
-    {
-        for (var i = 0; i < 2000 && !condition(); i++)
-        {
-            world.Step();
-            await Task.Delay(5);
-        }
-
-        Assert.True(condition(), "the condition did not hold in time");
-    }
+    private static Task StepUntil(MetaWorld world, Func<bool> condition) =>
+        PostedWork.StepUntil(world.Offline.Runtime, () => world.Step(), condition);
 
     private sealed class ThreadCallbacks(MetaWorld world) : IMetaCallbacks
     {

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Subjects;
+using Orn.RxMvvm;
 using Trn.Ost.UI;
 using Trn.Ost.UI.Root;
 using Trn.Windows;
@@ -203,6 +204,31 @@ public sealed class WindowManagerTests : IDisposable
             slot => Assert.Null(slot.Value));
         Assert.False(_f.Root.IsAnyExceptionExists());
         Assert.False(_f.Root.TryInvokeBackButtonHandler());
+    }
+
+    [Fact]
+    public async Task A_hint_shown_and_hidden_off_the_main_thread_leaves_the_list_in_the_main_threads_next_step()
+    {
+        _f.Step();
+        var removalsOnMainThread = new List<bool>();
+        using var removals = _f.Root.hints.ObserveRemove().Subscribe(_ => removalsOnMainThread.Add(_f.Runtime.IsMainThread));
+        var hint = new TestHint();
+        var hinted = Task.Run(() => _f.Root.ShowHint(hint));
+        while (_f.Root.hints.Count == 0)
+        {
+            await Task.Yield();
+        }
+
+        await Task.Run(hint.Hide);
+        for (var i = 0; i < 100 && !hinted.IsCompleted; i++)
+        {
+            _f.Step();
+            await Task.WhenAny(hinted, Task.Delay(10));
+        }
+
+        await hinted;
+        Assert.Equal([true], removalsOnMainThread);
+        Assert.Empty(_f.Root.hints);
     }
 
     [Fact]

@@ -147,4 +147,17 @@ public class BattleAnalyticsTests
 
         Assert.Equal((30f, 10f, 50f), (sampler.fps.median, sampler.fps.min, sampler.fps.max));
     }
+
+    [Fact]
+    public void A_frame_without_a_delta_is_no_sample_and_leaves_every_value_finite()
+    {
+        var sampler = new GameplayPerformanceEvaluator(0);
+
+        sampler.Evaluate(0f);
+        sampler.Evaluate(0.05f);
+        sampler.Evaluate(0f);
+        sampler.Evaluate(float.NaN);
+
+        Assert.Equal((20f, 20f, 20f), (sampler.fps.median, sampler.fps.min, sampler.fps.max));
+    }
 }

@@ -31,6 +31,25 @@ public sealed class OfflineSaveStorageTests : IDisposable
     }
 
     [Fact]
+    public void WithoutAStoredIdTheNewestSavedGameNamesThePlayer()
+    {
+        Write("offlineGameState_v0_older", -3);
+        Write("offlineGameState_v0_newest", -2);
+        Write("offlineGameState_v0_damaged.unreadable-20260101T000000", -1);
+        Write("offlineGameState_v0_written.tmp", 0);
+
+        Assert.Equal("newest", storage.GetPlayerId());
+        Assert.Equal("newest", PlayerPrefs.GetString("offlinePlayerID_v0"));
+
+        void Write(string name, int hours)
+        {
+            var path = Path.Combine(SaveFolder, name);
+            File.WriteAllText(path, "{}");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddHours(hours));
+        }
+    }
+
+    [Fact]
     public void ASavedStateLoadsBackEqualAsCompactUtf8()
     {
         var state = RulesWorld.NewState(new Fixtures.DesignFixture());

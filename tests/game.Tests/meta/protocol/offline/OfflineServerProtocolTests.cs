@@ -44,6 +44,22 @@ public sealed class OfflineServerProtocolTests : IDisposable
     }
 
     [Fact]
+    public async Task AStartThatLostTheStoredIdContinuesTheSavedGameOfTheSamePlayer()
+    {
+        var first = world.NewProtocol();
+        await world.Run(first.StartSession);
+        await first.ChangeNickname("Renamed");
+        Platform.Engine.PlayerPrefs.DeleteAll();
+
+        var again = world.NewProtocol();
+        var reply = await world.Run(again.StartSession);
+
+        Assert.Equal(first.playerId, again.playerId);
+        Assert.Equal("Renamed", reply.data!.player!.nickName);
+        Assert.Null(again.TakeUnreadableSave());
+    }
+
+    [Fact]
     public async Task ASaveThatCannotBeUpgradedIsKeptAsideBeforeANewGame()
     {
         var protocol = world.NewProtocol();
@@ -58,6 +74,22 @@ public sealed class OfflineServerProtocolTests : IDisposable
         Assert.Equal("Player", reply.data!.player!.nickName);
         var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(world.SavePath)!, Path.GetFileName(world.SavePath) + ".unreadable-*"));
         Assert.Contains("\"nickName\":\"Old\"", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public async Task ADamagedSaveIsReportedOnceWithItsKeptCopyAndASoundOneNever()
+    {
+        var first = world.NewProtocol();
+        await world.Run(first.StartSession);
+        Assert.Null(first.TakeUnreadableSave());
+        File.WriteAllText(world.SavePath, "{\"version\": ");
+
+        var damaged = world.NewProtocol();
+        await world.Run(damaged.StartSession);
+
+        var kept = damaged.TakeUnreadableSave();
+        Assert.Equal(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(world.SavePath)!, Path.GetFileName(world.SavePath) + ".unreadable-*")), kept);
+        Assert.Null(damaged.TakeUnreadableSave());
     }
 
     [Fact]

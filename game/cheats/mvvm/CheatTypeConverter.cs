@@ -1,7 +1,7 @@
 using System.Globalization;
 using Trn.Reference;
 
-namespace Trn.Cheats;
+namespace Trn.Cheats.Mvvm;
 
 /// <summary>
 /// Invariant-culture text forms of sixteen value types, each parsing back to the same value, and design entities as
