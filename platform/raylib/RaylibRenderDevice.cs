@@ -135,6 +135,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DrawRenderBatchActive();
         var program = _programs.Get(call.variant);
         var mesh = _meshes.Get(call.mesh);
+
+        // A change of blend mode flushes Raylib's batch, which unbinds the program: the state goes first.
+        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         Rlgl.EnableShader(program.Id);
         SetMatrices(program, call.model);
         _samplers.Clear();
@@ -142,7 +145,6 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Bind(program, call.globals);
         Bind(program, call.material.values);
         BindTextures();
-        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         var (offset, count) = mesh.SubMeshes[call.subMesh];
         if (count > 0)
         {
