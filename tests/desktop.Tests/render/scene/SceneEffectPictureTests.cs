@@ -52,12 +52,40 @@ public sealed class SceneEffectPictureTests
             Primitive(runtime, PrimitiveType.Cylinder, new Vector3(-4f + i * 4f, 0.5f, 1f), new Vector3(0.2f, 0.5f, 0.2f), "wood");
         }
 
-        if (Environment.GetEnvironmentVariable("PROBE_BLIT") == "1")
+        screen.AssertLooksLike("scene_glows");
+    }
+
+    [WindowFact]
+    public void Blob_shadows_lie_under_floating_casters_on_a_step_and_a_ramp_fading_with_height()
+    {
+        using var screen = new ScreenSession();
+        var runtime = screen.Runtime;
+        Camera(runtime, new Vector3(0f, 7f, -7f), new Vector3(0f, 0f, 2f), 50f);
+        const int groundLayer = 3;
+        Block(runtime, new Vector3(0f, -0.5f, 3f), new Vector3(14f, 1f, 10f), Quaternion.Identity, "forest", groundLayer);
+        Block(runtime, new Vector3(-3f, 0.4f, 3f), new Vector3(3f, 0.8f, 3f), Quaternion.Identity, "sand", groundLayer);
+        Block(runtime, new Vector3(3.2f, 0.5f, 3f), new Vector3(3.5f, 0.2f, 3f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f), "stone", groundLayer);
+        var manager = new SceneObject(runtime, "Blobs");
+        manager.SetActive(false);
+        var blobs = manager.AddComponent<ShadowBlobManager>();
+        (blobs.groundLayerMask, blobs.followSlope, blobs.maxRaycastDistance) = (1 << groundLayer, true, 6f);
+        blobs.shadowBlobTexture = runtime.Resources.Load<Texture2D>("pictures/blobs/blob");
+        manager.SetActive(true);
+        foreach (var (position, size) in new[] { (new Vector3(-3f, 1.6f, 3f), 0.7f), (new Vector3(3.2f, 2.6f, 3f), 0.8f), (new Vector3(0f, 1f, 1f), 0.6f), (new Vector3(0f, 4f, 5f), 0.9f) })
         {
-            dynamic.glowMeshMaterial!.shader = Shader.Find("Engine/Blit");
+            var ball = Primitive(runtime, PrimitiveType.Sphere, position, Vector3.One * size * 1.2f, "water");
+            blobs.AddCaster(new BallCaster(ball.transform, size));
         }
 
-        screen.AssertLooksLike("scene_glows");
+        screen.AssertLooksLike("scene_blob_shadows");
+    }
+
+    private static void Block(Runtime runtime, Vector3 position, Vector3 size, Quaternion rotation, string material, int layer)
+    {
+        var block = Primitive(runtime, PrimitiveType.Cube, position, size, material);
+        block.transform.rotation = rotation;
+        block.sceneObject.layer = layer;
+        block.sceneObject.AddComponent<BoxCollider>();
     }
 
     private static Camera Camera(Runtime runtime, Vector3 position, Vector3 target, float fieldOfView)
@@ -89,5 +117,12 @@ public sealed class SceneEffectPictureTests
         renderer.sharedMaterial = runtime.Resources.Load<Material>("materials/battle/" + material);
         (renderer.transform.position, renderer.transform.localScale) = (position, scale);
         return renderer;
+    }
+
+    private sealed class BallCaster(Transform ball, float size) : IShadowBlobCaster
+    {
+        public float GetShadowBlobMaxDistance() => 10f;
+
+        public void GetShadowBlobPositionAndSize(out Vector3 position, out float blobSize) => (position, blobSize) = (ball.position, size);
     }
 }
