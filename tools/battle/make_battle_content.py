@@ -400,7 +400,7 @@ def lantern(name, x, z, flame):
     return node(name, [], [
         part("Post", "Cylinder", "wood", (0, 0.7, 0), (0.18, 0.7, 0.18), outlined=False),
         node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False)],
-             transform=place((0, 1.65, 0), (90, 0, 0), (0.22, 1, 0.3))),
+             transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
     ], transform=place((x, 0, z)))
 
 
@@ -413,8 +413,8 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
             comp("GlobalShaderSettings", directionalLightTransform0="Sun", directionalLightColor=colour(sun_colour),
                  directionalLightDiffuseIntensity0=sun_intensity, ambientLightColor=colour(ambient), lightprobeIntensity=0),
         ]),
-        node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.4)],
-             transform=place((0, 0.03, 16), scale=(9, 1, 1.2))),
+        node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.1)],
+             transform=place((0, 0.03, 12), scale=(10, 1, 1))),
         lantern("LanternLeft", -5.5, 1.5, flame),
         lantern("LanternRight", 5.5, 1.5, flame),
         lantern("LanternFarLeft", -6.5, 9, flame),

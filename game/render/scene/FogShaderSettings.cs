@@ -49,6 +49,10 @@ public sealed class FogShaderSettings : Behaviour
     private float m_VRangeEnd = 100f;
     private Dirty m_Dirty = Dirty.All;
 
+    // The engine's fog before this component drove it: the run time keeps one set of render settings, not one per
+    // scene, so a scene's fog ends with the component that brought it.
+    private (bool On, FogMode Mode, Color Color, float Density, float Start, float End) m_EngineFogBefore;
+
     public Color fogColor
     {
         get => m_Color;
@@ -142,6 +146,8 @@ public sealed class FogShaderSettings : Behaviour
             FOG_GRADIENT_PARAMS_ID = Shader.PropertyToID("_FogGradientParams");
         }
 
+        var settings = RenderSettings.current;
+        m_EngineFogBefore = (settings.fog, settings.fogMode, settings.fogColor, settings.fogDensity, settings.fogStartDistance, settings.fogEndDistance);
         m_Dirty = (m_Dirty & Dirty.HaveFogGradientTexture) | Dirty.All;
     }
 
@@ -197,7 +203,12 @@ public sealed class FogShaderSettings : Behaviour
         }
     }
 
-    protected override void OnDisable() => Shader.DisableKeyword(FOG_LINEAR_GRADIENT_KEYWORD);
+    protected override void OnDisable()
+    {
+        Shader.DisableKeyword(FOG_LINEAR_GRADIENT_KEYWORD);
+        var settings = RenderSettings.current;
+        (settings.fog, settings.fogMode, settings.fogColor, settings.fogDensity, settings.fogStartDistance, settings.fogEndDistance) = m_EngineFogBefore;
+    }
 
     private bool Take(Dirty flag)
     {

@@ -84,15 +84,18 @@ public sealed class FogShaderSettingsTests
     }
 
     [Fact]
-    public void Disabling_turns_the_gradient_keyword_off_and_leaves_the_engines_fog_as_it_was()
+    public void Disabling_turns_the_gradient_keyword_off_and_gives_the_engine_back_the_fog_it_had_before()
     {
         using var scene = new ShippedScene();
-        var fog = scene.Add<FogShaderSettings>(f => f.mode = FogShaderSettings.Mode.LinearGradient);
+        var settings = scene.Runtime.Rendering.settings;
+        (settings.fog, settings.fogEndDistance) = (false, 77f);
+        var fog = scene.Add<FogShaderSettings>(f => (f.mode, f.rangeEnd) = (FogShaderSettings.Mode.LinearGradient, 30f));
         scene.Step();
+        Assert.True(settings.fog);
 
         fog.enabled = false;
 
         Assert.False(Shader.IsKeywordEnabled(FogShaderSettings.FOG_LINEAR_GRADIENT_KEYWORD));
-        Assert.True(scene.Runtime.Rendering.settings.fog);
+        Assert.Equal((false, 77f), (settings.fog, settings.fogEndDistance));
     }
 }
