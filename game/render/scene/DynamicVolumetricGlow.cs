@@ -128,13 +128,13 @@ public sealed class DynamicVolumetricGlow : Behaviour
             return;
         }
 
-        if (Differs(m_InnerColor, m_ActualInnerColor))
+        if (ShaderColors.Differ(m_InnerColor, m_ActualInnerColor))
         {
             m_GlowMeshMaterial.SetColor(_InnerColor, m_InnerColor);
             m_ActualInnerColor = m_InnerColor;
         }
 
-        if (Differs(m_OuterColor, m_ActualOuterColor))
+        if (ShaderColors.Differ(m_OuterColor, m_ActualOuterColor))
         {
             m_GlowMeshMaterial.SetColor(_OuterColor, m_OuterColor);
             m_ActualOuterColor = m_OuterColor;
@@ -188,11 +188,6 @@ public sealed class DynamicVolumetricGlow : Behaviour
 
     private void MarkChanged() => m_Transform!.hasChanged = true;
 
-    private static bool Differs(Color a, Color b)
-    {
-        var (r, g, bl, al) = (a.r - b.r, a.g - b.g, a.b - b.b, a.a - b.a);
-        return r * r + g * g + bl * bl + al * al >= 9.9999994e-11f;
-    }
 
     private static Color[] MeshColors()
     {

@@ -27,9 +27,6 @@ public sealed class GlobalShaderSettings : Behaviour
     public const float MAX_DIRECTIONAL_SPECULAR_INTENSITY = 1.0f;
     public const string GLOBAL_SHADER_SETTINGS_KEYWORD = "GLOBAL_SHADER_SETTINGS";
 
-    // Colours closer than this (squared, over r, g, b and a) count as equal.
-    private const float COLOR_EPSILON = 9.9999994e-11f;
-
     private static int GLOBAL_INTENSITIES_ID;
     private static int AMBIENT_LIGHT_COLOR_ID;
     private static int DIRECTIONAL_LIGHT_DIR_0_ID;
@@ -73,7 +70,7 @@ public sealed class GlobalShaderSettings : Behaviour
         set
         {
             m_AmbientLightColor = value;
-            if (Differs(value, m_LastAmbientLightColor))
+            if (ShaderColors.Differ(value, m_LastAmbientLightColor))
             {
                 m_LastAmbientLightColor = value;
                 m_Dirty |= Dirty.AmbientLightColor;
@@ -87,7 +84,7 @@ public sealed class GlobalShaderSettings : Behaviour
         set
         {
             m_DirectionalLightColor0 = value;
-            if (Differs(value, m_LastDirectionaLightColor0))
+            if (ShaderColors.Differ(value, m_LastDirectionaLightColor0))
             {
                 m_LastDirectionaLightColor0 = value;
                 m_Dirty |= Dirty.DirectionalLightColor0;
@@ -216,11 +213,6 @@ public sealed class GlobalShaderSettings : Behaviour
 
     protected override void OnDisable() => Shader.DisableKeyword(GLOBAL_SHADER_SETTINGS_KEYWORD);
 
-    private static bool Differs(Color a, Color b)
-    {
-        var (r, g, bl, al) = (a.r - b.r, a.g - b.g, a.b - b.b, a.a - b.a);
-        return r * r + g * g + bl * bl + al * al >= COLOR_EPSILON;
-    }
 
     private bool Take(Dirty flag)
     {
