@@ -88,6 +88,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
+    public void CopyColor(RenderBuffer source, RenderTexture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EnsureCreated(source.texture);
+        EnsureCreated(destination);
+        _targets.CopyColor(source, destination);
+    }
+
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
     {
         if (!clearDepth && !clearColor)

@@ -45,6 +45,10 @@ internal static class CameraRendering
         Clear(context, camera);
         context.SetMatrices(target.worldToCamera, target.projection);
         context.globals.Set(ShaderIds.WorldSpaceCameraPos, ShaderValue.Of(new System.Numerics.Vector4(camera.transform.position, 1f)));
+        var time = (float)camera.Runtime.Time.time;
+        context.globals.Set(ShaderIds.ProjectionParams,
+            ShaderValue.Of(new System.Numerics.Vector4(1f, camera.nearClipPlane, camera.farClipPlane, 1f / camera.farClipPlane)));
+        context.globals.Set(ShaderIds.Time, ShaderValue.Of(new System.Numerics.Vector4(time / 20f, time, time * 2f, time * 3f)));
         SceneLighting.Apply(context, scene);
         foreach (var renderer in RenderList.LiveRenderers(scene).OrderBy(static r => r.sortingOrder))
         {
