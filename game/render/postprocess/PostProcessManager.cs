@@ -11,6 +11,9 @@ public class PostProcessManager : Behaviour
     public const string TEXTURE_NAME = " color buffer";
     public const string DEPTH_TEXTURE_NAME = " depth buffer";
 
+    /// <summary>The information line of <see cref="ResetConfiguration"/>.</summary>
+    public const string RESET_CONFIG_MESSAGE = "PPM reset config";
+
     private static bool _customScreenSize;
     private static int _actualScreenWidth = -1;
     private static int _actualScreenHeight = -1;
@@ -151,7 +154,7 @@ public class PostProcessManager : Behaviour
 
     public void ResetConfiguration()
     {
-        EngineLog.Log("PPM reset config");
+        EngineLog.Log(RESET_CONFIG_MESSAGE);
         _currentConfiguration = defaultConfiguration;
     }
 

@@ -124,11 +124,13 @@ internal static class CameraRendering
         }
     }
 
-    // Overlay cameras draw over their base camera's picture: they clear depth at most.
+    // Overlay cameras draw over their base camera's picture on the screen: there they clear depth at most. One drawing into
+    // a render texture makes a picture of its own and clears as set.
     private static void Clear(RenderingContext context, Camera camera)
     {
         var flags = camera.clearFlags;
-        if (camera.renderType == CameraRenderType.Overlay && flags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+        if (camera.renderType == CameraRenderType.Overlay && camera.targetBuffers.Color.isScreen
+            && flags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
         {
             flags = CameraClearFlags.Depth;
         }
