@@ -28,6 +28,7 @@ public sealed class PostProcessProgram
     private readonly Dictionary<Type, int> _postEffectsMap = new();
     private PostEffect[] _postEffectsList = [];
     private Type[] _effectTypes = [];
+    private PostEffectSettings[] _runSettings = [];
     private readonly RenderTextureManager _renderTextureManager = new();
 
     public PostProcessProgram(Shader composeShader, PostProcessConfiguration config, Camera? postProcessManagerCamera)
@@ -79,6 +80,8 @@ public sealed class PostProcessProgram
 
     public void Execute(PostProcessConfiguration config, RenderTextureWrapper source, RenderTextureWrapper? sourceDepth, RenderTextureWrapper? destination)
     {
+        // The settings are looked up once per run, not once per effect and pass.
+        var settings = RunSettings(config);
         var shared = _renderTextureManager.uberTextures;
         for (var p = 0; p < _maxPassCount; p++)
         {
@@ -93,7 +96,7 @@ public sealed class PostProcessProgram
                 var effect = _postEffectsList[i];
                 if (effect.IsVisible && effect.GetPassCount() > p)
                 {
-                    effect.DoPass(config.GetSettings(_effectTypes[i])!, source, sourceDepth, p);
+                    effect.DoPass(settings[i], source, sourceDepth, p);
                 }
             }
         }
@@ -102,7 +105,7 @@ public sealed class PostProcessProgram
         {
             if (_postEffectsList[i].IsVisible)
             {
-                _postEffectsList[i].PatchCompose(config.GetSettings(_effectTypes[i])!, _composeMaterial!);
+                _postEffectsList[i].PatchCompose(settings[i], _composeMaterial!);
             }
         }
 
@@ -163,6 +166,21 @@ public sealed class PostProcessProgram
 
             rect = new Rect(rect.x + d + 2, rect.y, rect.width, rect.height);
         }
+    }
+
+    private PostEffectSettings[] RunSettings(PostProcessConfiguration config)
+    {
+        if (_runSettings.Length != _effectTypes.Length)
+        {
+            _runSettings = new PostEffectSettings[_effectTypes.Length];
+        }
+
+        for (var i = 0; i < _effectTypes.Length; i++)
+        {
+            _runSettings[i] = config.GetSettings(_effectTypes[i])!;
+        }
+
+        return _runSettings;
     }
 
     public void PlayEffect(PostProcessConfiguration config, Type effectType)

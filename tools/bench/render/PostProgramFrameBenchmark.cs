@@ -7,7 +7,8 @@ namespace Bench.Render;
 
 /// <summary>
 /// One steady frame of a post-processing program with the eleven camera-image effects at 1280 by 720 on the recording
-/// device (update, passes and compose), against a plain loop that sets a value and a texture and blits as many times.
+/// device (update, passes and compose), against a plain loop that sets as many values and blits as many times: two
+/// clears, per blit a texture with its scale and offset and a blur step, then every property of the compose shader.
 /// The program's frame must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
@@ -15,6 +16,7 @@ public class PostProgramFrameBenchmark
 {
     private static readonly int OffsetsId = Shader.PropertyToID("offsets");
     private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
+    private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
 
     private string _folder = null!;
     private Runtime _runtime = null!;
@@ -24,6 +26,8 @@ public class PostProgramFrameBenchmark
     private RenderTextureWrapper _screen = null!;
     private Material _material = null!;
     private RenderTexture _target = null!;
+    private Material _compose = null!;
+    private (int Id, bool Texture)[] _composeProperties = [];
     private int _blits;
 
     [GlobalSetup]
@@ -57,6 +61,8 @@ public class PostProgramFrameBenchmark
         _screen = RenderTextureWrapper.WrapSingleRenderTexture(1280, 720);
         _target = new RenderTexture(640, 360, 0) { name = "target" };
         _material = new Material(Shader.Find(BloomPostEffect.SEPARABLE_BLUR_SHADER)!);
+        _compose = new Material(Shader.Find("Prismo/Post Effect/Compose")!);
+        _composeProperties = [.. _compose.shader!.defaults.Values.Select(p => (p.Key, p.Value.Kind == ShaderValueKind.Texture))];
 
         var counting = new RecordingRenderDevice();
         _runtime.Rendering.device = counting;
@@ -81,10 +87,32 @@ public class PostProgramFrameBenchmark
     [Benchmark(Baseline = true)]
     public void PlainBlits()
     {
+        for (var clear = 0; clear < 2; clear++)
+        {
+            Graphics.SetRenderTarget(_target);
+            GL.Clear(true, true, default);
+        }
+
         for (var i = 0; i < _blits; i++)
         {
+            if (i == _blits - 1)
+            {
+                foreach (var (id, texture) in _composeProperties)
+                {
+                    if (texture)
+                    {
+                        _compose.SetTexture(id, _target);
+                    }
+                    else
+                    {
+                        _compose.SetVector(id, new Vector4(i, 1f, 0f, 0f));
+                    }
+                }
+            }
+
             _material.SetVector(OffsetsId, new Vector4(i, 0f, 0f, 0f));
             _material.SetTexture(MainTexId, _target);
+            _material.SetVector(MainTexStId, new Vector4(0.5f, 0.5f, 0f, 0f));
             Graphics.SetRenderTarget(_target);
             GL.Viewport(new Rect(0f, 0f, 640f, 360f));
             if (_material.SetPass(0))
