@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly GpuPrograms _programs = new();
     private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
     private readonly List<bool> _boundCubes = [];
+    private readonly List<uint> _samplerIds = [];
     private bool _drawingCubeFace;
     private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
@@ -86,6 +87,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             throw new InvalidOperationException($"The render texture {texture.name} cannot be drawn into: it cannot be created");
         }
+    }
+
+    public void CopyColor(RenderBuffer source, RenderTexture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EnsureCreated(source.texture);
+        EnsureCreated(destination);
+        _targets.CopyColor(source, destination);
     }
 
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
@@ -257,14 +266,22 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
+    // Every texture is made ready first: setting a texture's sampling binds and unbinds it on the active unit, which
+    // would take away a texture bound to that unit before.
     private void BindTextures()
     {
         _boundCubes.Clear();
+        _samplerIds.Clear();
+        foreach (var (_, texture) in _samplers)
+        {
+            _samplerIds.Add(_textures.Get(texture ?? Platform.Engine.Texture2D.whiteTexture));
+        }
+
         for (var unit = 0; unit < _samplers.Count; unit++)
         {
             var (location, texture) = _samplers[unit];
             var sampled = texture ?? Platform.Engine.Texture2D.whiteTexture;
-            var id = _textures.Get(sampled);
+            var id = _samplerIds[unit];
             var cube = _textures.IsCube(sampled);
             Rlgl.ActiveTextureSlot(unit);
             if (cube)

@@ -19,15 +19,18 @@ public sealed class WindowSession : IDisposable
     {
     }
 
-    /// <summary>A session whose window has the given client size, over the content folder (else "content" beside the tests).</summary>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null)
+    /// <summary>
+    /// A session whose window has the given client size, over the content folder (else "content" beside the tests); an
+    /// uncapped one runs its frames as fast as they come.
+    /// </summary>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, bool uncapped = false)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _dataFolder = Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped });
     }
 
     public Runtime Runtime { get; }

@@ -422,6 +422,31 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
     ]
 
 
+# The colour grade of each arena: the shade its shadows, middle tones and highlights take.
+GRADES = {
+    "Battle_Forest": ("#0A1410", "#7E8A74", "#FFF8E6"),
+    "Battle_Desert": ("#1A0E08", "#8E7A62", "#FFF4DC"),
+    "Battle_Ice": ("#060C1A", "#6E7E94", "#F4FAFF"),
+}
+
+
+def grade_key(hex_colour, time):
+    return {"color": colour(hex_colour), "time": time}
+
+
+def post_processing(name):
+    """The arena's effects: bloom on the bright parts, a soft vignette, the arena's colour grade and edge smoothing."""
+    shadows, middle, highlights = GRADES[name]
+    return node("PostProcess", [
+        comp("PostProcessConfiguration"),
+        comp("BloomPostEffectSettings", blurQuality="Low", blackThreshold=0.55, intensity=0.6, blurSpread=1.2),
+        comp("VignettingPostEffectSettings", vignetteColor=colour("#9A94B4")),
+        comp("ColorCorrectionGradientRampPostEffectSettings", gradientRamp={"gradient": {
+            "colorKeys": [grade_key(shadows, 0), grade_key(middle, 0.5), grade_key(highlights, 1)], "alphaKeys": []}}),
+        comp("AntialiasingPostEffectSettings"),
+    ])
+
+
 def scenery(kind, trunk, top):
     items = []
     spots = [(-14, 4), (-12, 14), (-15, 22), (13, 6), (15, 15), (12, 24), (-6, 27), (5, 28)]
@@ -440,11 +465,16 @@ def environment_scenes():
     for name, (ground, sky, decorations) in ENVIRONMENTS.items():
         camera_place = place((0, 11, -6.5), (50, 0, 0))
         children = [
+            # The heroes' camera draws last: its manager composes the field and the heroes together. It comes first, so that
+            # the arena's camera finds the manager when it is enabled.
+            node("HeroesCamera", [comp("Camera", clearFlags="Depth", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
+                                  comp("CameraStackPriority", value=1),
+                                  comp("PostProcessManager", composeShader="Prismo/Post Effect/Compose", defaultConfiguration="PostProcess")],
+                 transform=camera_place),
             node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
                                       cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | BACKDROP_LAYERS), depth=0),
-                                 comp("CameraStackPriority", value=0)], transform=camera_place),
-            node("HeroesCamera", [comp("Camera", clearFlags="Depth", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
-                                  comp("CameraStackPriority", value=1)], transform=camera_place),
+                                 comp("CameraStackPriority", value=0), comp("AttachCameraToPostProcess")], transform=camera_place),
+            post_processing(name),
             node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9)], transform=place(rotation=(55, -30, 0))),
             node("Fill", [comp("Light", type="Directional", color=colour("#9FB6D9"), intensity=0.35)], transform=place(rotation=(30, 150, 0))),
             node("Ground", [comp("PrimitiveRenderer", primitive="Plane", sharedMaterials=[f"materials/battle/{ground}"])],
