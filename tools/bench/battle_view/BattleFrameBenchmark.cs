@@ -2,14 +2,15 @@ using BenchmarkDotNet.Attributes;
 using Game.BattleWindow;
 using Game.WindowTesting;
 using Platform.Engine;
+using Trn.Ost;
 using Trn.Prismo;
 
 namespace Bench.BattleView;
 
 /// <summary>
 /// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
-/// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled.
-/// Needs a display (run it under xvfb-run -a).
+/// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
+/// and with post-processing alone (fog, global lighting and glows disabled). Needs a display (run it under xvfb-run -a).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -20,19 +21,10 @@ public class BattleFrameBenchmark
     public void SetupWithEffects() => _battle = Start();
 
     [GlobalSetup(Target = nameof(WithoutEffects))]
-    public void SetupWithoutEffects()
-    {
-        _battle = Start();
-        foreach (var component in _battle.Runtime.Scene.FindObjectsOfType<Behaviour>())
-        {
-            if (component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings)
-            {
-                component.enabled = false;
-            }
-        }
+    public void SetupWithoutEffects() => _battle = StartWithout(static c => IsPostProcessing(c) || IsSceneEffect(c));
 
-        Warm(_battle);
-    }
+    [GlobalSetup(Target = nameof(WithPostProcessingOnly))]
+    public void SetupWithPostProcessingOnly() => _battle = StartWithout(IsSceneEffect);
 
     [GlobalCleanup]
     public void Cleanup() => _battle?.Dispose();
@@ -42,6 +34,29 @@ public class BattleFrameBenchmark
 
     [Benchmark]
     public bool WithEffects() => _battle!.Session.Host.RunFrame();
+
+    [Benchmark]
+    public bool WithPostProcessingOnly() => _battle!.Session.Host.RunFrame();
+
+    private static bool IsPostProcessing(Behaviour component) => component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings;
+
+    private static bool IsSceneEffect(Behaviour component) =>
+        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow;
+
+    private static WholeBattle StartWithout(Func<Behaviour, bool> disabled)
+    {
+        var battle = Start();
+        foreach (var component in battle.Runtime.Scene.FindObjectsOfType<Behaviour>())
+        {
+            if (disabled(component))
+            {
+                component.enabled = false;
+            }
+        }
+
+        Warm(battle);
+        return battle;
+    }
 
     private static WholeBattle Start()
     {
