@@ -1,5 +1,7 @@
 #version 330
 // Ambient from spherical harmonics, the main light, up to eight additional point or spot lights, then the scene's fog.
+// With the scene's global settings, their ambient and light stand in for the main light; the gradient fog takes its
+// colour and opacity from a texture along its amount, which grows with the distance and falls with the height.
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
@@ -29,6 +31,16 @@ uniform vec4 _WorldSpaceCameraPos;
 uniform vec4 engine_FogColor;
 uniform vec4 engine_FogParams;
 #endif
+#ifdef FOG_LINEAR_GRADIENT
+uniform sampler2D _FogGradient;
+uniform vec4 _FogGradientParams;
+#endif
+#ifdef GLOBAL_SHADER_SETTINGS
+uniform vec4 _GlobalIntensities;
+uniform vec4 _AmbientLightColor;
+uniform vec4 _DirectionalLightDir0;
+uniform vec4 _DirectionalLightColor0;
+#endif
 out vec4 finalColor;
 
 vec3 ambient(vec3 n)
@@ -50,7 +62,11 @@ void main()
 {
     vec3 n = normalize(worldNormal);
     vec4 albedo = texture(_MainTex, uv) * _Color * color;
+#ifdef GLOBAL_SHADER_SETTINGS
+    vec3 light = _AmbientLightColor.rgb + ambient(n) * _GlobalIntensities.y + diffuse(n, _DirectionalLightDir0.xyz, _DirectionalLightColor0.rgb);
+#else
     vec3 light = ambient(n) + diffuse(n, _MainLightPosition.xyz - worldPosition * _MainLightPosition.w, _MainLightColor.rgb);
+#endif
 #ifdef _ADDITIONAL_LIGHTS
     int count = int(min(engine_LightData.y, 8.0));
     for (int i = 0; i < count; i++)
@@ -69,14 +85,21 @@ void main()
 #if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
     // How much of the surface shows through, from the distance to the camera.
     float d = distance(worldPosition, _WorldSpaceCameraPos.xyz);
-#if defined(FOG_LINEAR)
+    vec3 fogColor = engine_FogColor.rgb;
+#if defined(FOG_LINEAR_GRADIENT) && defined(FOG_LINEAR)
+    float amount = clamp(_FogGradientParams.x * d + _FogGradientParams.y, 0.0, 1.0) * clamp(_FogGradientParams.z * worldPosition.y + _FogGradientParams.w, 0.0, 1.0);
+    float width = float(textureSize(_FogGradient, 0).x);
+    vec4 tint = texture(_FogGradient, vec2((amount * (width - 1.0) + 0.5) / width, 0.5)) * engine_FogColor;
+    float clearness = 1.0 - amount * tint.a;
+    fogColor = tint.rgb;
+#elif defined(FOG_LINEAR)
     float clearness = (engine_FogParams.z - d) * engine_FogParams.w;
 #elif defined(FOG_EXP)
     float clearness = exp(-engine_FogParams.x * d);
 #else
     float clearness = exp(-(engine_FogParams.x * d) * (engine_FogParams.x * d));
 #endif
-    lit = mix(engine_FogColor.rgb, lit, clamp(clearness, 0.0, 1.0));
+    lit = mix(fogColor, lit, clamp(clearness, 0.0, 1.0));
 #endif
     finalColor = vec4(lit, albedo.a);
 }

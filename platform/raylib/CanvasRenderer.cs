@@ -10,7 +10,7 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
-/// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor. Screen-space canvases count y up from the bottom of the screen (Raylib counts
+/// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor, a backdrop filter just before its graphic. Screen-space canvases count y up from the bottom of the screen (Raylib counts
 /// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
 /// screen; world-space canvases draw in each camera's view, unclipped. A graphic whose material has a shader is drawn
 /// with that shader and the material's values, its texture as "_MainTex".
@@ -29,7 +29,14 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
     private Rect? _scissor;
 
     /// <summary>Draws the screen-space canvases over the frame.</summary>
-    public void Draw(CanvasUpdateRegistry canvases, int screenHeight) => DrawBatches(canvases, world: false, screenHeight);
+    public void Draw(CanvasUpdateRegistry canvases, RenderingContext rendering, int screenHeight)
+    {
+        _rendering = rendering;
+        DrawBatches(canvases, world: false, screenHeight);
+        _rendering = null;
+    }
+
+    private RenderingContext? _rendering;
 
     /// <summary>Draws the world-space canvases with the current camera's matrices.</summary>
     public void DrawWorld(CanvasUpdateRegistry canvases) => DrawBatches(canvases, world: true, 0);
@@ -60,6 +67,11 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
                         continue;
                     }
 
+                    if (!world && canvases.backdrops.Count > 0 && canvases.backdrops.TryGetValue(graphic, out var backdrop))
+                    {
+                        DrawBackdrop(backdrop, screenHeight);
+                    }
+
                     if (graphic.materialForRendering is { shader: not null } shaded)
                     {
                         Clip(world ? null : graphic, screenHeight);
@@ -86,6 +98,32 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
             Clip(null, screenHeight);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    // The filter draws through the engine into the screen; Raylib's state for the canvases comes back afterwards.
+    private void DrawBackdrop(BackdropFilter backdrop, int screenHeight)
+    {
+        Clip(null, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        try
+        {
+            backdrop.DrawBackdrop();
+        }
+        catch (Exception e) when (e is ShaderCompileException or InvalidOperationException)
+        {
+            backdrop.Runtime.Application.ReportException(e);
+        }
+        finally
+        {
+            _rendering!.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelView);
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableBackfaceCulling();
         }
     }
 

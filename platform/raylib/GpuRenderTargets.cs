@@ -86,6 +86,26 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         _bound = framebuffer;
     }
 
+    /// <summary>Copies a colour buffer into a texture's colour, scaled to the nearest pixel; the bound framebuffer stays bound.</summary>
+    public void CopyColor(RenderBuffer source, RenderTexture destination)
+    {
+        const int readFramebuffer = 0x8CA8;
+        const int drawFramebuffer = 0x8CA9;
+        const int colorBufferBit = 0x4000;
+        var (sourceWidth, sourceHeight) = source.texture is { } s ? (s.width, s.height) : (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
+        var from = source.texture is { } texture ? Framebuffer(Buffer(texture).Color, 0, CubemapFace.Unknown) : 0u;
+        var to = Framebuffer(Buffer(destination).Color, 0, CubemapFace.Unknown);
+        Rlgl.BindFramebuffer(readFramebuffer, from);
+        Rlgl.BindFramebuffer(drawFramebuffer, to);
+        BlitFramebuffer(0, 0, sourceWidth, sourceHeight, 0, 0, destination.width, destination.height, colorBufferBit);
+        Rlgl.BindFramebuffer(readFramebuffer, _bound);
+        Rlgl.BindFramebuffer(drawFramebuffer, _bound);
+    }
+
+    // Raylib-cs binds this call without its arguments; the native one takes them.
+    [System.Runtime.InteropServices.DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
     public void Release(RenderTexture texture)
     {
         if (!_buffers.Remove(texture, out var buffers))

@@ -25,7 +25,7 @@ public sealed class RaylibHost : IDisposable
     {
         _runtime = runtime;
         _options = options ?? new RaylibHostOptions();
-        _windowEvents = new WindowEvents(_options.TargetFrameRate);
+        _windowEvents = new WindowEvents(_options.TargetFrameRate, _options.UncappedFrameRate);
     }
 
     public bool IsOpen => _renderer is not null;

@@ -13,6 +13,9 @@ public sealed class RaylibHostOptions
     /// <summary>Frame rate used while the application sets none of its own.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>Runs frames as fast as they come, whatever rate the application asks for (for measuring frames).</summary>
+    public bool UncappedFrameRate { get; init; }
+
     /// <summary>Quits after this many frames; null runs until the window is closed.</summary>
     public int? QuitAfterFrames { get; init; }
 

@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly GpuPrograms _programs = new();
     private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
     private readonly List<bool> _boundCubes = [];
+    private readonly List<uint> _samplerIds = [];
     private bool _drawingCubeFace;
     private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
@@ -88,6 +89,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
+    public void CopyColor(RenderBuffer source, RenderTexture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EnsureCreated(source.texture);
+        EnsureCreated(destination);
+        _targets.CopyColor(source, destination);
+    }
+
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
     {
         if (!clearDepth && !clearColor)
@@ -135,6 +144,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DrawRenderBatchActive();
         var program = _programs.Get(call.variant);
         var mesh = _meshes.Get(call.mesh);
+
+        // A change of blend mode flushes Raylib's batch, which unbinds the program: the state goes first.
+        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         Rlgl.EnableShader(program.Id);
         SetMatrices(program, call.model);
         _samplers.Clear();
@@ -142,7 +154,6 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Bind(program, call.globals);
         Bind(program, call.material.values);
         BindTextures();
-        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         var (offset, count) = mesh.SubMeshes[call.subMesh];
         if (count > 0)
         {
@@ -255,14 +266,22 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
+    // Every texture is made ready first: setting a texture's sampling binds and unbinds it on the active unit, which
+    // would take away a texture bound to that unit before.
     private void BindTextures()
     {
         _boundCubes.Clear();
+        _samplerIds.Clear();
+        foreach (var (_, texture) in _samplers)
+        {
+            _samplerIds.Add(_textures.Get(texture ?? Platform.Engine.Texture2D.whiteTexture));
+        }
+
         for (var unit = 0; unit < _samplers.Count; unit++)
         {
             var (location, texture) = _samplers[unit];
             var sampled = texture ?? Platform.Engine.Texture2D.whiteTexture;
-            var id = _textures.Get(sampled);
+            var id = _samplerIds[unit];
             var cube = _textures.IsCube(sampled);
             Rlgl.ActiveTextureSlot(unit);
             if (cube)

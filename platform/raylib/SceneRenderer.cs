@@ -52,7 +52,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             DrawScreenGraphic(graphic);
         }
 
-        _canvases.Draw(runtime.Canvases, runtime.Screen.height);
+        _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
         _gui.Draw(runtime.Gui.drawList);
     }
 

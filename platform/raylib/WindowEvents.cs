@@ -6,7 +6,7 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Passes the window's state to the run time once per frame: focus and minimise become the application's focus
-/// and pause events, the window and monitor fill in the screen, and the application's frame rate is applied.
+/// and pause events, the window and monitor fill in the screen, and the application's frame rate is applied (none when uncapped).
 /// </summary>
 internal sealed class WindowEvents
 {
@@ -14,14 +14,16 @@ internal sealed class WindowEvents
     private const float FallbackDpi = 96f;
 
     private readonly int _defaultFrameRate;
+    private readonly bool _uncapped;
     private bool _focused = true;
     private bool _minimised;
     private int _frameRate = -1;
     private int _monitors = -1;
 
-    public WindowEvents(int defaultFrameRate)
+    public WindowEvents(int defaultFrameRate, bool uncapped = false)
     {
         _defaultFrameRate = defaultFrameRate;
+        _uncapped = uncapped;
     }
 
     public void Pump(Runtime runtime)
@@ -79,7 +81,8 @@ internal sealed class WindowEvents
 
     private void ApplyFrameRate(int requested)
     {
-        var frameRate = requested > 0 ? requested : _defaultFrameRate;
+        // Raylib reads a rate of 0 as no cap.
+        var frameRate = _uncapped ? 0 : requested > 0 ? requested : _defaultFrameRate;
         if (frameRate != _frameRate)
         {
             _frameRate = frameRate;

@@ -25,6 +25,9 @@ public sealed class ScreenSession : IDisposable
     public ScreenSession()
     {
         Window = new WindowSession(Width, Height, contentFolder: ContentFolder);
+
+        // Open at once: what a screen bakes when it is shown (the menu's starfield) goes to the window's device.
+        Window.Host.Open();
         Canvas = SceneObject.CreateUI(Runtime, "Canvas");
         Canvas.AddComponent<Canvas>();
         var scaler = Canvas.AddComponent<CanvasScaler>();

@@ -62,7 +62,8 @@ public sealed class FirstMissionViewTests : IDisposable
             var use = statistics.GetStatistics(template);
             Assert.True(use.runtimeFetchCount == use.returnCount, $"{template}: {use.runtimeFetchCount} taken, {use.returnCount} back");
         });
-        Assert.Empty(_log);
+        // The arena's effects manager notes its configuration once; nothing else may be logged.
+        Assert.All(_log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     [Fact]
@@ -91,6 +92,7 @@ public sealed class FirstMissionViewTests : IDisposable
 
         Assert.False(ability.isDestroyed);
         Assert.True(ability.hasAbilityCooldown, "the drop cast nothing");
-        Assert.Empty(_log);
+        // The arena's effects manager notes its configuration once; nothing else may be logged.
+        Assert.All(_log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 }

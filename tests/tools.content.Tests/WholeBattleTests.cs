@@ -39,7 +39,8 @@ public sealed class WholeBattleTests : IDisposable
         Assert.Equal(unseen.Entities, shown.Entities);
         Assert.True(shown.Shots > 0, "no hero fired a tracer");
         Assert.Empty(shown.Unreturned);
-        Assert.Empty(shown.Log);
+        // The arena's effects manager notes its configuration once; nothing else may be logged.
+        Assert.All(shown.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     private Outcome Play(GameplayConfigRef config, GameParameters parameters, bool cast, int seed, bool withViews)

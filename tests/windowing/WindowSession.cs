@@ -22,10 +22,11 @@ public sealed class WindowSession : IDisposable
 
     /// <summary>
     /// A session whose window has the given client size, over the content folder (else "content" beside the tests) and the
-    /// data folder (else a temporary one, deleted on dispose; a given one is kept, so a next session starts where it ended).
+    /// data folder (else a temporary one, deleted on dispose; a given one is kept, so a next session starts where it ended);
+    /// an uncapped one runs its frames as fast as they come.
     /// </summary>
     /// <param name="clock">The device's wall clock; the system's by default.</param>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null)
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _ownsDataFolder = dataFolder is null;
@@ -33,7 +34,7 @@ public sealed class WindowSession : IDisposable
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped });
     }
 
     public Runtime Runtime { get; }

@@ -7,6 +7,8 @@ import os
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 UI_LAYER = 5
 HEROES_LAYER = 8
+# The main menu's starfield backdrop and its baked stars: no arena camera draws them.
+BACKDROP_LAYERS = (1 << 9) | (1 << 10)
 
 
 def write(path, value):
@@ -368,6 +370,82 @@ ENVIRONMENTS = {
     "Battle_Ice": ("ice", "#CFE3F2", [("Crag", "rock", "snow")]),
 }
 
+# Per arena: the ambient light, the lanterns' flame colour and the colour of the glowing gate the mobs come through.
+ATMOSPHERES = {
+    "Battle_Forest": ("#6B7A72", "#FFC864", "#9B51E0"),
+    "Battle_Desert": ("#80766A", "#FFB347", "#E5484D"),
+    "Battle_Ice": ("#6E7A8C", "#8FE3FF", "#7F5AF0"),
+}
+FOG_GRADIENT = "textures/battle/fog_gradient"
+
+
+def fog_gradient():
+    """A white ramp whose alpha eases from clear to full: the gradient fog's opacity along its amount."""
+    import sys  # pylint: disable=import-outside-toplevel
+    sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "pictures"))
+    from picturelib import png  # pylint: disable=import-outside-toplevel
+    width, height = 64, 4
+    row = bytearray()
+    for x in range(width):
+        t = x / (width - 1)
+        row += bytes((255, 255, 255, round(255 * t * t * (3 - 2 * t))))
+    file = os.path.join(ROOT, FOG_GRADIENT + ".png")
+    os.makedirs(os.path.dirname(file), exist_ok=True)
+    png.write(file, width, height, bytes(row) * height)
+
+
+def lantern(name, x, z, flame):
+    """A post with a flame glow on top; the flames share one batched mesh."""
+    inner, outer = colour(flame, 0.95), colour(flame, 0.0)
+    return node(name, [], [
+        part("Post", "Cylinder", "wood", (0, 0.7, 0), (0.18, 0.7, 0.18), outlined=False),
+        node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False)],
+             transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
+    ], transform=place((x, 0, z)))
+
+
+def atmosphere(name, sky, sun_colour, sun_intensity):
+    ambient, flame, gate = ATMOSPHERES[name]
+    return [
+        node("Atmosphere", [
+            comp("FogShaderSettings", mode="LinearGradient", fogColor=colour(sky), gradient=FOG_GRADIENT, rangeStart=16, rangeEnd=29,
+                 vRangeStart=0, vRangeEnd=14),
+            comp("GlobalShaderSettings", directionalLightTransform0="Sun", directionalLightColor=colour(sun_colour),
+                 directionalLightDiffuseIntensity0=sun_intensity, ambientLightColor=colour(ambient), lightprobeIntensity=0),
+        ]),
+        node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.1)],
+             transform=place((0, 0.03, 12), scale=(10, 1, 1))),
+        lantern("LanternLeft", -5.5, 1.5, flame),
+        lantern("LanternRight", 5.5, 1.5, flame),
+        lantern("LanternFarLeft", -6.5, 9, flame),
+        lantern("LanternFarRight", 6.5, 9, flame),
+    ]
+
+
+# The colour grade of each arena: the shade its shadows, middle tones and highlights take.
+GRADES = {
+    "Battle_Forest": ("#0A1410", "#7E8A74", "#FFF8E6"),
+    "Battle_Desert": ("#1A0E08", "#8E7A62", "#FFF4DC"),
+    "Battle_Ice": ("#060C1A", "#6E7E94", "#F4FAFF"),
+}
+
+
+def grade_key(hex_colour, time):
+    return {"color": colour(hex_colour), "time": time}
+
+
+def post_processing(name):
+    """The arena's effects: bloom on the bright parts, a soft vignette, the arena's colour grade and edge smoothing."""
+    shadows, middle, highlights = GRADES[name]
+    return node("PostProcess", [
+        comp("PostProcessConfiguration"),
+        comp("BloomPostEffectSettings", blurQuality="Low", blackThreshold=0.55, intensity=0.6, blurSpread=1.2),
+        comp("VignettingPostEffectSettings", vignetteColor=colour("#9A94B4")),
+        comp("ColorCorrectionGradientRampPostEffectSettings", gradientRamp={"gradient": {
+            "colorKeys": [grade_key(shadows, 0), grade_key(middle, 0.5), grade_key(highlights, 1)], "alphaKeys": []}}),
+        comp("AntialiasingPostEffectSettings"),
+    ])
+
 
 def scenery(kind, trunk, top):
     items = []
@@ -387,11 +465,16 @@ def environment_scenes():
     for name, (ground, sky, decorations) in ENVIRONMENTS.items():
         camera_place = place((0, 11, -6.5), (50, 0, 0))
         children = [
-            node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
-                                      cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER)), depth=0),
-                                 comp("CameraStackPriority", value=0)], transform=camera_place),
+            # The heroes' camera draws last: its manager composes the field and the heroes together. It comes first, so that
+            # the arena's camera finds the manager when it is enabled.
             node("HeroesCamera", [comp("Camera", clearFlags="Depth", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
-                                  comp("CameraStackPriority", value=1)], transform=camera_place),
+                                  comp("CameraStackPriority", value=1),
+                                  comp("PostProcessManager", composeShader="Prismo/Post Effect/Compose", defaultConfiguration="PostProcess")],
+                 transform=camera_place),
+            node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
+                                      cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | BACKDROP_LAYERS), depth=0),
+                                 comp("CameraStackPriority", value=0), comp("AttachCameraToPostProcess")], transform=camera_place),
+            post_processing(name),
             node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9)], transform=place(rotation=(55, -30, 0))),
             node("Fill", [comp("Light", type="Directional", color=colour("#9FB6D9"), intensity=0.35)], transform=place(rotation=(30, 150, 0))),
             node("Ground", [comp("PrimitiveRenderer", primitive="Plane", sharedMaterials=[f"materials/battle/{ground}"])],
@@ -399,6 +482,7 @@ def environment_scenes():
         ]
         for kind, trunk, top in decorations:
             children += scenery(kind, trunk, top)
+        children += atmosphere(name, sky, "#FFF4E0", 0.9)
         write(f"scenes/{name}.template", node(name, [
             comp("EnvironmentSceneObjects", cameraArena="ArenaCamera", cameraHeroes="HeroesCamera", cameraShaker=""),
             comp("CameraShaker", _cameraArena="ArenaCamera", _cameraHeroes="HeroesCamera"),
@@ -414,6 +498,7 @@ def main():
     units()
     hud_templates()
     hud_scene()
+    fog_gradient()
     environment_scenes()
     hero_content.main()
 

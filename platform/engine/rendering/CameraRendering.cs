@@ -45,6 +45,10 @@ internal static class CameraRendering
         Clear(context, camera);
         context.SetMatrices(target.worldToCamera, target.projection);
         context.globals.Set(ShaderIds.WorldSpaceCameraPos, ShaderValue.Of(new System.Numerics.Vector4(camera.transform.position, 1f)));
+        var time = (float)camera.Runtime.Time.time;
+        context.globals.Set(ShaderIds.ProjectionParams,
+            ShaderValue.Of(new System.Numerics.Vector4(1f, camera.nearClipPlane, camera.farClipPlane, 1f / camera.farClipPlane)));
+        context.globals.Set(ShaderIds.Time, ShaderValue.Of(new System.Numerics.Vector4(time / 20f, time, time * 2f, time * 3f)));
         SceneLighting.Apply(context, scene);
         foreach (var renderer in RenderList.LiveRenderers(scene).OrderBy(static r => r.sortingOrder))
         {
@@ -120,11 +124,13 @@ internal static class CameraRendering
         }
     }
 
-    // Overlay cameras draw over their base camera's picture: they clear depth at most.
+    // Overlay cameras draw over their base camera's picture on the screen: there they clear depth at most. One drawing into
+    // a render texture makes a picture of its own and clears as set.
     private static void Clear(RenderingContext context, Camera camera)
     {
         var flags = camera.clearFlags;
-        if (camera.renderType == CameraRenderType.Overlay && flags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
+        if (camera.renderType == CameraRenderType.Overlay && camera.targetBuffers.Color.isScreen
+            && flags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor)
         {
             flags = CameraClearFlags.Depth;
         }

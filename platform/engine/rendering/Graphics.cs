@@ -43,11 +43,11 @@ public static class Graphics
             material.mainTexture = source;
         }
 
-        var passes = pass < 0 ? Enumerable.Range(0, material.passCount) : [pass];
         GL.PushMatrix();
         GL.LoadOrtho();
         GL.LoadIdentity();
-        foreach (var p in passes)
+        var (first, last) = pass < 0 ? (0, material.passCount - 1) : (pass, pass);
+        for (var p = first; p <= last; p++)
         {
             if (material.SetPass(p))
             {
@@ -63,11 +63,18 @@ public static class Graphics
     {
         var context = Context;
         var (material, pass) = context.activePass ?? throw new InvalidOperationException("Make a material pass active (Material.SetPass) before drawing a mesh");
-        var subMeshes = subMesh < 0 ? Enumerable.Range(0, mesh.subMeshCount) : [subMesh];
-        foreach (var s in subMeshes)
+        var (first, last) = subMesh < 0 ? (0, mesh.subMeshCount - 1) : (subMesh, subMesh);
+        for (var s = first; s <= last; s++)
         {
             context.Draw(mesh, s, matrix, material, pass);
         }
+    }
+
+    /// <summary>Copies the active target's colour (the screen's for the screen) into the render texture, scaled to its size.</summary>
+    public static void CopyActiveColor(RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        Context.device.CopyColor(Context.activeColor, destination);
     }
 
     public static void ExecuteCommandBuffer(CommandBuffer buffer) => buffer.Execute(Context);

@@ -37,6 +37,9 @@ public interface IRenderDevice
     /// </summary>
     void SetRenderTarget(RenderBuffer color, RenderBuffer depth, CubemapFace face = CubemapFace.Unknown);
 
+    /// <summary>Copies a colour buffer (the screen's, or a render texture's) into a render texture, scaled to its size (to the nearest pixel); the target stays.</summary>
+    void CopyColor(RenderBuffer source, RenderTexture destination);
+
     void Clear(bool clearDepth, bool clearColor, Color color, float depth);
 
     void SetViewport(Rect pixels);

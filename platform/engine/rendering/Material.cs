@@ -140,22 +140,27 @@ public sealed class Material : RenderAsset
         return true;
     }
 
-    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept until either changes.</summary>
+    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept per pass until either changes.</summary>
     public ShaderVariant GetVariant(int pass, ShaderValues globals)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
         var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion);
-        if (_lastVariant is { } last && last.Key == key)
+        var slot = (uint)pass < CachedPasses ? pass : CachedPasses;
+        _lastVariants ??= new ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[CachedPasses + 1];
+        if (_lastVariants[slot] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
         var variant = current.GetVariant(pass, values.Keywords, globals.Keywords);
-        _lastVariant = (key, variant);
+        _lastVariants[slot] = (key, variant);
         return variant;
     }
 
-    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)? _lastVariant;
+    // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot.
+    private const int CachedPasses = 8;
+
+    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[]? _lastVariants;
 
     public override string ToString() => $"{name} ({shader?.name ?? "UI"})";
 

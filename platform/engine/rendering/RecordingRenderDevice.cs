@@ -92,6 +92,16 @@ public sealed class RecordingRenderDevice : IRenderDevice
         }
     }
 
+    public void CopyColor(RenderBuffer source, RenderTexture destination)
+    {
+        Require(source.texture);
+        Require(destination);
+        if (_record)
+        {
+            _commands.Add(new RecordedCopy(source, destination));
+        }
+    }
+
     public void Clear(bool clearDepth, bool clearColor, Color color, float depth)
     {
         if (_record)

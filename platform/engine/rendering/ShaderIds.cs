@@ -1,6 +1,6 @@
 namespace Platform.Engine;
 
-/// <summary>The property ids of the lighting, fog and camera globals the lit shader reads.</summary>
+/// <summary>The property ids of the lighting, fog, camera and time globals the lit shader reads.</summary>
 internal static class ShaderIds
 {
     public static readonly int MainLightPosition = Shader.PropertyToID("_MainLightPosition");
@@ -25,6 +25,12 @@ internal static class ShaderIds
     public static readonly int FogColor = Shader.PropertyToID("engine_FogColor");
     public static readonly int FogParams = Shader.PropertyToID("engine_FogParams");
     public static readonly int WorldSpaceCameraPos = Shader.PropertyToID("_WorldSpaceCameraPos");
+
+    /// <summary>(t ÷ 20, t, 2t, 3t) of the scaled time since start.</summary>
+    public static readonly int Time = Shader.PropertyToID("_Time");
+
+    /// <summary>(1, near, far, 1 ÷ far) of the camera rendering.</summary>
+    public static readonly int ProjectionParams = Shader.PropertyToID("_ProjectionParams");
     public const string AdditionalLightsKeyword = "_ADDITIONAL_LIGHTS";
 
     /// <summary>The fog keywords, indexed by <see cref="FogMode"/> minus one.</summary>

@@ -4,13 +4,13 @@ namespace Platform.Engine;
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
 /// their path in the same instance ("Path#TypeName" picks a component by its type's short name, for objects that carry
 /// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts, templates, materials,
-/// animator controllers and animation clips by resource path.
+/// animator controllers and animation clips by resource path; shaders by name.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
     private static readonly Type[] AssetTypes =
         [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font), typeof(Material),
-        typeof(AnimatorController), typeof(AnimationClip)];
+        typeof(AnimatorController), typeof(AnimationClip), typeof(Shader)];
 
     public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
 
@@ -57,6 +57,11 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
 
     private object? LoadAsset(string key, Type type)
     {
+        if (type == typeof(Shader))
+        {
+            return runtime.Rendering.shaders.Find(key);
+        }
+
         if (type == typeof(AudioClip))
         {
             return runtime.Audio.LoadClip(key);

@@ -36,6 +36,23 @@ public sealed class CanvasUpdateRegistry
     /// <summary>The batches to draw, back to front: camera canvases, then overlays, each sorted by sorting order.</summary>
     public IReadOnlyList<CanvasBatch> batches => _drawList.Batches;
 
+    /// <summary>The enabled backdrop filters by the graphic they stand under.</summary>
+    public IReadOnlyDictionary<Graphic, BackdropFilter> backdrops => _backdrops;
+
+    private readonly Dictionary<Graphic, BackdropFilter> _backdrops = new(ReferenceEqualityComparer.Instance);
+
+    internal void SetBackdrop(Graphic graphic, BackdropFilter? filter)
+    {
+        if (filter is null)
+        {
+            _backdrops.Remove(graphic);
+        }
+        else
+        {
+            _backdrops[graphic] = filter;
+        }
+    }
+
     /// <summary>The event system of the scene, if one is enabled.</summary>
     public EventSystem? eventSystem { get; internal set; }
 

@@ -87,7 +87,8 @@ public sealed class BattlePictureTests
         {
             _session.Runtime.Time.timeScale = 0f;
             GoldenImage.AssertMatches(_session.Capture(2), golden);
-            Assert.Empty(_session.Log);
+            // The arena's effects manager notes its configuration once; nothing else may be logged.
+            Assert.All(_session.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
         }
 
         public void Dispose()

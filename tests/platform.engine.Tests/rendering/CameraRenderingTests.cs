@@ -10,13 +10,19 @@ public class CameraRenderingTests
     [InlineData(CameraClearFlags.SolidColor, CameraRenderType.Base, true, true)]
     [InlineData(CameraClearFlags.Depth, CameraRenderType.Base, true, false)]
     [InlineData(CameraClearFlags.SolidColor, CameraRenderType.Overlay, true, false)]
-    public void A_camera_clears_what_its_clear_mode_says(CameraClearFlags flags, CameraRenderType type, bool depth, bool color)
+    [InlineData(CameraClearFlags.SolidColor, CameraRenderType.Overlay, true, true, true)]
+    public void A_camera_clears_what_its_clear_mode_says_an_overlay_on_the_screen_only_its_depth(CameraClearFlags flags, CameraRenderType type, bool depth,
+        bool color, bool intoTexture = false)
     {
         using var scene = new RenderingScene();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.clearFlags = flags;
         camera.renderType = type;
         camera.backgroundColor = Color.green;
+        if (intoTexture)
+        {
+            camera.targetTexture = new RenderTexture(8, 8, 16) { name = "own picture" };
+        }
 
         camera.Render();
 

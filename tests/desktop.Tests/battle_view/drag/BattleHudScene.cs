@@ -5,6 +5,7 @@ using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
 using Trn.Game.View;
+using Game.BattleWindow;
 using Trn.Pooling;
 
 namespace Desktop.Tests.BattleView;

@@ -1,7 +1,7 @@
 using Orn.SoundManager;
 using Platform.Engine;
 
-namespace Desktop.Tests.BattleView;
+namespace Game.BattleWindow;
 
 /// <summary>A sound manager whose effects play nothing, for pictures of views that ask for sounds.</summary>
 public sealed class SilentSoundManager : ISoundManager

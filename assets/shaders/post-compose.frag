@@ -1,0 +1,100 @@
+#version 330
+// One full-screen pass applying every visible effect: each effect's keyword turns its part on.
+in vec2 uv;
+in vec2 screenUv;
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_ST;
+uniform vec4 _Time;
+uniform sampler2D _BloomTexture;
+uniform vec4 _BloomTexture_ST;
+uniform float _BloomScale;
+uniform sampler2D _BlurTexture;
+uniform vec4 _BlurTexture_ST;
+uniform float _ChromaticAberration;
+uniform sampler2D _ColorCorrectionTex;
+uniform sampler2D _DoFBlurTexture;
+uniform vec4 _DoFBlurTexture_ST;
+uniform vec4 _Desaturation;
+uniform vec4 _RadialBlurCenterAndSpread;
+uniform float _SineDistortionSpeed;
+uniform vec4 _SineDistortionParams;
+uniform vec4 _VignetteColor;
+out vec4 finalColor;
+
+vec2 cell(vec2 p, vec4 st)
+{
+    return p * st.xy + st.zw;
+}
+
+float luma(vec3 c)
+{
+    return dot(c, vec3(0.299, 0.587, 0.114));
+}
+
+void main()
+{
+    vec2 p = screenUv;
+#ifdef SINEWAVE_DISTORTION_ENABLED
+    float phase = _Time.y * _SineDistortionSpeed;
+    p += vec2(sin(p.y * _SineDistortionParams.w + phase) * _SineDistortionParams.x, sin(p.x * _SineDistortionParams.z + phase) * _SineDistortionParams.y);
+#endif
+    vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
+    vec2 at = cell(p, _MainTex_ST);
+    vec4 c = texture(_MainTex, at);
+#ifdef ANTIALIASING_ENABLED
+    // Blends across edges found from the four neighbours' brightness.
+    float n = luma(texture(_MainTex, at + vec2(0.0, texel.y)).rgb);
+    float s = luma(texture(_MainTex, at - vec2(0.0, texel.y)).rgb);
+    float e = luma(texture(_MainTex, at + vec2(texel.x, 0.0)).rgb);
+    float w = luma(texture(_MainTex, at - vec2(texel.x, 0.0)).rgb);
+    vec2 edge = vec2(n - s, w - e);
+    float strength = length(edge);
+    if (strength > 0.05)
+    {
+        vec2 along = normalize(edge) * texel * 0.75;
+        c.rgb = mix(c.rgb, 0.5 * (texture(_MainTex, at + along).rgb + texture(_MainTex, at - along).rgb), clamp(strength * 2.0, 0.0, 0.75));
+    }
+#endif
+#ifdef CHROMATIC_ABERRATION_ENABLED
+    vec2 fringe = (p - 0.5) * _ChromaticAberration * texel;
+    c.r = texture(_MainTex, at + fringe).r;
+    c.b = texture(_MainTex, at - fringe).b;
+#endif
+#ifdef RADIAL_BLUR_ENABLED
+    vec2 toCentre = (p - _RadialBlurCenterAndSpread.xy) * _RadialBlurCenterAndSpread.z * texel;
+    vec3 radial = c.rgb;
+    for (int i = 1; i < 6; i++)
+    {
+        radial += texture(_MainTex, at + toCentre * float(i)).rgb;
+    }
+    c.rgb = radial / 6.0;
+#endif
+#if defined(DEPTH_OF_FIELD_ENABLED) || defined(DEPTH_OF_FIELD_DEBUG_ENABLED)
+    vec4 dof = texture(_DoFBlurTexture, cell(p, _DoFBlurTexture_ST));
+#ifdef DEPTH_OF_FIELD_DEBUG_ENABLED
+    c.rgb = mix(vec3(0.0, 0.0, 1.0), vec3(1.0, 0.0, 0.0), dof.a);
+#else
+    c.rgb = mix(c.rgb, dof.rgb, dof.a);
+#endif
+#endif
+#ifdef BLUR_ENABLED
+    c.rgb = texture(_BlurTexture, cell(p, _BlurTexture_ST)).rgb;
+#endif
+#ifdef BLOOM_ENABLED
+    c.rgb += texture(_BloomTexture, cell(p, _BloomTexture_ST)).rgb * _BloomScale;
+#endif
+#ifdef DESATURATION_ENABLED
+    c.rgb = mix(vec3(dot(c.rgb, _Desaturation.rgb)), c.rgb, _Desaturation.w);
+#endif
+#ifdef COLOR_CORRECTION_ENABLED
+    vec3 graded = clamp(c.rgb, 0.0, 1.0);
+    c.rgb = vec3(texture(_ColorCorrectionTex, vec2(graded.r, 0.5)).r, texture(_ColorCorrectionTex, vec2(graded.g, 0.5)).g,
+        texture(_ColorCorrectionTex, vec2(graded.b, 0.5)).b);
+#endif
+#ifdef VIGNETTING_ENABLED
+    vec2 fromCentre = (screenUv - 0.5) * 2.0;
+    float corner = smoothstep(0.35, 1.6, dot(fromCentre, fromCentre));
+    c.rgb *= vec3(1.0) - corner * _VignetteColor.rgb;
+#endif
+    finalColor = vec4(c.rgb, 1.0);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Platform.Engine;
+using Trn.Prismo;
+
+namespace Desktop.Tests.Render.Postprocess;
+
+/// <summary>A small lit scene drawn through the post-processing stack.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PostProcessPictureTests
+{
+    [WindowFact]
+    public void Bloom_glows_around_the_bright_ball_under_a_warm_grade_with_dark_corners()
+    {
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        Manager(camera, owner =>
+        {
+            owner.AddComponent<BloomPostEffectSettings>().blackThreshold = 0.45f;
+            owner.AddComponent<VignettingPostEffectSettings>().vignetteColor = new Color(0.35f, 0.3f, 0.45f);
+            var grade = owner.AddComponent<ColorCorrectionPostEffectSettings>();
+            grade.red = AnimationCurve.Linear(0f, 0.08f, 1f, 1f);
+            grade.blue = AnimationCurve.Linear(0f, 0f, 1f, 0.85f);
+            grade._ColorCorrectionRampDirty = true;
+        });
+
+        AssertLooksLike(screen, "postprocess_bloom_vignette_grade");
+    }
+
+    [WindowFact]
+    public void Depth_of_field_keeps_the_middle_row_sharp_and_blurs_the_near_and_far_ones()
+    {
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        Manager(camera, owner =>
+        {
+            var dof = owner.AddComponent<DepthOfFieldPostEffectSettings>();
+            (dof.focusDistance, dof.nearPlane, dof.farPlane, dof.blurSpread) = (13f, 5f, 22f, 2f);
+        }, captureDepth: true);
+
+        AssertLooksLike(screen, "postprocess_depth_of_field");
+    }
+
+    [WindowFact]
+    public void The_colour_debug_view_shows_the_picture_with_one_thumbnail_per_pass()
+    {
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        var manager = Manager(camera, owner => owner.AddComponent<BloomPostEffectSettings>().blackThreshold = 0.3f);
+        manager.debugOutput = PostProcessProgram.DebugOutput.Color;
+
+        AssertLooksLike(screen, "postprocess_debug_thumbnails");
+    }
+
+    // The manager notes its configuration once; nothing else may be logged.
+    private static void AssertLooksLike(ScreenSession screen, string golden)
+    {
+        GoldenImage.AssertMatches(screen.Window.Capture(3), golden);
+        Assert.All(screen.Window.Log, static line => Assert.Equal("Log: " + PostProcessManager.RESET_CONFIG_MESSAGE, line));
+    }
+
+    private static PostProcessManager Manager(Camera camera, Action<SceneObject> settings, bool captureDepth = false)
+    {
+        var owner = new SceneObject(camera.Runtime, "Effects");
+        var configuration = owner.AddComponent<PostProcessConfiguration>();
+        settings(owner);
+        camera.sceneObject.SetActive(false);
+        var manager = camera.sceneObject.AddComponent<PostProcessManager>();
+        manager.composeShader = Shader.Find("Prismo/Post Effect/Compose");
+        manager.defaultConfiguration = configuration;
+        manager.captureDepth = captureDepth;
+        camera.sceneObject.SetActive(true);
+        return manager;
+    }
+
+    // Three rows of boxes going away over a floor, a white ball in the middle row, under a low sun.
+    private static Camera Scene(Runtime runtime)
+    {
+        runtime.Rendering.settings.ambientLight = new Color(0.3f, 0.32f, 0.36f);
+        var camera = new SceneObject(runtime, "Camera").AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Color(0.35f, 0.5f, 0.7f);
+        camera.farClipPlane = 60f;
+        camera.transform.position = new Vector3(0f, 3f, -4f);
+        camera.transform.rotation = Quaternion.CreateFromYawPitchRoll(0f, 0.25f, 0f);
+        var sun = new SceneObject(runtime, "Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.95f, 0.85f);
+        sun.intensity = 1.1f;
+        sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.5f, 0.8f, 0f);
+        Primitive(runtime, PrimitiveType.Plane, new Vector3(0f, 0f, 10f), new Vector3(3f, 1f, 3f), new Color(0.35f, 0.55f, 0.3f));
+        Color[] colours = [new(0.9f, 0.3f, 0.25f), new(0.95f, 0.75f, 0.2f), new(0.25f, 0.45f, 0.9f)];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = -2; column <= 2; column++)
+            {
+                var z = 2f + row * 7f;
+                Primitive(runtime, PrimitiveType.Cube, new Vector3(column * 1.8f, 0.5f, z), Vector3.One, colours[row]);
+            }
+        }
+
+        Primitive(runtime, PrimitiveType.Sphere, new Vector3(0f, 2.2f, 9f), new Vector3(1.4f), new Color(1f, 1f, 1f));
+        return camera;
+    }
+
+    private static void Primitive(Runtime runtime, PrimitiveType type, Vector3 position, Vector3 scale, Color colour)
+    {
+        var renderer = new SceneObject(runtime, type.ToString()).AddComponent<PrimitiveRenderer>();
+        renderer.primitive = type;
+        renderer.color = colour;
+        renderer.transform.position = position;
+        renderer.transform.localScale = scale;
+    }
+}
