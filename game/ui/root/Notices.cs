@@ -8,15 +8,16 @@ internal static class Notices
 {
     /// <summary>
     /// Completes at the first value or at the end of the stream, fails with its failure, and is cancelled with the token.
-    /// A notice during the call ends it within the call; a later one, whichever thread raised it, ends it in the main
-    /// thread's queue, so the waiting code goes on there whatever context it had.
+    /// A notice during a call on the main thread ends it within the call; any other notice, whichever thread raised it,
+    /// ends it in the main thread's queue, so the waiting code goes on there whatever context it had.
     /// </summary>
     public static async Task First<T>(IObservable<T> source, CancellationToken cancellationToken)
     {
-        var mainThread = Runtime.Current.MainThread;
+        var runtime = Runtime.Current;
+        var mainThread = runtime.MainThread;
+        var waiting = !runtime.IsMainThread;
         var done = new TaskCompletionSource();
         var gate = new object();
-        var waiting = false;
         void End(Action<TaskCompletionSource> end)
         {
             lock (gate)

@@ -214,18 +214,21 @@ public sealed class WindowManagerTests : IDisposable
         using var removals = _f.Root.hints.ObserveRemove().Subscribe(_ => removalsOnMainThread.Add(_f.Runtime.IsMainThread));
         var hint = new TestHint();
         var hinted = Task.Run(() => _f.Root.ShowHint(hint));
-        while (_f.Root.hints.Count == 0)
+        // Bounded only so a broken wait fails instead of hanging the run; a busy machine gets minutes.
+        for (var i = 0; i < 12_000 && _f.Root.hints.Count == 0; i++)
         {
-            await Task.Yield();
+            await Task.Delay(10);
         }
 
+        Assert.Single(_f.Root.hints);
         await Task.Run(hint.Hide);
-        for (var i = 0; i < 100 && !hinted.IsCompleted; i++)
+        for (var i = 0; i < 12_000 && !hinted.IsCompleted; i++)
         {
             _f.Step();
             await Task.WhenAny(hinted, Task.Delay(10));
         }
 
+        Assert.True(hinted.IsCompleted, "The hint's show never ended");
         await hinted;
         Assert.Equal([true], removalsOnMainThread);
         Assert.Empty(_f.Root.hints);
