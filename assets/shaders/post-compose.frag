@@ -15,6 +15,8 @@ uniform sampler2D _ColorCorrectionTex;
 uniform sampler2D _DoFBlurTexture;
 uniform vec4 _DoFBlurTexture_ST;
 uniform vec4 _Desaturation;
+uniform sampler2D _DistortionTex;
+uniform float _DistortionFactor;
 uniform vec4 _RadialBlurCenterAndSpread;
 uniform float _SineDistortionSpeed;
 uniform vec4 _SineDistortionParams;
@@ -37,6 +39,9 @@ void main()
 #ifdef SINEWAVE_DISTORTION_ENABLED
     float phase = _Time.y * _SineDistortionSpeed;
     p += vec2(sin(p.y * _SineDistortionParams.w + phase) * _SineDistortionParams.x, sin(p.x * _SineDistortionParams.z + phase) * _SineDistortionParams.y);
+#endif
+#ifdef DISTORTION_ENABLED
+    p += (texture(_DistortionTex, p).rg - vec2(0.5019608)) * 2.0 * _DistortionFactor;
 #endif
     vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
     vec2 at = cell(p, _MainTex_ST);

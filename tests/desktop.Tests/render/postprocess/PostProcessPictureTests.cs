@@ -41,6 +41,28 @@ public sealed class PostProcessPictureTests
     }
 
     [WindowFact]
+    public void A_glass_ball_on_the_distortion_layer_bends_the_boxes_behind_it()
+    {
+        const int distortionLayer = 9;
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        camera.cullingMask = ~(1 << distortionLayer);
+        var ball = new SceneObject(screen.Runtime, "Glass") { layer = distortionLayer }.AddComponent<MeshRenderer>();
+        ball.sceneObject.AddComponent<MeshFilter>().sharedMesh = BuiltinMeshes.Get(PrimitiveType.Sphere);
+        ball.sharedMaterial = new Material(Shader.Find("Prismo/Distortion Object")!);
+        ball.transform.position = new Vector3(-1.6f, 1.2f, 4f);
+        ball.transform.localScale = new Vector3(2.2f);
+        Manager(camera, owner =>
+        {
+            var distortion = owner.AddComponent<DistortionPostEffectSettings>();
+            (distortion.distortLayerMask, distortion.resolution, distortion.distortionFactor) = (1 << distortionLayer,
+                DistortionPostEffectSettings.DistortionResolution.Half, 0.06f);
+        });
+
+        AssertLooksLike(screen, "postprocess_distortion");
+    }
+
+    [WindowFact]
     public void The_colour_debug_view_shows_the_picture_with_one_thumbnail_per_pass()
     {
         using var screen = new ScreenSession();

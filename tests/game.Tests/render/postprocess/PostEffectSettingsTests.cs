@@ -21,6 +21,23 @@ public sealed class PostEffectSettingsTests
         Assert.True(blended.masked);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_distortion_blend_takes_the_coarser_resolution_and_both_layer_masks_at_every_time(float time)
+    {
+        using var scene = new PostProcessScene();
+        var (from, to, blended) = Three<DistortionPostEffectSettings>(scene);
+        (from.resolution, from.distortLayerMask) = (DistortionPostEffectSettings.DistortionResolution.Half, 0b0110);
+        (to.resolution, to.distortLayerMask) = (DistortionPostEffectSettings.DistortionResolution.Eighth, 0b1001);
+
+        blended.Blend(from, to, time);
+
+        Assert.Equal(DistortionPostEffectSettings.DistortionResolution.Eighth, blended.resolution);
+        Assert.Equal(0b1111, blended.distortLayerMask.value);
+    }
+
     public static TheoryData<string, float, float> Clamps => new()
     {
         { "bloom", 1.5f, 1f }, { "bloom", -1f, 0f }, { "vignetting", 1.5f, 1f }, { "vignetting", -1f, 0f }, { "depth of field", 7f, 1f },
