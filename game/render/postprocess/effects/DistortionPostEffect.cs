@@ -47,11 +47,7 @@ public sealed class DistortionPostEffect : PostEffect
 
     public override void Destroy()
     {
-        if (_distortionCamera is not null)
-        {
-            EngineObject.DestroyImmediate(_distortionCamera.sceneObject);
-            _distortionCamera = null;
-        }
+        DestroyCamera(ref _distortionCamera);
 
         RenderTextureManager.DestroyRenderTexture(ref _distortionTexture);
         DestroyMaterial(ref _clearMaterial);

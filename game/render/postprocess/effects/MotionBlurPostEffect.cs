@@ -57,8 +57,8 @@ public sealed class MotionBlurPostEffect : PostEffect
         _velocityBufferSize = blur.velocityBufferSize;
         _stretchBlurredGeometry = blur.stretchBlurredGeometry;
         _perspectiveCorrectVelocity = blur.perspectiveCorrectVelocity;
-        Switch(StretchKeyword, _stretchBlurredGeometry);
-        Switch(PerspectiveKeyword, _perspectiveCorrectVelocity);
+        SwitchKeyword(StretchKeyword, _stretchBlurredGeometry);
+        SwitchKeyword(PerspectiveKeyword, _perspectiveCorrectVelocity);
         var (w, h) = ScreenSize();
         var divisor = _velocityBufferSize == MotionBlurPostEffectSettings.VelocityBufferSize.Half ? 2 : 4;
         RenderTextureManager.CreateRenderTexture(ref _velocityFieldTexture, GetType().FullName + " Velocity Field", w / divisor, h / divisor,
@@ -72,11 +72,7 @@ public sealed class MotionBlurPostEffect : PostEffect
 
     public override void Destroy()
     {
-        if (_velocityFieldCamera is not null)
-        {
-            EngineObject.DestroyImmediate(_velocityFieldCamera.sceneObject);
-            _velocityFieldCamera = null;
-        }
+        DestroyCamera(ref _velocityFieldCamera);
 
         RenderTextureManager.DestroyRenderTexture(ref _velocityFieldTexture);
         DestroyMaterial(ref _cameraVelocityMaterial);
@@ -103,13 +99,13 @@ public sealed class MotionBlurPostEffect : PostEffect
         if (blur.stretchBlurredGeometry != _stretchBlurredGeometry)
         {
             _stretchBlurredGeometry = blur.stretchBlurredGeometry;
-            Switch(StretchKeyword, _stretchBlurredGeometry);
+            SwitchKeyword(StretchKeyword, _stretchBlurredGeometry);
         }
 
         if (blur.perspectiveCorrectVelocity != _perspectiveCorrectVelocity)
         {
             _perspectiveCorrectVelocity = blur.perspectiveCorrectVelocity;
-            Switch(PerspectiveKeyword, _perspectiveCorrectVelocity);
+            SwitchKeyword(PerspectiveKeyword, _perspectiveCorrectVelocity);
         }
 
         return blur.velocityBufferSize != _velocityBufferSize ? PipelineResetStatus.Reset : PipelineResetStatus.DontReset;
@@ -167,17 +163,5 @@ public sealed class MotionBlurPostEffect : PostEffect
     {
         composeMaterial.SetFloat(ScaleId, ((MotionBlurPostEffectSettings)settings).blurScale);
         composeMaterial.SetTexture(VelocityId, _velocityFieldTexture);
-    }
-
-    private static void Switch(string keyword, bool on)
-    {
-        if (on)
-        {
-            Shader.EnableKeyword(keyword);
-        }
-        else
-        {
-            Shader.DisableKeyword(keyword);
-        }
     }
 }
