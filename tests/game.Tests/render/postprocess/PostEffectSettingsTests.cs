@@ -38,6 +38,19 @@ public sealed class PostEffectSettingsTests
         Assert.Equal(0b1111, blended.distortLayerMask.value);
     }
 
+    [Fact]
+    public void Cloning_motion_blur_settings_copies_everything_but_the_velocity_buffer_size()
+    {
+        using var scene = new PostProcessScene();
+        var (source, clone, _) = Three<MotionBlurPostEffectSettings>(scene);
+        (source.velocityBufferSize, source.blurScale, source.cullingMask) = (MotionBlurPostEffectSettings.VelocityBufferSize.Half, 2.5f, 1 << 3);
+
+        source.Clone(clone);
+
+        Assert.Equal(MotionBlurPostEffectSettings.VelocityBufferSize.Quarter, clone.velocityBufferSize);
+        Assert.Equal((2.5f, 1 << 3), (clone.blurScale, clone.cullingMask.value));
+    }
+
     public static TheoryData<string, float, float> Clamps => new()
     {
         { "bloom", 1.5f, 1f }, { "bloom", -1f, 0f }, { "vignetting", 1.5f, 1f }, { "vignetting", -1f, 0f }, { "depth of field", 7f, 1f },
