@@ -15,6 +15,10 @@ uniform sampler2D _ColorCorrectionTex;
 uniform sampler2D _DoFBlurTexture;
 uniform vec4 _DoFBlurTexture_ST;
 uniform vec4 _Desaturation;
+uniform sampler2D _DistortionTex;
+uniform float _DistortionFactor;
+uniform sampler2D _MotionBlurVelocityTex;
+uniform float _MotionBlurScale;
 uniform vec4 _RadialBlurCenterAndSpread;
 uniform float _SineDistortionSpeed;
 uniform vec4 _SineDistortionParams;
@@ -38,6 +42,9 @@ void main()
     float phase = _Time.y * _SineDistortionSpeed;
     p += vec2(sin(p.y * _SineDistortionParams.w + phase) * _SineDistortionParams.x, sin(p.x * _SineDistortionParams.z + phase) * _SineDistortionParams.y);
 #endif
+#ifdef DISTORTION_ENABLED
+    p += (texture(_DistortionTex, p).rg - vec2(0.5019608)) * 2.0 * _DistortionFactor;
+#endif
     vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
     vec2 at = cell(p, _MainTex_ST);
     vec4 c = texture(_MainTex, at);
@@ -54,6 +61,16 @@ void main()
         vec2 along = normalize(edge) * texel * 0.75;
         c.rgb = mix(c.rgb, 0.5 * (texture(_MainTex, at + along).rgb + texture(_MainTex, at - along).rgb), clamp(strength * 2.0, 0.0, 0.75));
     }
+#endif
+#ifdef MOTION_BLUR_ENABLED
+    // Six samples back along the velocity, stored as 0.5 + 4 × velocity.
+    vec2 velocity = (texture(_MotionBlurVelocityTex, p).rg - vec2(0.5)) * 0.25 * _MotionBlurScale;
+    vec3 smeared = c.rgb;
+    for (int i = 1; i < 6; i++)
+    {
+        smeared += texture(_MainTex, at - velocity * (float(i) / 5.0) * _MainTex_ST.xy).rgb;
+    }
+    c.rgb = smeared / 6.0;
 #endif
 #ifdef CHROMATIC_ABERRATION_ENABLED
     vec2 fringe = (p - 0.5) * _ChromaticAberration * texel;

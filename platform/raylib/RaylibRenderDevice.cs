@@ -193,11 +193,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
     }
 
-    // Later sources win: a texture's sampler is remembered and bound once, with the last texture given.
+    // Later sources win: a texture's sampler is remembered and bound once, with the last texture given. Walked without
+    // allocating: it runs for every draw.
     private void Bind(GpuProgram program, ShaderValues values)
     {
-        foreach (var (id, value) in values.Values)
+        var entries = values.GetValueEnumerator();
+        while (entries.MoveNext())
         {
+            var (id, value) = entries.Current;
             var location = program.Location(id);
             if (location < 0)
             {
@@ -206,7 +209,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
             if (value.Kind == ShaderValueKind.Texture)
             {
-                var at = _samplers.FindIndex(s => s.Location == location);
+                var at = SamplerAt(location);
                 if (at >= 0)
                 {
                     _samplers[at] = (location, value.Texture);
@@ -221,6 +224,19 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
             SetUniform(location, value);
         }
+    }
+
+    private int SamplerAt(int location)
+    {
+        for (var i = 0; i < _samplers.Count; i++)
+        {
+            if (_samplers[i].Location == location)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static void SetUniform(int location, in ShaderValue value)

@@ -37,7 +37,10 @@ public sealed class BlurBackdrop : BackdropFilter
         if (_screenCopy is null || _screenCopy.width != width || _screenCopy.height != height
             || _blur!.Tick(_settings) == PostEffect.PipelineResetStatus.Reset)
         {
+            // Making the shared textures clears them as targets: the canvas's target comes back for the copy.
+            var target = RenderTexture.active;
             Build(width, height);
+            Graphics.SetRenderTarget(target);
         }
 
         Graphics.CopyActiveColor(_screenCopy!);

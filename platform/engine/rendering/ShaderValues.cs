@@ -11,6 +11,9 @@ public sealed class ShaderValues
     /// <summary>The values in the order they were first set.</summary>
     public IReadOnlyDictionary<int, ShaderValue> Values => _values;
 
+    /// <summary>The values, walked without allocating (for a device's per-draw binding).</summary>
+    public Dictionary<int, ShaderValue>.Enumerator GetValueEnumerator() => _values.GetEnumerator();
+
     /// <summary>The enabled keywords, in ordinal order.</summary>
     public IReadOnlyCollection<string> Keywords => _keywords;
 

@@ -65,14 +65,7 @@ public class BloomPostEffect : PostEffect
         _blurMaterial = CreateMaterial(SEPARABLE_BLUR_SHADER, " Blur Material");
         _brightnessMaterial = CreateMaterial(BRIGHTNESS_SHADER, " Brightness Material");
         _masked = bloom.masked;
-        if (_masked)
-        {
-            Shader.EnableKeyword("BLOOM_ALPHA_MASK_ON");
-        }
-        else
-        {
-            Shader.DisableKeyword("BLOOM_ALPHA_MASK_ON");
-        }
+        SwitchKeyword("BLOOM_ALPHA_MASK_ON", _masked);
     }
 
     public override void Destroy()

@@ -53,6 +53,28 @@ public abstract class PostEffect
     /// <summary>A hidden material of a named shader, named after the effect's type and the suffix.</summary>
     protected Material CreateMaterial(string shaderName, string suffix) => PostEffectMaterials.Create(shaderName, GetType().FullName + suffix);
 
+    /// <summary>Destroys an auxiliary camera with its object.</summary>
+    protected static void DestroyCamera(ref Camera? camera)
+    {
+        if (camera is not null)
+        {
+            EngineObject.DestroyImmediate(camera.sceneObject);
+            camera = null;
+        }
+    }
+
+    protected static void SwitchKeyword(string keyword, bool on)
+    {
+        if (on)
+        {
+            Shader.EnableKeyword(keyword);
+        }
+        else
+        {
+            Shader.DisableKeyword(keyword);
+        }
+    }
+
     protected static void DestroyMaterial(ref Material? material)
     {
         EngineObject.DestroyImmediate(material);

@@ -41,6 +41,43 @@ public sealed class PostProcessPictureTests
     }
 
     [WindowFact]
+    public void A_glass_ball_on_the_distortion_layer_bends_the_boxes_behind_it()
+    {
+        const int distortionLayer = 9;
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        camera.cullingMask = ~(1 << distortionLayer);
+        var ball = new SceneObject(screen.Runtime, "Glass") { layer = distortionLayer }.AddComponent<MeshRenderer>();
+        ball.sceneObject.AddComponent<MeshFilter>().sharedMesh = BuiltinMeshes.Get(PrimitiveType.Sphere);
+        ball.sharedMaterial = new Material(Shader.Find("Prismo/Distortion Object")!);
+        ball.transform.position = new Vector3(-1.6f, 1.2f, 4f);
+        ball.transform.localScale = new Vector3(2.2f);
+        Manager(camera, owner =>
+        {
+            var distortion = owner.AddComponent<DistortionPostEffectSettings>();
+            (distortion.distortLayerMask, distortion.resolution, distortion.distortionFactor) = (1 << distortionLayer,
+                DistortionPostEffectSettings.DistortionResolution.Half, 0.06f);
+        });
+
+        AssertLooksLike(screen, "postprocess_distortion");
+    }
+
+    [WindowFact]
+    public void A_box_crossing_the_view_is_smeared_along_its_motion()
+    {
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        var box = new SceneObject(screen.Runtime, "Runner").AddComponent<PrimitiveRenderer>();
+        box.color = new Color(0.95f, 0.95f, 1f);
+        box.transform.position = new Vector3(-6f, 1.5f, 5f);
+        box.sceneObject.AddComponent<MotionBlurPostEffectCaptureVelocityHelper>();
+        box.sceneObject.AddComponent<Mover>().step = new Vector3(0.35f, 0f, 0f);
+        Manager(camera, owner => owner.AddComponent<MotionBlurPostEffectSettings>().blurScale = 1.5f, captureDepth: true);
+
+        AssertLooksLike(screen, "postprocess_motion_blur", frames: 12);
+    }
+
+    [WindowFact]
     public void The_colour_debug_view_shows_the_picture_with_one_thumbnail_per_pass()
     {
         using var screen = new ScreenSession();
@@ -52,9 +89,9 @@ public sealed class PostProcessPictureTests
     }
 
     // The manager notes its configuration once; nothing else may be logged.
-    private static void AssertLooksLike(ScreenSession screen, string golden)
+    private static void AssertLooksLike(ScreenSession screen, string golden, int frames = 3)
     {
-        GoldenImage.AssertMatches(screen.Window.Capture(3), golden);
+        GoldenImage.AssertMatches(screen.Window.Capture(frames), golden);
         Assert.All(screen.Window.Log, static line => Assert.Equal("Log: " + PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
@@ -109,5 +146,13 @@ public sealed class PostProcessPictureTests
         renderer.color = colour;
         renderer.transform.position = position;
         renderer.transform.localScale = scale;
+    }
+
+    /// <summary>Moves its object by a step every frame.</summary>
+    private sealed class Mover : Behaviour
+    {
+        public Vector3 step;
+
+        protected override void Update() => transform.position += step;
     }
 }

@@ -21,6 +21,36 @@ public sealed class PostEffectSettingsTests
         Assert.True(blended.masked);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void A_distortion_blend_takes_the_coarser_resolution_and_both_layer_masks_at_every_time(float time)
+    {
+        using var scene = new PostProcessScene();
+        var (from, to, blended) = Three<DistortionPostEffectSettings>(scene);
+        (from.resolution, from.distortLayerMask) = (DistortionPostEffectSettings.DistortionResolution.Half, 0b0110);
+        (to.resolution, to.distortLayerMask) = (DistortionPostEffectSettings.DistortionResolution.Eighth, 0b1001);
+
+        blended.Blend(from, to, time);
+
+        Assert.Equal(DistortionPostEffectSettings.DistortionResolution.Eighth, blended.resolution);
+        Assert.Equal(0b1111, blended.distortLayerMask.value);
+    }
+
+    [Fact]
+    public void Cloning_motion_blur_settings_copies_everything_but_the_velocity_buffer_size()
+    {
+        using var scene = new PostProcessScene();
+        var (source, clone, _) = Three<MotionBlurPostEffectSettings>(scene);
+        (source.velocityBufferSize, source.blurScale, source.cullingMask) = (MotionBlurPostEffectSettings.VelocityBufferSize.Half, 2.5f, 1 << 3);
+
+        source.Clone(clone);
+
+        Assert.Equal(MotionBlurPostEffectSettings.VelocityBufferSize.Quarter, clone.velocityBufferSize);
+        Assert.Equal((2.5f, 1 << 3), (clone.blurScale, clone.cullingMask.value));
+    }
+
     public static TheoryData<string, float, float> Clamps => new()
     {
         { "bloom", 1.5f, 1f }, { "bloom", -1f, 0f }, { "vignetting", 1.5f, 1f }, { "vignetting", -1f, 0f }, { "depth of field", 7f, 1f },

@@ -1,0 +1,8 @@
+{
+  "name": "Prismo/Distortion Object",
+  "tags": { "RenderType": "Transparent" },
+  "properties": { "_Strength": 1, "_MainTex_ST": [1, 1, 0, 0] },
+  "passes": [
+    { "name": "ForwardLit", "vertex": "standard.vert", "fragment": "distortion-object.frag", "blend": "Off", "depthTest": true, "depthWrite": false, "cull": "Back" }
+  ]
+}
