@@ -74,8 +74,16 @@ public static class MetaRegistrator
         c.Register(MainMenu.Landing).ReuseScope();
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register(HeroFactories.HeroBasic).ReuseScope();
-        c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(AbilityFactories.Page).ReuseScope();
+        c.Register(AbilityFactories.Deck).ReuseScope();
+        c.Register(AbilityFactories.Slot).ReuseScope();
+        c.Register(AbilityFactories.Item).ReuseScope();
+        c.Register(AbilityFactories.Ability).ReuseScope();
+        c.Register(AbilityFactories.Pool).ReuseScope();
+        c.Register(AbilityFactories.WindowProvider).ReuseScope();
+        c.Register(AbilityFactories.Window).ReuseScope();
         c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(AbilityFactories.AbilitiesWindow).ReuseScope();
         c.Register(HeroFactories.MultipleSelectableHero).ReuseScope();
         c.Register(HeroFactories.EquipmentSlot).ReuseScope();
         c.Register(HeroFactories.AcquiredEquipment).ReuseScope();
