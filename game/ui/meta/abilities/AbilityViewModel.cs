@@ -47,7 +47,8 @@ public sealed class AbilityViewModel : WithCompositeDisposable, IAbilityViewMode
         openInfo.Subscribe(_ => windowProvider.ShowAbilityInfo(abilityRef, CancellationToken.None)).AddTo(this);
 
         var price = new ReactiveProperty<IDictionary<EntityRefId, long>?>(null).AddTo(this);
-        metaModel.changed.Subscribe(_ => price.Value = rules.GetBuyPrice(abilityRef).ToDictionary()).AddTo(this);
+        // A slot disposes its previous details inside a meta change: the change may still reach them then.
+        metaModel.changed.Where(_ => !IsDisposed).Subscribe(_ => price.Value = rules.GetBuyPrice(abilityRef).ToDictionary()).AddTo(this);
         buyButton = priceButtonFactory(price.ToReadOnly(), null, null, null, null).AddTo(this);
         buyButton.onPaySuccess.Subscribe(_ => metaModel.abilities.Buy(abilityRef)).AddTo(this);
 
