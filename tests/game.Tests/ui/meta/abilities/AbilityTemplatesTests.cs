@@ -30,7 +30,7 @@ public sealed class AbilityTemplatesTests
         Assert.Equal(2, deck.Find("Pools")!.childCount);
         var frost = deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(1);
         Click(frost.Find("Face")!);
-        Click(frost.Find("Actions/Equip")!);
+        Click(frost.Find("Actions/Bought/Equip")!);
         Click(view.sceneObject.transform.Find("Help")!);
 
         Assert.Equal("fireball,heal,frost", world.Slots());
@@ -54,7 +54,7 @@ public sealed class AbilityTemplatesTests
     private static ISceneObjectView Bind<T>(ContentRuntime content, T viewModel)
     {
         content.Runtime.MakeCurrent();
-        var binder = new TypedBinder { localization = new TableLocalization([]) };
+        var binder = new TypedBinder { localization = new TableLocalization([]), tooltipsLayer = SceneObject.CreateUI(content.Runtime, "Tooltips").rectTransform };
         try
         {
             return binder.CreateChild(viewModel, null);
