@@ -210,8 +210,10 @@ public sealed class WindowManagerTests : IDisposable
     public async Task A_hint_shown_and_hidden_off_the_main_thread_leaves_the_list_in_the_main_threads_next_step()
     {
         _f.Step();
-        var removalsOnMainThread = new List<bool>();
-        using var removals = _f.Root.hints.ObserveRemove().Subscribe(_ => removalsOnMainThread.Add(_f.Runtime.IsMainThread));
+        // The test's own continuations may run on any thread, so "on the main thread" is "inside a step of the run time".
+        var stepping = false;
+        var removalsInAStep = new List<bool>();
+        using var removals = _f.Root.hints.ObserveRemove().Subscribe(_ => removalsInAStep.Add(stepping));
         var hint = new TestHint();
         var hinted = Task.Run(() => _f.Root.ShowHint(hint));
         // Bounded only so a broken wait fails instead of hanging the run; a busy machine gets minutes.
@@ -224,13 +226,15 @@ public sealed class WindowManagerTests : IDisposable
         await Task.Run(hint.Hide);
         for (var i = 0; i < 12_000 && !hinted.IsCompleted; i++)
         {
+            stepping = true;
             _f.Step();
+            stepping = false;
             await Task.WhenAny(hinted, Task.Delay(10));
         }
 
         Assert.True(hinted.IsCompleted, "The hint's show never ended");
         await hinted;
-        Assert.Equal([true], removalsOnMainThread);
+        Assert.Equal([true], removalsInAStep);
         Assert.Empty(_f.Root.hints);
     }
 

@@ -90,7 +90,7 @@ public sealed class EquipmentViewModelTests
     [InlineData(0.155f, true, "+15%")]
     [InlineData(12f, false, "+12")]
     [InlineData(12.9f, false, "+12")]
-    [InlineData(-3.7f, false, "+-3")]
+    [InlineData(-3.7f, false, "-3")]
     public void A_stat_line_shows_a_multiplier_as_percent_and_a_flat_value_truncated(float value, bool multiplier, string expected) =>
         Assert.Equal(expected, new StatViewModel(new EvaluatedStat { statRef = new StatRef(), value = value, isMultiplier = multiplier }).value);
 }
