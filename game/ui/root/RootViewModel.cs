@@ -119,6 +119,8 @@ public class RootViewModel : WithCompositeDisposable, IRenewableRootViewModel
 
     public virtual async Task ShowHint(IHintViewModel hint)
     {
+        // The hints and their views belong to the main thread, whichever thread asks.
+        await new MainThreadSwitch(Runtime.Current);
         _hints.Add(hint);
         try
         {

@@ -219,6 +219,7 @@ public sealed class WindowManagerTests : IDisposable
         // Bounded only so a broken wait fails instead of hanging the run; a busy machine gets minutes.
         for (var i = 0; i < 12_000 && _f.Root.hints.Count == 0; i++)
         {
+            _f.Step();
             await Task.Delay(10);
         }
 
