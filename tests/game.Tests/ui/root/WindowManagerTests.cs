@@ -207,34 +207,42 @@ public sealed class WindowManagerTests : IDisposable
     }
 
     [Fact]
-    public async Task A_hint_shown_and_hidden_off_the_main_thread_leaves_the_list_in_the_main_threads_next_step()
+    public void A_hint_shown_and_hidden_off_the_main_thread_leaves_the_list_in_the_main_threads_next_step()
     {
+        // The test stays on the run time's own thread; only the hint's show and hide come from other threads.
         _f.Step();
-        // The test's own continuations may run on any thread, so "on the main thread" is "inside a step of the run time".
         var stepping = false;
         var removalsInAStep = new List<bool>();
         using var removals = _f.Root.hints.ObserveRemove().Subscribe(_ => removalsInAStep.Add(stepping));
         var hint = new TestHint();
         var hinted = Task.Run(() => _f.Root.ShowHint(hint));
         // Bounded only so a broken wait fails instead of hanging the run; a busy machine gets minutes.
-        for (var i = 0; i < 12_000 && _f.Root.hints.Count == 0; i++)
+        for (var i = 0; i < 120_000 && _f.Root.hints.Count == 0; i++)
         {
             _f.Step();
-            await Task.Delay(10);
+            Thread.Sleep(1);
         }
 
         Assert.Single(_f.Root.hints);
-        await Task.Run(hint.Hide);
-        for (var i = 0; i < 12_000 && !hinted.IsCompleted; i++)
+        using (var hidden = new ManualResetEventSlim())
+        {
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                hint.Hide();
+                hidden.Set();
+            });
+            Assert.True(hidden.Wait(TimeSpan.FromMinutes(2)), "The hide never ran");
+        }
+
+        for (var i = 0; i < 120_000 && !hinted.IsCompleted; i++)
         {
             stepping = true;
             _f.Step();
             stepping = false;
-            await Task.WhenAny(hinted, Task.Delay(10));
+            Thread.Sleep(1);
         }
 
-        Assert.True(hinted.IsCompleted, "The hint's show never ended");
-        await hinted;
+        Assert.True(hinted.IsCompletedSuccessfully, "The hint's show never ended");
         Assert.Equal([true], removalsInAStep);
         Assert.Empty(_f.Root.hints);
     }
