@@ -75,6 +75,7 @@ public static class MetaRegistrator
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(HeroScreens.RankUpFanfare).ReuseScope();
         c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
 
         c.Register(ViewModelFactories.BottomPanel).ReuseScope();

@@ -95,7 +95,7 @@ public sealed class MenuWorld : IDisposable
     public LandingScreenViewModel EmptyPagesLanding(Runtime runtime) =>
         MainThreadCall.Run(runtime, () => new LandingScreenViewModel(
             TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(),
-            () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
+            () => new EmptyPageViewModel(), () => new Landing.EmptyHeroesPage(), () => new EmptyPageViewModel(), () => new EmptyPageViewModel()));
 
     public void Dispose()
     {
