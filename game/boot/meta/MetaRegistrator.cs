@@ -73,13 +73,25 @@ public static class MetaRegistrator
 
         c.Register(MainMenu.Landing).ReuseScope();
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(HeroFactories.HeroBasic).ReuseScope();
         c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register(HeroScreens.RankUpFanfare).ReuseScope();
+        c.Register(HeroFactories.MultipleSelectableHero).ReuseScope();
+        c.Register(HeroFactories.EquipmentSlot).ReuseScope();
+        c.Register(HeroFactories.AcquiredEquipment).ReuseScope();
+        c.Register(HeroFactories.Equipment).ReuseScope();
+        c.Register(HeroFactories.EquipmentDialog).ReuseScope();
+        c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
+        c.Register(HeroFactories.EquippableItem).ReuseScope();
+        c.Register(HeroFactories.Hero).ReuseScope();
         c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
 
         c.Register(ViewModelFactories.BottomPanel).ReuseScope();
         c.Register(ViewModelFactories.BottomPanelTab).ReuseScope();
+
+        c.Register(FundsFlows.CantPayEnergyHint).ReuseScope();
+        c.Register(FundsFlows.PriceButton).ReuseScope();
 
         c.Register(ViewModelFactories.TopPanel).ReuseScope();
         c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();
@@ -87,6 +99,13 @@ public static class MetaRegistrator
         c.Register<IMetaTutorialModel>(_ => new MetaTutorialModel()).ReuseScope();
 
         c.Register(_ => new PurchaseRewardHandler()).ReuseScope();
+
+        c.Register(FundsFlows.Regulator).ReuseScope();
+        c.Register(FundsFlows.ExchangeDialog).ReuseScope();
+        c.Register(FundsFlows.ExchangeDialogViewModel).ReuseScope();
+        c.Register(FundsFlows.CantPayPriceDialog).ReuseScope();
+        c.Register(FundsFlows.PriceItemsBody).ReuseScope();
+        c.Register(FundsFlows.CantPayCurrencyDialog).ReuseScope();
 
         c.Register(_ => new MetaNavigator()).ReuseScope();
         c.Register<IMetaUIModel>(s => s.Resolve<MetaNavigator>()).ReuseScope().ExternallyOwned();

@@ -43,6 +43,12 @@ public sealed class MetaRegistratorTests
         (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
         (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
         (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),
+        (typeof(HeroBasicViewModelFactory), null), (typeof(MultipleSelectableHeroFactory), null), (typeof(EquipmentItemSlotViewModelFactory), null),
+        (typeof(AcquiredEquipmentViewModelFactory), null), (typeof(EquipmentViewModelFactory), null), (typeof(ShowEquipmentDialog), null),
+        (typeof(ShowEquipmentInfoDialog), null), (typeof(EquippableItemViewModelFactory), null), (typeof(HeroViewModelFactory), null),
+        (typeof(ShowCantPayEnergyHint), null), (typeof(Trn.Ost.UI.Game.PriceButtonViewModelFactory), null), (typeof(IFundsRegulator), null),
+        (typeof(ShowExchangeDialog), null), (typeof(ExchangeCurrencyDialogViewModelFactory), null), (typeof(ShowCantPayPriceDialog), null),
+        (typeof(GenericDialogBodyPriceItemsFactory), null), (typeof(CantPayCurrencyDialogViewModelFactory), null),
     ];
 
     [Theory]
