@@ -75,7 +75,8 @@ public static class MetaRegistrator
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register(HeroFactories.HeroBasic).ReuseScope();
         c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
-        c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(HeroScreens.HeroesPage).ReuseScope();
+        c.Register(HeroScreens.PowerUp).ReuseScope();
         c.Register(HeroScreens.RankUpFanfare).ReuseScope();
         c.Register(HeroFactories.MultipleSelectableHero).ReuseScope();
         c.Register(HeroFactories.EquipmentSlot).ReuseScope();
@@ -83,6 +84,7 @@ public static class MetaRegistrator
         c.Register(HeroFactories.Equipment).ReuseScope();
         c.Register(HeroFactories.EquipmentDialog).ReuseScope();
         c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
+        c.Register(HeroScreens.Squad).ReuseScope();
         c.Register(HeroFactories.EquippableItem).ReuseScope();
         c.Register(HeroFactories.Hero).ReuseScope();
         c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
