@@ -1,4 +1,4 @@
-"""The hero screens' art: the empty card that pads a hero grid, the lit and dark rank stars and the glow behind a new star."""
+"""The roster art of the hero screens: the empty card that pads a hero grid, the lit and dark rank stars and the glow behind a new star."""
 
 from picturelib.canvas import Canvas, radial_gradient, vertical_gradient
 from picturelib.palette import OUTLINE_DARK, PANEL_OUTLINE, SOFT_CURRENCY, WHITE, hex_colour, rgba, shade
