@@ -54,7 +54,7 @@ public sealed class HeroesPageView : View<IScrollable>
         smooth.DisableScroll();
         try
         {
-            await UnscaledTimer.After(Runtime.Current, (int)(scrollDelay * 1000f)).FirstOrDefaultAsync().ToTask(ct);
+            await UnscaledTimer.After(Runtime, (int)(scrollDelay * 1000f)).FirstOrDefaultAsync().ToTask(ct);
             var target = ScrollRectUtility.GetRelativeChildOffset(scrollRect!, child, viewportPivot, childPivot, childOffset);
             await smooth.MoveTo(target, ct);
         }

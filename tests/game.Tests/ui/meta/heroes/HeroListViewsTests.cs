@@ -58,6 +58,10 @@ public sealed class HeroListViewsTests : IDisposable
         view.scrollRect = scroll;
         view.scrollDelay = 0.1f;
         var requests = new Subject<int>();
+        // The scroll's wait resumes on the run time's main thread, as in the game.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
+        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
         view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
         _scene.Step();
         scroll.verticalNormalizedPosition = 1f;
