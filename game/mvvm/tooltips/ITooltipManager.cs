@@ -9,6 +9,9 @@ public interface ITooltipManager
     /// <summary>Withdraws one show; the disappearance completes later.</summary>
     void Hide(TooltipContext context);
 
+    /// <summary>Drops the key's tooltip at once, shows and disappearance alike: its owner closed, so nobody is left to tap it away.</summary>
+    void Release(TooltipContext context);
+
     /// <summary>The key's view model, or null, each time its tooltip comes or goes; nothing at subscription.</summary>
     IObservable<ITooltipViewModel?> Observe(TooltipContext context);
 }

@@ -73,16 +73,34 @@ public sealed class TooltipManager : ITooltipManager, IDisposable
             return;
         }
 
-        state.hideSubscription?.Dispose();
-        state.tooltip.Dispose();
-        _tooltipStateMap.Remove(context);
-        _changed.OnNext(context);
+        // A release may have dropped the key meanwhile.
+        if (_tooltipStateMap.TryGetValue(context, out var current) && ReferenceEquals(current, state))
+        {
+            Drop(context, state);
+        }
+    }
+
+    public void Release(TooltipContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        if (!_isDisposed && _tooltipStateMap.TryGetValue(context, out var state))
+        {
+            Drop(context, state);
+        }
     }
 
     public IObservable<ITooltipViewModel?> Observe(TooltipContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         return _changed.Where(context.Equals).Select(_ => _tooltipStateMap.TryGetValue(context, out var state) ? state.tooltip : null);
+    }
+
+    private void Drop(TooltipContext context, TooltipState state)
+    {
+        state.hideSubscription?.Dispose();
+        state.tooltip.Dispose();
+        _tooltipStateMap.Remove(context);
+        _changed.OnNext(context);
     }
 
     public void Dispose()

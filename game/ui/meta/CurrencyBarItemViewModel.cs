@@ -18,6 +18,8 @@ public sealed class CurrencyBarItemViewModel : WithCompositeDisposable, ICurrenc
         tooltipSubview = tooltipManager.Observe(Tooltips.TopBarCurrency(currencyRef, ownerType));
         showTooltip = new ReactiveCommand().AddTo(this);
         showTooltip.Subscribe(_ => tooltipManager.Show(Tooltips.TopBarCurrency(currencyRef, ownerType))).AddTo(this);
+        // A tooltip still showing when the bar closes would keep its key counted and never open again.
+        Add(System.Reactive.Disposables.Disposable.Create(() => tooltipManager.Release(Tooltips.TopBarCurrency(currencyRef, ownerType))));
     }
 
     public CurrencyRef currencyRef { get; }

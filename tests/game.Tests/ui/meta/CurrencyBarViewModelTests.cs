@@ -64,6 +64,32 @@ public sealed class CurrencyBarViewModelTests
     }
 
     [Fact]
+    public async Task A_bar_closed_while_its_tooltip_shows_lets_the_next_bar_of_its_owner_open_the_tooltip_again()
+    {
+        using var world = await MenuWorld.Start();
+        var soft = world.Model.configRef.currencySc!;
+        var first = world.OnMainThread(() => world.CurrencyBarItem(soft, typeof(LandingScreenViewModel)));
+        var firstTips = new List<ITooltipViewModel?>();
+        using (first.tooltipSubview.Subscribe(firstTips.Add))
+        {
+            first.showTooltip.Execute();
+        }
+
+        world.OnMainThread(() =>
+        {
+            first.Dispose();
+            return 0;
+        });
+        using var next = world.OnMainThread(() => world.CurrencyBarItem(soft, typeof(LandingScreenViewModel)));
+        var nextTips = new List<ITooltipViewModel?>();
+        using var watch = next.tooltipSubview.Subscribe(nextTips.Add);
+        next.showTooltip.Execute();
+
+        var reopened = Assert.IsType<TopBarCurrencyTooltipViewModel>(Assert.Single(nextTips));
+        Assert.NotSame(Assert.Single(firstTips), reopened);
+    }
+
+    [Fact]
     public void The_counting_animation_steps_to_the_new_value_and_stands_still_while_off()
     {
         var scheduler = new HistoricalScheduler();
