@@ -50,5 +50,6 @@ public sealed class MultipleSelectableHeroViewModel : WithCompositeDisposable
     public NotifyBadgeViewModel squadBadge { get; }
 
     /// <summary>Called by the view once the badge has been shown.</summary>
+    [ViewBindable]
     public void SquadMarkAsShown() => _metaModel.badges.squad.MarkAsShown(_heroId);
 }

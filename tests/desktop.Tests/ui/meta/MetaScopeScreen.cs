@@ -3,6 +3,7 @@ using Game.Tests.Fixtures;
 using Orn.DI;
 using Orn.Localization;
 using Orn.RxMvvm;
+using Platform.Engine;
 using Trn.Kap.Meta.Model;
 using Trn.Ost.Portable;
 using Trn.Ost.UI.Root;
@@ -24,12 +25,11 @@ public sealed class MetaScopeScreen : IDisposable
         World = world;
         Scope = scope;
         screen.Binder.localization = Texts();
-        // The start showed the main menu and its welcome story; a stand-in takes the menu's place and the story is
-        // closed, so the pictures show the dialog alone.
+        // The start showed the main menu; a stand-in takes its place, so the pictures show the dialog alone.
         world.Root.SetBackground(new MenuBackdrop());
-        world.Root.CloseAllDialogs();
         _rootView = screen.Binder.CreateChild(world.Root, null, _ => "ui/Root");
         screen.Binder.tooltipsLayer = _rootView.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
+        PassTheStories();
     }
 
     public ScreenSession Screen { get; }
@@ -39,6 +39,9 @@ public sealed class MetaScopeScreen : IDisposable
     public IScope Scope { get; }
 
     public MetaModel Model => Scope.Resolve<MetaModel>();
+
+    /// <summary>The root's view: what is shown on it shares the tooltips' canvas.</summary>
+    public Transform RootTransform => _rootView.sceneObject.transform;
 
     public IPlayRules Rules => Scope.Resolve<IPlayRules>();
 
@@ -62,6 +65,20 @@ public sealed class MetaScopeScreen : IDisposable
         call();
         return 0;
     });
+
+    /// <summary>Closes each story dialog the new player is shown (which finishes it), until none comes for a while.</summary>
+    private void PassTheStories()
+    {
+        Screen.Window.Host.Open();
+        var quiet = 0;
+        Screen.Window.RunUntil(() =>
+        {
+            var stories = World.Root.GetActiveDialogs().OfType<Trn.Ost.UI.StoryDialogViewModel>().ToList();
+            stories.ForEach(story => story.close.Execute());
+            quiet = stories.Count == 0 && !World.Root.GetActiveDialogs().Any() ? quiet + 1 : 0;
+            return quiet > 30;
+        }, 600);
+    }
 
     private static Localization Texts() => new(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
 

@@ -85,6 +85,7 @@ public class EquipmentViewModel : WithCompositeDisposable
     public IObservable<ITooltipViewModel?>? tooltip { get; }
 
     /// <summary>Marks the item's badge as shown; a plain card has none.</summary>
+    [ViewBindable]
     public virtual void MarkAsShowed()
     {
     }

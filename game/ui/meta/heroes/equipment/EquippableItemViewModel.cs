@@ -34,6 +34,7 @@ public sealed class EquippableItemViewModel : EquipmentViewModel
 
     /// <summary>Puts the item on the hero; an item of that slot on the hero comes off.</summary>
     /// <exception cref="NotImplementedException">The hero is the null hero.</exception>
+    [ViewBindable]
     public void Equip()
     {
         if (heroId.IsNull())
