@@ -1,4 +1,9 @@
+using Game.Tests.Rules;
+using Game.Tests.Ui.Meta;
 using Orn.DI;
+using Orn.Portable.Reference;
+using Trn.Game;
+using Trn.Ost.Portable;
 using Trn.Ost.UI.Meta;
 using Trn.Reference;
 
@@ -16,6 +21,49 @@ public sealed class HeroPagesWindowTests
         game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/MainPanel"));
 
         game.AssertLooksLike("heroes_page_new_player");
+    }
+
+    [WindowFact]
+    public void A_saved_player_with_spare_heroes_sees_them_before_the_dummies()
+    {
+        Dictionary<string, byte[]> saved;
+        using (var first = GameWindow.NewPlayer())
+        {
+            first.SkipStories();
+            saved = first.SavedData();
+        }
+
+        using var game = GameWindow.Continue(Prepared(saved));
+        game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/Grid/Viewport/Content/Card(Clone)"));
+
+        game.AssertLooksLike("heroes_page_saved_player");
+    }
+
+    /// <summary>
+    /// The saved game with two dummies, a second knight, a ranger at the maximum level of its rank and a sword, given
+    /// by the game's own rules; the data folder's other files stay as they were.
+    /// </summary>
+    private static Dictionary<string, byte[]> Prepared(Dictionary<string, byte[]> saved)
+    {
+        var codec = RulesWorld.Codec();
+        var name = saved.Keys.Single(file => file.StartsWith("offlineGameState_", StringComparison.Ordinal));
+        var state = codec.Decode<GameState>(System.Text.Encoding.UTF8.GetString(saved[name]))!;
+        var reference = ShippedDesign.Load();
+        var rules = new PlayRules(state, reference, new TimeContextWrapper(new OfflineRequestTimeContext(DateTime.UtcNow)), new SilentEcoAnalytics(),
+            new TimeOperations());
+        foreach (var (item, count) in new[] { ("HeroRef_dummy", 2), ("HeroRef_knight", 1), ("HeroRef_ranger", 1) })
+        {
+            rules.inventory.Give(new EntityRefId(item), count);
+        }
+
+        rules.equipment.Give(new EquipmentDrop
+        {
+            equipment = reference.Get<EquipmentRef>(new EntityRefId("EquipmentRef_sword")),
+            categoryChances = [new SerializableTuple<EquipmentCategoryRef, long> { key = reference.Get<EquipmentCategoryRef>(new EntityRefId("EquipmentCategoryRef_common")), value = 1 }],
+        });
+
+        rules.heroes.AddXp(new HeroId(4), 1_000_000);
+        return new Dictionary<string, byte[]>(saved) { [name] = System.Text.Encoding.UTF8.GetBytes(codec.Encode(state, null)) };
     }
 
     [WindowFact]
