@@ -60,7 +60,7 @@ public sealed class HeroViewModel : WithCompositeDisposable, IHeroViewModel
         canUpgrade = canUpgradeProperty.ToReadOnly();
         power = powerProperty.ToReadOnly();
 
-        meta.changed.ObserveWhen(isUpdateEnabled.StartWith(true)).Subscribe(_ =>
+        meta.changed.ObserveWhen(isUpdateEnabled.StartWith(true)).Where(_ => !IsDisposed).Subscribe(_ =>
         {
             xpProperty.Value = heroes.GetCurrentXp(heroId);
             maxXpProperty.Value = heroes.GetNextXp(heroId);

@@ -49,6 +49,10 @@ public sealed class MetaRegistratorTests
         (typeof(ShowCantPayEnergyHint), null), (typeof(Trn.Ost.UI.Game.PriceButtonViewModelFactory), null), (typeof(IFundsRegulator), null),
         (typeof(ShowExchangeDialog), null), (typeof(ExchangeCurrencyDialogViewModelFactory), null), (typeof(ShowCantPayPriceDialog), null),
         (typeof(GenericDialogBodyPriceItemsFactory), null), (typeof(CantPayCurrencyDialogViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), null), (typeof(Trn.Meta.Views.IAbilityWindowProvider), null),
+        (typeof(Trn.Meta.Views.AbilityWindowFactory), null), (typeof(Trn.Meta.Views.ShowAbilitiesWindow), null),
     ];
 
     [Theory]
