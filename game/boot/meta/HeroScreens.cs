@@ -19,6 +19,12 @@ public static class HeroScreens
         scope.Resolve<IEvaluator>());
 
     /// <summary>The dialog goes on every end of its showing; a failure reaches the unhandled-failure path.</summary>
+    public static ShowHeroInfoDialog HeroInfo(IScope scope) => (heroId, ct) => Show(scope, ct, () => new HeroInfoDialogViewModel(
+        heroId, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<HeroViewModelFactory>(), scope.Resolve<ShowHeroPowerUpDialog>(),
+        scope.Resolve<EquipmentItemSlotViewModelFactory>(), scope.Resolve<ITooltipManager>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(),
+        scope.Resolve<AbilityViewModelFactory>())).Await(CancellationToken.None);
+
+    /// <summary>The dialog goes on every end of its showing; a failure reaches the unhandled-failure path.</summary>
     public static ShowHeroPowerUpDialog PowerUp(IScope scope) => (heroId, ct) => Show(scope, ct, () => new HeroPowerUpDialogViewModel(
         heroId, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<HeroViewModelFactory>(),
         scope.Resolve<MultipleSelectableHeroFactory>(), scope.Resolve<PriceButtonViewModelFactory>(), scope.Resolve<TopPanelViewModelFactory>(),

@@ -83,6 +83,7 @@ public static class MetaRegistrator
         c.Register(AbilityFactories.WindowProvider).ReuseScope();
         c.Register(AbilityFactories.Window).ReuseScope();
         c.Register(HeroScreens.HeroesPage).ReuseScope();
+        c.Register(HeroScreens.HeroInfo).ReuseScope();
         c.Register(HeroScreens.PowerUp).ReuseScope();
         c.Register(HeroScreens.RankUpFanfare).ReuseScope();
         c.Register(AbilityFactories.AbilitiesWindow).ReuseScope();

@@ -35,7 +35,7 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
         (typeof(Trn.Ost.UI.IStoryDialogProvider), null), (typeof(Trn.UI.Meta.LandingScreenViewModelFactory), null),
         (typeof(Trn.Meta.Views.HeroShopPageViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityPageViewModelFactory), null),
-        (typeof(Trn.Meta.Views.HeroesPageViewModelFactory), null), (typeof(ShowHeroPowerUpDialog), null),
+        (typeof(Trn.Meta.Views.HeroesPageViewModelFactory), null), (typeof(ShowHeroInfoDialog), null), (typeof(ShowHeroPowerUpDialog), null),
         (typeof(ShowHeroRankUpFanfare), null), (typeof(ShowSquadWindow), null), (typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), null),
         (typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), null),
         (typeof(TopPanelViewModelFactory), null), (typeof(TopBarPlayerViewModelFactory), null), (typeof(QuestsViewModelFactory), null),

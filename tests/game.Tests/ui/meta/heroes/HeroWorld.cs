@@ -17,13 +17,23 @@ namespace Game.Tests.Ui.Meta.Heroes;
 /// </summary>
 public sealed class HeroWorld : IDisposable
 {
-    private HeroWorld(MenuWorld menu) => Menu = menu;
+    private HeroWorld(MenuWorld menu)
+    {
+        Menu = menu;
+        var tooltips = new TooltipFactory();
+        tooltips.Register<HeroInfoTooltipContext>(context => new HeroInfoTooltipViewModel(Model, context.heroId, Evaluator));
+        tooltips.Register<HeroAbilityTooltipContext>(context => new HeroAbilityTooltipViewModel(Model, context.heroId));
+        Tooltips = new TooltipManager(tooltips);
+    }
 
     public MenuWorld Menu { get; }
 
     public Trn.Kap.Meta.Model.MetaModel Model => Menu.Model;
 
     public Evaluator Evaluator { get; } = new();
+
+    /// <summary>Shows the hero dialogs' two tooltips.</summary>
+    public TooltipManager Tooltips { get; }
 
     public List<TestCard> Cards { get; } = [];
 
@@ -97,10 +107,27 @@ public sealed class HeroWorld : IDisposable
         },
         Evaluator), 0);
 
+    public EquipmentItemSlotViewModel Slot(HeroId heroId, EquipmentSlotRef slotRef) =>
+        new(Model, Menu.Navigator, heroId, slotRef, _ => throw new InvalidOperationException("no item in these tests"), (_, _, _) => { }, (_, _, _) => { },
+            badge => new NotifyBadgeViewModel(badge));
+
+    /// <summary>The info dialog of the hero; the ability factory records the abilities asked for.</summary>
+    public HeroInfoDialogViewModel Info(HeroId hero, List<AbilityRef> abilities) => Menu.OnMainThread(() => new HeroInfoDialogViewModel(
+        hero, Model, Menu.Navigator, Card, (heroId, _) => Opened.Add($"power-up {heroId.id}"), Slot, Tooltips, badge => new NotifyBadgeViewModel(badge),
+        ability =>
+        {
+            abilities.Add(ability);
+            return new TestAbility();
+        }), 0);
+
     public SquadWindowViewModel Squad() => Menu.OnMainThread(() =>
         new SquadWindowViewModel(Model, Menu.Navigator, Card, Selectable, Evaluator), 0);
 
-    public void Dispose() => Menu.Dispose();
+    public void Dispose()
+    {
+        Tooltips.Dispose();
+        Menu.Dispose();
+    }
 
     /// <summary>A card that only tells which hero it shows and whether it was disposed.</summary>
     public sealed class TestCard(HeroRef heroRef, HeroId heroId, IObservable<bool> isUpdateEnabled) : IHeroViewModel
@@ -120,6 +147,16 @@ public sealed class HeroWorld : IDisposable
         public IReadOnlyReactiveProperty<bool> canBeSelected { get; } = new ReactiveProperty<bool>(true);
 
         public IReactiveProperty<bool> isSelected { get; } = new ReactiveProperty<bool>(false);
+
+        public bool disposed { get; private set; }
+
+        public void Dispose() => disposed = true;
+    }
+
+    /// <summary>An ability card that only tells whether it was disposed.</summary>
+    public sealed class TestAbility : Trn.Meta.Views.IAbilityViewModel
+    {
+        public IPriceButtonViewModel buyButton { get; } = new TestPriceButton(new ReactiveProperty<IDictionary<EntityRefId, long>?>(null), null);
 
         public bool disposed { get; private set; }
 
