@@ -8,7 +8,7 @@ namespace Game.Tests.Ui.Meta.Heroes;
 public sealed class CardArtTests
 {
     [Fact]
-    public void Every_hero_item_category_slot_and_stat_of_the_design_data_names_a_sprite_of_the_packed_atlases()
+    public void Every_hero_item_category_slot_stat_and_ability_picture_of_the_design_data_names_a_sprite_of_the_packed_atlases()
     {
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
         content.Runtime.MakeCurrent();
@@ -18,6 +18,9 @@ public sealed class CardArtTests
             .Concat(reference.GetAll<EquipmentCategoryRef>().Select(category => (category.id.id, category.borderImage)))
             .Concat(reference.GetAll<EquipmentSlotRef>().SelectMany(slot => new[] { (slot.id.id, slot.defaultIcon), (slot.id.id, slot.defaultBorder) }))
             .Concat(reference.GetAll<StatRef>().Select(stat => (stat.id.id, stat.icon)))
+            .Concat(reference.GetAll<AbilityRef>().Select(ability => (ability.id.id, ability.icon)))
+            .Concat(reference.GetAll<AbilityCategoryRef>().Select(category => (category.id.id, category.icon)))
+            .Concat(reference.GetAll<Orn.Portable.Reference.GameConfigRef>().Select(config => (config.id.id, config.abilitiesConfig?.durationStatIcon)))
             .ToList();
 
         var missing = named.Where(entry => string.IsNullOrEmpty(entry.Item2) || content.Runtime.Resources.Load<Sprite>(entry.Item2) is null)
