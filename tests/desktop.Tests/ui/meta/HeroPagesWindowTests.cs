@@ -19,6 +19,7 @@ public sealed class HeroPagesWindowTests
         game.SkipStories();
 
         game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/MainPanel"));
+        game.SkipStories();
         game.AssertLooksLike("heroes_page_new_player");
         game.Tap("HeroesPage/MainPanel/Tap", () => game.IsShown("HeroInfoDialog/Panel"));
         game.AssertLooksLike("hero_info_new_player");
@@ -37,13 +38,17 @@ public sealed class HeroPagesWindowTests
         using (var first = GameWindow.NewPlayer())
         {
             first.SkipStories();
+            // The welcome story's reward is saved before the data folder is kept.
+            Assert.True(first.RunUntilSaved(state => Soft(state) > 200));
             saved = first.SavedData();
         }
 
         var (dummy, otherDummy, ranger) = (new HeroId(1), new HeroId(2), new HeroId(4));
         using (var game = GameWindow.Continue(Prepared(saved)))
         {
+            game.SkipStories();
             game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/Grid/Viewport/Content/Card(Clone)"));
+            game.SkipStories();
             game.AssertLooksLike("heroes_page_saved_player");
 
             // The main hero's weapon slot lists the sword, which it equips.
@@ -71,6 +76,11 @@ public sealed class HeroPagesWindowTests
             game.Tap("HeroPowerUpDialog/Body/RankUp/Button", () => game.IsShown("HeroRankUpFanfare/Panel"));
             game.AssertLooksLike("hero_rank_up_fanfare", frames: 150);
             Assert.True(game.RunUntilSaved(state => state.heroes!.heroCollection![ranger].rank == 2 && !state.heroes.heroCollection.ContainsKey(otherDummy)));
+
+            // Closed, the fanfare leaves the power-up dialog in level-up mode.
+            game.Tap("HeroRankUpFanfare/Panel/Close", () => !game.IsShown("HeroRankUpFanfare/Panel"));
+            Assert.True(game.Boot.Window.RunUntil(() => game.IsShown("HeroPowerUpDialog/Body/LevelUp"), maxFrames: 120));
+            Assert.False(game.IsShown("HeroPowerUpDialog/Body/RankUp"));
             saved = game.SavedData();
         }
 
