@@ -92,6 +92,15 @@ public sealed class HeroPagesWindowTests
         Assert.DoesNotContain(otherDummy, kept.heroes.heroCollection.Keys);
     }
 
+    /// <summary>Every story counts as told, so none opens later over the picture.</summary>
+    internal static void FinishTheStories(MetaScopeScreen screen) => screen.OnMainThread(() =>
+    {
+        foreach (var story in screen.Scope.Resolve<IReference>().GetAll<DialogRef>().Where(story => !screen.Model.dialogs.IsFinished(story)))
+        {
+            screen.Model.dialogs.Finish(story);
+        }
+    });
+
     private static long Soft(GameState state) => state.persistent![new EntityRefId("CurrencyRef_soft")].count;
 
     /// <summary>
@@ -125,6 +134,7 @@ public sealed class HeroPagesWindowTests
     public async Task The_squad_window_through_its_opener_with_a_full_squad_dims_the_heroes_outside()
     {
         using var screen = await MetaScopeScreen.Start();
+        FinishTheStories(screen);
         var rules = screen.Rules;
         foreach (var kind in new[] { "ranger", "ranger", "sorcerer", "dummy", "druid" })
         {
