@@ -93,15 +93,20 @@ public sealed class GameWindow : IDisposable
     /// <summary>Clicks the object at the path until the condition holds.</summary>
     public void Tap(string path, Func<bool> done) => Tap(Find(path) ?? throw new InvalidOperationException($"Nothing named {path} is shown"), done);
 
-    /// <summary>Taps through the story dialogs the start shows.</summary>
+    /// <summary>Taps through the story dialogs that open, until none has opened for two seconds of game time.</summary>
     public void SkipStories()
     {
-        Boot.Window.RunUntil(() => IsShown("StoryDialog/Tap"), maxFrames: 120);
-        for (var i = 0; i < 20 && IsShown("StoryDialog/Tap"); i++)
+        var quietSince = Runtime.Time.unscaledTime;
+        for (var taps = 0; taps < 40 && Runtime.Time.unscaledTime - quietSince < 2.0;)
         {
-            var story = Find("StoryDialog/Tap")!;
-            Pointer.Click(story, () => !EngineObject.IsAlive(story) || !story.activeInHierarchy || Find("StoryDialog/Tap") != story, attempts: 1);
-            Boot.Window.RunUntil(() => false, maxFrames: 20);
+            if (Find("StoryDialog/Tap") is { } story)
+            {
+                Pointer.Click(story, () => !EngineObject.IsAlive(story) || !story.activeInHierarchy || Find("StoryDialog/Tap") != story, attempts: 1);
+                taps++;
+                quietSince = Runtime.Time.unscaledTime;
+            }
+
+            Boot.Window.RunUntil(() => false, maxFrames: 5);
         }
 
         Assert.False(IsShown("StoryDialog/Tap"));
