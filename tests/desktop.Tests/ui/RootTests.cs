@@ -13,7 +13,6 @@ public sealed class RootTests
     public async Task The_root_shows_a_common_dialog_under_the_dim_and_a_blurred_one_over_it()
     {
         using var screen = await MetaScopeScreen.Start();
-        HeroPagesWindowTests.PassTheStories(screen);
         var root = screen.World.Root;
 
         screen.OnMainThread(() => screen.Scope.Resolve<ShowHeroInfoDialog>()(HeroId.Main, CancellationToken.None));

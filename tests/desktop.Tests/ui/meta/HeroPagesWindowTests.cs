@@ -92,34 +92,6 @@ public sealed class HeroPagesWindowTests
         Assert.DoesNotContain(otherDummy, kept.heroes.heroCollection.Keys);
     }
 
-    /// <summary>
-    /// Every story counts as told, and those already on their way are closed until none has come for a second and a
-    /// half of game time, so none opens later over the picture.
-    /// </summary>
-    internal static void PassTheStories(MetaScopeScreen screen)
-    {
-        screen.OnMainThread(() =>
-        {
-            foreach (var story in screen.Scope.Resolve<IReference>().GetAll<DialogRef>().Where(story => !screen.Model.dialogs.IsFinished(story)))
-            {
-                screen.Model.dialogs.Finish(story);
-            }
-        });
-        var time = screen.Screen.Runtime.Time;
-        var quietSince = time.unscaledTime;
-        screen.Screen.Window.RunUntil(() =>
-        {
-            var stories = screen.World.Root.GetActiveDialogs().OfType<Trn.Ost.UI.StoryDialogViewModel>().ToList();
-            stories.ForEach(story => story.close.Execute());
-            if (stories.Count > 0)
-            {
-                quietSince = time.unscaledTime;
-            }
-
-            return time.unscaledTime - quietSince > 1.5;
-        }, 3000);
-    }
-
     private static long Soft(GameState state) => state.persistent![new EntityRefId("CurrencyRef_soft")].count;
 
     /// <summary>
@@ -153,7 +125,6 @@ public sealed class HeroPagesWindowTests
     public async Task The_squad_window_through_its_opener_with_a_full_squad_dims_the_heroes_outside()
     {
         using var screen = await MetaScopeScreen.Start();
-        PassTheStories(screen);
         var rules = screen.Rules;
         foreach (var kind in new[] { "ranger", "ranger", "sorcerer", "dummy", "druid" })
         {
