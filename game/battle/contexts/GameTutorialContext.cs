@@ -1,3 +1,4 @@
+using Trn.UI.Meta.Tutorial;
 using Trn.Game;
 using Trn.Game.View;
 using Trn.Ost;

@@ -1,4 +1,4 @@
-using Trn.Game.Meta;
+using Trn.Ost.UI.Meta;
 
 namespace Trn.Game.Simulation;
 
@@ -8,6 +8,6 @@ public class GameplayResult
     public bool restarted;
     public bool escaped;
     public bool win;
-    /// <summary>Left empty by the battle; its caller stores what it applied to the player's state.</summary>
+    /// <summary>Left empty by the battle; its caller stores what the rules applied to the player's state.</summary>
     public MissionResultApplying? applying;
 }

@@ -1,3 +1,4 @@
+using Trn.UI.Meta.Tutorial;
 using Orn.DI;
 using Orn.Localization;
 using Orn.SoundManager;

@@ -1,3 +1,4 @@
+using Trn.UI.Meta.Tutorial;
 using Game.Performance;
 using Orn.DI;
 using Orn.Localization;

@@ -13,6 +13,7 @@ using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.UI.Meta;
 using Trn.UI.Meta.Landing;
+using Trn.UI.Meta.Tutorial;
 
 namespace Trn.Kap.Meta;
 

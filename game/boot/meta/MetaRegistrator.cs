@@ -2,6 +2,7 @@ using Orn.DI;
 using Orn.Localization;
 using Orn.Portable.Reference;
 using Orn.RxMvvm;
+using Orn.SoundManager;
 using PSK;
 using Platform.Engine;
 using Trn.Analytics;
@@ -16,6 +17,7 @@ using Trn.Kap.Analytics;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Performance;
 using Trn.Kap.Meta.Protocol;
+using Trn.Meta.MissionLoading;
 using Trn.Meta.Views;
 using Trn.Ost;
 using Trn.Ost.Game.Simulation;
@@ -25,9 +27,12 @@ using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.PSK;
 using Trn.Reference;
+using Trn.Root;
 using Trn.Services;
 using Trn.UI.Meta;
 using Trn.UI.Meta.Landing;
+using Trn.UI.Meta.Tutorial;
+using Trn.Windows;
 
 namespace Trn.Kap.Meta;
 
@@ -75,7 +80,11 @@ public static class MetaRegistrator
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
         c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
-        c.Register<HomePageViewModelFactoryDelegate>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(ViewModelFactories.HomePage).ReuseScope();
+
+        c.Register(ViewModelFactories.MissionMap).ReuseScope();
+        c.Register(ViewModelFactories.MissionPoint).ReuseScope();
+        c.Register(ViewModelFactories.Mission).ReuseScope();
 
         c.Register(ViewModelFactories.BottomPanel).ReuseScope();
         c.Register(ViewModelFactories.BottomPanelTab).ReuseScope();
@@ -83,9 +92,26 @@ public static class MetaRegistrator
         c.Register(ViewModelFactories.TopPanel).ReuseScope();
         c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();
 
-        c.Register<IMetaTutorialModel>(_ => new MetaTutorialModel()).ReuseScope();
+        c.Register<IMetaTutorialModel>(s => new MetaTutorialModel(
+            s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IGameAnalytics>(), s.Resolve<IRootViewModel>(), s.Resolve<BackButtonHandler>(),
+            s.Resolve<ShowMetaTutorialMessageWindowDelegate>(), s.Resolve<ShowMetaTutorialMessageWindowInStackDelegate>())).ReuseScope();
+        c.Register(s => MetaTutorialMessageWindows.InTutorialStack(s.Resolve<ShowMetaTutorialMessageWindowInStackDelegate>())).ReuseScope();
+        c.Register(s => MetaTutorialMessageWindows.InStack(s.Resolve<IRootViewModel>(), s.Resolve<MetaTutorialMessageWindowViewModelFactoryDelegate>())).ReuseScope();
+        c.Register(_ => MetaTutorialMessageWindows.Factory).ReuseScope().ExternallyOwned();
 
         c.Register(_ => new PurchaseRewardHandler()).ReuseScope();
+
+        c.Register(MissionFlows.Start).ReuseScope();
+        c.Register<IMissionLoadingWindowProvider>(s => new MissionLoadingWindowProvider(s.Resolve<IWindowManager>(), s.Resolve<IRootViewModel>())).ReuseScope();
+        c.Register<IOfflineGameplayStarter>(s => new OfflineGameplayStarter(
+            s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<ShowGameplayResults>(),
+            s.Resolve<IGameplaySceneManager>(), s.Resolve<IGameplayScopeBuilder>(), s.Resolve<IMissionLoadingWindowProvider>(), s.Resolve<IMetaTutorialModel>())).ReuseScope();
+        c.Register(MissionFlows.ResultsShowMainMenu).ReuseNone();
+        c.Register(MissionFlows.PrematchStartsAtOnce).ReuseNone();
+        c.Register<IGameplayScopeBuilder>(s => new GameplayScopeBuilder(
+            s.Resolve<IWindowManager>(), s.Resolve<IBackButtonStack>(), s.Resolve<ISoundManager>(), s.Resolve<IReference>(), s.Resolve<IGameAnalytics>(),
+            s.Resolve<ILocalization>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IPersistentSettings>(), s.Resolve<ShowMetaTutorialMessageWindowDelegate>())).ReuseScope();
+        c.Register<IGameplaySceneManager>(_ => new GameplaySceneManager()).ReuseScope();
 
         c.Register(_ => new MetaNavigator()).ReuseScope();
         c.Register<IMetaUIModel>(s => s.Resolve<MetaNavigator>()).ReuseScope().ExternallyOwned();

@@ -86,6 +86,18 @@ public static class ViewModelFactories
         return factory;
     }
 
+    public static HomePageViewModelFactoryDelegate HomePage(IScope scope) => () =>
+        new HomePageViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<MissionMapViewModelFactory>());
+
+    public static MissionMapViewModelFactory MissionMap(IScope scope) => () =>
+        new MissionMapViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<MissionPointViewModelFactory>());
+
+    public static MissionPointViewModelFactory MissionPoint(IScope scope) => missionRef => new MissionPointViewModel(
+        missionRef, scope.Resolve<IMetaModel>(), scope.Resolve<MissionViewModelFactory>(), scope.Resolve<ShowMissionPrematchDialog>(),
+        scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<IMetaUIModel>());
+
+    public static MissionViewModelFactory Mission(IScope scope) => missionRef => new MissionViewModel(missionRef, scope.Resolve<IMetaModel>());
+
     /// <summary>A page of a screen that is not built yet: an empty page.</summary>
     public static IPageViewModel EmptyPage() => new EmptyPageViewModel();
 }

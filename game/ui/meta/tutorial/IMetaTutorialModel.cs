@@ -1,7 +1,8 @@
-namespace Trn.Ost.UI.Meta;
+namespace Trn.UI.Meta.Tutorial;
 
-/// <summary>The meta tutorial's sequencer; it runs only while enabled.</summary>
+/// <summary>The meta tutorial's switch: its steps run only while it is enabled.</summary>
 public interface IMetaTutorialModel
 {
+    /// <summary>Setting the value it has already does nothing.</summary>
     bool enabled { get; set; }
 }

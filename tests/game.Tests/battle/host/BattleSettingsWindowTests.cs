@@ -44,7 +44,7 @@ public sealed class BattleSettingsWindowTests : IDisposable
         // The start-up composition applies the device frame rate to the engine.
         _owned.Add(_services.Settings.fps.Subscribe(rate => Runtime.Application.targetFrameRate = rate));
         var scope = new GameplayScopeBuilder(_root, _root, null!, _services.Reference, _services, null!, _services.Prefs, _services.Settings,
-            (_, closed) => System.Reactive.Disposables.Disposable.Create(closed)).OpenScope((await load!).objects, _services.Parameters());
+            (_, closed) => System.Reactive.Disposables.Disposable.Create(closed!)).OpenScope((await load!).objects, _services.Parameters());
         _owned.Add(scope);
         Task<GameplayResult>? play = null;
         Runtime.Dispatch(() => play = scope.gameplay.Play());

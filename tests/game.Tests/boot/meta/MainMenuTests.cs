@@ -6,6 +6,7 @@ using Trn.Kap.Meta.Model;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.UI.Meta;
+using Trn.UI.Meta.Tutorial;
 
 namespace Game.Tests.Boot.Meta;
 

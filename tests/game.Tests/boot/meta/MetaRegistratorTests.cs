@@ -21,7 +21,7 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Ost.Portable.IPlayRules), null), (typeof(Trn.Ost.Portable.ITimeOperations), null), (typeof(GameConfigRef), null),
         (typeof(MetaModel), null), (typeof(IMetaModel), null), (typeof(IMetaEvents), null), (typeof(AdsVideoLoaderFactory), null),
         (typeof(ITestDeviceMarker), null), (typeof(StartMeta), null), (typeof(Trn.Ost.UI.Root.BackButtonHandler), null),
-        (typeof(Trn.Ost.UI.Meta.IMetaTutorialModel), null), (typeof(Trn.Ost.UI.Meta.PurchaseRewardHandler), null),
+        (typeof(Trn.UI.Meta.Tutorial.IMetaTutorialModel), null), (typeof(Trn.Ost.UI.Meta.PurchaseRewardHandler), null),
         (typeof(Trn.Ost.UI.Meta.MetaNavigator), null), (typeof(Trn.Ost.UI.Meta.IMetaUIModel), null), (typeof(Trn.Ost.ILocalClientPrefs), null),
         (typeof(Trn.Ost.LocalClientPersistentSettings), null), (typeof(IJSON), null), (typeof(Trn.Analytics.PlayTimeMilestoneService), null),
         (typeof(Trn.Ost.UI.Meta.DebugViewModel), null), (typeof(Trn.Ost.UI.Meta.IItemViewModelFactory), null),
@@ -44,6 +44,13 @@ public sealed class MetaRegistratorTests
         (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
         (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
         (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(ShowBankDelegate), null),
+        (typeof(Trn.Meta.Views.MissionMapViewModelFactory), null), (typeof(Trn.Meta.Views.MissionPointViewModelFactory), null),
+        (typeof(Trn.Meta.Views.MissionViewModelFactory), null), (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowDelegate), null),
+        (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate), null),
+        (typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), null), (typeof(StartMission), null),
+        (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
+        (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
+        (typeof(Trn.Game.Simulation.IGameplaySceneManager), null),
     ];
 
     [Theory]

@@ -1,0 +1,7 @@
+namespace Trn.Meta.Views;
+
+/// <summary>A point of the mission map.</summary>
+public interface IMissionPointViewModel : IDisposable
+{
+    IMissionViewModel mission { get; }
+}
