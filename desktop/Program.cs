@@ -22,7 +22,10 @@ public static class Program
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;
         // The publisher SDK keeps the data-protection acceptance beside the saved data, so it is asked for once.
-        using var psk = PskSdk.Use(new PskSdk(runtime.Application.persistentDataPath));
+        var sdk = new PskSdk(runtime.Application.persistentDataPath);
+        // No real store on the desktop: every product is sold free of charge.
+        sdk.bank.sellsEveryProduct = true;
+        using var psk = PskSdk.Use(sdk);
         EntryScene.Load(runtime);
         try
         {

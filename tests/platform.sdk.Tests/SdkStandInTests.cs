@@ -83,11 +83,36 @@ public sealed class SdkStandInTests
         Assert.Equal(["pending", "succeeded", "restored", "failed"], receiver.Heard);
     }
 
+    [Fact]
+    public void A_bank_selling_every_product_lists_each_one_asked_for_without_a_price_and_sells_it()
+    {
+        var sdk = new PskSdk();
+        sdk.bank.catalogue.Add(new PskProduct("gems", "$1"));
+        sdk.bank.sellsEveryProduct = true;
+        var receiver = new Receiver();
+        sdk.bank.Delegate = receiver;
+        var request = new PskProductsRequest();
+        request.AddConsumable("gems");
+        request.AddConsumable("starter");
+
+        sdk.bank.RequestProductsInfo(request);
+        sdk.bank.PurchaseProduct("starter", null);
+
+        Assert.Equal([new PskProduct("gems", "$1"), new PskProduct("starter", null)], receiver.Products);
+        Assert.Equal(["products", "succeeded"], receiver.Heard);
+    }
+
     private sealed class Receiver : IPSKBankDelegate
     {
         public List<string> Heard { get; } = [];
 
-        public void OnProductsResponse(PskProductsResponse response) => Heard.Add("products");
+        public List<PskProduct> Products { get; } = [];
+
+        public void OnProductsResponse(PskProductsResponse response)
+        {
+            Heard.Add("products");
+            Products.AddRange(response.ValidProducts);
+        }
 
         public void OnProductsError(PskError error) => Heard.Add("products error");
 

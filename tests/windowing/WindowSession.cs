@@ -24,12 +24,13 @@ public sealed class WindowSession : IDisposable
     /// A session whose window has the given client size, over the content folder (else "content" beside the tests) and the
     /// data folder (else a temporary one, deleted on dispose; a given one is kept, so a next session starts where it ended).
     /// </summary>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null)
+    /// <param name="clock">The device's wall clock; the system's by default.</param>
+    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null)
     {
         _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
         Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240 });

@@ -99,7 +99,7 @@ public static class MetaRegistrator
         c.Register(s => MetaTutorialMessageWindows.InStack(s.Resolve<IRootViewModel>(), s.Resolve<MetaTutorialMessageWindowViewModelFactoryDelegate>())).ReuseScope();
         c.Register(_ => MetaTutorialMessageWindows.Factory).ReuseScope().ExternallyOwned();
 
-        c.Register(_ => new PurchaseRewardHandler()).ReuseScope();
+        c.Register(s => new PurchaseRewardHandler(s.Resolve<IMetaModel>(), s.Resolve<ShowIapRewardsReceivedDelegate>())).ReuseScope();
 
         c.Register(MissionFlows.Start).ReuseScope();
         c.Register<IMissionLoadingWindowProvider>(s => new MissionLoadingWindowProvider(s.Resolve<IWindowManager>(), s.Resolve<IRootViewModel>())).ReuseScope();
@@ -136,6 +136,7 @@ public static class MetaRegistrator
 
         c.Register(ViewModelFactories.Items).ReuseScope();
 
+        c.Register(StoreFlows.BlockScreen).ReuseScope();
         c.Register(_ => ViewModelFactories.TextHint).ReuseScope().ExternallyOwned();
         c.Register(DialogFlows.TextHint).ReuseScope();
         c.Register(DialogFlows.LocalizedTextHint).ReuseScope();
@@ -178,10 +179,41 @@ public static class MetaRegistrator
         c.Register<object[]>(MetaBehaviourTree.DataSourcesKey, s => [s.Resolve<IMetaUIModel>()]).ReuseScope();
         c.Register(s => new BehaviourTreeService(s.Resolve<IBehaviourTreeModel>(), MetaBehaviourTree.ServiceObjectName, Runtime.Current)).ReuseScope();
 
+        c.Register(StoreFlows.RewardItem).ReuseScope();
+        c.Register(StoreFlows.BankItem).ReuseScope();
         c.Register<ShowBankDelegate>(_ => () => Task.CompletedTask).ReuseScope();
-
-        c.Register(_ => new IapBuyPendingVisualizationService()).ReuseScope();
-        c.Register(_ => new OfferDialogProvider()).ReuseScope();
+        c.Register(_ => StoreFlows.ConnectionTimeout).ReuseScope().ExternallyOwned();
+        c.Register(s => new ConnectionTimeoutProvider(s.Resolve<IRootViewModel>(), s.Resolve<ConnectionTimeoutViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowConnectionTimeoutDelegate>(s => s.Resolve<ConnectionTimeoutProvider>().ShowDialog).ReuseScope();
+        c.Register(_ => StoreFlows.PendingPurchase).ReuseScope().ExternallyOwned();
+        c.Register(s => new BankItemPendingPurchaseProvider(
+            s.Resolve<IRootViewModel>(), s.Resolve<BackButtonHandler>(), s.Resolve<BankItemPendingPurchaseViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankItemPendingPurchaseDelegate>(s => s.Resolve<BankItemPendingPurchaseProvider>().ShowBankItemPendingPurchase).ReuseScope();
+        c.Register(_ => StoreFlows.BuyFailed).ReuseScope().ExternallyOwned();
+        c.Register(s => new BankBuyFailedProvider(s.Resolve<IRootViewModel>(), s.Resolve<BankBuyFailedViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankBuyFailedDelegate>(s => s.Resolve<BankBuyFailedProvider>().ShowBankBuyFailed).ReuseScope();
+        c.Register(_ => StoreFlows.BuyTimeout).ReuseScope().ExternallyOwned();
+        c.Register(s => new BankBuyTimeoutProvider(s.Resolve<IRootViewModel>(), s.Resolve<BankBuyTimeoutViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankBuyTimeoutDelegate>(s => s.Resolve<BankBuyTimeoutProvider>().ShowBankBuyTimeout).ReuseScope();
+        c.Register(StoreFlows.RewardsReceived).ReuseScope();
+        c.Register(s => new IapRewardsReceivedProvider(
+            s.Resolve<IRootViewModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IapRewardsReceivedViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowIapRewardsReceivedDelegate>(s => s.Resolve<IapRewardsReceivedProvider>().ShowIapRewardsReceived).ReuseScope();
+        c.Register(_ => StoreFlows.Inactive).ReuseScope().ExternallyOwned();
+        c.Register(s => new BankInactiveProvider(s.Resolve<IRootViewModel>(), s.Resolve<BankInactiveViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankInactiveDelegate>(s => s.Resolve<BankInactiveProvider>().ShowBankInactive).ReuseScope();
+        c.Register(StoreFlows.OfferBanner).ReuseScope();
+        c.Register(s => new IapBuyPendingVisualizationService(
+            s.Resolve<IMetaModel>(), s.Resolve<ShowBankItemPendingPurchaseDelegate>(), s.Resolve<ShowBankBuyFailedDelegate>(),
+            s.Resolve<ShowBankBuyCancelledDelegate>(), s.Resolve<ShowBankBuyTimeoutDelegate>())).ReuseScope();
+        c.Register(StoreFlows.OfferDialog).ReuseScope();
+        c.Register(s => new OfferDialogProvider(
+            s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IGameAnalytics>(),
+            s.Resolve<OfferDialogViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowOfferDialogDelegate>(s => s.Resolve<OfferDialogProvider>().ShowOfferDialog).ReuseScope();
+        c.Register(_ => StoreFlows.BuyCancelled).ReuseScope().ExternallyOwned();
+        c.Register(s => new BankBuyCancelledProvider(s.Resolve<IRootViewModel>(), s.Resolve<BankBuyCancelledViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankBuyCancelledDelegate>(s => s.Resolve<BankBuyCancelledProvider>().ShowBankBuyCancelled).ReuseScope();
 
         c.Register(s => new ProjectAnalyticsBridge(
             s.Resolve<IJSON>(), s.Resolve<IGameAnalytics>(), s.Resolve<IMetaModel>(), s.Resolve<IEvaluator>(), s.Resolve<EnvironmentState>(),

@@ -242,7 +242,7 @@ public static class RootRegistrator
     {
         Scoped<ITimeOperations>(c, _ => new TimeOperations());
         Scoped(c, s => new TimeContextWrapper(s.Resolve<TrustDeviceTimeContext>()));
-        Scoped(c, s => new TrustDeviceTimeContext(s.Resolve<ITimeOperations>(), EngineFrameCounter.Instance, TimeProvider.System));
+        Scoped(c, s => new TrustDeviceTimeContext(s.Resolve<ITimeOperations>(), EngineFrameCounter.Instance, Application.clock));
         Scoped<ITimeContext>(c, s => s.Resolve<TimeContextWrapper>());
         Scoped<IMoxTokenContainer>(c, s => new MoxTokenContainer(s.Resolve<IJSON>()));
     }

@@ -23,4 +23,7 @@ public sealed class RuntimeOptions
 
     /// <summary>The build version; else the entry assembly's informational version.</summary>
     public string? Version { get; init; }
+
+    /// <summary>The device's wall clock; else the system's.</summary>
+    public TimeProvider? Clock { get; init; }
 }

@@ -18,6 +18,7 @@ public static class Application
     public static SystemLanguage systemLanguage => Now.systemLanguage;
     public static string version => Now.version;
     public static string engineVersion => Now.engineVersion;
+    public static TimeProvider clock => Now.clock;
     public static string identifier => Now.identifier;
     public static bool isFocused => Now.isFocused;
 

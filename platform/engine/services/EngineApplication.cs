@@ -20,6 +20,7 @@ public sealed class EngineApplication
         systemLanguage = options.SystemLanguage ?? SystemLanguages.FromEnvironment();
         version = options.Version ?? EntryVersion();
         identifier = options.Identifier ?? "local." + options.ApplicationName.ToLowerInvariant();
+        clock = options.Clock ?? TimeProvider.System;
     }
 
     /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use.</summary>
@@ -37,6 +38,9 @@ public sealed class EngineApplication
 
     /// <summary>The engine's own version: this run time's assembly version.</summary>
     public string engineVersion { get; } = EngineVersion();
+
+    /// <summary>The device's wall clock.</summary>
+    public TimeProvider clock { get; }
 
     /// <summary>The application identifier (on a phone, its package name).</summary>
     public string identifier { get; }

@@ -26,6 +26,12 @@ public sealed class PskBank(SdkCallbacks callbacks)
 
     public PskPurchaseOutcome outcome { get; set; } = PskPurchaseOutcome.Succeeded;
 
+    /// <summary>
+    /// Sells every product asked for, listed without a price: the offline store of a build without a real one, where
+    /// purchases end as <see cref="outcome"/> says and nothing is charged.
+    /// </summary>
+    public bool sellsEveryProduct { get; set; }
+
     /// <summary>How many times each purchase answer is delivered (stores are known to repeat a success).</summary>
     public int answers { get; set; } = 1;
 
@@ -56,6 +62,11 @@ public sealed class PskBank(SdkCallbacks callbacks)
         {
             callbacks.Deliver(() => Delegate?.OnProductsError(new PskError("The bank could not list its products")));
             return;
+        }
+
+        if (sellsEveryProduct)
+        {
+            catalogue.AddRange(request.consumables.Where(sku => catalogue.All(product => product.Sku != sku)).Select(static sku => new PskProduct(sku, null)));
         }
 
         var valid = catalogue.Where(product => request.consumables.Contains(product.Sku ?? "")).ToList();

@@ -10,13 +10,20 @@ public sealed class DesktopBoot : IDisposable
     private readonly IDisposable psk;
 
     /// <param name="dataFolder">The saved data to start from, kept after the session; none starts a new player in a temporary folder.</param>
-    public DesktopBoot(string? dataFolder = null)
+    /// <param name="clock">The device's wall clock; the system's by default.</param>
+    public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null)
     {
-        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder, dataFolder: dataFolder);
+        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder, dataFolder: dataFolder, clock: clock);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
+        Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);
         EntryScene.Load(Window.Runtime);
         Window.Host.Open();
+    }
+
+    /// <param name="clock">The device's wall clock.</param>
+    public DesktopBoot(TimeProvider clock) : this(null, clock)
+    {
     }
 
     public WindowSession Window { get; }
@@ -30,6 +37,25 @@ public sealed class DesktopBoot : IDisposable
 
     /// <summary>Runs frames until the background shows the screen; false after the frames.</summary>
     public bool RunUntilShown(string screen, int maxFrames) => Window.RunUntil(() => Background.Contains(screen), maxFrames);
+
+    /// <summary>The files of the persistent data folder, by name relative to it.</summary>
+    public Dictionary<string, byte[]> SavedFiles()
+    {
+        var folder = Window.Runtime.Application.persistentDataPath;
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes);
+    }
+
+    /// <summary>Puts the files into the persistent data folder, as an earlier start of the game left them.</summary>
+    public void Restore(Dictionary<string, byte[]> files)
+    {
+        var folder = Window.Runtime.Application.persistentDataPath;
+        foreach (var (name, bytes) in files)
+        {
+            var path = Path.Combine(folder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, bytes);
+        }
+    }
 
     public void Dispose()
     {

@@ -29,7 +29,7 @@ public sealed class MetaRegistratorTests
         (typeof(IAppBadgeCounter), null), (typeof(ILocalNotificationController), null), (typeof(Trn.Kap.Meta.Performance.IMetaProfiler), null),
         (typeof(Trn.Kap.Analytics.HeartBeatService), null), (typeof(IBehaviourTreeModel), null), (typeof(IBehaviourTreeDataConverter[]), null),
         (typeof(INodeFactory[]), null), (typeof(object[]), MetaBehaviourTree.DataSourcesKey), (typeof(BehaviourTreeService), null),
-        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.Ost.UI.Meta.OfferDialogProvider), null),
+        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.UI.Meta.OfferDialogProvider), null),
         (typeof(Trn.Analytics.ProjectAnalyticsBridge), null), (typeof(ShowMainMenu), null), (typeof(ShowExitConfirmationDialog), null),
         (typeof(MainMenuSuspendResumeHandlerFactory), null), (typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), null),
         (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
@@ -51,6 +51,16 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
         (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
         (typeof(Trn.Game.Simulation.IGameplaySceneManager), null),
+        (typeof(ShowBlockScreenPurchasing), null), (typeof(BankRewardItemViewModelFactoryDelegate), null), (typeof(BankItemViewModelFactoryDelegate), null),
+        (typeof(ConnectionTimeoutViewModelFactoryDelegate), null), (typeof(ConnectionTimeoutProvider), null), (typeof(ShowConnectionTimeoutDelegate), null),
+        (typeof(BankItemPendingPurchaseViewModelFactoryDelegate), null), (typeof(BankItemPendingPurchaseProvider), null),
+        (typeof(ShowBankItemPendingPurchaseDelegate), null), (typeof(BankBuyFailedViewModelFactoryDelegate), null), (typeof(BankBuyFailedProvider), null),
+        (typeof(ShowBankBuyFailedDelegate), null), (typeof(BankBuyTimeoutViewModelFactoryDelegate), null), (typeof(BankBuyTimeoutProvider), null),
+        (typeof(ShowBankBuyTimeoutDelegate), null), (typeof(IapRewardsReceivedViewModelFactoryDelegate), null), (typeof(IapRewardsReceivedProvider), null),
+        (typeof(ShowIapRewardsReceivedDelegate), null), (typeof(BankInactiveViewModelFactoryDelegate), null), (typeof(BankInactiveProvider), null),
+        (typeof(ShowBankInactiveDelegate), null), (typeof(Trn.UI.Meta.OfferBannerViewModelFactoryDelegate), null),
+        (typeof(Trn.UI.Meta.OfferDialogViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.ShowOfferDialogDelegate), null),
+        (typeof(BankBuyCancelledViewModelFactoryDelegate), null), (typeof(BankBuyCancelledProvider), null), (typeof(ShowBankBuyCancelledDelegate), null),
     ];
 
     [Theory]
@@ -92,6 +102,31 @@ public sealed class MetaRegistratorTests
         Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
         Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
         Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+    }
+
+    [Fact]
+    public async Task TheStoreDialogsFactoriesAreOneForTheProcessAndEachShowDelegateIsBoundToItsScopesProvider()
+    {
+        using var world = World();
+        var first = await world.Start();
+        object[] Shared(Orn.DI.IScope scope) =>
+        [
+            scope.Resolve<ConnectionTimeoutViewModelFactoryDelegate>(), scope.Resolve<BankItemPendingPurchaseViewModelFactoryDelegate>(),
+            scope.Resolve<BankBuyFailedViewModelFactoryDelegate>(), scope.Resolve<BankBuyTimeoutViewModelFactoryDelegate>(),
+            scope.Resolve<BankInactiveViewModelFactoryDelegate>(), scope.Resolve<BankBuyCancelledViewModelFactoryDelegate>(),
+        ];
+        var shared = Shared(first);
+        var failed = first.Resolve<ShowBankBuyFailedDelegate>();
+
+        Assert.Same(first.Resolve<BankBuyFailedProvider>(), failed.Target);
+        Assert.Same(failed, first.Resolve<ShowBankBuyFailedDelegate>());
+        Assert.Same(first.Resolve<Trn.UI.Meta.OfferDialogProvider>(), first.Resolve<Trn.UI.Meta.ShowOfferDialogDelegate>().Target);
+        first.Dispose();
+
+        var second = await world.Start();
+
+        Assert.Equal(shared, Shared(second));
+        Assert.NotSame(failed, second.Resolve<ShowBankBuyFailedDelegate>());
     }
 
     [Fact]
