@@ -19,7 +19,8 @@ namespace Trn.Ost.UI.Meta;
 /// </summary>
 public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRootDialogViewModel
 {
-    private readonly ReactiveProperty<int> _isLoadingProductsCounter;
+    private readonly ReactiveProperty<bool> _isLoadingProducts;
+    private int _isLoadingProductsCounter;
     private readonly SelectionCollectionModel<IBankItemViewModel> _items;
     private readonly CancellationTokenSource _cts = new();
     private readonly IMetaModel _metaModel;
@@ -39,8 +40,7 @@ public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRo
         close = new ReactiveCommand().AddTo(this);
         closed = new Subject<Unit>().AddTo(this);
         Disposable.Create(_cts.Cancel).AddTo(this);
-        _isLoadingProductsCounter = new ReactiveProperty<int>(0).AddTo(this);
-        isLoadingProducts = TimeLeftText.Hold(_isLoadingProductsCounter.Select(static count => count > 0), false, this);
+        _isLoadingProducts = new ReactiveProperty<bool>(false).AddTo(this);
         _items = new SelectionCollectionModel<IBankItemViewModel>().AddTo(this);
         // The items listed go with the store.
         Disposable.Create(() =>
@@ -82,17 +82,17 @@ public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRo
     public ISelectionCollectionModel<IBankItemViewModel> items => _items;
 
     [ViewBindable]
-    public IReadOnlyReactiveProperty<bool> isLoadingProducts { get; }
+    public IReadOnlyReactiveProperty<bool> isLoadingProducts => _isLoadingProducts;
 
     public BankScrollConfigRef bankScrollConfigRef { get; }
 
     private async Task UpdateProducts()
     {
         var token = _cts.Token;
-        _isLoadingProductsCounter.Value++;
+        CountFlow(1);
         try
         {
-            var loaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            var loaded = new TaskCompletionSource();
             bool finished;
             using (token.Register(() => loaded.TrySetCanceled(token)))
             using (_metaModel.changed.Subscribe(_ =>
@@ -132,7 +132,17 @@ public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRo
         }
         finally
         {
-            _isLoadingProductsCounter.Value--;
+            CountFlow(-1);
+        }
+    }
+
+    // A flow that ends after the store was disposed still lowers the count; only the disposed flag stays as it was.
+    private void CountFlow(int change)
+    {
+        _isLoadingProductsCounter += change;
+        if (!IsDisposed)
+        {
+            _isLoadingProducts.Value = _isLoadingProductsCounter > 0;
         }
     }
 
@@ -153,7 +163,7 @@ public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRo
     private async Task ShowNotice(Func<Task> show)
     {
         var token = _cts.Token;
-        _isLoadingProductsCounter.Value++;
+        CountFlow(1);
         try
         {
             // The store dialog shows first, the notice on top of it.
@@ -169,7 +179,7 @@ public sealed class BankViewModel : WithCompositeDisposable, IBankViewModel, IRo
         }
         finally
         {
-            _isLoadingProductsCounter.Value--;
+            CountFlow(-1);
         }
     }
 }
