@@ -195,6 +195,8 @@ public sealed class BankView : View<IBankViewModel>
             throw new InvalidOperationException($"{nameof(BankView)} >> no {nameof(IBankItemView)} on the view of {item.GetType().Name} at '{path}'");
         }
 
+        // Named after the product, so a card is found by its path.
+        created.sceneObject.name = item.refId;
         return new ItemViewData(item, itemView, created);
     }
 
@@ -242,6 +244,7 @@ public sealed class BankView : View<IBankViewModel>
         {
             var prototype = _rowPrototype ?? throw new InvalidOperationException($"{nameof(BankView)} has no row prototype");
             var row = Instantiate(prototype, content).transform;
+            row.sceneObject.name = prototype.name + rows.Count;
             row.sceneObject.SetActive(true);
             rows.Add(row);
         }

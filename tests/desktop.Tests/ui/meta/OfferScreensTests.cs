@@ -64,7 +64,7 @@ public sealed partial class OfferScreensTests
     }
 
     /// <summary>The saved data of a new player who accepted the consent and has played three missions.</summary>
-    private static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
+    internal static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
     {
         using var boot = new DesktopBoot(Saturday);
         Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
@@ -95,7 +95,7 @@ public sealed partial class OfferScreensTests
         return files;
     }
 
-    private static DesktopBoot Start(Dictionary<string, byte[]> saved)
+    internal static DesktopBoot Start(Dictionary<string, byte[]> saved)
     {
         var boot = new DesktopBoot(Saturday);
         boot.Restore(saved);
@@ -104,7 +104,7 @@ public sealed partial class OfferScreensTests
     }
 
     /// <summary>The hard currency's count in the top panel.</summary>
-    private static long HardCurrency(DesktopBoot boot)
+    internal static long HardCurrency(DesktopBoot boot)
     {
         var bar = boot.Window.Runtime.Scene.FindObjectsOfType<Platform.Engine.Transform>().First(node => node.sceneObject.name == "CurrencyBar");
         var text = bar.Find("Items/Hard/Item/Count")!.sceneObject.GetComponent<Platform.Engine.Text>()!.text;
