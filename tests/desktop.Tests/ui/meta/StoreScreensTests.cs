@@ -62,6 +62,40 @@ public sealed class StoreScreensTests
         }
     }
 
+    [WindowFact]
+    public void On_a_weekend_after_three_missions_the_offers_show_in_the_store_and_as_banners_on_home_that_open_their_dialogs()
+    {
+        var saved = OfferScreensTests.NewPlayerWithThreeMissions();
+        using var game = OfferScreensTests.Start(saved);
+        using var player = new ScriptedPlayer(game);
+        Assert.True(player.RunUntil(() => player.Shown("offerStarter") && player.Shown("offerHeroPack"), 600), string.Join("\n", game.Window.Log));
+        Assert.True(player.Click("offerStarter/Panel/Close", () => player.Shown("offerStarterConfirm")));
+        Assert.True(player.Click("offerStarterConfirm/Panel/Confirm", () => !player.Shown("offerStarter")));
+        Assert.True(player.Click("offerHeroPack/Panel/Close", () => !player.Shown("offerHeroPack") || player.Shown("offerHeroPackConfirm")));
+        if (player.Shown("offerHeroPackConfirm"))
+        {
+            Assert.True(player.Click("offerHeroPackConfirm/Panel/Confirm", () => !player.Shown("offerHeroPack")));
+        }
+
+        Assert.True(player.RunUntil(() => player.Shown("Side/Frame/OfferBanner"), 120), "the active offers show their banners beside the map");
+        player.Park();
+        player.Run(30);
+        GoldenImage.AssertMatches(game.Window.Capture(10), "home_offer_banners");
+
+        Assert.True(player.Click(Plus, () => player.Shown("Bank/Priority")));
+        Assert.True(player.Click("ShowMore/Button", () => player.Shown("Bank/All")));
+        player.Park();
+        player.Run(120);
+        var store = player.Find("Bank")!.GetComponent<BankView>()!;
+        // The dismissed starter pack has left the store; the weekend's hero pack comes after the plain packs.
+        Assert.Equal("BankItemRef_heroPack", store.allItems[^1]);
+        GoldenImage.AssertMatches(game.Window.Capture(10), "store_offer_cards");
+        Assert.True(player.Click("Bank/Header/Close", () => !player.Shown("Bank")));
+
+        Assert.True(player.Click("Side/Frame/OfferBanner/Face", () => player.Shown("offerStarter") || player.Shown("offerHeroPack")), "a banner opens its offer");
+        Assert.Empty(game.Window.Log);
+    }
+
     private static DesktopBoot Boot(string data)
     {
         var game = new DesktopBoot(data);
