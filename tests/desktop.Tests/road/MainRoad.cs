@@ -1,0 +1,112 @@
+using System.Numerics;
+using Desktop.Tests.Boot;
+using Platform.Engine;
+using Trn.Game.View;
+
+namespace Desktop.Tests.Road;
+
+/// <summary>
+/// The booted game in its window with the scripted pointer of the X display: taps and drags go to on-screen centres of
+/// controls through the host's input pump, press and release in separate frames.
+/// </summary>
+public sealed class MainRoad : IDisposable
+{
+    private readonly X11Client _x11 = new();
+    private readonly ulong _window;
+
+    public MainRoad()
+    {
+        Boot = new DesktopBoot();
+        _window = _x11.FindWindow(Boot.Window.Title);
+    }
+
+    public DesktopBoot Boot { get; }
+
+    public Runtime Runtime => Boot.Window.Runtime;
+
+    /// <summary>The first live object of that name, active or not.</summary>
+    public SceneObject? Find(string name) => Runtime.Scene.FindObjectsOfType<RectTransform>(includeInactive: true)
+        .Select(rect => rect.sceneObject).FirstOrDefault(o => o.name == name && EngineObject.IsAlive(o));
+
+    public bool RunUntil(Func<bool> condition, int maxFrames) => Boot.Window.RunUntil(condition, maxFrames);
+
+    /// <summary>Taps the control's centre until the condition holds (a busy shared display can drop events); false after the tries.</summary>
+    public bool Tap(Func<SceneObject?> control, Func<bool> done)
+    {
+        for (var attempt = 0; attempt < 10 && !done(); attempt++)
+        {
+            if (control() is not { } target)
+            {
+                RunUntil(() => false, 2);
+                continue;
+            }
+
+            var (x, y) = PixelOf(Centre(target));
+            _x11.SendPointerMove(_window, x, y);
+            RunUntil(() => false, 1);
+            _x11.SendLeftButton(_window, x, y, pressed: true);
+            RunUntil(() => Runtime.Input.pointerHeld, 30);
+            _x11.SendPointerMove(_window, x, y);
+            _x11.SendLeftButton(_window, x, y, pressed: false);
+            RunUntil(() => !Runtime.Input.pointerHeld && done(), 30);
+        }
+
+        _x11.SendPointerMove(_window, 4, 4);
+        return done();
+    }
+
+    /// <summary>Presses at one screen point, moves to the other in steps and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var (x0, y0) = PixelOf(from);
+        _x11.SendPointerMove(_window, x0, y0);
+        RunUntil(() => false, 1);
+        _x11.SendLeftButton(_window, x0, y0, pressed: true);
+        RunUntil(() => Runtime.Input.pointerHeld, 30);
+        const int steps = 12;
+        for (var i = 1; i <= steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, i / (float)steps);
+            var (x, y) = PixelOf(point);
+            _x11.SendPointerMove(_window, x, y);
+            RunUntil(() => false, 2);
+        }
+
+        var (x1, y1) = PixelOf(to);
+        _x11.SendLeftButton(_window, x1, y1, pressed: false);
+        RunUntil(() => !Runtime.Input.pointerHeld, 30);
+        _x11.SendPointerMove(_window, 4, 4);
+        RunUntil(() => false, 2);
+    }
+
+    /// <summary>The screen point (from the lower left) at the centre of a UI element, through its canvas's camera.</summary>
+    public static Vector2 Centre(SceneObject element)
+    {
+        var rect = element.rectTransform!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2f;
+        var canvas = RootCanvas(element);
+        var screen = canvas is null ? centre : ViewUtility.CanvasToScreenPoint(canvas, centre);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        Boot.Dispose();
+        _x11.Dispose();
+    }
+
+    private static Canvas? RootCanvas(SceneObject element)
+    {
+        Canvas? found = null;
+        for (var t = element.transform; t is not null; t = t.parent)
+        {
+            found = t.sceneObject.GetComponent<Canvas>() ?? found;
+        }
+
+        return found;
+    }
+
+    private (int x, int y) PixelOf(Vector2 screen) => ((int)MathF.Round(screen.X), (int)MathF.Round(Runtime.Screen.height - screen.Y));
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Platform.Engine;
+using Trn.Game.View;
+using Trn.Meta.Views;
+using Trn.Ost.UI.Root;
+using PSK;
+using Trn.Game.Simulation;
+
+namespace Desktop.Tests.Road;
+
+[Collection(WindowCollection.Name)]
+public sealed class MainRoadTests
+{
+    // The offline start waits for real seconds: room for a slow machine.
+    private const int LoadFrames = 6000;
+
+    [WindowFact]
+    public void From_the_consent_to_the_map_into_the_first_battle_through_the_ability_lesson_to_a_win_and_back_to_the_map()
+    {
+        using var road = new MainRoad();
+        var boot = road.Boot;
+        Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
+        Assert.True(road.Tap(() => road.Runtime.Scene.FindObjectsOfType<GDPRView>().SingleOrDefault()?.ok?.sceneObject, () => !boot.Background.Contains("GDPR")));
+        Assert.True(boot.RunUntilShown("LandingScreen", LoadFrames), string.Join("\n", boot.Window.Log));
+
+        // The welcome story pages on with its arrow until it closes.
+        Assert.True(road.RunUntil(() => road.Find("StoryDialog") is not null, 300));
+        for (var page = 0; page < 12 && road.Find("StoryDialog") is not null; page++)
+        {
+            var before = StoryText(road);
+            road.Tap(() => road.Find("StoryDialog")?.transform.Find("Panel/Next")?.sceneObject, () => road.Find("StoryDialog") is null || StoryText(road) != before);
+            road.RunUntil(() => false, 40);
+        }
+
+        Assert.Null(road.Find("StoryDialog"));
+        Assert.True(road.RunUntil(() => road.Find("Point_1_1") is not null, 120));
+        road.RunUntil(() => false, 90);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_mission_map");
+
+        Assert.True(road.Tap(() => Point(road, 1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
+        Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
+        Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
+
+        Assert.True(road.Tap(() => Point(road, 1, 1), () => boot.Background.Contains("MissionLoadingWindow")), "the first point did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+        GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
+
+        Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
+        Assert.Empty(boot.Background);
+        road.RunUntil(() => false, 30);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_ability_lesson");
+        Assert.Equal(0f, road.Runtime.Time.timeScale);
+
+        Assert.True(road.Tap(() => road.Find("MetaTutorialMessageWindow")?.transform.Find("Panel/Ok")?.sceneObject,
+            () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
+        road.RunUntil(() => false, 10);
+        var fireball = Card(road, "fireball");
+        road.Drag(MainRoad.Centre(fireball!), Field(road));
+        Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
+
+        // Cast whatever card is ready at the nearest mob until the battle ends and the main menu returns.
+        var won = false;
+        for (var round = 0; round < 400 && !won; round++)
+        {
+            foreach (var card in road.Runtime.Scene.FindObjectsOfType<AbilityCardView>())
+            {
+                if (card._button is { interactable: true } && Target(road) is { } target)
+                {
+                    road.Drag(MainRoad.Centre(card.sceneObject), target);
+                }
+            }
+
+            won = road.RunUntil(() => boot.Background.Contains("LandingScreen"), 60);
+        }
+
+        Assert.True(won, "the battle did not end in the main menu");
+        Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+        road.RunUntil(() => false, 60);
+        Assert.True(Shown(road, 1, 1, "Button/Done"));
+        Assert.True(Shown(road, 1, 2, "Button/Current"));
+        Assert.False(Shown(road, 1, 1, "Button/Current"));
+        Assert.Empty(boot.Window.Log);
+    }
+
+    private static string? StoryText(MainRoad road) => road.Find("StoryDialog")?.transform.Find("Panel/Text")?.sceneObject.GetComponent<Text>()?.text;
+
+    private static SceneObject? Point(MainRoad road, int block, int index) =>
+        road.Find($"Point_{block}_{index}")?.transform.Find("View/Button")?.sceneObject;
+
+    private static bool Shown(MainRoad road, int block, int index, string part) =>
+        road.Find($"Point_{block}_{index}")?.transform.Find("View/" + part)?.sceneObject.activeInHierarchy == true;
+
+    private static SceneObject? Card(MainRoad road, string ability) =>
+        road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().FirstOrDefault(card => card.name.Contains(ability, StringComparison.OrdinalIgnoreCase))?.sceneObject
+        ?? road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().FirstOrDefault()?.sceneObject;
+
+    /// <summary>The middle of the field, a little towards the far edge.</summary>
+    private static Vector2 Field(MainRoad road) => new(road.Runtime.Screen.width * 0.5f, road.Runtime.Screen.height * 0.6f);
+
+    /// <summary>The screen point of the mob nearest the shelter, as the arena camera shows it.</summary>
+    private static Vector2? Target(MainRoad road)
+    {
+        var environment = road.Runtime.Scene.FindObjectsOfType<EnvironmentSceneObjects>().FirstOrDefault();
+        var mob = road.Runtime.Scene.FindObjectsOfType<AnimatedMobView>().Where(m => m.sceneObject.activeInHierarchy).MinBy(m => m.transform.position.Z);
+        if (environment?.cameraArena is not { } camera || mob is null)
+        {
+            return null;
+        }
+
+        var screen = camera.WorldToScreenPoint(mob.transform.position);
+        return new Vector2(screen.X, screen.Y);
+    }
+}
