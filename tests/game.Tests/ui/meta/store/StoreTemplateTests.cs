@@ -13,12 +13,26 @@ public sealed class StoreTemplateTests
 {
     static StoreTemplateTests() => TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
 
+    /// <summary>
+    /// The always-on starter offer, with the shipped pictures for the fixture's currencies and banner: every sprite is
+    /// found as a resource, so no lookup reaches the process-wide atlases, which only their own tests set.
+    /// </summary>
+    private static void ShippedPictures(Rules.Session.SessionData session)
+    {
+        StoreWorld.AlwaysStarter(session);
+        var fixture = session.Fixture;
+        (fixture.SoftCurrency.icon, fixture.SoftCurrency.iconMany) = ("pictures/meta/soft", "pictures/meta/soft_many");
+        (fixture.HardCurrency.icon, fixture.HardCurrency.iconMany) = ("pictures/meta/hard", "pictures/meta/hard_many");
+        fixture.Energy.icon = "pictures/meta/energy";
+        fixture.Flow.StarterOffer.bannerIcon = "pictures/offers/starterBanner";
+    }
+
     [Theory]
     [InlineData("bank/item")]
     [InlineData("bank/offer")]
     public async Task AStoreCardBindsItsProductAndItsAnimatorShowsAndHidesIt(string template)
     {
-        using var world = await StoreWorld.Start(StoreWorld.AlwaysStarter);
+        using var world = await StoreWorld.Start(ShippedPictures);
         world.ListOffers();
         var bankItem = world.Model.bankModel.GetVisibleProducts().First(item => item.bankItemRef.template == template);
         using var card = world.OnMainThread(() => new BankItemViewModel(bankItem, world.Model, world.Meta.Rules.timeContext, world.Localization, world.Reward));
@@ -50,11 +64,7 @@ public sealed class StoreTemplateTests
     [Fact]
     public async Task ABannerShowsItsPictureAndCountdownAndItsTapOpensItsOffer()
     {
-        using var world = await StoreWorld.Start(session =>
-        {
-            StoreWorld.AlwaysStarter(session);
-            session.Fixture.Flow.StarterOffer.bannerIcon = "pictures/offers/starterBanner";
-        });
+        using var world = await StoreWorld.Start(ShippedPictures);
         world.ListOffers();
         var opened = new List<IOfferModel>();
         var offer = world.Model.offers.GetActive()[0];
@@ -75,7 +85,7 @@ public sealed class StoreTemplateTests
     [Fact]
     public async Task EveryFeedbackDialogTheBlockScreenAndTheRewardsDialogShowFromTheirTemplates()
     {
-        using var world = await StoreWorld.Start();
+        using var world = await StoreWorld.Start(ShippedPictures);
         var rewards = new Dictionary<Trn.Reference.EntityRefId, long> { [world.Meta.Fixture.HardCurrency.id] = 5 };
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
         var binder = new TypedBinder { localization = world.Localization };
