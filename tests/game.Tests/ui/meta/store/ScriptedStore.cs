@@ -20,8 +20,10 @@ public sealed class ScriptedStore : IBankModel, IDisposable
     private readonly BehaviorSubject<Unit> changed = new(Unit.Default);
     private readonly List<BankItem> products = [];
 
-    public ScriptedStore()
+    /// <param name="contentFolder">The content the run time loads; none gives an empty one.</param>
+    public ScriptedStore(string? contentFolder = null)
     {
+        Content = new ContentRuntime(contentFolder: contentFolder);
         var sorters = CvaMetaModelTests.Proxy<IEntitySorterModel>.Create(_ => Comparer<EntityRefId>.Create(static (a, b) => string.CompareOrdinal(a.ToString(), b.ToString())));
         Meta = CvaMetaModelTests.Proxy<IMetaModel>.Create(name => name switch
         {
@@ -33,7 +35,7 @@ public sealed class ScriptedStore : IBankModel, IDisposable
         Content.Runtime.MakeCurrent();
     }
 
-    public ContentRuntime Content { get; } = new();
+    public ContentRuntime Content { get; }
 
     public IMetaModel Meta { get; }
 
@@ -55,9 +57,9 @@ public sealed class ScriptedStore : IBankModel, IDisposable
     /// <summary>The cards made, in order.</summary>
     public List<BankItemViewModel> Made { get; } = [];
 
-    public BankItem Add(string id, int order, long gems = 10)
+    public BankItem Add(string id, int order, long gems = 10, bool primary = false, string template = "bank/item")
     {
-        var item = new BankItem(new BankItemRef { id = new(id), order = order, template = "bank/item" }, new IapRef { id = new("iap." + id), productId = "com." + id })
+        var item = new BankItem(new BankItemRef { id = new(id), order = order, template = template, isPrimary = primary }, new IapRef { id = new("iap." + id), productId = "com." + id })
         {
             price = "$1",
         };
@@ -69,6 +71,9 @@ public sealed class ScriptedStore : IBankModel, IDisposable
     public Dictionary<BankItem, long> Rewards { get; } = [];
 
     public BankViewModel Open() => MainThreadCall.Run(Content.Runtime, () => new BankViewModel(Meta, _ => new Panel(), Card, Notice("timeout"), onClose => Notice("inactive")(DialogsStack.bank, false, onClose)));
+
+    /// <summary>A top panel whose view is the plain page's template.</summary>
+    public static ITopPanelViewModel NewPanel() => new Panel();
 
     public void Changed()
     {
@@ -111,7 +116,7 @@ public sealed class ScriptedStore : IBankModel, IDisposable
         Content.Dispose();
     }
 
-    private BankItemViewModel Card(BankItem bankItem, DialogsStack stack)
+    public BankItemViewModel Card(BankItem bankItem, DialogsStack stack)
     {
         var card = new BankItemViewModel(bankItem, Meta, null!, new TableLocalization([]), (id, count) => new Reward(id.ToString()!, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Made.Add(card);
@@ -125,15 +130,24 @@ public sealed class ScriptedStore : IBankModel, IDisposable
         return open.Task;
     };
 
-    private sealed class Panel : ITopPanelViewModel
+    private sealed class Panel : ITopPanelViewModel, Orn.RxMvvm.ITemplateProvider, Trn.Ost.UI.ICloseableViewModel
     {
-        public void Dispose()
-        {
-        }
+        public string templatePath => "EmptyPage";
+
+        public Platform.Reactive.ReactiveCommand close { get; } = new();
+
+        public ISubject<Unit> closed { get; } = new Subject<Unit>();
+
+        public void Dispose() => close.Dispose();
     }
 
-    private sealed record Reward(string icon, string count) : IBankRewardItemViewModel
+    private sealed record Reward([property: Orn.RxMvvm.ViewBindable] string icon, [property: Orn.RxMvvm.ViewBindable] string count) : IBankRewardItemViewModel, Orn.RxMvvm.ITemplateProvider
     {
+        [Orn.RxMvvm.ViewBindable]
+        public string iconMany => "pictures/common/icon_gem";
+
+        public string templatePath => "BankRewardItem";
+
         public void Dispose()
         {
         }
