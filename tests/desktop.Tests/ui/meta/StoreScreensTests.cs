@@ -22,13 +22,13 @@ public sealed class StoreScreensTests
             using (var game = Boot(data))
             using (var player = new ScriptedPlayer(game))
             {
+                // The welcome story comes first; the map's own story follows once Home shows it.
                 Assert.True(player.RunUntil(() => player.Shown("StoryDialog"), 600));
-                for (var page = 0; page < 6 && player.Shown("StoryDialog"); page++)
+                for (var page = 0; page < 12 && player.RunUntil(() => player.Shown("StoryDialog"), 240); page++)
                 {
                     player.Click("StoryDialog/Panel/Next", () => !player.Shown("StoryDialog"));
                 }
 
-                Assert.True(player.RunUntil(() => !player.Shown("StoryDialog"), 300));
                 before = OfferScreensTests.HardCurrency(game);
                 Assert.True(player.Click(Plus, () => player.Shown("Bank/Priority")), "the hard currency's plus opens the store\n" + string.Join("\n", game.Window.Log));
                 var store = player.Find("Bank")!.GetComponent<BankView>()!;

@@ -47,8 +47,7 @@ public sealed class BankViewTests : IDisposable
         Assert.False(Find("All").activeSelf);
 
         Click(button);
-        store.Step(60);
-        Assert.True(Find("All").activeSelf);
+        Assert.True(StepUntil(() => Find("All", includeInactive: true).activeSelf), "the full list shows once the first page has gone");
         Assert.False(Find("Priority").activeSelf);
         var animator = view.sceneObject.GetComponent<Animator>()!;
         Assert.True(animator.GetBool("isAll"));
@@ -104,6 +103,16 @@ public sealed class BankViewTests : IDisposable
         Assert.Empty(Bank.allItems);
     }
 
+    private bool StepUntil(Func<bool> condition, int frames = 600)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            store.Step();
+        }
+
+        return condition();
+    }
+
     private void Add(params (string id, bool primary)[] items)
     {
         foreach (var (id, primary) in items)
@@ -118,6 +127,7 @@ public sealed class BankViewTests : IDisposable
     private void Click(SceneObject button) =>
         MainThreadCall.Run(store.Content.Runtime, () =>
         {
+            store.Content.Runtime.MakeCurrent();
             button.GetComponent<Button>()!.OnPointerClick(new PointerEventData(null) { button = PointerButton.Left });
             return 0;
         });
