@@ -46,6 +46,14 @@ public sealed class BankViewTests : IDisposable
         Assert.True(Find("Priority").activeSelf);
         Assert.False(Find("All").activeSelf);
 
+        // Cards without their animation leave the flow to the view alone; the cards' animations have tests of their own.
+        foreach (var animation in Find("Priority/Content").GetComponentsInChildren<ListItemAnimationService>(includeInactive: true))
+        {
+            EngineObject.Destroy(animation.sceneObject.GetComponent<Animator>());
+            EngineObject.Destroy(animation);
+        }
+
+        store.Step(2);
         Click(button);
         Assert.True(StepUntil(() => Find("All", includeInactive: true).activeSelf), "the full list shows once the first page has gone");
         Assert.False(Find("Priority").activeSelf);
