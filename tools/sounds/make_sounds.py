@@ -108,6 +108,13 @@ def click():
     return normalise(mix(blip, [s * 0.3 for s in noise(0.01, 1, 0.002)]), 0.7)
 
 
+def main_tap():
+    """The main buttons' release: a short, round knock a fifth above a low thump."""
+    low = tone(520, 0.06, attack=0.001, release=0.05, amplitude=0.7)
+    high = tone(780, 0.05, shape="triangle", attack=0.001, release=0.04, amplitude=0.4)
+    return normalise(mix(low, high), 0.6)
+
+
 def hit_light():
     body = [s * math.exp(-i / RATE / 0.04) for i, s in enumerate(tone(180, 0.15, attack=0.001, release=0.05))]
     return normalise(mix(body, lowpass(noise(0.12, 2, 0.03), 0.3)), 0.8)
@@ -203,6 +210,7 @@ def music_loop():
 def main():
     os.makedirs(SOUNDS, exist_ok=True)
     write_wav(os.path.join(SOUNDS, "ui_click.wav"), click())
+    write_wav(os.path.join(SOUNDS, "main_tap.wav"), main_tap())
     write_wav(os.path.join(SOUNDS, "hit_light.wav"), hit_light())
     write_wav(os.path.join(SOUNDS, "hit_heavy.wav"), hit_heavy())
     write_wav(os.path.join(SOUNDS, "mob_attack.wav"), swish(4))

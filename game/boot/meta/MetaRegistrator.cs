@@ -212,7 +212,9 @@ public static class MetaRegistrator
 
         c.Register(StoreFlows.RewardItem).ReuseScope();
         c.Register(StoreFlows.BankItem).ReuseScope();
-        c.Register<ShowBankDelegate>(_ => () => Task.CompletedTask).ReuseScope();
+        c.Register(StoreFlows.Bank).ReuseScope();
+        c.Register(s => new BankViewModelProvider(s.Resolve<IRootViewModel>(), s.Resolve<BankViewModelFactoryDelegate>())).ReuseScope();
+        c.Register<ShowBankDelegate>(s => s.Resolve<BankViewModelProvider>().ShowBank).ReuseScope();
         c.Register(_ => StoreFlows.ConnectionTimeout).ReuseScope().ExternallyOwned();
         c.Register(s => new ConnectionTimeoutProvider(s.Resolve<IRootViewModel>(), s.Resolve<ConnectionTimeoutViewModelFactoryDelegate>())).ReuseScope();
         c.Register<ShowConnectionTimeoutDelegate>(s => s.Resolve<ConnectionTimeoutProvider>().ShowDialog).ReuseScope();

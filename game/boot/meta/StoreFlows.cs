@@ -45,6 +45,9 @@ public static class StoreFlows
     public static BankItemViewModelFactoryDelegate BankItem(IScope scope) => (bankItem, _) => new BankItemViewModel(
         bankItem, scope.Resolve<IMetaModel>(), scope.Resolve<ITimeContext>(), scope.Resolve<ILocalization>(), scope.Resolve<BankRewardItemViewModelFactoryDelegate>());
 
+    public static BankViewModelFactoryDelegate Bank(IScope scope) => () => new BankViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<TopPanelViewModelFactory>(),
+        scope.Resolve<BankItemViewModelFactoryDelegate>(), scope.Resolve<ShowConnectionTimeoutDelegate>(), scope.Resolve<ShowBankInactiveDelegate>());
+
     public static IapRewardsReceivedViewModelFactoryDelegate RewardsReceived(IScope scope) => (rewards, sorterRef) =>
         new IapRewardsReceivedViewModel(rewards, sorterRef, scope.Resolve<IMetaModel>(), scope.Resolve<BankRewardItemViewModelFactoryDelegate>());
 

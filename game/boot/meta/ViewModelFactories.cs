@@ -87,7 +87,8 @@ public static class ViewModelFactories
     }
 
     public static HomePageViewModelFactoryDelegate HomePage(IScope scope) => () =>
-        new HomePageViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<MissionMapViewModelFactory>());
+        new HomePageViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<OfferBannerViewModelFactoryDelegate>(),
+            scope.Resolve<MissionMapViewModelFactory>());
 
     public static MissionMapViewModelFactory MissionMap(IScope scope) => () =>
         new MissionMapViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<MissionPointViewModelFactory>());

@@ -11,10 +11,17 @@ using Trn.UI.Meta;
 
 namespace Trn.Meta.Views;
 
-/// <summary>The Home tab's page: the mission map; while it is the visible page the Home tab shows no badge.</summary>
+/// <summary>
+/// The Home tab's page: the banners of the active store offers the store sells, beside the mission map; while it is
+/// the visible page the Home tab shows no badge.
+/// </summary>
 public sealed class HomePageViewModel : WithCompositeDisposable, IPageViewModel
 {
-    public HomePageViewModel(IMetaModel meta, IMetaUIModel uiModel, MissionMapViewModelFactory missionMapViewModelFactory)
+    private readonly SelectionCollectionModel<OfferBannerViewModel> _offerBanners;
+    private readonly List<IOfferModel> _bannerOffers = [];
+
+    public HomePageViewModel(IMetaModel meta, IMetaUIModel uiModel, OfferBannerViewModelFactoryDelegate offerBannerFactory,
+        MissionMapViewModelFactory missionMapViewModelFactory)
     {
         isEnabled = new ReactiveProperty<bool>(false).AddTo(this);
         close = new ReactiveCommand().AddTo(this);
@@ -24,6 +31,17 @@ public sealed class HomePageViewModel : WithCompositeDisposable, IPageViewModel
         var badge = new SerialDisposable().AddTo(this);
         var homeBadge = UIElementIdFactory.BottomBarBadge(meta.configRef.bottomBarConfig!.homeTab!);
         isEnabled.DistinctUntilChanged().Subscribe(enabled => badge.Disposable = enabled ? uiModel.HideElement(homeBadge) : null).AddTo(this);
+
+        _offerBanners = new SelectionCollectionModel<OfferBannerViewModel>().AddTo(this);
+        Disposable.Create(ClearBanners).AddTo(this);
+        isAnyOfferBannerExists = TimeLeftText.Hold(_offerBanners.ObserveCountChanged().Select(static count => count > 0), false, this);
+        var bank = meta.bankPskWrapper;
+        var storeReady = meta.changed.Select(_ => bank.isAvailable && bank.isConnectionExists && !bank.isLoadingProducts).DistinctUntilChanged();
+        storeReady.CombineLatest(isEnabled, static (ready, enabled) => ready && enabled)
+            .Select(show => show ? meta.changed.Select(_ => BannerOffers(meta, bank)) : Observable.Return<IReadOnlyList<IOfferModel>>([]))
+            .Switch()
+            .Subscribe(offers => ShowBanners(offers, offerBannerFactory))
+            .AddTo(this);
     }
 
     [ViewBindable]
@@ -36,8 +54,44 @@ public sealed class HomePageViewModel : WithCompositeDisposable, IPageViewModel
     public ISubject<Unit> closed { get; }
 
     [ViewBindable]
+    public ISelectionCollectionModel<OfferBannerViewModel> offerBanners => _offerBanners;
+
+    [ViewBindable]
+    public IReadOnlyReactiveProperty<bool> isAnyOfferBannerExists { get; }
+
+    [ViewBindable]
     public IObservable<bool> hideSideElements { get; }
 
     [ViewBindable]
     public IMissionMapViewModel missionMap { get; }
+
+    private static IReadOnlyList<IOfferModel> BannerOffers(IMetaModel meta, global::PSK.IBank bank) =>
+        meta.offers.GetActive().Where(offer => offer.offer.showBanner && offer.isIap && offer.iapRef is { productId: { } productId } && bank.IsProductAvailable(productId)).ToList();
+
+    // Banners are made anew only when the list of offers changes, so a running countdown keeps its banner.
+    private void ShowBanners(IReadOnlyList<IOfferModel> offers, OfferBannerViewModelFactoryDelegate offerBannerFactory)
+    {
+        if (offers.SequenceEqual(_bannerOffers))
+        {
+            return;
+        }
+
+        ClearBanners();
+        foreach (var offer in offers)
+        {
+            _bannerOffers.Add(offer);
+            _offerBanners.Add(offerBannerFactory(offer));
+        }
+    }
+
+    private void ClearBanners()
+    {
+        var banners = _offerBanners.ToList();
+        _bannerOffers.Clear();
+        _offerBanners.Clear();
+        foreach (var banner in banners)
+        {
+            banner.Dispose();
+        }
+    }
 }

@@ -23,7 +23,7 @@ public sealed partial class OfferScreensTests
         var saved = NewPlayerWithThreeMissions();
 
         using (var boot = Start(saved))
-        using (var player = new ScriptedPlayer(boot))
+        using (var player = new Boot.ScriptedPlayer(boot))
         {
             Assert.True(player.RunUntilDialogs(HeroPack, Starter), string.Join(", ", player.Dialogs) + "\n" + string.Join("\n", boot.Window.Log));
             GoldenImage.AssertMatches(boot.Window.Capture(30), "offer_starter");
@@ -43,7 +43,7 @@ public sealed partial class OfferScreensTests
 
         long hardBefore;
         using (var boot = Start(saved))
-        using (var player = new ScriptedPlayer(boot))
+        using (var player = new Boot.ScriptedPlayer(boot))
         {
             Assert.True(player.RunUntilDialogs(HeroPack), string.Join(", ", player.Dialogs));
             hardBefore = HardCurrency(boot);
@@ -64,13 +64,13 @@ public sealed partial class OfferScreensTests
     }
 
     /// <summary>The saved data of a new player who accepted the consent and has played three missions.</summary>
-    private static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
+    internal static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
     {
         using var boot = new DesktopBoot(clock: Saturday);
         Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
         boot.Window.Runtime.Scene.FindObjectsOfType<GDPRView>().Single().ok!.onClick.Invoke();
         Assert.True(boot.RunUntilShown(MainMenu, LoadFrames), string.Join("\n", boot.Window.Log));
-        using (var player = new ScriptedPlayer(boot))
+        using (var player = new Boot.ScriptedPlayer(boot))
         {
             // The story's dialogs greet a new player on Home, one after the other: read them to their end.
             for (var tap = 0; tap < 40; tap++)
@@ -95,7 +95,7 @@ public sealed partial class OfferScreensTests
         return files;
     }
 
-    private static DesktopBoot Start(Dictionary<string, byte[]> saved)
+    internal static DesktopBoot Start(Dictionary<string, byte[]> saved)
     {
         var boot = new DesktopBoot(clock: Saturday);
         boot.Restore(saved);
@@ -104,7 +104,7 @@ public sealed partial class OfferScreensTests
     }
 
     /// <summary>The hard currency's count in the top panel.</summary>
-    private static long HardCurrency(DesktopBoot boot)
+    internal static long HardCurrency(DesktopBoot boot)
     {
         var bar = boot.Window.Runtime.Scene.FindObjectsOfType<Platform.Engine.Transform>().First(node => node.sceneObject.name == "CurrencyBar");
         var text = bar.Find("Items/Hard/Item/Count")!.sceneObject.GetComponent<Platform.Engine.Text>()!.text;

@@ -30,14 +30,13 @@ public sealed class SettingsMenuScreensTests
             using (var game = Boot(data))
             using (var player = new ScriptedPlayer(game))
             {
-                // A new player is welcomed by a story dialog first; its arrow pages on until it has gone.
+                // The welcome story comes first; the map's own story follows once Home shows it.
                 Assert.True(player.RunUntil(() => player.Shown("StoryDialog"), 600));
-                for (var page = 0; page < 6 && player.Shown("StoryDialog"); page++)
+                for (var page = 0; page < 12 && player.RunUntil(() => player.Shown("StoryDialog"), 240); page++)
                 {
                     player.Click("StoryDialog/Panel/Next", () => !player.Shown("StoryDialog"));
                 }
 
-                Assert.True(player.RunUntil(() => !player.Shown("StoryDialog"), 300));
                 Assert.True(player.Click("TopPanel/Player", () => player.Shown("PlayerInfoDialog")), "the player chip opens the own info dialog\n" + string.Join("\n", game.Window.Log));
                 Assert.True(player.Click("PlayerInfoDialog/Panel/Close", () => !player.Shown("PlayerInfoDialog")));
 

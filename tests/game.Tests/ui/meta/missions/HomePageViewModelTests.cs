@@ -5,13 +5,15 @@ namespace Game.Tests.Ui.Meta.Missions;
 
 public sealed class HomePageViewModelTests
 {
+    private static Trn.UI.Meta.OfferBannerViewModel NoBanner(Trn.Kap.Meta.Model.IOfferModel offer) => throw new InvalidOperationException("no banner expected");
+
     [Fact]
     public async Task The_home_badge_is_hidden_while_the_page_is_enabled_and_shown_again_once_it_is_disabled_or_gone()
     {
         using var map = await MapWorld.Start();
         var world = map.World;
         var badge = UIElementIdFactory.BottomBarBadge(world.Model.configRef.bottomBarConfig!.homeTab!);
-        var page = world.OnMainThread(() => new HomePageViewModel(world.Model, world.Navigator, map.NewMap), 0);
+        var page = world.OnMainThread(() => new HomePageViewModel(world.Model, world.Navigator, NoBanner, map.NewMap), 0);
 
         Assert.False(world.Navigator.IsElementHidden(badge));
         page.isEnabled.Value = true;
@@ -30,7 +32,7 @@ public sealed class HomePageViewModelTests
     {
         using var map = await MapWorld.Start();
         var world = map.World;
-        using var page = world.OnMainThread(() => new HomePageViewModel(world.Model, world.Navigator, map.NewMap), 0);
+        using var page = world.OnMainThread(() => new HomePageViewModel(world.Model, world.Navigator, NoBanner, map.NewMap), 0);
 
         var mark = world.Navigator.HideElement(UIElementIdFactory.LandingScreen());
         Assert.True(MapWorld.Latest(page.hideSideElements));

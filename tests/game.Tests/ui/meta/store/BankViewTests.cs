@@ -1,0 +1,173 @@
+using Game.Tests.Fixtures;
+using Game.Tests.Meta.ValueUpgrade;
+using Orn.Portable.Reference;
+using Orn.RxMvvm;
+using Platform.Engine;
+using Platform.Reactive;
+using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+
+namespace Game.Tests.Ui.Meta.Store;
+
+/// <summary>The shipped store dialog bound to a list the test fills, with cards of a scripted store.</summary>
+public sealed class BankViewTests : IDisposable
+{
+    private readonly ScriptedStore store = new(ContentRuntime.ShippedContent);
+    private readonly Lists lists = new();
+    private readonly ISceneObjectView view;
+
+    static BankViewTests() => TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
+
+    public BankViewTests()
+    {
+        view = MainThreadCall.Run(store.Content.Runtime, () => new TypedBinder { localization = new TableLocalization([]) }.CreateChild(lists, null, _ => "Bank"));
+        Bank = view.sceneObject.GetComponent<BankView>()!;
+    }
+
+    private BankView Bank { get; }
+
+    public void Dispose()
+    {
+        view.Dispose();
+        lists.Dispose();
+        store.Dispose();
+    }
+
+    [Fact]
+    public void TheFirstPageShowsThePrimaryCardsAndTheButtonWhichRevealsEveryCardOnce()
+    {
+        Add(("one", true), ("two", true), ("other", false), ("three", true), ("last", false));
+        lists.loading.Value = false;
+        store.Step(4);
+
+        Assert.Equal(["one", "two", "three"], Bank.priorityItems);
+        Assert.Equal(["one", "two", "other", "three", "last"], Bank.allItems);
+        var button = Find("Priority/Content/Row0/ShowMore/Button");
+        Assert.True(Find("Priority").activeSelf);
+        Assert.False(Find("All").activeSelf);
+
+        // Cards without their animation leave the flow to the view alone; the cards' animations have tests of their own.
+        foreach (var animation in Find("Priority/Content").GetComponentsInChildren<ListItemAnimationService>(includeInactive: true))
+        {
+            EngineObject.Destroy(animation.sceneObject.GetComponent<Animator>());
+            EngineObject.Destroy(animation);
+        }
+
+        store.Step(2);
+        Click(button);
+        Assert.True(StepUntil(() => Find("All", includeInactive: true).activeSelf), "the full list shows once the first page has gone");
+        Assert.False(Find("Priority").activeSelf);
+        var animator = view.sceneObject.GetComponent<Animator>()!;
+        Assert.True(animator.GetBool("isAll"));
+
+        // A second tap starts nothing: the first page stays hidden.
+        animator.SetBool("isAll", false);
+        Click(button);
+        store.Step(5);
+        Assert.False(animator.GetBool("isAll"));
+        Assert.Empty(store.Content.Log);
+    }
+
+    [Fact]
+    public void TheButtonIsHiddenWhenEveryCardIsPrimaryAndFits()
+    {
+        Add(("one", true), ("two", true));
+        store.Step(2);
+
+        Assert.False(Find("Pool/ShowMore", includeInactive: true).activeInHierarchy);
+        Assert.Equal(["one", "two"], Bank.priorityItems);
+    }
+
+    [Fact]
+    public void ACardTemplateWithoutTheCardsCodeFailsNamingTheTypesAndTheObjectsPath()
+    {
+        using var plain = new ScriptedStore();
+        plain.Content.Write("Store.template",
+            """{"name": "Store", "components": [{"type": "BankView", "fields": {"_pool": "Pool"}}], "children": [{"name": "Pool"}]}""");
+        plain.Content.Write("plainCard.template", """{"name": "plainCard", "components": [{"type": "ReflectiveView", "fields": {"bindBases": []}}]}""");
+        using var lists = new Lists();
+        using var store = MainThreadCall.Run(plain.Content.Runtime, () => new TypedBinder().CreateChild(lists, null, _ => "Store"));
+        var card = plain.Card(plain.Add("plain", 0, template: "plainCard"), DialogsStack.bank);
+
+        var error = Assert.Throws<InvalidOperationException>(() => lists.items.Add(card));
+
+        Assert.Contains(nameof(IBankItemView), error.Message, StringComparison.Ordinal);
+        Assert.Contains(nameof(BankItemViewModel), error.Message, StringComparison.Ordinal);
+        Assert.Contains("'Store/Pool/plainCard'", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void UnbindingDestroysEveryCardAndRow()
+    {
+        Add(("one", true), ("two", false));
+        store.Step(2);
+        var cards = view.sceneObject.GetComponentsInChildren<BankItemView>(includeInactive: true).Select(static card => card.sceneObject).ToList();
+        Assert.Equal(3, cards.Count);
+
+        view.Dispose();
+        store.Step(2);
+
+        Assert.All(cards, card => Assert.True(card.IsDestroyed));
+        Assert.Empty(Bank.allItems);
+    }
+
+    private bool StepUntil(Func<bool> condition, int frames = 600)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            store.Step();
+        }
+
+        return condition();
+    }
+
+    private void Add(params (string id, bool primary)[] items)
+    {
+        foreach (var (id, primary) in items)
+        {
+            lists.items.Add(store.Card(store.Add(id, 0, primary: primary), DialogsStack.bank));
+        }
+    }
+
+    private SceneObject Find(string path, bool includeInactive = false) =>
+        view.sceneObject.transform.Find(path)?.sceneObject ?? throw new InvalidOperationException("no " + path + (includeInactive ? "" : " shown"));
+
+    private void Click(SceneObject button) =>
+        MainThreadCall.Run(store.Content.Runtime, () =>
+        {
+            store.Content.Runtime.MakeCurrent();
+            button.GetComponent<Button>()!.OnPointerClick(new PointerEventData(null) { button = PointerButton.Left });
+            return 0;
+        });
+
+    /// <summary>The store's lists as the store view model publishes them, filled by the test.</summary>
+    private sealed class Lists : IBankViewModel, IRootDialogViewModel, IDisposable
+    {
+        public readonly ReactiveProperty<bool> loading = new(true);
+
+        [ViewBindable]
+        public ITopPanelViewModel topPanel { get; } = ScriptedStore.NewPanel();
+
+        public IReadOnlyReactiveProperty<bool> isLoadingProducts => loading;
+
+        public SelectionCollectionModel<IBankItemViewModel> items { get; } = new();
+
+        ISelectionCollectionModel<IBankItemViewModel> IBankViewModel.items => items;
+
+        public BankScrollConfigRef bankScrollConfigRef { get; } = new() { startIndex = 0, endIndex = 1 };
+
+        public DialogsStack dialogsStack => DialogsStack.bank;
+
+        [ViewBindable]
+        public ReactiveCommand close { get; } = new();
+
+        public System.Reactive.Subjects.ISubject<System.Reactive.Unit> closed { get; } = new System.Reactive.Subjects.Subject<System.Reactive.Unit>();
+
+        public void Dispose()
+        {
+            loading.Dispose();
+            items.Dispose();
+            close.Dispose();
+        }
+    }
+}
