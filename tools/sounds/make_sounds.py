@@ -216,6 +216,8 @@ def main():
     write_ogg(os.path.join(FIXTURES, "tone440.ogg"), tone(440, 0.25, attack=0, release=0, amplitude=0.5), 2)
     import mission_sounds  # pylint: disable=import-outside-toplevel
     mission_sounds.main()
+    import meta_sounds  # pylint: disable=import-outside-toplevel
+    meta_sounds.main()
 
 
 if __name__ == "__main__":

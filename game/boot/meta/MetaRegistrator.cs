@@ -78,8 +78,25 @@ public static class MetaRegistrator
 
         c.Register(MainMenu.Landing).ReuseScope();
         c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
-        c.Register<AbilityPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(HeroFactories.HeroBasic).ReuseScope();
+        c.Register(AbilityFactories.Page).ReuseScope();
+        c.Register(AbilityFactories.Deck).ReuseScope();
+        c.Register(AbilityFactories.Slot).ReuseScope();
+        c.Register(AbilityFactories.Item).ReuseScope();
+        c.Register(AbilityFactories.Ability).ReuseScope();
+        c.Register(AbilityFactories.Pool).ReuseScope();
+        c.Register(AbilityFactories.WindowProvider).ReuseScope();
+        c.Register(AbilityFactories.Window).ReuseScope();
         c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(AbilityFactories.AbilitiesWindow).ReuseScope();
+        c.Register(HeroFactories.MultipleSelectableHero).ReuseScope();
+        c.Register(HeroFactories.EquipmentSlot).ReuseScope();
+        c.Register(HeroFactories.AcquiredEquipment).ReuseScope();
+        c.Register(HeroFactories.Equipment).ReuseScope();
+        c.Register(HeroFactories.EquipmentDialog).ReuseScope();
+        c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
+        c.Register(HeroFactories.EquippableItem).ReuseScope();
+        c.Register(HeroFactories.Hero).ReuseScope();
         c.Register(ViewModelFactories.HomePage).ReuseScope();
 
         c.Register(ViewModelFactories.MissionMap).ReuseScope();
@@ -88,6 +105,9 @@ public static class MetaRegistrator
 
         c.Register(ViewModelFactories.BottomPanel).ReuseScope();
         c.Register(ViewModelFactories.BottomPanelTab).ReuseScope();
+
+        c.Register(FundsFlows.CantPayEnergyHint).ReuseScope();
+        c.Register(FundsFlows.PriceButton).ReuseScope();
 
         c.Register(ViewModelFactories.TopPanel).ReuseScope();
         c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();
@@ -112,6 +132,13 @@ public static class MetaRegistrator
             s.Resolve<IWindowManager>(), s.Resolve<IBackButtonStack>(), s.Resolve<ISoundManager>(), s.Resolve<IReference>(), s.Resolve<IGameAnalytics>(),
             s.Resolve<ILocalization>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IPersistentSettings>(), s.Resolve<ShowMetaTutorialMessageWindowDelegate>())).ReuseScope();
         c.Register<IGameplaySceneManager>(_ => new GameplaySceneManager()).ReuseScope();
+
+        c.Register(FundsFlows.Regulator).ReuseScope();
+        c.Register(FundsFlows.ExchangeDialog).ReuseScope();
+        c.Register(FundsFlows.ExchangeDialogViewModel).ReuseScope();
+        c.Register(FundsFlows.CantPayPriceDialog).ReuseScope();
+        c.Register(FundsFlows.PriceItemsBody).ReuseScope();
+        c.Register(FundsFlows.CantPayCurrencyDialog).ReuseScope();
 
         c.Register(_ => new MetaNavigator()).ReuseScope();
         c.Register<IMetaUIModel>(s => s.Resolve<MetaNavigator>()).ReuseScope().ExternallyOwned();

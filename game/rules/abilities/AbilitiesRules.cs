@@ -15,7 +15,11 @@ public sealed class AbilitiesRules(IPlayRules playRules, IEcoAnalytics ecoAnalyt
 
     public IReadOnlyList<AbilityRef> GetAbilities(AbilityCategoryRef categoryRef) => (_abilitiesCache ??= BuildCache())[categoryRef];
 
-    public IReadOnlyDictionary<EntityRefId, long> GetBuyPrice(AbilityRef abilityRef) => abilityRef.buyPrice!.Unwrap();
+    /// <summary>An ability without a price (a starting one) costs nothing.</summary>
+    public IReadOnlyDictionary<EntityRefId, long> GetBuyPrice(AbilityRef abilityRef) =>
+        abilityRef.buyPrice?.Unwrap() ?? NoPrice;
+
+    private static readonly IReadOnlyDictionary<EntityRefId, long> NoPrice = new Dictionary<EntityRefId, long>();
 
     public AbilityBuyErrorCode CanBuy(AbilityRef abilityRef)
     {

@@ -1,14 +1,9 @@
 using System.Reactive.Linq;
-using System.Reflection;
-using Meta.Model;
 using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Engine;
-using Trn.Game;
-using Trn.Kap.Meta.Model;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
-using Trn.Reference;
 
 namespace Desktop.Tests.Ui.Widgets;
 
@@ -39,18 +34,6 @@ public sealed class TooltipScreensTests : IDisposable
         _rootView.Dispose();
         _root.Dispose();
         _screen.Dispose();
-    }
-
-    [WindowFact]
-    public void The_hero_tooltip_lists_the_heroes_stats_beside_the_card_with_its_arrow_pointing_at_it()
-    {
-        var card = Instantiate("tests/ui/HeroCard", _rootView.sceneObject.transform);
-        card.transform.SetSiblingIndex(_screen.Binder.tooltipsLayer!.GetSiblingIndex());
-        using var tooltip = new HeroInfoTooltipViewModel(Meta(), new HeroId(1), null!);
-
-        ShowTooltip("HeroInfoTooltip", tooltip, card.rectTransform!, [TooltipRelativeSide.Right, TooltipRelativeSide.Left]);
-
-        AssertLooksLike("tooltip_hero_info");
     }
 
     [WindowFact]
@@ -128,32 +111,4 @@ public sealed class TooltipScreensTests : IDisposable
 
     private SceneObject Instantiate(string template, Transform? parent) =>
         _screen.Runtime.Resources.Load<ObjectTemplate>(template)!.Instantiate(parent);
-
-    private static IMetaModel Meta()
-    {
-        var stats = new Dictionary<StatRef, float>
-        {
-            [new StatRef { title = "LID_STAT_ATTACK" }] = 128f,
-            [new StatRef { title = "LID_STAT_HEALTH" }] = 1450f,
-            [new StatRef { title = "LID_STAT_DEFENSE" }] = 36f,
-            [new StatRef { title = "LID_STAT_CRITRATE" }] = 0.15f,
-        };
-        var heroes = Answer<IHeroesModel>.With(_ => stats);
-        return Answer<IMetaModel>.With(name => name == "get_heroes" ? heroes : Observable.Return(System.Reactive.Unit.Default));
-    }
-
-    /// <summary>An implementation of an interface that answers every call by the member's name.</summary>
-    public class Answer<T> : DispatchProxy
-    {
-        private Func<string, object?> _answer = null!;
-
-        public static T With(Func<string, object?> answer)
-        {
-            var proxy = Create<T, Answer<T>>();
-            ((Answer<T>)(object)proxy!)._answer = answer;
-            return proxy;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => _answer(targetMethod!.Name);
-    }
 }

@@ -61,6 +61,16 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
         (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
         (typeof(Trn.Game.Simulation.IGameplaySceneManager), null),
+        (typeof(HeroBasicViewModelFactory), null), (typeof(MultipleSelectableHeroFactory), null), (typeof(EquipmentItemSlotViewModelFactory), null),
+        (typeof(AcquiredEquipmentViewModelFactory), null), (typeof(EquipmentViewModelFactory), null), (typeof(ShowEquipmentDialog), null),
+        (typeof(ShowEquipmentInfoDialog), null), (typeof(EquippableItemViewModelFactory), null), (typeof(HeroViewModelFactory), null),
+        (typeof(ShowCantPayEnergyHint), null), (typeof(Trn.Ost.UI.Game.PriceButtonViewModelFactory), null), (typeof(IFundsRegulator), null),
+        (typeof(ShowExchangeDialog), null), (typeof(ExchangeCurrencyDialogViewModelFactory), null), (typeof(ShowCantPayPriceDialog), null),
+        (typeof(GenericDialogBodyPriceItemsFactory), null), (typeof(CantPayCurrencyDialogViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityViewModelFactory), null),
+        (typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), null), (typeof(Trn.Meta.Views.IAbilityWindowProvider), null),
+        (typeof(Trn.Meta.Views.AbilityWindowFactory), null), (typeof(Trn.Meta.Views.ShowAbilitiesWindow), null),
     ];
 
     [Theory]

@@ -7,6 +7,7 @@ using Game.Tests.Meta.Model;
 using Game.Tests.Meta.ValueUpgrade;
 using Game.Tests.Rules;
 using Orn.DI;
+using Orn.Localization;
 using Orn.Serialization;
 using Platform.Engine;
 using Platform.Reactive;
@@ -33,12 +34,26 @@ namespace Game.Tests.Boot.Meta;
 /// </summary>
 public sealed class MetaStartWorld : IDisposable
 {
-    private readonly ContentRuntime content;
+    private readonly ContentRuntime? content;
     private readonly List<IDisposable> scopes = [];
 
-    public MetaStartWorld(RuntimePlatform platform = RuntimePlatform.LinuxPlayer)
+    public MetaStartWorld(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) : this(new ContentRuntime(contentFolder: ContentRuntime.ShippedContent, platform: platform))
     {
-        content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent, platform: platform);
+    }
+
+    /// <summary>The start in another run time (a window's) that already reads the shipped content; the caller disposes that run time.</summary>
+    public MetaStartWorld(Runtime runtime, ILocalization localization) : this(null, runtime, localization)
+    {
+    }
+
+    private MetaStartWorld(ContentRuntime content) : this(content, content.Runtime, new TableLocalization([]))
+    {
+    }
+
+    private MetaStartWorld(ContentRuntime? content, Runtime runtime, ILocalization localization)
+    {
+        this.content = content;
+        Runtime = runtime;
         var codec = RulesWorld.Codec();
         Tokens = new MoxTokenContainer(codec);
         Clock = new TimeContextWrapper(new TrustDeviceTimeContext(Operations, new EngineFrames(), TimeProvider.System));
@@ -49,10 +64,10 @@ public sealed class MetaStartWorld : IDisposable
             _ => LastProtocol = DisposableProtocol.Over(NewProtocol(codec, references.Create), values => ChangeABTesting?.Invoke(values), () => PlayerId),
             async abTesting => ChangeReference(await references.Create(abTesting)),
             Root,
-            new SceneObject(Runtime, "Canvas").AddComponent<Canvas>(),
+            SceneObject.CreateUI(Runtime, "Canvas").AddComponent<Canvas>(),
             Exceptions,
             new NoMaintenance(),
-            new TableLocalization([]),
+            localization,
             Clock,
             Sdk,
             Sdk,
@@ -72,9 +87,9 @@ public sealed class MetaStartWorld : IDisposable
             (_, _, _) => Disposable.Empty);
     }
 
-    public Runtime Runtime => content.Runtime;
+    public Runtime Runtime { get; }
 
-    public string DataFolder => content.DataFolder;
+    public string DataFolder => content?.DataFolder ?? Runtime.Application.persistentDataPath;
 
     public MetaFactoryAsync Factory { get; }
 
@@ -168,7 +183,7 @@ public sealed class MetaStartWorld : IDisposable
         ServerData.Dispose();
         Tokens.Dispose();
         Root.Dispose();
-        content.Dispose();
+        content?.Dispose();
         GeneratedCodeVersion.version = SerializationInitializer.Version;
     }
 

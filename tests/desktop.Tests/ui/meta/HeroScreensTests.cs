@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Reactive.Linq;
+using Orn.DI;
+using Orn.Portable.Reference;
+using Orn.RxMvvm;
+using Platform.Engine;
+using Trn.Game;
+using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
+using Trn.Reference;
+
+namespace Desktop.Tests.Ui.Meta;
+
+[Collection(WindowCollection.Name)]
+public sealed class HeroScreensTests
+{
+    [WindowFact]
+    public async Task The_list_of_a_slot_shows_its_fitting_items_best_first()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var weapon = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_common").slot;
+        Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_epic");
+        Give(screen, "EquipmentRef_bow", "EquipmentCategoryRef_rare");
+        var hero = screen.Model.heroes.GetMainHeroId();
+
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentDialog>()(weapon, hero, CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("equipment_list", frames: 20);
+    }
+
+    [WindowFact]
+    public async Task The_info_dialog_shows_the_worn_item_with_its_stats_and_the_ways_to_change_or_remove_it()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var (sword, _) = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_rare");
+        Give(screen, "EquipmentRef_bow", "EquipmentCategoryRef_common");
+        var hero = screen.Model.heroes.GetMainHeroId();
+        // Worn by the rules alone: the offline server never heard of the given items.
+        screen.Rules.equipment.Equip(sword, hero);
+        screen.OnMainThread(screen.Model.NotifyChanged);
+
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentInfoDialog>()(hero, sword, CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("equipment_info", frames: 20);
+    }
+
+    [WindowFact]
+    public async Task A_full_a_light_and_a_dimmed_pickable_card_side_by_side()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var hero = screen.Model.heroes.GetMainHeroId();
+        var always = Observable.Return(true);
+        var shown = screen.OnMainThread(() => new IDisposable[]
+        {
+            Show(screen, screen.Scope.Resolve<HeroViewModelFactory>()(hero, always), "Hero", -240),
+            Show(screen, screen.Scope.Resolve<HeroBasicViewModelFactory>()(screen.Scope.Resolve<IReference>().Get<HeroRef>(new EntityRefId("HeroRef_sorcerer")), always), "HeroBasic", 0),
+            Show(screen, screen.Scope.Resolve<MultipleSelectableHeroFactory>()(hero, always, Observable.Return(false), _ => { }, Observable.Return(false)), "MultipleSelectableHero", 240),
+        });
+
+        screen.Screen.AssertLooksLike("hero_cards", frames: 10);
+        foreach (var view in shown)
+        {
+            view.Dispose();
+        }
+    }
+
+    [WindowFact]
+    public async Task The_hero_tooltip_lists_the_heroes_stats_beside_its_card_with_its_arrow_pointing_at_it()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var hero = screen.Model.heroes.GetMainHeroId();
+        using var cardModel = screen.OnMainThread(() => screen.Scope.Resolve<HeroViewModelFactory>()(hero, Observable.Return(true)));
+        using var card = screen.Screen.Binder.CreateChild(cardModel, screen.RootTransform, _ => "Hero");
+        card.sceneObject.transform.SetSiblingIndex(screen.Screen.Binder.tooltipsLayer!.GetSiblingIndex());
+        var origin = card.sceneObject.rectTransform!;
+        origin.anchorMin = origin.anchorMax = new Vector2(0, 0.5f);
+        origin.anchoredPosition = new Vector2(200, 20);
+        var tooltip = (HeroInfoTooltipViewModel)screen.OnMainThread(() => screen.Scope.Resolve<ITooltipFactory>().Create(Tooltips.HeroInfo(hero)));
+        var prototype = screen.Screen.Runtime.Resources.Load<ObjectTemplate>("HeroInfoTooltip")!.Instantiate(null);
+        prototype.SetActive(false);
+        using var binding = new System.Reactive.Disposables.CompositeDisposable();
+        screen.Screen.Binder.BindTooltipToObservable(Observable.Return<HeroInfoTooltipViewModel?>(tooltip), prototype.rectTransform!, origin,
+            [TooltipRelativeSide.Right, TooltipRelativeSide.Left], binding);
+
+        screen.Screen.AssertLooksLike("tooltip_hero_info", frames: 20);
+        tooltip.Dispose();
+    }
+
+    private static (EquipmentId id, EquipmentSlotRef slot) Give(MetaScopeScreen screen, string equipment, string category)
+    {
+        var reference = screen.Scope.Resolve<IReference>();
+        var kind = reference.Get<EquipmentRef>(new EntityRefId(equipment));
+        var id = screen.Rules.equipment.Give(new EquipmentDrop
+        {
+            equipment = kind,
+            categoryChances = [new SerializableTuple<EquipmentCategoryRef, long> { key = reference.Get<EquipmentCategoryRef>(new EntityRefId(category)), value = 1 }],
+        });
+        screen.OnMainThread(screen.Model.NotifyChanged);
+        return (id, kind.slot!);
+    }
+
+    /// <summary>The card's view on the test canvas, centred with the given horizontal offset; the view owns its view model.</summary>
+    private static IDisposable Show<T>(MetaScopeScreen screen, T viewModel, string template, float x)
+        where T : IDisposable
+    {
+        var view = screen.Screen.Show(template, viewModel);
+        var rect = view.sceneObject.rectTransform!;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition = new Vector2(x, 0);
+        return new System.Reactive.Disposables.CompositeDisposable(view, viewModel);
+    }
+}
