@@ -87,7 +87,10 @@ public static class MetaRegistrator
         c.Register(AbilityFactories.Pool).ReuseScope();
         c.Register(AbilityFactories.WindowProvider).ReuseScope();
         c.Register(AbilityFactories.Window).ReuseScope();
-        c.Register<HeroesPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(HeroScreens.HeroesPage).ReuseScope();
+        c.Register(HeroScreens.HeroInfo).ReuseScope();
+        c.Register(HeroScreens.PowerUp).ReuseScope();
+        c.Register(HeroScreens.RankUpFanfare).ReuseScope();
         c.Register(AbilityFactories.AbilitiesWindow).ReuseScope();
         c.Register(HeroFactories.MultipleSelectableHero).ReuseScope();
         c.Register(HeroFactories.EquipmentSlot).ReuseScope();
@@ -95,6 +98,7 @@ public static class MetaRegistrator
         c.Register(HeroFactories.Equipment).ReuseScope();
         c.Register(HeroFactories.EquipmentDialog).ReuseScope();
         c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
+        c.Register(HeroScreens.Squad).ReuseScope();
         c.Register(HeroFactories.EquippableItem).ReuseScope();
         c.Register(HeroFactories.Hero).ReuseScope();
         c.Register(ViewModelFactories.HomePage).ReuseScope();

@@ -95,7 +95,7 @@ public sealed class MenuWorld : IDisposable
     public LandingScreenViewModel EmptyPagesLanding(Runtime runtime) =>
         MainThreadCall.Run(runtime, () => new LandingScreenViewModel(
             TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(),
-            () => new EmptyPageViewModel(), () => new EmptyPageViewModel(), null, () => new EmptyPageViewModel()));
+            () => new EmptyPageViewModel(), () => new Landing.EmptyHeroesPage(), null, () => new EmptyPageViewModel()));
 
     public void Dispose()
     {

@@ -77,6 +77,10 @@ public sealed class AbilityWorld : IDisposable, IAbilityWindowProvider
         {
         }
 
+        public void Release(TooltipContext context)
+        {
+        }
+
         public IObservable<ITooltipViewModel?> Observe(TooltipContext context) => System.Reactive.Linq.Observable.Return<ITooltipViewModel?>(null);
     }
 }

@@ -179,7 +179,7 @@ public sealed class LandingScreenViewModelTests : IAsyncLifetime
     private void Tap(MainMenuTab tab) => _world.OnMainThread(() => _world.Navigator.selectedBottomTab = tab);
 
     /// <summary>A test page: its view's closed report comes only when the test confirms.</summary>
-    private sealed class Page : EmptyPageViewModel, Trn.Meta.Views.IAbilitiesPageViewModel
+    private sealed class Page : EmptyHeroesPage, Trn.Meta.Views.IAbilitiesPageViewModel
     {
         public Page(string name)
         {
