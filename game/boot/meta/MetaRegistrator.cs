@@ -99,6 +99,7 @@ public static class MetaRegistrator
         c.Register(HeroFactories.EquipmentDialog).ReuseScope();
         c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
         c.Register(HeroScreens.Squad).ReuseScope();
+        c.Register(MissionFlows.CloseAll).ReuseScope();
         c.Register(HeroFactories.EquippableItem).ReuseScope();
         c.Register(HeroFactories.Hero).ReuseScope();
         c.Register(ViewModelFactories.HomePage).ReuseScope();
@@ -131,7 +132,9 @@ public static class MetaRegistrator
             s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<ShowGameplayResults>(),
             s.Resolve<IGameplaySceneManager>(), s.Resolve<IGameplayScopeBuilder>(), s.Resolve<IMissionLoadingWindowProvider>(), s.Resolve<IMetaTutorialModel>())).ReuseScope();
         c.Register(MissionFlows.ResultsShowMainMenu).ReuseNone();
-        c.Register(MissionFlows.PrematchStartsAtOnce).ReuseNone();
+        c.Register(MissionFlows.Prematch).ReuseNone();
+        c.Register(MissionFlows.Prepare).ReuseNone();
+        c.Register(MissionFlows.DifficultyTab).ReuseScope();
         c.Register<IGameplayScopeBuilder>(s => new GameplayScopeBuilder(
             s.Resolve<IWindowManager>(), s.Resolve<IBackButtonStack>(), s.Resolve<ISoundManager>(), s.Resolve<IReference>(), s.Resolve<IGameAnalytics>(),
             s.Resolve<ILocalization>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IPersistentSettings>(), s.Resolve<ShowMetaTutorialMessageWindowDelegate>())).ReuseScope();

@@ -15,7 +15,7 @@ public sealed class MainRoadTests
     private const int LoadFrames = 6000;
 
     [WindowFact]
-    public void From_the_consent_to_the_map_into_the_first_battle_through_the_ability_lesson_to_a_win_and_back_to_the_map()
+    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_a_win_and_back_to_the_map()
     {
         using var road = new MainRoad();
         var boot = road.Boot;
@@ -41,7 +41,11 @@ public sealed class MainRoadTests
         Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
         Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
 
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => boot.Background.Contains("MissionLoadingWindow")), "the first point did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
+        Assert.True(road.Tap(() => road.Find("MissionPrematchDialog")?.transform.Find("Panel/Start")?.sceneObject, () => boot.Background.Contains("MissionLoadingWindow")),
+            "the prematch dialog did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
         GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
 
         Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
