@@ -131,10 +131,12 @@ public static class MetaRegistrator
         c.Register<IOfflineGameplayStarter>(s => new OfflineGameplayStarter(
             s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<ShowGameplayResults>(),
             s.Resolve<IGameplaySceneManager>(), s.Resolve<IGameplayScopeBuilder>(), s.Resolve<IMissionLoadingWindowProvider>(), s.Resolve<IMetaTutorialModel>())).ReuseScope();
-        c.Register(MissionFlows.ResultsShowMainMenu).ReuseNone();
+        c.Register(MissionFlows.Results).ReuseNone();
+        c.Register(MissionFlows.WinDialog).ReuseNone();
         c.Register(MissionFlows.Prematch).ReuseNone();
         c.Register(MissionFlows.Prepare).ReuseNone();
         c.Register(MissionFlows.DifficultyTab).ReuseScope();
+        c.Register(MissionFlows.FailDialog).ReuseNone();
         c.Register<IGameplayScopeBuilder>(s => new GameplayScopeBuilder(
             s.Resolve<IWindowManager>(), s.Resolve<IBackButtonStack>(), s.Resolve<ISoundManager>(), s.Resolve<IReference>(), s.Resolve<IGameAnalytics>(),
             s.Resolve<ILocalization>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IPersistentSettings>(), s.Resolve<ShowMetaTutorialMessageWindowDelegate>())).ReuseScope();

@@ -60,7 +60,7 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate), null),
         (typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), null), (typeof(StartMission), null),
         (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
-        (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(ShowMissionPrepareWindow), null),
+        (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(ShowMissionPrepareWindow), null), (typeof(ShowMissionWinDialog), null), (typeof(ShowMissionFailDialog), null),
         (typeof(Trn.Meta.Views.MissionDifficultyTabViewModelFactory), null), (typeof(Trn.Ost.UI.Root.CloseAllDialogs), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
         (typeof(Trn.Game.Simulation.IGameplaySceneManager), null),
         (typeof(HeroBasicViewModelFactory), null), (typeof(MultipleSelectableHeroFactory), null), (typeof(EquipmentItemSlotViewModelFactory), null),
