@@ -15,7 +15,7 @@ public sealed class MainRoadTests
     private const int LoadFrames = 6000;
 
     [WindowFact]
-    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_a_win_and_back_to_the_map()
+    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_the_win_dialog_and_home_to_the_map()
     {
         using var road = new MainRoad();
         var boot = road.Boot;
@@ -73,10 +73,14 @@ public sealed class MainRoadTests
                 }
             }
 
-            won = road.RunUntil(() => boot.Background.Contains("LandingScreen"), 60);
+            won = road.RunUntil(() => road.Find("MissionWinDialog") is not null, 60);
         }
 
-        Assert.True(won, "the battle did not end in the main menu");
+        Assert.True(won, "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
+        Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
+            "the win dialog's home button did not lead to the main menu");
         Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
         road.RunUntil(() => false, 60);
         Assert.True(Shown(road, 1, 1, "Button/Done"));
