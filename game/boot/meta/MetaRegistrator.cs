@@ -77,7 +77,10 @@ public static class MetaRegistrator
             s.Resolve<StoryDialogViewModelFactoryDelegate>(), s.Resolve<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>())).ReuseScope();
 
         c.Register(MainMenu.Landing).ReuseScope();
-        c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(ShopScreens.Page).ReuseScope();
+        c.Register(ShopScreens.ChanceDialog).ReuseScope();
+        c.Register(ShopScreens.OneFanfare).ReuseScope();
+        c.Register(ShopScreens.TenFanfare).ReuseScope();
         c.Register(HeroFactories.HeroBasic).ReuseScope();
         c.Register(AbilityFactories.Page).ReuseScope();
         c.Register(AbilityFactories.Deck).ReuseScope();
@@ -126,6 +129,7 @@ public static class MetaRegistrator
 
         c.Register(s => new PurchaseRewardHandler(s.Resolve<IMetaModel>(), s.Resolve<ShowIapRewardsReceivedDelegate>())).ReuseScope();
 
+        c.Register<CvaButtonDoubleRewardViewModelFactoryDelegate>(s => () => new CvaButtonDoubleRewardViewModel(s.Resolve<IMetaModel>(), s.Resolve<ILocalization>())).ReuseScope();
         c.Register(MissionFlows.Start).ReuseScope();
         c.Register<IMissionLoadingWindowProvider>(s => new MissionLoadingWindowProvider(s.Resolve<IWindowManager>(), s.Resolve<IRootViewModel>())).ReuseScope();
         c.Register<IOfflineGameplayStarter>(s => new OfflineGameplayStarter(
