@@ -1,4 +1,8 @@
+using Desktop.Tests.Ui.Meta;
+using Orn.DI;
+using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
+using Trn.Reference;
 
 namespace Desktop.Tests.Ui;
 
@@ -6,16 +10,14 @@ namespace Desktop.Tests.Ui;
 public sealed class RootTests
 {
     [WindowFact]
-    public void The_root_shows_a_common_dialog_under_the_dim_and_a_blurred_one_over_it()
+    public async Task The_root_shows_a_common_dialog_under_the_dim_and_a_blurred_one_over_it()
     {
-        using var screen = new ScreenSession();
-        using var root = new RootViewModel(3000);
-        using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
+        using var screen = await MetaScopeScreen.Start();
+        var root = screen.World.Root;
 
-        root.SetBackground(new MenuBackdrop());
-        _ = root.ShowDialog(new EmptyDialogViewModel(DialogsStack.common, false, "tests/ui/HeroInfoDialog"), false, CancellationToken.None);
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowHeroInfoDialog>()(HeroId.Main, CancellationToken.None));
         _ = root.ShowDialog(new EmptyDialogViewModel(DialogsStack.common, true, "tests/ui/SettingsDialog"), true, CancellationToken.None);
 
-        screen.AssertLooksLike("root_dialogs");
+        screen.Screen.AssertLooksLike("root_dialogs", frames: 30);
     }
 }

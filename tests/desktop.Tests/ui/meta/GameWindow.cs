@@ -57,22 +57,56 @@ public sealed class GameWindow : IDisposable
 
     public bool IsShown(string path) => Find(path) is not null;
 
-    /// <summary>Clicks the object at the path until the condition holds.</summary>
-    public void Tap(string path, Func<bool> done)
+    /// <summary>The active objects whose paths end with the given one, in the order of their places in the tree.</summary>
+    public List<SceneObject> FindAll(string path) =>
+        Runtime.Scene.FindObjectsOfType<RectTransform>().Select(t => t.sceneObject)
+            .Where(o => o.activeInHierarchy && PathOf(o).EndsWith("/" + path, StringComparison.Ordinal))
+            .OrderBy(o => o.transform.GetSiblingIndex()).ToList();
+
+    /// <summary>Clicks the object until the condition holds.</summary>
+    public void Tap(SceneObject target, Func<bool> done) =>
+        Assert.True(Pointer.Click(target, done), $"A tap on {PathOf(target)} did nothing\n{string.Join("\n", Boot.Window.Log)}");
+
+    /// <summary>The saved game as the offline server last wrote it.</summary>
+    public Trn.Ost.Portable.GameState SavedState()
     {
-        var target = Find(path) ?? throw new InvalidOperationException($"Nothing named {path} is shown");
-        Assert.True(Pointer.Click(target, done), $"A tap on {path} did nothing\n{string.Join("\n", Boot.Window.Log)}");
+        var file = Directory.GetFiles(DataFolder, "offlineGameState_*").Single();
+        return Game.Tests.Rules.RulesWorld.Codec().Decode<Trn.Ost.Portable.GameState>(File.ReadAllText(file))!;
     }
 
-    /// <summary>Taps through the story dialogs the start shows.</summary>
+    /// <summary>Runs frames until the saved game meets the condition; false when it never did.</summary>
+    public bool RunUntilSaved(Func<Trn.Ost.Portable.GameState, bool> condition, int maxFrames = 600)
+    {
+        for (var frames = 0; frames < maxFrames; frames += 10)
+        {
+            if (condition(SavedState()))
+            {
+                return true;
+            }
+
+            Boot.Window.RunUntil(() => false, maxFrames: 10);
+        }
+
+        return condition(SavedState());
+    }
+
+    /// <summary>Clicks the object at the path until the condition holds.</summary>
+    public void Tap(string path, Func<bool> done) => Tap(Find(path) ?? throw new InvalidOperationException($"Nothing named {path} is shown"), done);
+
+    /// <summary>Taps through the story dialogs that open, until none has opened for two seconds of game time.</summary>
     public void SkipStories()
     {
-        Boot.Window.RunUntil(() => IsShown("StoryDialog/Tap"), maxFrames: 120);
-        for (var i = 0; i < 20 && IsShown("StoryDialog/Tap"); i++)
+        var quietSince = Runtime.Time.unscaledTime;
+        for (var taps = 0; taps < 40 && Runtime.Time.unscaledTime - quietSince < 2.0;)
         {
-            var story = Find("StoryDialog/Tap")!;
-            Pointer.Click(story, () => !EngineObject.IsAlive(story) || !story.activeInHierarchy || Find("StoryDialog/Tap") != story, attempts: 1);
-            Boot.Window.RunUntil(() => false, maxFrames: 20);
+            if (Find("StoryDialog/Tap") is { } story)
+            {
+                Pointer.Click(story, () => !EngineObject.IsAlive(story) || !story.activeInHierarchy || Find("StoryDialog/Tap") != story, attempts: 1);
+                taps++;
+                quietSince = Runtime.Time.unscaledTime;
+            }
+
+            Boot.Window.RunUntil(() => false, maxFrames: 5);
         }
 
         Assert.False(IsShown("StoryDialog/Tap"));

@@ -13,31 +13,86 @@ namespace Desktop.Tests.Ui.Meta;
 public sealed class HeroPagesWindowTests
 {
     [WindowFact]
-    public void A_new_players_heroes_tab_shows_the_main_hero_and_placeholders()
+    public void A_new_players_heroes_tab_shows_the_main_hero_whose_info_shows_empty_slots()
     {
         using var game = GameWindow.NewPlayer();
         game.SkipStories();
 
         game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/MainPanel"));
-
+        game.SkipStories();
         game.AssertLooksLike("heroes_page_new_player");
+        game.Tap("HeroesPage/MainPanel/Tap", () => game.IsShown("HeroInfoDialog/Panel"));
+        game.AssertLooksLike("hero_info_new_player");
+
+        // Nothing fits the empty slot: its info dialog shows no item.
+        game.Tap("Slot0/EquipmentItemSlot/Border", () => game.IsShown("EquipmentInfoDialog/Panel"));
+        Assert.False(game.IsShown("EquipmentListDialog/Panel"));
+        game.Tap("EquipmentInfoDialog/Panel/Close", () => !game.IsShown("EquipmentInfoDialog/Panel"));
+        game.Tap("HeroInfoDialog/Panel/Close", () => !game.IsShown("HeroInfoDialog/Panel"));
     }
 
     [WindowFact]
-    public void A_saved_player_with_spare_heroes_sees_them_before_the_dummies()
+    public void A_saved_player_equips_levels_up_and_ranks_up_heroes_and_a_restart_keeps_it_all()
     {
         Dictionary<string, byte[]> saved;
         using (var first = GameWindow.NewPlayer())
         {
             first.SkipStories();
+            // The welcome story's reward is saved before the data folder is kept.
+            Assert.True(first.RunUntilSaved(state => Soft(state) > 200));
             saved = first.SavedData();
         }
 
-        using var game = GameWindow.Continue(Prepared(saved));
-        game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/Grid/Viewport/Content/Card(Clone)"));
+        var (dummy, otherDummy, ranger) = (new HeroId(1), new HeroId(2), new HeroId(4));
+        using (var game = GameWindow.Continue(Prepared(saved)))
+        {
+            game.SkipStories();
+            game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/Grid/Viewport/Content/Card(Clone)"));
+            game.SkipStories();
+            game.AssertLooksLike("heroes_page_saved_player");
 
-        game.AssertLooksLike("heroes_page_saved_player");
+            // The main hero's weapon slot lists the sword, which it equips.
+            game.Tap("HeroesPage/MainPanel/Tap", () => game.IsShown("HeroInfoDialog/Panel"));
+            game.Tap("Slot0/EquipmentItemSlot/Border", () => game.IsShown("EquipmentListDialog/Panel"));
+            game.Tap("EquippableItem/Equip", () => game.SavedState().equipments!.equipmentCollection!.Values.Single().equippedTo == HeroId.Main);
+            game.Tap("EquipmentListDialog/Panel/Close", () => !game.IsShown("EquipmentListDialog/Panel"));
+
+            // Power-up: a dummy picked and paid for.
+            var before = game.SavedState();
+            game.Tap("HeroInfoDialog/Panel/PowerUp", () => game.IsShown("HeroPowerUpDialog/Body"));
+            game.Tap(game.FindAll("HeroPowerUpDialog/Body/Grid/Viewport/Content/MultipleSelectableHero/Tap")[1], () => game.IsShown("MultipleSelectableHero/Picked"));
+            game.Tap("Body/LevelUp/Price/PriceButton/Face", () => !game.SavedState().heroes!.heroCollection!.ContainsKey(dummy));
+            var after = game.SavedState();
+            Assert.True(after.heroes!.heroCollection![HeroId.Main].xp > before.heroes!.heroCollection![HeroId.Main].xp);
+            Assert.True(Soft(after) < Soft(before));
+            game.Tap("HeroPowerUpDialog/Body/Close", () => !game.IsShown("HeroPowerUpDialog/Body"));
+            game.Tap("HeroInfoDialog/Panel/Close", () => !game.IsShown("HeroInfoDialog/Panel"));
+
+            // The ranger at its rank's maximum level ranks up by giving up the other dummy; the fanfare follows.
+            game.Tap(game.FindAll("HeroesPage/Grid/Viewport/Content/Card(Clone)/Tap")[0], () => game.IsShown("HeroInfoDialog/Panel"));
+            game.Tap("HeroInfoDialog/Panel/PowerUp", () => game.IsShown("HeroPowerUpDialog/Body/RankUp"));
+            game.AssertLooksLike("hero_power_up_rank_up");
+            game.Tap("HeroPowerUpDialog/Body/Grid/Viewport/Content/MultipleSelectableHero/Tap", () => game.IsShown("RankUpSlot/Card/Hero"));
+            game.Tap("HeroPowerUpDialog/Body/RankUp/Button", () => game.IsShown("HeroRankUpFanfare/Panel"));
+            game.AssertLooksLike("hero_rank_up_fanfare", frames: 150);
+            Assert.True(game.RunUntilSaved(state => state.heroes!.heroCollection![ranger].rank == 2 && !state.heroes.heroCollection.ContainsKey(otherDummy)));
+
+            // Closed, the fanfare leaves the power-up dialog in level-up mode.
+            game.Tap("HeroRankUpFanfare/Panel/Close", () => !game.IsShown("HeroRankUpFanfare/Panel"));
+            Assert.True(game.Boot.Window.RunUntil(() => game.IsShown("HeroPowerUpDialog/Body/LevelUp"), maxFrames: 120));
+            Assert.False(game.IsShown("HeroPowerUpDialog/Body/RankUp"));
+            saved = game.SavedData();
+        }
+
+        using var restarted = GameWindow.Continue(saved);
+        var kept = restarted.SavedState();
+        Assert.Equal(HeroId.Main, kept.equipments!.equipmentCollection!.Values.Single().equippedTo);
+        Assert.Equal(2, kept.heroes!.heroCollection![ranger].rank);
+        Assert.DoesNotContain(dummy, kept.heroes.heroCollection.Keys);
+        Assert.DoesNotContain(otherDummy, kept.heroes.heroCollection.Keys);
     }
+
+    private static long Soft(GameState state) => state.persistent![new EntityRefId("CurrencyRef_soft")].count;
 
     /// <summary>
     /// The saved game with two dummies, a second knight, a ranger at the maximum level of its rank and a sword, given

@@ -67,17 +67,33 @@ public sealed class MetaScopeScreen : IDisposable
     });
 
     /// <summary>Closes each story dialog the new player is shown (which finishes it), until none comes for a while.</summary>
+    /// <summary>
+    /// Every story counts as told, and those already on their way (each comes after a delay) are closed until none has
+    /// come for a second and a half of game time, so none opens later over a picture.
+    /// </summary>
     private void PassTheStories()
     {
         Screen.Window.Host.Open();
-        var quiet = 0;
+        OnMainThread(() =>
+        {
+            foreach (var story in Scope.Resolve<Trn.Reference.IReference>().GetAll<Orn.Portable.Reference.DialogRef>().Where(story => !Model.dialogs.IsFinished(story)))
+            {
+                Model.dialogs.Finish(story);
+            }
+        });
+        var time = Screen.Runtime.Time;
+        var quietSince = time.unscaledTime;
         Screen.Window.RunUntil(() =>
         {
             var stories = World.Root.GetActiveDialogs().OfType<Trn.Ost.UI.StoryDialogViewModel>().ToList();
             stories.ForEach(story => story.close.Execute());
-            quiet = stories.Count == 0 && !World.Root.GetActiveDialogs().Any() ? quiet + 1 : 0;
-            return quiet > 30;
-        }, 600);
+            if (stories.Count > 0)
+            {
+                quietSince = time.unscaledTime;
+            }
+
+            return time.unscaledTime - quietSince > 1.5 && !World.Root.GetActiveDialogs().Any();
+        }, 3000);
     }
 
     private static Localization Texts() => new(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
