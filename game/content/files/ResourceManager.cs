@@ -14,9 +14,18 @@ public static class ResourceManager
     private const string CloneSuffix = "(Clone)";
 
     private static Dictionary<string, Sprite>? _spritesFromAtlases;
+    private static SpriteAtlas?[]? _atlases;
 
-    /// <summary>The atlases searched for sprites; set once at boot, before the first sprite lookup (later changes are not seen).</summary>
-    public static SpriteAtlas?[]? atlases { get; set; }
+    /// <summary>The atlases searched for sprites, set at boot; setting them again drops the sprites gathered from the previous ones.</summary>
+    public static SpriteAtlas?[]? atlases
+    {
+        get => _atlases;
+        set
+        {
+            _atlases = value;
+            _spritesFromAtlases = null;
+        }
+    }
 
     /// <summary>The asset of type T at the path, or null when there is none of that type; an absent or empty path fails.</summary>
     public static T? LoadAsset<T>(string file)

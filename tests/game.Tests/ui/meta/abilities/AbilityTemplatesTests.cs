@@ -51,6 +51,50 @@ public sealed class AbilityTemplatesTests
         Assert.Empty(content.Log);
     }
 
+    [Fact]
+    public async Task A_tap_outside_a_selected_card_deselects_it_and_a_second_tap_on_it_does_too()
+    {
+        using var world = await AbilityWorld.Start();
+        using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
+        var runtime = content.Runtime;
+        runtime.Screen.width = 1280;
+        runtime.Screen.height = 720;
+        new SceneObject(runtime, "EventSystem").AddComponent<EventSystem>();
+        var canvas = SceneObject.CreateUI(runtime, "Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<GraphicRaycaster>();
+        var pointer = new ScriptedPointer(runtime);
+        world.Own("frost");
+        world.Own("thorns");
+        using var page = world.Menu.OnMainThread(() => new AbilitiesPageViewModel(world.Model, world.DeckViewModel, (_, _, _) => System.Reactive.Disposables.Disposable.Empty), 0);
+        runtime.MakeCurrent();
+        using var view = new TypedBinder { localization = new TableLocalization([]), tooltipsLayer = SceneObject.CreateUI(runtime, "Tooltips").rectTransform }
+            .CreateChild(page, canvas.transform);
+        runtime.Step(0.02f);
+        var deck = view.sceneObject.transform.Find("Deck")!;
+        var thorns = deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(2);
+        var hint = deck.Find("EquipHint")!.sceneObject;
+
+        Tap(thorns.Find("Face")!);
+        Assert.True(thorns.Find("Actions")!.sceneObject.activeSelf);
+        pointer.Click(new System.Numerics.Vector2(640, 330));
+        pointer.Wait();
+        Assert.False(thorns.Find("Actions")!.sceneObject.activeSelf);
+        Tap(thorns.Find("Face")!);
+        Tap(thorns.Find("Face")!);
+
+        Assert.False(thorns.Find("Actions")!.sceneObject.activeSelf);
+        Assert.False(hint.activeSelf);
+
+        void Tap(Transform target)
+        {
+            // Objects just shown are laid out in the next frame.
+            runtime.Step(0.02f);
+            pointer.Click(target.sceneObject.rectTransform!.GetWorldRect().center);
+            pointer.Wait();
+        }
+    }
+
     private static ISceneObjectView Bind<T>(ContentRuntime content, T viewModel)
     {
         content.Runtime.MakeCurrent();
