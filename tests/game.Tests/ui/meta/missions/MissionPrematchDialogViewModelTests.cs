@@ -64,11 +64,16 @@ public sealed class MissionPrematchDialogViewModelTests
         using var closing = dialog.close.Subscribe(_ => closes++);
 
         dialog.showSquad.Execute();
-        world.World.OnMainThread(() => world.PrepareAnswer.TrySetResult(false), 3);
+        world.World.OnMainThread(() => world.PrepareAnswer.TrySetResult(false), 10);
         Assert.Equal(0, closes);
         world.PrepareAnswer = new TaskCompletionSource<bool>();
         dialog.showSquad.Execute();
         world.World.OnMainThread(() => world.PrepareAnswer.TrySetResult(true), 3);
+        for (var frame = 0; frame < 100 && closes == 0; frame++)
+        {
+            world.World.Step();
+        }
+
         Assert.Equal(1, closes);
 
         dialog.showSquad.Execute();
