@@ -77,7 +77,10 @@ public static class MetaRegistrator
             s.Resolve<StoryDialogViewModelFactoryDelegate>(), s.Resolve<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>())).ReuseScope();
 
         c.Register(MainMenu.Landing).ReuseScope();
-        c.Register<HeroShopPageViewModelFactory>(_ => ViewModelFactories.EmptyPage).ReuseScope();
+        c.Register(ShopScreens.Page).ReuseScope();
+        c.Register(ShopScreens.ChanceDialog).ReuseScope();
+        c.Register(ShopScreens.OneFanfare).ReuseScope();
+        c.Register(ShopScreens.TenFanfare).ReuseScope();
         c.Register(HeroFactories.HeroBasic).ReuseScope();
         c.Register(AbilityFactories.Page).ReuseScope();
         c.Register(AbilityFactories.Deck).ReuseScope();
@@ -99,6 +102,7 @@ public static class MetaRegistrator
         c.Register(HeroFactories.EquipmentDialog).ReuseScope();
         c.Register(HeroFactories.EquipmentInfoDialog).ReuseScope();
         c.Register(HeroScreens.Squad).ReuseScope();
+        c.Register(MissionFlows.CloseAll).ReuseScope();
         c.Register(HeroFactories.EquippableItem).ReuseScope();
         c.Register(HeroFactories.Hero).ReuseScope();
         c.Register(ViewModelFactories.HomePage).ReuseScope();
@@ -125,13 +129,18 @@ public static class MetaRegistrator
 
         c.Register(s => new PurchaseRewardHandler(s.Resolve<IMetaModel>(), s.Resolve<ShowIapRewardsReceivedDelegate>())).ReuseScope();
 
+        c.Register<CvaButtonDoubleRewardViewModelFactoryDelegate>(s => () => new CvaButtonDoubleRewardViewModel(s.Resolve<IMetaModel>(), s.Resolve<ILocalization>())).ReuseScope();
         c.Register(MissionFlows.Start).ReuseScope();
         c.Register<IMissionLoadingWindowProvider>(s => new MissionLoadingWindowProvider(s.Resolve<IWindowManager>(), s.Resolve<IRootViewModel>())).ReuseScope();
         c.Register<IOfflineGameplayStarter>(s => new OfflineGameplayStarter(
             s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<ShowGameplayResults>(),
             s.Resolve<IGameplaySceneManager>(), s.Resolve<IGameplayScopeBuilder>(), s.Resolve<IMissionLoadingWindowProvider>(), s.Resolve<IMetaTutorialModel>())).ReuseScope();
-        c.Register(MissionFlows.ResultsShowMainMenu).ReuseNone();
-        c.Register(MissionFlows.PrematchStartsAtOnce).ReuseNone();
+        c.Register(MissionFlows.Results).ReuseNone();
+        c.Register(MissionFlows.WinDialog).ReuseNone();
+        c.Register(MissionFlows.Prematch).ReuseNone();
+        c.Register(MissionFlows.Prepare).ReuseNone();
+        c.Register(MissionFlows.DifficultyTab).ReuseScope();
+        c.Register(MissionFlows.FailDialog).ReuseNone();
         c.Register<IGameplayScopeBuilder>(s => new GameplayScopeBuilder(
             s.Resolve<IWindowManager>(), s.Resolve<IBackButtonStack>(), s.Resolve<ISoundManager>(), s.Resolve<IReference>(), s.Resolve<IGameAnalytics>(),
             s.Resolve<ILocalization>(), s.Resolve<ILocalClientPrefs>(), s.Resolve<IPersistentSettings>(), s.Resolve<ShowMetaTutorialMessageWindowDelegate>())).ReuseScope();

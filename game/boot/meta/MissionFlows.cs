@@ -1,10 +1,16 @@
 using Orn.DI;
 using Orn.Portable.Reference;
 using Trn.Facebook;
+using Trn.Rules;
+using Trn.Game;
+using Trn.Game.Simulation;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Performance;
 using Trn.Ost;
+using Trn.Meta.Views;
 using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
+using Trn.Threading;
 using Trn.Services;
 
 namespace Trn.Kap.Meta;
@@ -40,10 +46,129 @@ public static class MissionFlows
         }
     };
 
-    /// <summary>Until the prematch dialog exists: the mission starts at once at the easiest difficulty.</summary>
-    public static ShowMissionPrematchDialog PrematchStartsAtOnce(IScope scope) => (mission, _) =>
-        scope.Resolve<StartMission>()(mission, scope.Resolve<GameConfigRef>().missionsConfig!.difficulties![0]);
+    /// <summary>Not awaited by its caller; the dialog goes when its wait ends, also on a failure.</summary>
+    public static ShowMissionPrematchDialog Prematch(IScope scope) => (mission, ct) => ShowPrematch(scope, mission, ct).Await(CancellationToken.None);
 
-    /// <summary>Until the result dialogs exist: back to the main menu.</summary>
-    public static ShowGameplayResults ResultsShowMainMenu(IScope scope) => (_, _) => scope.Resolve<ShowMainMenu>()();
+    /// <summary>Answers whether a battle was started from the window.</summary>
+    public static ShowMissionPrepareWindow Prepare(IScope scope) => async (mission, difficulty, ct) =>
+    {
+        var window = new MissionPrepareWindowViewModel(
+            mission, difficulty, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<StartMission>(), scope.Resolve<HeroViewModelFactory>(),
+            scope.Resolve<AbilityDeckSlotViewModelFactory>(), scope.Resolve<ShowSquadWindow>(), scope.Resolve<ShowAbilitiesWindow>(), scope.Resolve<IEvaluator>(),
+            scope.Resolve<CloseAllDialogs>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+        try
+        {
+            await scope.Resolve<IRootViewModel>().ShowDialog(window, true, ct);
+            return window.missionStarted;
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    };
+
+    public static MissionDifficultyTabViewModelFactory DifficultyTab(IScope scope) => (mission, difficulty) =>
+        new MissionDifficultyTabViewModel(mission, difficulty, scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>());
+
+    /// <summary>Every open dialog of the root closes, top first.</summary>
+    public static CloseAllDialogs CloseAll(IScope scope) => () => scope.Resolve<IRootViewModel>().CloseAllDialogs();
+
+    /// <summary>The won or lost battle's dialog, then the follow-up its player chose; failures are left to the unhandled-failure path.</summary>
+    public static ShowGameplayResults Results(IScope scope) => (gameplayParams, result) => ShowResults(scope, gameplayParams, result).Await(CancellationToken.None);
+
+    public static ShowMissionWinDialog WinDialog(IScope scope) => async (gameplayParams, missionResult, resultCallback, ct) =>
+    {
+        using var dialog = new MissionWinDialogViewModel(
+            gameplayParams, missionResult, resultCallback, scope.Resolve<IMetaModel>(), scope.Resolve<HeroViewModelFactory>(), scope.Resolve<IItemViewModelFactory>(),
+            scope.Resolve<AcquiredEquipmentViewModelFactory>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+        await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);
+    };
+
+    public static ShowMissionFailDialog FailDialog(IScope scope) => async (mission, resultCallback, ct) =>
+    {
+        using var dialog = new MissionFailDialogViewModel(
+            mission, resultCallback, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>(),
+            scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+        await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);
+    };
+
+    /// <summary>
+    /// The next mission's difficulty: the played one when it and every one listed before it are unlocked there, else the
+    /// last of the unbroken unlocked run from the start; null when the first is locked.
+    /// </summary>
+    public static MissionDifficultyRef? NextDifficulty(IReadOnlyMissionRules rules, MissionRef next, MissionDifficultyRef played)
+    {
+        MissionDifficultyRef? chosen = null;
+        foreach (var difficulty in rules.GetListOfDifficulties())
+        {
+            if (!rules.IsUnlocked(next, difficulty))
+            {
+                break;
+            }
+
+            chosen = difficulty;
+            if (ReferenceEquals(difficulty, played))
+            {
+                break;
+            }
+        }
+
+        return chosen;
+    }
+
+    private static async Task ShowResults(IScope scope, GameplayParameters gameplayParams, GameplayResult result)
+    {
+        var resultCallback = new MissionResultCallback();
+        var mission = gameplayParams.gameParameters.mission!;
+        var difficulty = gameplayParams.gameParameters.missionDifficulty!;
+        if (result.win)
+        {
+            await scope.Resolve<ShowMissionWinDialog>()(gameplayParams, result.applying ?? new MissionResultApplying(), resultCallback, CancellationToken.None);
+        }
+        else
+        {
+            await scope.Resolve<ShowMissionFailDialog>()(mission, resultCallback, CancellationToken.None);
+        }
+
+        switch (resultCallback.cb)
+        {
+            case MissionResultCallbackTypes.Restart when result.win:
+                scope.Resolve<StartMission>()(mission, difficulty);
+                break;
+            case MissionResultCallbackTypes.Restart:
+                if (!await scope.Resolve<ShowMissionPrepareWindow>()(mission, difficulty, CancellationToken.None))
+                {
+                    scope.Resolve<ShowMainMenu>()();
+                }
+
+                break;
+            case MissionResultCallbackTypes.StartNext:
+                var rules = scope.Resolve<IMetaModel>().missions.rules;
+                var next = rules.FindNextMission(mission) ?? throw new InvalidOperationException($"There's no next mission for {mission.id}");
+                var nextDifficulty = NextDifficulty(rules, next, difficulty)
+                    ?? throw new InvalidOperationException($"There's no suitable difficulty for mission {next.id}");
+                scope.Resolve<StartMission>()(next, nextDifficulty);
+                break;
+            case MissionResultCallbackTypes.ShowHeroes:
+                scope.Resolve<IMetaUIModel>().selectedBottomTab = MainMenuTab.Heroes;
+                scope.Resolve<ShowMainMenu>()();
+                break;
+            case MissionResultCallbackTypes.ShowAbilities:
+                scope.Resolve<IMetaUIModel>().selectedBottomTab = MainMenuTab.Abilities;
+                scope.Resolve<ShowMainMenu>()();
+                break;
+            default:
+                scope.Resolve<ShowMainMenu>()();
+                break;
+        }
+    }
+
+    private static async Task ShowPrematch(IScope scope, MissionRef mission, CancellationToken ct)
+    {
+        using var dialog = new MissionPrematchDialogViewModel(
+            mission, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<IItemViewModelFactory>(), scope.Resolve<EquipmentViewModelFactory>(),
+            scope.Resolve<StartMission>(), scope.Resolve<ShowMissionPrepareWindow>(), scope.Resolve<TopPanelViewModelFactory>(), scope.Resolve<ShowEmptyDialogDelegate>(),
+            scope.Resolve<MissionDifficultyTabViewModelFactory>());
+        await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);
+    }
 }

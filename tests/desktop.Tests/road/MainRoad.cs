@@ -14,9 +14,10 @@ public sealed class MainRoad : IDisposable
     private readonly X11Client _x11 = new();
     private readonly ulong _window;
 
-    public MainRoad()
+    /// <param name="clock">The device's wall clock; a frozen one makes the battles' drops repeat.</param>
+    public MainRoad(TimeProvider? clock = null)
     {
-        Boot = new DesktopBoot();
+        Boot = new DesktopBoot(clock: clock);
         _window = _x11.FindWindow(Boot.Window.Title);
     }
 

@@ -4,6 +4,7 @@ using Trn.Game.View;
 using Trn.Meta.Views;
 using Trn.Ost.UI.Root;
 using PSK;
+using Desktop.Tests.Boot;
 using Trn.Game.Simulation;
 
 namespace Desktop.Tests.Road;
@@ -14,34 +15,25 @@ public sealed class MainRoadTests
     // The offline start waits for real seconds: room for a slow machine.
     private const int LoadFrames = 6000;
 
+    private static readonly FrozenClock Morning = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
+
     [WindowFact]
-    public void From_the_consent_to_the_map_into_the_first_battle_through_the_ability_lesson_to_a_win_and_back_to_the_map()
+    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_the_win_dialog_and_home_to_the_map()
     {
-        using var road = new MainRoad();
+        using var road = new MainRoad(Morning);
         var boot = road.Boot;
-        Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
-        Assert.True(road.Tap(() => road.Runtime.Scene.FindObjectsOfType<GDPRView>().SingleOrDefault()?.ok?.sceneObject, () => !boot.Background.Contains("GDPR")));
-        Assert.True(boot.RunUntilShown("LandingScreen", LoadFrames), string.Join("\n", boot.Window.Log));
-
-        // The welcome story pages on with its arrow until it closes.
-        Assert.True(road.RunUntil(() => road.Find("StoryDialog") is not null, 300));
-        for (var page = 0; page < 12 && road.Find("StoryDialog") is not null; page++)
-        {
-            var before = StoryText(road);
-            road.Tap(() => road.Find("StoryDialog")?.transform.Find("Panel/Next")?.sceneObject, () => road.Find("StoryDialog") is null || StoryText(road) != before);
-            road.RunUntil(() => false, 40);
-        }
-
-        Assert.Null(road.Find("StoryDialog"));
-        Assert.True(road.RunUntil(() => road.Find("Point_1_1") is not null, 120));
-        road.RunUntil(() => false, 90);
+        ToTheMap(road);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_mission_map");
 
         Assert.True(road.Tap(() => Point(road, 1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
         Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
         Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
 
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => boot.Background.Contains("MissionLoadingWindow")), "the first point did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
+        Assert.True(road.Tap(() => road.Find("MissionPrematchDialog")?.transform.Find("Panel/Start")?.sceneObject, () => boot.Background.Contains("MissionLoadingWindow")),
+            "the prematch dialog did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
         GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
 
         Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
@@ -69,10 +61,14 @@ public sealed class MainRoadTests
                 }
             }
 
-            won = road.RunUntil(() => boot.Background.Contains("LandingScreen"), 60);
+            won = road.RunUntil(() => road.Find("MissionWinDialog") is not null, 60);
         }
 
-        Assert.True(won, "the battle did not end in the main menu");
+        Assert.True(won, "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
+        Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
+            "the win dialog's home button did not lead to the main menu");
         Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
         road.RunUntil(() => false, 60);
         Assert.True(Shown(road, 1, 1, "Button/Done"));
@@ -80,6 +76,81 @@ public sealed class MainRoadTests
         Assert.False(Shown(road, 1, 1, "Button/Current"));
         Assert.Empty(boot.Window.Log);
     }
+
+    [WindowFact]
+    public void From_the_map_the_prematch_dialog_hints_at_its_locked_tab_and_prepares_the_squad_and_the_deck_before_the_battle()
+    {
+        using var road = new MainRoad(Morning);
+        var boot = road.Boot;
+        ToTheMap(road);
+
+        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog");
+        Assert.True(road.Tap(() => road.Find("prematch_hard")?.transform.Find("Button")?.sceneObject, () => road.Find("TextHint") is not null), "the locked tab showed no hint");
+        Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
+
+        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prepare_window");
+
+        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
+        Assert.True(road.Tap(() => Child(road, "SquadWindow", "Panel/Close"), () => road.Find("SquadWindow") is null), "the squad window did not close");
+        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/AbilitiesButton"), () => road.Find("AbilitiesWindow") is not null), "the abilities button opened no window");
+        Assert.True(road.Tap(() => Child(road, "AbilitiesWindow", "Close"), () => road.Find("AbilitiesWindow") is null), "the abilities window did not close");
+
+        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
+            "home left dialogs open");
+        Assert.Contains("LandingScreen", boot.Background);
+        Assert.Empty(boot.Window.Log);
+    }
+
+    [WindowFact]
+    public void The_shop_tab_draws_one_hero_then_ten_each_revealed_by_its_fanfare_and_shows_the_chances()
+    {
+        using var road = new MainRoad(Morning);
+        var boot = road.Boot;
+        ToTheMap(road);
+
+        Assert.True(road.Tap(() => road.Find("Tabs")?.transform.Find("Shop")?.sceneObject, () => road.Find("HeroShopPage") is not null), "the shop tab showed no page");
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop");
+
+        Assert.True(road.Tap(() => PayButton(road, "BuyOne"), () => road.Find("HeroPurchasedOneFanfare") is not null), "buy one opened no fanfare");
+        Assert.True(road.Tap(() => Child(road, "HeroPurchasedOneFanfare", "Panel/Ok"), () => road.Find("HeroPurchasedOneFanfare") is null), "the fanfare did not close");
+
+        Assert.True(road.Tap(() => PayButton(road, "BuyTen"), () => road.Find("HeroPurchasedTenFanfare") is not null), "buy ten opened no fanfare");
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_ten");
+        Assert.True(road.Tap(() => Child(road, "HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
+
+        Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
+        Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
+        Assert.Empty(boot.Window.Log);
+    }
+
+    private static SceneObject? PayButton(MainRoad road, string draw) =>
+        Child(road, "HeroShopPage", draw + "/Price")?.GetComponentsInChildren<Button>().FirstOrDefault()?.sceneObject;
+
+    /// <summary>From the consent through the welcome story to the shown mission map.</summary>
+    private static void ToTheMap(MainRoad road)
+    {
+        var boot = road.Boot;
+        Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
+        Assert.True(road.Tap(() => road.Runtime.Scene.FindObjectsOfType<GDPRView>().SingleOrDefault()?.ok?.sceneObject, () => !boot.Background.Contains("GDPR")));
+        Assert.True(boot.RunUntilShown("LandingScreen", LoadFrames), string.Join("\n", boot.Window.Log));
+        Assert.True(road.RunUntil(() => road.Find("StoryDialog") is not null, 300));
+        for (var page = 0; page < 12 && road.Find("StoryDialog") is not null; page++)
+        {
+            var before = StoryText(road);
+            road.Tap(() => road.Find("StoryDialog")?.transform.Find("Panel/Next")?.sceneObject, () => road.Find("StoryDialog") is null || StoryText(road) != before);
+            road.RunUntil(() => false, 40);
+        }
+
+        Assert.Null(road.Find("StoryDialog"));
+        Assert.True(road.RunUntil(() => road.Find("Point_1_1") is not null, 120));
+        road.RunUntil(() => false, 90);
+    }
+
+    private static SceneObject? Child(MainRoad road, string dialog, string path) => road.Find(dialog)?.transform.Find(path)?.sceneObject;
 
     private static string? StoryText(MainRoad road) => road.Find("StoryDialog")?.transform.Find("Panel/Text")?.sceneObject.GetComponent<Text>()?.text;
 

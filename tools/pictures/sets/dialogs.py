@@ -1,5 +1,5 @@
 """The art of the generic dialog, the error and loading screens and the battle's dialogs: header ribbon, switches,
-the three faction emblems, the relation arrow and the loading spinner ring."""
+the four faction emblems, the relation arrow and the loading spinner ring."""
 
 import math
 
@@ -11,6 +11,7 @@ OUTLINE = 4
 FIRE = hex_colour("#E8553A")
 WATER = hex_colour("#3AA0E8")
 NATURE = hex_colour("#4CB855")
+PEOPLE = hex_colour("#9AA5B1")
 FLAME_CORE = hex_colour("#FFC83D")
 
 
@@ -21,6 +22,7 @@ def build(atlas):
     atlas.add("emblem_fire", emblem(FIRE, flame))
     atlas.add("emblem_water", emblem(WATER, drop))
     atlas.add("emblem_nature", emblem(NATURE, leaf))
+    atlas.add("emblem_people", emblem(PEOPLE, figure))
     atlas.add("arrow", arrow())
     atlas.add("ring", ring())
 
@@ -83,6 +85,12 @@ def leaf(colour):
     vein = Line(30, 66, 62, 32, 3)
     stem = Line(24, 74, 32, 64, 4)
     return [(body | stem, rgba(TEXT)), (vein, rgba(shade(colour, 0.9)))]
+
+
+def figure(colour):
+    head = Circle(48, 32, 11)
+    body = Polygon([(30, 76), (33, 56), (40, 47), (56, 47), (63, 56), (66, 76)])
+    return [(head | body, rgba(TEXT)), (Line(48, 52, 48, 70, 3), rgba(shade(colour, 0.9)))]
 
 
 def arrow():

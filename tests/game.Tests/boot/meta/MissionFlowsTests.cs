@@ -62,18 +62,32 @@ public sealed class MissionFlowsTests : IDisposable
     }
 
     [Fact]
-    public async Task Until_the_prematch_dialog_exists_a_point_starts_its_mission_at_the_easiest_difficulty_and_results_go_back_to_the_menu()
+    public async Task A_point_opens_the_prematch_dialog_whose_start_runs_the_mission_and_a_closed_fail_dialog_leads_to_the_menu_tab_unchanged()
     {
         var scope = await world.Start();
         var (mission, easiest) = FirstMission(scope);
-
         world.Runtime.MakeCurrent();
-        scope.Resolve<ShowMissionPrematchDialog>()(mission, CancellationToken.None);
-        world.Root.SetBackground(null);
-        scope.Resolve<ShowGameplayResults>()(null!, null!);
 
+        scope.Resolve<ShowMissionPrematchDialog>()(mission, CancellationToken.None);
+        var prematch = Assert.IsType<MissionPrematchDialogViewModel>(world.Root.GetActiveDialogs().Last());
+        prematch.startNext.Execute();
         Assert.Equal([$"{mission.id} {easiest.id}"], starts);
+
+        world.Root.SetBackground(null);
+        var tab = scope.Resolve<IMetaUIModel>().selectedBottomTab;
+        var played = new Trn.Game.Simulation.GameplayParameters { gameParameters = new GameParameters { mission = mission, missionDifficulty = easiest } };
+        scope.Resolve<ShowGameplayResults>()(played, new Trn.Game.Simulation.GameplayResult { win = false });
+        var fail = Assert.IsType<MissionFailDialogViewModel>(world.Root.GetActiveDialogs().Last());
+        fail.close.Execute();
+        fail.closed.OnNext(System.Reactive.Unit.Default);
+        for (var frame = 0; frame < 200 && world.Root.background.Value is null; frame++)
+        {
+            world.Step();
+        }
+
         Assert.IsType<LandingScreenViewModel>(world.Root.background.Value);
+        Assert.Equal(tab, scope.Resolve<IMetaUIModel>().selectedBottomTab);
+        Assert.Single(starts);
     }
 
     private static (MissionRef mission, MissionDifficultyRef easiest) FirstMission(IScope scope)

@@ -1,0 +1,5 @@
+using Trn.Game;
+
+namespace Trn.Meta.Views;
+
+public delegate IMissionDifficultyTabViewModel MissionDifficultyTabViewModelFactory(MissionRef missionRef, MissionDifficultyRef difficultyRef);

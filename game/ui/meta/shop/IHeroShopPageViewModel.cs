@@ -1,0 +1,3 @@
+namespace Trn.Ost.UI.Meta;
+
+public interface IHeroShopPageViewModel;
