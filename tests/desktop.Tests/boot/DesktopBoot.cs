@@ -21,11 +21,6 @@ public sealed class DesktopBoot : IDisposable
         Window.Host.Open();
     }
 
-    /// <param name="clock">The device's wall clock.</param>
-    public DesktopBoot(TimeProvider clock) : this(null, clock)
-    {
-    }
-
     public WindowSession Window { get; }
 
     /// <summary>The publisher SDK the start talks to.</summary>
