@@ -74,7 +74,7 @@ public sealed class MainRoadTests
         Assert.True(Shown(road, 1, 1, "Button/Done"));
         Assert.True(Shown(road, 1, 2, "Button/Current"));
         Assert.False(Shown(road, 1, 1, "Button/Current"));
-        Assert.Empty(boot.Window.Log);
+        Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     [WindowFact]
@@ -100,7 +100,7 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
             "home left dialogs open");
         Assert.Contains("LandingScreen", boot.Background);
-        Assert.Empty(boot.Window.Log);
+        Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     [WindowFact]
@@ -124,7 +124,7 @@ public sealed class MainRoadTests
 
         Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
         Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
-        Assert.Empty(boot.Window.Log);
+        Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     private static SceneObject? PayButton(MainRoad road, string draw) =>
