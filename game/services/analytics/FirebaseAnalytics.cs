@@ -13,6 +13,7 @@ public sealed class FirebaseAnalytics : IAnalytics
 {
     private readonly IFirebaseCore firebaseCore;
     private readonly FirebaseAnalyticsSdk _sdk = FirebaseSdk.Current.Analytics;
+    private Task? _waiting;
 
     public FirebaseAnalytics(IFirebaseCore firebaseCore, string playerId)
     {
@@ -40,14 +41,15 @@ public sealed class FirebaseAnalytics : IAnalytics
     public void LogException(Exception? exception) =>
         WhenReady(() => _sdk.LogEvent("exception", new FirebaseParameter("stack", exception?.StackTrace)));
 
+    // Calls made before the check finished wait in one chain, so a later call never overtakes them.
     private void WhenReady(Action send)
     {
-        if (firebaseCore.IsInitialized)
+        if (firebaseCore.IsInitialized && (_waiting is null || _waiting.IsCompleted))
         {
             send();
             return;
         }
 
-        _ = firebaseCore.InitAsync().ContinueWith(_ => send(), CancellationToken.None, TaskContinuationOptions.None, SdkMainThread.CurrentScheduler());
+        _waiting = (_waiting ?? firebaseCore.InitAsync()).ContinueWith(_ => send(), CancellationToken.None, TaskContinuationOptions.None, SdkMainThread.CurrentScheduler());
     }
 }
