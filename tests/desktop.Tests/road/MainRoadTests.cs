@@ -95,7 +95,10 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
         Assert.True(road.Tap(() => Child(road, "SquadWindow", "Panel/Close"), () => road.Find("SquadWindow") is null), "the squad window did not close");
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/AbilitiesButton"), () => road.Find("AbilitiesWindow") is not null), "the abilities button opened no window");
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_abilities_window");
         Assert.True(road.Tap(() => Child(road, "AbilitiesWindow", "Close"), () => road.Find("AbilitiesWindow") is null), "the abilities window did not close");
+        Assert.True(road.Find("MissionPrepareWindow")?.activeInHierarchy, "the prepare window did not come back");
 
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
             "home left dialogs open");
