@@ -82,9 +82,11 @@ public sealed class SceneEffectPictureTests
     }
 
     [WindowTheory]
-    [InlineData(ShadowLight.Shadows.Hard, "scene_shadows_hard")]
-    [InlineData(ShadowLight.Shadows.Soft, "scene_shadows_soft")]
-    public void A_shadow_light_casts_the_boxes_shadows_on_the_plane_and_on_each_other(ShadowLight.Shadows softness, string golden)
+    [InlineData(ShadowLight.ShadowMapTechnique.Plain, ShadowLight.Shadows.Hard, "scene_shadows_hard")]
+    [InlineData(ShadowLight.ShadowMapTechnique.Plain, ShadowLight.Shadows.Soft, "scene_shadows_soft")]
+    [InlineData(ShadowLight.ShadowMapTechnique.Depth, ShadowLight.Shadows.Hard, "scene_shadows_depth")]
+    public void A_shadow_light_casts_the_boxes_shadows_on_the_plane_and_on_each_other(ShadowLight.ShadowMapTechnique technique, ShadowLight.Shadows softness,
+        string golden)
     {
         using var screen = new ScreenSession();
         var runtime = screen.Runtime;
@@ -102,7 +104,7 @@ public sealed class SceneEffectPictureTests
         var tracker = sun.AddComponent<ShadowTrackerPointOfInterest>();
         (tracker.pointOfInterest, tracker.boundsMin, tracker.boundsMax) = (ground.transform, new Vector3(-5f, -0.5f, -4f), new Vector3(5f, 3.5f, 4f));
         var light = sun.AddComponent<ShadowLight>();
-        (light.shadows, light.shadowMapSize, light.cullingMask) = (softness, ShadowLight.ShadowMapSize._512, ~(1 << groundLayer));
+        (light.shadowMapTechnique, light.shadows, light.shadowMapSize, light.cullingMask) = (technique, softness, ShadowLight.ShadowMapSize._512, ~(1 << groundLayer));
         (light.shadowColor, light.shadowStrength) = (new Color(0.42f, 0.47f, 0.62f), 0.85f);
         sun.SetActive(true);
 
