@@ -10,7 +10,8 @@ namespace Bench.BattleView;
 /// <summary>
 /// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
 /// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
-/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows and the sun's shadows disabled). Needs a display (run it under xvfb-run -a).
+/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows and the sun's
+/// shadows disabled). Needs a display (run it under xvfb-run -a).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
