@@ -396,7 +396,7 @@ public sealed class ShadowLight : Behaviour
         var staticsFollowThisFrame = m_HasStaticsShadowMap && m_DirtyStaticsShadowMap && RenderStatics();
         var valid = m_ShadowMapProjection == ShadowMapProjection.Orthographic
             ? m_ShadowTracker!.UpdateShadowCamera()
-            : m_ShadowTracker!.UpdateShadowCamera(m_HasViewCamera ? m_ViewCamera! : Camera.main!);
+            : (m_HasViewCamera ? m_ViewCamera : Camera.main) is { } view && m_ShadowTracker!.UpdateShadowCamera(view);
         if (justInitialised || valid != m_ValidShadowTracker)
         {
             m_ValidShadowTracker = valid;

@@ -86,8 +86,14 @@ public sealed class ShadowTrackerCamera : ShadowTracker
         return true;
     }
 
+    /// <summary>Without a tracked camera there is no volume to follow: no placement.</summary>
     public override bool UpdateShadowCamera()
     {
+        if (m_Camera is null)
+        {
+            return false;
+        }
+
         UpdateBounds(false);
         OrthographicShadowMap.UpdateShadowCamera(m_ShadowLightTransform!, m_ShadowCamera!, ref m_WorldBoundsBox);
         return true;
@@ -95,6 +101,11 @@ public sealed class ShadowTrackerCamera : ShadowTracker
 
     public override bool UpdateShadowCamera(Camera viewCamera)
     {
+        if (m_Camera is null)
+        {
+            return false;
+        }
+
         UpdateBounds(true);
         LightSpacePerspectiveShadowMap.UpdateShadowCamera(viewCamera, m_ShadowLightTransform!, m_ShadowCamera!, ref m_WorldBoundsBox);
         return true;
@@ -102,22 +113,18 @@ public sealed class ShadowTrackerCamera : ShadowTracker
 
     private void UpdateBounds(bool viewDependent)
     {
-        if (m_Camera is null || m_CameraTransform is null || m_ShadowLightTransform is null)
+        if (!viewDependent && !includeLightPosition && !m_ShadowLightTransform!.hasChanged && !m_CameraTransform!.hasChanged)
         {
             return;
         }
 
-        if (!viewDependent && !includeLightPosition && !m_ShadowLightTransform.hasChanged && !m_CameraTransform.hasChanged)
-        {
-            return;
-        }
-
-        m_ShadowLightTransform.hasChanged = false;
-        m_CameraTransform.hasChanged = false;
-        var (near, far) = (m_Camera.nearClipPlane, m_Camera.farClipPlane);
-        (m_Camera.nearClipPlane, m_Camera.farClipPlane) = (m_NearDistance, m_FarDistance);
-        var viewProjection = ColumnMatrix.Multiply(m_Camera.projectionMatrix, m_Camera.worldToCameraMatrix);
-        (m_Camera.nearClipPlane, m_Camera.farClipPlane) = (near, far);
+        m_ShadowLightTransform!.hasChanged = false;
+        m_CameraTransform!.hasChanged = false;
+        var camera = m_Camera!;
+        var (near, far) = (camera.nearClipPlane, camera.farClipPlane);
+        (camera.nearClipPlane, camera.farClipPlane) = (m_NearDistance, m_FarDistance);
+        var viewProjection = ColumnMatrix.Multiply(camera.projectionMatrix, camera.worldToCameraMatrix);
+        (camera.nearClipPlane, camera.farClipPlane) = (near, far);
         Matrix4x4.Invert(viewProjection, out var inverse);
         var k = m_OversizePercent * 0.01f * m_NearDistance / m_FarDistance + 1f;
         // The tracked volume's corners in the order the box grows: the near face, then the far face.

@@ -43,6 +43,23 @@ public sealed class ShadowTrackerTests
         Assert.True(light.isActiveAndEnabled);
     }
 
+    [Theory]
+    [InlineData(ShadowLight.ShadowMapProjection.Orthographic)]
+    [InlineData(ShadowLight.ShadowMapProjection.ViewDependent)]
+    public void Without_a_camera_to_follow_or_to_view_from_the_camera_tracker_places_nothing_and_shadows_stay_off(ShadowLight.ShadowMapProjection projection)
+    {
+        using var scene = new ShippedScene();
+        var tracker = new SceneObject(scene.Runtime, "Tracker").AddComponent<ShadowTrackerCamera>();
+        var light = Light(scene, tracker, l => l.shadowMapProjection = projection);
+
+        scene.Step(2);
+
+        Assert.Null(tracker.trackedCamera);
+        Assert.True(Shader.IsKeywordEnabled("SHADOW_MAP_OFF"));
+        Assert.True(light.isActiveAndEnabled);
+        Assert.Empty(scene.Log);
+    }
+
     [Fact]
     public void A_renderer_bounds_tracker_whose_only_renderer_is_destroyed_reports_no_placement_until_a_root_brings_one()
     {
