@@ -134,12 +134,13 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
     private static uint Upload(EngineTexture2D texture)
     {
         var (width, height) = (texture.width, texture.height);
-        if (texture.format == TextureFormat.RFloat)
+        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
         {
-            var floats = BottomUp(texture.GetRawFloats(), width, height);
+            var rgba = texture.format == TextureFormat.RGBAFloat;
+            var floats = BottomUp(texture.GetRawFloats(), rgba ? width * 4 : width, height);
             fixed (float* data = floats)
             {
-                return Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR32, 1);
+                return Rlgl.LoadTexture(data, width, height, rgba ? PixelFormat.UncompressedR32G32B32A32 : PixelFormat.UncompressedR32, 1);
             }
         }
 

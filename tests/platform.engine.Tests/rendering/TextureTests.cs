@@ -34,6 +34,18 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_float_rgba_texture_keeps_four_floats_a_pixel_in_rows_from_the_top()
+    {
+        var texture = new Texture2D(1, 2, TextureFormat.RGBAFloat);
+        texture.SetPixel(0, 0, new Color(-1f, 2f, 0.5f, 8f));
+
+        Assert.Equal(new Color(-1f, 2f, 0.5f, 8f), texture.GetPixel(0, 0));
+        Assert.Equal(new[] { 0f, 0f, 0f, 0f, -1f, 2f, 0.5f, 8f }, texture.GetRawFloats().ToArray());
+        Assert.Throws<ArgumentException>(() => texture.SetPixelData(new float[4]));
+        Assert.Throws<ArgumentException>(() => texture.SetPixelData(new byte[8]));
+    }
+
+    [Fact]
     public void A_texture_read_from_a_file_cannot_be_written()
     {
         var texture = Texture2D.FromPng("picture", ContentFiles.PngHeader(4, 4));
