@@ -11,4 +11,7 @@ public enum TextureFormat
 
     /// <summary>One 32-bit float channel, read as red.</summary>
     RFloat,
+
+    /// <summary>32-bit float red, green, blue and alpha.</summary>
+    RGBAFloat,
 }

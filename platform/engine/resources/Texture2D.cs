@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A 2D texture read from a PNG file (the size comes from its header, the renderer decodes the bytes) or made of pixels
-/// in memory: 8-bit RGBA, one 8-bit channel or one float channel. Pixels are kept in rows from the top; pixel
+/// in memory: 8-bit RGBA, one 8-bit channel, one float channel or four float channels. Pixels are kept in rows from the top; pixel
 /// coordinates count from the lower left. Writes reach the device at <see cref="Apply"/>.
 /// </summary>
 public sealed class Texture2D : Texture
@@ -99,6 +99,7 @@ public sealed class Texture2D : Texture
         {
             TextureFormat.RGBA32 => new Color(_pixels![i * 4] / 255f, _pixels[i * 4 + 1] / 255f, _pixels[i * 4 + 2] / 255f, _pixels[i * 4 + 3] / 255f),
             TextureFormat.R8 => new Color(_pixels![i] / 255f, 0f, 0f, 1f),
+            TextureFormat.RGBAFloat => new Color(_floats![i * 4], _floats[i * 4 + 1], _floats[i * 4 + 2], _floats[i * 4 + 3]),
             _ => new Color(_floats![i], 0f, 0f, 1f),
         };
     }
@@ -124,7 +125,7 @@ public sealed class Texture2D : Texture
     public void SetPixelData(byte[] data)
     {
         Readable();
-        if (format == TextureFormat.RFloat || data.Length != _pixels!.Length)
+        if (_pixels is null || data.Length != _pixels.Length)
         {
             throw new ArgumentException($"{data.Length} bytes do not fill a {width} by {height} {format} texture", nameof(data));
         }
@@ -132,11 +133,11 @@ public sealed class Texture2D : Texture
         data.CopyTo(_pixels, 0);
     }
 
-    /// <summary>Replaces the raw pixels (rows from the top) of a float texture.</summary>
+    /// <summary>Replaces the raw pixels (rows from the top) of a float texture: one float a pixel for RFloat, four for RGBAFloat.</summary>
     public void SetPixelData(float[] data)
     {
         Readable();
-        if (format != TextureFormat.RFloat || data.Length != _floats!.Length)
+        if (_floats is null || data.Length != _floats.Length)
         {
             throw new ArgumentException($"{data.Length} floats do not fill a {width} by {height} {format} texture", nameof(data));
         }
@@ -175,7 +176,12 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         format = newFormat;
-        _floats = newFormat == TextureFormat.RFloat ? new float[newWidth * newHeight] : null;
+        _floats = newFormat switch
+        {
+            TextureFormat.RFloat => new float[newWidth * newHeight],
+            TextureFormat.RGBAFloat => new float[newWidth * newHeight * 4],
+            _ => null,
+        };
         _pixels = newFormat switch
         {
             TextureFormat.RGBA32 => new byte[newWidth * newHeight * 4],
@@ -196,6 +202,12 @@ public sealed class Texture2D : Texture
                 break;
             case TextureFormat.R8:
                 _pixels![i] = ToByte(color.r);
+                break;
+            case TextureFormat.RGBAFloat:
+                _floats![i * 4] = color.r;
+                _floats[i * 4 + 1] = color.g;
+                _floats[i * 4 + 2] = color.b;
+                _floats[i * 4 + 3] = color.a;
                 break;
             default:
                 _floats![i] = color.r;
