@@ -26,8 +26,10 @@ public sealed class FlareRenderer : Behaviour
     private readonly Matrix4x4 _renderMatrix = Matrix4x4.Identity;
     private readonly KeyedList<FlareAtlasTexture, Atlas> _atlases = new();
 
-    private string _flareShaderName = "Orn/Flare";
-    private float _FalloffDistance = 10f;
+    // Set in the scene.
+    public string _flareShaderName = "Orn/Flare";
+    public float _FalloffDistance = 10f;
+
     private Shader? _flareShader;
     private PostProcessManager? _manager;
     private Texture2D? _coordsTex;

@@ -5,9 +5,11 @@ namespace Orn.Hlx;
 /// <summary>Marks its object as a flare source: the quads cut from an atlas, drawn around the object by every flare renderer.</summary>
 public sealed class FlareSetup : Behaviour
 {
-    private FlareAtlasTexture? _atlas;
-    private SingleFlareData[] _items = [];
-    private DynamicData _dynamicData = new() { tint = Color.white };
+    // Set in the scene.
+    public FlareAtlasTexture? _atlas;
+    public SingleFlareData[] _items = [];
+    public DynamicData _dynamicData = new() { tint = Color.white };
+
     private bool _isForcefullyDeactivated;
 
     /// <summary>One quad: its atlas chunk, half-extents in world units and turn about the view axis in degrees.</summary>
