@@ -427,7 +427,7 @@ def lantern(name, x, z, flame):
                        flare(colour(flame, 0.7), (0, 0.55, 0.55, 0), (1, 0.9, 0.9, 0), (6, 1.2, 0.22, 0))],
              transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
         node("Heat", [comp("PrimitiveRenderer", primitive="Sphere", sharedMaterials=["materials/battle/heat"])],
-             transform=place((0, 2.15, 0), scale=(0.55, 0.9, 0.55)), layer=DISTORTION_LAYER),
+             transform=place((0, 1.95, 0), scale=(0.6, 1.0, 0.6)), layer=DISTORTION_LAYER),
     ], transform=place((x, 0, z)))
 
 

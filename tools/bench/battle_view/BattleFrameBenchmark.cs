@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game.BattleWindow;
 using Game.WindowTesting;
+using Orn.Hlx;
 using Platform.Engine;
 using Trn.Ost;
 using Trn.Prismo;
@@ -10,7 +11,7 @@ namespace Bench.BattleView;
 /// <summary>
 /// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
 /// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
-/// and with post-processing alone (fog, global lighting and glows disabled). Needs a display (run it under xvfb-run -a).
+/// and with post-processing alone (fog, global lighting, glows and flares disabled). Needs a display (run it under xvfb-run -a).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -41,7 +42,7 @@ public class BattleFrameBenchmark
     private static bool IsPostProcessing(Behaviour component) => component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings;
 
     private static bool IsSceneEffect(Behaviour component) =>
-        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow;
+        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or FlareRenderer or FlareSetup;
 
     private static WholeBattle StartWithout(Func<Behaviour, bool> disabled)
     {
