@@ -5,8 +5,6 @@ public sealed class ObjectPool<T>(Func<T> create)
 {
     private readonly Stack<T> _pooled = new();
 
-    public int Count => _pooled.Count;
-
     public T Get() => _pooled.TryPop(out var value) ? value : create();
 
     public void Put(T val) => _pooled.Push(val);

@@ -67,6 +67,12 @@ internal static class CameraRendering
             Call(camera, behaviour, static b => b.OnPostRender());
         }
 
+        // A callback may have released the textures drawn into before; the screen is then what comes back.
+        if (previousColor.texture is { IsDestroyed: true } || previousDepth.texture is { IsDestroyed: true })
+        {
+            (previousColor, previousDepth, previousFace) = (RenderBuffer.screenColor, RenderBuffer.screenDepth, CubemapFace.Unknown);
+        }
+
         context.SetRenderTarget(previousColor, previousDepth, previousFace);
         context.SetMatrices(previousView, previousProjection);
         context.currentCamera = previousCamera;

@@ -86,7 +86,7 @@ public sealed class FlareRendererTests
     }
 
     [Fact]
-    public void Removing_the_first_of_three_flares_moves_the_last_into_its_place_and_an_empty_atlas_goes()
+    public void Removing_the_first_of_three_flares_moves_the_last_into_its_place_and_an_empty_atlas_goes_back_to_the_pools()
     {
         using var scene = new PostProcessScene();
         var renderer = Renderer(scene);
@@ -99,11 +99,14 @@ public sealed class FlareRendererTests
 
         Assert.Equal([3f, 2f], Enumerable.Range(0, 2).Select(g => renderer.coordsTexture!.GetPixel(g, 0).r));
         Assert.Equal(8, renderer.GetAtlas(0).Mesh.vertexCount);
-        var material = renderer.GetAtlas(0).Material;
+        var (mesh, material) = (renderer.GetAtlas(0).Mesh, renderer.GetAtlas(0).Material);
         flares[1].enabled = false;
         flares[2].enabled = false;
         Assert.Equal((0, 0), (renderer.atlasCount, renderer.totalFlares));
         Assert.True(material.IsDestroyed);
+        Assert.Equal(0, mesh.vertexCount);
+        Flare(scene, Atlas(), 4f);
+        Assert.Same(mesh, renderer.GetAtlas(0).Mesh);
     }
 
     [Fact]
