@@ -73,13 +73,21 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
             return uploaded.Id;
         }
 
+        // New pixels of the same size and format (a lookup table written every frame) replace the old in place.
+        if (uploaded.Id != 0 && texture.encodedData is null && (uploaded.Width, uploaded.Height, uploaded.Format) == (texture.width, texture.height, texture.format))
+        {
+            Write(uploaded.Id, texture);
+            _textures[texture] = uploaded with { Version = texture.contentVersion };
+            return uploaded.Id;
+        }
+
         Release(texture);
         var id = texture.encodedData is { } png ? Decode(png)
             : texture.isReadable ? Upload(texture)
             : 0u;
         if (id != 0)
         {
-            _textures[texture] = new Uploaded(id, texture.contentVersion);
+            _textures[texture] = new Uploaded(id, texture.contentVersion, texture.width, texture.height, texture.format);
         }
 
         return id;
@@ -136,21 +144,50 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         var (width, height) = (texture.width, texture.height);
         if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
         {
-            var rgba = texture.format == TextureFormat.RGBAFloat;
-            var floats = BottomUp(texture.GetRawFloats(), rgba ? width * 4 : width, height);
+            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
             fixed (float* data = floats)
             {
-                return Rlgl.LoadTexture(data, width, height, rgba ? PixelFormat.UncompressedR32G32B32A32 : PixelFormat.UncompressedR32, 1);
+                return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
             }
         }
 
-        var channels = texture.format == TextureFormat.RGBA32 ? 4 : 1;
-        var bytes = BottomUp(texture.GetRawBytes(), width * channels, height);
+        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
         fixed (byte* data = bytes)
         {
-            return Rlgl.LoadTexture(data, width, height, channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayscale, 1);
+            return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
         }
     }
+
+    private static void Write(uint id, EngineTexture2D texture)
+    {
+        var (width, height) = (texture.width, texture.height);
+        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
+        {
+            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
+            fixed (float* data = floats)
+            {
+                Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
+            }
+
+            return;
+        }
+
+        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
+        fixed (byte* data = bytes)
+        {
+            Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
+        }
+    }
+
+    private static int Channels(TextureFormat format) => format is TextureFormat.RGBA32 or TextureFormat.RGBAFloat ? 4 : 1;
+
+    private static PixelFormat PixelFormatOf(TextureFormat format) => format switch
+    {
+        TextureFormat.RGBA32 => PixelFormat.UncompressedR8G8B8A8,
+        TextureFormat.R8 => PixelFormat.UncompressedGrayscale,
+        TextureFormat.RFloat => PixelFormat.UncompressedR32,
+        _ => PixelFormat.UncompressedR32G32B32A32,
+    };
 
     private static T[] BottomUp<T>(ReadOnlySpan<T> rows, int rowLength, int height)
     {
@@ -163,5 +200,5 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         return flipped;
     }
 
-    private readonly record struct Uploaded(uint Id, int Version);
+    private readonly record struct Uploaded(uint Id, int Version, int Width, int Height, TextureFormat Format);
 }

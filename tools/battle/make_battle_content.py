@@ -11,6 +11,9 @@ HEROES_LAYER = 8
 GROUND_LAYER = 11
 # The main menu's starfield backdrop and its baked stars: no arena camera draws them.
 BACKDROP_LAYERS = (1 << 9) | (1 << 10)
+# What bends the picture behind it (the heat over the lanterns): only the distortion effect's camera draws it.
+DISTORTION_LAYER = 11
+FLARE_ATLAS = "flares/lensFlares"
 
 
 def write(path, value):
@@ -396,13 +399,37 @@ def fog_gradient():
     png.write(file, width, height, bytes(row) * height)
 
 
+def flare(tint, *quads):
+    """A flare source: its quads as (atlas chunk, half width, half height, turn in degrees), in the tint."""
+    items = [{"chunkIndex": c, "quadWidth": w, "quadHeight": h, "rotation": r} for c, w, h, r in quads]
+    return comp("FlareSetup", _atlas=FLARE_ATLAS, _items=items, _dynamicData={"tint": tint})
+
+
+def heat_haze():
+    """The shimmer of hot air: a wobble drifting upwards, strongest in the haze's middle and gone at its rim."""
+    write("shaders/heat-haze.frag", "#version 330\n// Hot air over a flame: a wobble drifting upwards, strongest where the haze faces the camera.\n"
+          "in vec3 worldPosition;\nin vec3 worldNormal;\nuniform mat4 matView;\nuniform vec4 _Time;\nuniform float _Strength;\n"
+          "out vec4 finalColor;\n\nvoid main()\n{\n    vec3 normal = normalize(mat3(matView) * normalize(worldNormal));\n"
+          "    float core = normal.z * normal.z;\n    float t = _Time.y;\n"
+          "    vec2 wobble = vec2(sin(worldPosition.y * 17.0 - t * 6.0 + worldPosition.x * 5.0), cos(worldPosition.y * 13.0 - t * 5.0 - worldPosition.z * 7.0));\n"
+          "    finalColor = vec4(0.5 + wobble * core * _Strength * 0.5, 0.0, 1.0);\n}\n")
+    write("shaders/heat-haze.shader", {
+        "name": "Game/HeatHaze", "tags": {"RenderType": "Transparent"}, "properties": {"_Strength": 1, "_MainTex_ST": [1, 1, 0, 0]},
+        "passes": [{"name": "ForwardLit", "vertex": "standard.vert", "fragment": "heat-haze.frag", "blend": "Off",
+                    "depthTest": True, "depthWrite": False, "cull": "Back"}]})
+    write("materials/battle/heat.mat", {"shader": "Game/HeatHaze", "properties": {"_Strength": 0.8}})
+
+
 def lantern(name, x, z, flame):
-    """A post with a flame glow on top; the flames share one batched mesh."""
+    """A post with a flame glow on top, a star flare on the flame and hot air above it; the flames share one batched mesh."""
     inner, outer = colour(flame, 0.95), colour(flame, 0.0)
     return node(name, [], [
         part("Post", "Cylinder", "wood", (0, 0.7, 0), (0.18, 0.7, 0.18), outlined=False),
-        node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False)],
+        node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False),
+                       flare(colour(flame, 0.7), (0, 0.55, 0.55, 0), (1, 0.9, 0.9, 0), (6, 1.2, 0.22, 0))],
              transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
+        node("Heat", [comp("PrimitiveRenderer", primitive="Sphere", sharedMaterials=["materials/battle/heat"])],
+             transform=place((0, 1.95, 0), scale=(0.6, 1.0, 0.6)), layer=DISTORTION_LAYER),
     ], transform=place((x, 0, z)))
 
 
@@ -417,6 +444,7 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
         ]),
         node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.1)],
              transform=place((0, 0.03, 12), scale=(10, 1, 1))),
+        node("GateFlare", [flare(colour(gate, 0.6), (6, 4.5, 0.35, 0), (7, 0.5, 0.5, 0), (4, 1.1, 1.1, 0))], transform=place((0, 0.5, 12))),
         lantern("LanternLeft", -5.5, 1.5, flame),
         lantern("LanternRight", 5.5, 1.5, flame),
         lantern("LanternFarLeft", -6.5, 9, flame),
@@ -437,7 +465,8 @@ def grade_key(hex_colour, time):
 
 
 def post_processing(name):
-    """The arena's effects: bloom on the bright parts, a soft vignette, the arena's colour grade and edge smoothing."""
+    """The arena's effects: bloom on the bright parts, a soft vignette, the arena's colour grade, edge smoothing, the
+    heat's shimmer and the camera's motion blur (seen while it shakes)."""
     shadows, middle, highlights = GRADES[name]
     return node("PostProcess", [
         comp("PostProcessConfiguration"),
@@ -446,6 +475,8 @@ def post_processing(name):
         comp("ColorCorrectionGradientRampPostEffectSettings", gradientRamp={"gradient": {
             "colorKeys": [grade_key(shadows, 0), grade_key(middle, 0.5), grade_key(highlights, 1)], "alphaKeys": []}}),
         comp("AntialiasingPostEffectSettings"),
+        comp("DistortionPostEffectSettings", distortLayerMask={"value": 1 << DISTORTION_LAYER}, resolution="Half", distortionFactor=0.006),
+        comp("MotionBlurPostEffectSettings", blurScale=0.5),
     ])
 
 
@@ -486,13 +517,16 @@ def environment_scenes():
         camera_place = place((0, 11, -6.5), (50, 0, 0))
         children = [
             # The heroes' camera draws last: its manager composes the field and the heroes together. It comes first, so that
-            # the arena's camera finds the manager when it is enabled.
-            node("HeroesCamera", [comp("Camera", clearFlags="Depth", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
+            # the arena's camera finds the manager when it is enabled. It keeps the field's depth, which the heroes stand in
+            # and which the flares and the motion blur read.
+            node("HeroesCamera", [comp("Camera", clearFlags="Nothing", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
                                   comp("CameraStackPriority", value=1),
-                                  comp("PostProcessManager", composeShader="Prismo/Post Effect/Compose", defaultConfiguration="PostProcess")],
+                                  comp("PostProcessManager", composeShader="Prismo/Post Effect/Compose", defaultConfiguration="PostProcess",
+                                       captureDepth=True),
+                                  comp("FlareRenderer")],
                  transform=camera_place),
             node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
-                                      cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | BACKDROP_LAYERS), depth=0),
+                                      cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | (1 << DISTORTION_LAYER) | BACKDROP_LAYERS), depth=0),
                                  comp("CameraStackPriority", value=0), comp("AttachCameraToPostProcess")], transform=camera_place),
             post_processing(name),
             node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9), *sun_shadows(name)],
@@ -521,6 +555,7 @@ def main():
     hud_templates()
     hud_scene()
     fog_gradient()
+    heat_haze()
     environment_scenes()
     hero_content.main()
 

@@ -2,7 +2,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// How a camera renders: callbacks, target, viewport, clear, lights, the renderers on its layers (each after its object's
-/// before-draw callbacks), callbacks; then the state before comes back.
+/// before-draw callbacks), callbacks while its target is still active; then the state before comes back.
 /// </summary>
 internal static class CameraRendering
 {
@@ -60,13 +60,21 @@ internal static class CameraRendering
         }
 
         drawExtras?.Invoke(camera);
-        context.SetRenderTarget(previousColor, previousDepth, previousFace);
-        context.SetMatrices(previousView, previousProjection);
+
+        // The post-render callbacks still find the camera's target, viewport and matrices active.
         foreach (var behaviour in behaviours)
         {
             Call(camera, behaviour, static b => b.OnPostRender());
         }
 
+        // A callback may have released the textures drawn into before; the screen is then what comes back.
+        if (previousColor.texture is { IsDestroyed: true } || previousDepth.texture is { IsDestroyed: true })
+        {
+            (previousColor, previousDepth, previousFace) = (RenderBuffer.screenColor, RenderBuffer.screenDepth, CubemapFace.Unknown);
+        }
+
+        context.SetRenderTarget(previousColor, previousDepth, previousFace);
+        context.SetMatrices(previousView, previousProjection);
         context.currentCamera = previousCamera;
     }
 

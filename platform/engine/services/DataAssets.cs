@@ -5,7 +5,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Data assets: JSON documents in the content read into typed objects (public fields and properties by name,
-/// enumerations by name or number, text assets by resource path).
+/// enumerations by name or number, text assets and textures by resource path).
 /// </summary>
 public sealed class DataAssets
 {
@@ -13,12 +13,14 @@ public sealed class DataAssets
 
     private readonly ResourceStore _resources;
     private readonly JsonSerializerOptions _options;
+    private readonly Dictionary<(string Path, Type Type), DataAsset> _shared = new();
 
     public DataAssets(ResourceStore resources)
     {
         _resources = resources;
         _options = NewOptions();
         _options.Converters.Add(new TextAssetConverter(resources));
+        _options.Converters.Add(new TextureAssetConverter(resources));
     }
 
     /// <summary>Reads the asset at the resource path into a new T.</summary>
@@ -26,6 +28,29 @@ public sealed class DataAssets
     {
         var text = _resources.LoadText(path) ?? throw new DataAssetException($"Data asset \"{path}\" not found");
         return (T)Parse(text, typeof(T), path, _options);
+    }
+
+    /// <summary>The shared asset at the resource path (".asset" or ".json"), read on first use; null when there is no such document.</summary>
+    public DataAsset? Shared(string path, Type type)
+    {
+        if (!typeof(DataAsset).IsAssignableFrom(type))
+        {
+            throw new ArgumentException($"{type.FullName} is not a data asset type", nameof(type));
+        }
+
+        if (_shared.TryGetValue((path, type), out var known))
+        {
+            return known;
+        }
+
+        if ((_resources.Resolve(path, ".asset") ?? _resources.Resolve(path, ".json")) is not { } file)
+        {
+            return null;
+        }
+
+        var asset = (DataAsset)Parse(File.ReadAllText(file), type, path, _options);
+        _shared[(path, type)] = asset;
+        return asset;
     }
 
     /// <summary>Reads a JSON document into a new T; the name is used in errors. Text assets need <see cref="Load{T}"/>.</summary>

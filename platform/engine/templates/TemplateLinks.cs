@@ -4,7 +4,7 @@ namespace Platform.Engine;
 /// How a template's fields name other things: scene objects, transforms, components and interfaces of components by
 /// their path in the same instance ("Path#TypeName" picks a component by its type's short name, for objects that carry
 /// several of the field's type); textures, sprites, atlases, audio clips, text assets, fonts, templates, materials,
-/// animator controllers and animation clips by resource path; shaders by name.
+/// animator controllers, animation clips and shared data assets by resource path; shaders by name.
 /// </summary>
 internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnlyDictionary<string, SceneObject> objects) : IObjectAssetLinks
 {
@@ -12,7 +12,7 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
         [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font), typeof(Material),
         typeof(AnimatorController), typeof(AnimationClip), typeof(Shader)];
 
-    public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type);
+    public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type) || typeof(DataAsset).IsAssignableFrom(type);
 
     public object? Resolve(string key, Type type)
     {
@@ -65,6 +65,11 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
         if (type == typeof(AudioClip))
         {
             return runtime.Audio.LoadClip(key);
+        }
+
+        if (typeof(DataAsset).IsAssignableFrom(type))
+        {
+            return runtime.DataAssets.Shared(key, type);
         }
 
         if (type == typeof(AnimatorController))

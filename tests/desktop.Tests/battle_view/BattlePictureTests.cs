@@ -26,19 +26,32 @@ public sealed class BattlePictureTests
     }
 
     [WindowFact]
-    public void A_shake_moves_both_cameras_over_the_same_frame()
+    public void A_shake_moves_both_cameras_over_the_same_frame_and_the_motion_blur_smears_the_picture()
     {
         using var battle = new Battle();
-        battle.Settle(39);
+        battle.Settle(40);
         var sideways = new CameraShakeParameters { xShake = Constant(0.6f), yShake = Constant(-0.3f), arenaShakeFactor = 0.5f };
-        battle.Environment.cameraShaker!.Shake(sideways, 1f);
-
-        battle.Settle(1);
+        battle.Environment.sceneObject.AddComponent<ShakeOnSecondFrame>().shake = () => battle.Environment.cameraShaker!.Shake(sideways, 1f);
 
         battle.AssertLooksLike("battle_frame_shake");
     }
 
     private static AnimationCurve Constant(float value) => new(new Keyframe(0f, value), new Keyframe(2f, value));
+
+    /// <summary>Starts the shake on its second frame: the first is drawn still, so the camera's jump between them blurs.</summary>
+    private sealed class ShakeOnSecondFrame : Behaviour
+    {
+        public Action? shake;
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames == 2)
+            {
+                shake!();
+            }
+        }
+    }
 
     private sealed class Battle : IDisposable
     {

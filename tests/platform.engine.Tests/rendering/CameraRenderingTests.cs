@@ -42,7 +42,7 @@ public class CameraRenderingTests
     }
 
     [Fact]
-    public void A_camera_renders_into_its_target_in_its_viewport_between_its_objects_callbacks_and_restores_the_target()
+    public void A_camera_renders_into_its_target_in_its_viewport_between_its_objects_callbacks_and_restores_the_target_after_them()
     {
         using var scene = new RenderingScene();
         var camera = new SceneObject("camera").AddComponent<Camera>();
@@ -57,7 +57,8 @@ public class CameraRenderingTests
         camera.Render();
 
         var commands = scene.Device.commands;
-        Assert.Equal((0, commands.Count), (probe.Before, probe.After));
+        Assert.Equal((0, commands.Count - 3), (probe.Before, probe.After));
+        Assert.Same(texture, probe.TargetAfter);
         Assert.Equal(new RecordedTarget(texture.colorBuffer, texture.depthBuffer), commands[0]);
         Assert.Equal(new RecordedViewport(new Rect(100f, 0f, 100f, 100f)), commands[2]);
         Assert.Equal(1f, camera.aspect);
@@ -190,9 +191,10 @@ public class CameraRenderingTests
         public IReadOnlyList<RecordedCommand>? Commands;
         public int Before = -1;
         public int After = -1;
+        public RenderTexture? TargetAfter;
 
         protected override void OnPreRender() => Before = Commands!.Count;
 
-        protected override void OnPostRender() => After = Commands!.Count;
+        protected override void OnPostRender() => (After, TargetAfter) = (Commands!.Count, Runtime.Rendering.activeTexture);
     }
 }

@@ -74,6 +74,22 @@ public sealed class ObjectTemplateTests : IDisposable
     }
 
     [Fact]
+    public void A_data_asset_named_by_path_is_read_once_with_its_texture_and_shared_by_every_instance()
+    {
+        Write("Icons/star.png", PngHeader(8, 8));
+        Write("Assets/probe.asset", """{"picture": "Icons/star", "size": 4}""");
+        var template = ObjectTemplate.Parse("""{"name": "P", "components": [{"type": "TemplateProbe", "fields": {"asset": "Assets/probe"}}]}""", "P");
+
+        var first = template.Instantiate().GetComponent<TemplateProbe>()!.asset!;
+        var second = template.Instantiate().GetComponent<TemplateProbe>()!.asset;
+
+        Assert.Same(first, second);
+        Assert.Equal((4, 8), (first.size, first.picture!.width));
+        var missing = ObjectTemplate.Parse("""{"name": "Q", "components": [{"type": "TemplateProbe", "fields": {"asset": "Assets/none"}}]}""", "Q");
+        Assert.Contains("no ProbeAsset at the resource path \"Assets/none\"", Assert.ThrowsAny<Exception>(() => missing.Instantiate()).Message);
+    }
+
+    [Fact]
     public void Templates_load_by_resource_path_and_may_name_other_templates()
     {
         Write("UI/Panel.template", Panel.Replace("\"icon\": \"Icons/star\"", "\"nested\": \"UI/Row\""));

@@ -14,8 +14,17 @@ public sealed class TemplateProbe : Behaviour
     public Component? named;
     public Texture2D? icon;
     public ObjectTemplate? nested;
+    public ProbeAsset? asset;
 
     public string? sawOnAwake { get; private set; }
 
     protected override void Awake() => sawOnAwake = $"{count} {target?.name}";
+}
+
+/// <summary>A shared data asset with a texture.</summary>
+public sealed class ProbeAsset : DataAsset
+{
+    public Texture2D? picture { get; set; }
+
+    public int size;
 }

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game.BattleWindow;
 using Game.WindowTesting;
+using Orn.Hlx;
 using Platform.Engine;
 using Trn.Ost;
 using Trn.Prismo;
@@ -10,8 +11,8 @@ namespace Bench.BattleView;
 /// <summary>
 /// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
 /// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
-/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows and the sun's
-/// shadows disabled). Needs a display (run it under xvfb-run -a).
+/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows, flares and the
+/// sun's shadows disabled). Needs a display (run it under xvfb-run -a).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -48,7 +49,8 @@ public class BattleFrameBenchmark
     private static bool IsPostProcessing(Behaviour component) => component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings;
 
     private static bool IsSceneEffect(Behaviour component) =>
-        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or ShadowLight;
+        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or ShadowLight
+            or FlareRenderer or FlareSetup;
 
     private static WholeBattle StartWithout(Func<Behaviour, bool> disabled)
     {

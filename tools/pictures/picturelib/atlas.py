@@ -16,13 +16,15 @@ class Sprite:
 
 
 class Atlas:
-    """A set's sprites by name. Borders are the 9-slice insets in pixels: (left, bottom, right, top)."""
+    """A set's sprites by name. Borders are the 9-slice insets in pixels: (left, bottom, right, top). A set that lays
+    its sprites out itself (a grid cut by texture coordinates) gives the texture's size and every sprite's place."""
 
-    def __init__(self, name):
+    def __init__(self, name, size=None):
         self.name = name
+        self.size = size
         self.sprites = []
 
-    def add(self, name, canvas, border=None, pivot=None, inset=0, skin=None):
+    def add(self, name, canvas, border=None, pivot=None, inset=0, skin=None, at=None):
         """Adds the canvas as a sprite; an inset leaves that many pixels of it on each side out of the sprite's
         rectangle (a stretched one-colour sprite then samples only its own colour). A skin (the engine's ".spriteskin"
         document as a dict: texture coordinates inside the sprite's rectangle) is written beside the atlas as
@@ -33,10 +35,19 @@ class Atlas:
             left, bottom, right, top = border
             if left + right > canvas.width or bottom + top > canvas.height:
                 raise ValueError(f"{self.name}/{name}: the border {border} does not fit {canvas.width}x{canvas.height}")
-        self.sprites.append(Sprite(name, canvas, border, pivot, inset, skin))
+        sprite = Sprite(name, canvas, border, pivot, inset, skin)
+        if (at is None) != (self.size is None):
+            raise ValueError(f"{self.name}/{name}: a sprite has its place exactly when the atlas has its size")
+        if at is not None:
+            sprite.x, sprite.y = at
+            if sprite.x < 0 or sprite.y < 0 or sprite.x + canvas.width > self.size[0] or sprite.y + canvas.height > self.size[1]:
+                raise ValueError(f"{self.name}/{name}: {canvas.width}x{canvas.height} at {at} leaves the {self.size[0]}x{self.size[1]} texture")
+        self.sprites.append(sprite)
 
     def pack(self):
         """Shelf packing, tallest first (ties by name, so the layout is stable); returns the texture's size."""
+        if self.size is not None:
+            return self.size
         order = sorted(self.sprites, key=lambda s: (-s.canvas.height, -s.canvas.width, s.name))
         widest = max(s.canvas.width for s in order) + 2 * PADDING
         width = 256

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orn.Hlx;
 using Platform.Engine;
 using Trn.Prismo;
 
@@ -78,6 +79,32 @@ public sealed class PostProcessPictureTests
     }
 
     [WindowFact]
+    public void Flares_shine_over_the_lit_scene_and_the_one_behind_the_tall_box_is_hidden()
+    {
+        using var screen = new ScreenSession();
+        var camera = Scene(screen.Runtime);
+        Primitive(screen.Runtime, PrimitiveType.Cube, new Vector3(2.5f, 1.5f, 6f), new Vector3(1.2f, 3f, 1.2f), new Color(0.55f, 0.5f, 0.6f));
+        Manager(camera, owner => owner.AddComponent<BloomPostEffectSettings>().blackThreshold = 0.6f, captureDepth: true);
+        camera.sceneObject.AddComponent<FlareRenderer>();
+        var atlas = (FlareAtlasTexture)screen.Runtime.DataAssets.Shared("flares/lensFlares", typeof(FlareAtlasTexture))!;
+        FlareSetup.SingleFlareData[] lantern =
+        [
+            new() { chunkIndex = 0, quadWidth = 1.1f, quadHeight = 1.1f },
+            new() { chunkIndex = 1, quadWidth = 1.8f, quadHeight = 1.8f, rotation = 15f },
+            new() { chunkIndex = 6, quadWidth = 2.6f, quadHeight = 0.7f },
+        ];
+        Flare(screen.Runtime, atlas, new Vector3(-2.5f, 1.5f, 8f), new Color(1f, 0.8f, 0.45f), lantern);
+        Flare(screen.Runtime, atlas, new Vector3(2.5f, 1.5f, 8f), new Color(1f, 0.8f, 0.45f), lantern);
+        Flare(screen.Runtime, atlas, new Vector3(-1f, 5.5f, 20f), new Color(0.6f, 0.85f, 1f),
+        [
+            new() { chunkIndex = 3, quadWidth = 2.4f, quadHeight = 2.4f },
+            new() { chunkIndex = 4, quadWidth = 2f, quadHeight = 2f },
+        ]);
+
+        AssertLooksLike(screen, "postprocess_flares");
+    }
+
+    [WindowFact]
     public void The_colour_debug_view_shows_the_picture_with_one_thumbnail_per_pass()
     {
         using var screen = new ScreenSession();
@@ -146,6 +173,16 @@ public sealed class PostProcessPictureTests
         renderer.color = colour;
         renderer.transform.position = position;
         renderer.transform.localScale = scale;
+    }
+
+    private static void Flare(Runtime runtime, FlareAtlasTexture atlas, Vector3 position, Color tint, FlareSetup.SingleFlareData[] items)
+    {
+        var owner = new SceneObject(runtime, "Flare");
+        owner.SetActive(false);
+        owner.transform.position = position;
+        var setup = owner.AddComponent<FlareSetup>();
+        (setup.atlas, setup.items, setup.dynamicData.tint) = (atlas, items, tint);
+        owner.SetActive(true);
     }
 
     /// <summary>Moves its object by a step every frame.</summary>
