@@ -86,7 +86,7 @@ public sealed class MetaRegistratorTests
         var scope = await world.Start();
 
         var failed = Rows.Where(row => (row.key is null ? scope.ResolveDynamicOrDefault(row.type) : scope.ResolveDynamicOrDefault(row.type, row.key)) is null)
-            .Select(row => row.type.Name).ToList();
+            .Select(row => row.key is null ? row.type.FullName : $"{row.type.FullName} \"{row.key}\"").ToList();
 
         Assert.Empty(failed);
         Assert.Equal(platform == RuntimePlatform.Android, scope.TryResolve<Trn.Analytics.FirebaseAnalytics>(out _));
@@ -116,6 +116,35 @@ public sealed class MetaRegistratorTests
         Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
         Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
         Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+    }
+
+    [Fact]
+    public async Task EachDelegateOfTheMenuAndItsWindowsIsOnePerScopeAndANewOneInTheNextScope()
+    {
+        Type[] delegates =
+        [
+            typeof(ShowMainMenu), typeof(ShowExitConfirmationDialog), typeof(MainMenuSuspendResumeHandlerFactory), typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate),
+            typeof(Trn.UI.Meta.LandingScreenViewModelFactory), typeof(HeroBasicViewModelFactory), typeof(Trn.Meta.Views.AbilityPageViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityViewModelFactory), typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), typeof(Trn.Meta.Views.AbilityWindowFactory),
+            typeof(Trn.Meta.Views.HeroesPageViewModelFactory), typeof(ShowHeroInfoDialog), typeof(ShowHeroPowerUpDialog), typeof(ShowHeroRankUpFanfare),
+            typeof(Trn.Meta.Views.ShowAbilitiesWindow), typeof(MultipleSelectableHeroFactory), typeof(EquipmentItemSlotViewModelFactory),
+            typeof(AcquiredEquipmentViewModelFactory), typeof(EquipmentViewModelFactory), typeof(ShowEquipmentDialog), typeof(ShowEquipmentInfoDialog),
+            typeof(ShowSquadWindow), typeof(Trn.Ost.UI.Root.CloseAllDialogs), typeof(EquippableItemViewModelFactory), typeof(HeroViewModelFactory),
+            typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate),
+            typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), typeof(TopPanelViewModelFactory), typeof(TopBarPlayerViewModelFactory),
+            typeof(ShowExchangeDialog), typeof(ShowCantPayPriceDialog), typeof(QuestsViewModelFactory), typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel),
+            typeof(ShowTextHint), typeof(ShowLocalizedTextHint), typeof(CurrencyBarViewModelFactory), typeof(CurrencyBarItemViewModelFactory),
+        ];
+        using var world = World();
+        var first = await world.Start();
+        var made = delegates.Select(type => first.ResolveDynamicOrDefault(type)).ToList();
+
+        Assert.Equal(made, delegates.Select(type => first.ResolveDynamicOrDefault(type)));
+        first.Dispose();
+        var second = await world.Start();
+
+        Assert.Empty(delegates.Where((type, i) => made[i] is null || ReferenceEquals(made[i], second.ResolveDynamicOrDefault(type))).Select(type => type.Name));
     }
 
     [Fact]
