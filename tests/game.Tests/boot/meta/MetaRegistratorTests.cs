@@ -61,6 +61,7 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Meta.Views.MissionViewModelFactory), null), (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowDelegate), null),
         (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate), null),
         (typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), null), (typeof(CvaButtonDoubleRewardViewModelFactoryDelegate), null), (typeof(StartMission), null),
+        (typeof(Trn.Ost.UI.Meta.IVibrateService), null), (typeof(EnsurePushNotificationsAllowed), null), (typeof(Trn.Ost.UI.Root.ShowLoadingMission), null),
         (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
         (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(ShowMissionPrepareWindow), null), (typeof(ShowMissionWinDialog), null), (typeof(ShowMissionFailDialog), null),
         (typeof(Trn.Meta.Views.MissionDifficultyTabViewModelFactory), null), (typeof(Trn.Ost.UI.Root.CloseAllDialogs), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
@@ -99,6 +100,7 @@ public sealed class MetaRegistratorTests
         var first = await world.Start();
         var model = first.Resolve<MetaModel>();
         var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
+        var windows = first.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>();
         var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
         var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
 
@@ -115,6 +117,7 @@ public sealed class MetaRegistratorTests
         Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
         Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
         Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
+        Assert.Same(windows, second.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>());
         Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
     }
 
@@ -145,6 +148,33 @@ public sealed class MetaRegistratorTests
         var second = await world.Start();
 
         Assert.Empty(delegates.Where((type, i) => made[i] is null || ReferenceEquals(made[i], second.ResolveDynamicOrDefault(type))).Select(type => type.Name));
+    }
+
+    [Fact]
+    public async Task EveryResolutionOfTheResultsFlowMakesANewDelegateWhileTheMissionStartIsOnePerScope()
+    {
+        using var world = World();
+        var scope = await world.Start();
+
+        Assert.NotSame(scope.Resolve<ShowGameplayResults>(), scope.Resolve<ShowGameplayResults>());
+        Assert.Same(scope.Resolve<StartMission>(), scope.Resolve<StartMission>());
+    }
+
+    [Fact]
+    public async Task TheMissionLoadingOpenerPutsALoadingScreenInPlaceOfTheBackgroundBefore()
+    {
+        using var world = World();
+        var scope = await world.Start();
+        var before = Assert.IsAssignableFrom<Trn.Ost.WithCompositeDisposable>(world.Root.background.Value);
+
+        Game.Tests.Fixtures.MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<Trn.Ost.UI.Root.ShowLoadingMission>()();
+            return 0;
+        });
+
+        Assert.IsType<Trn.Ost.UI.Root.LoadingMissionViewModel>(world.Root.background.Value);
+        Assert.True(before.IsDisposed);
     }
 
     [Fact]
