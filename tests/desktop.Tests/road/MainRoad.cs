@@ -15,9 +15,10 @@ public sealed class MainRoad : IDisposable
     private readonly ulong _window;
 
     /// <param name="clock">The device's wall clock; a frozen one makes the battles' drops repeat.</param>
-    public MainRoad(TimeProvider? clock = null)
+    /// <param name="dataFolder">The saved data to start from and keep; none starts a new player in a temporary folder.</param>
+    public MainRoad(TimeProvider? clock = null, string? dataFolder = null)
     {
-        Boot = new DesktopBoot(clock: clock);
+        Boot = new DesktopBoot(dataFolder, clock);
         _window = _x11.FindWindow(Boot.Window.Title);
     }
 
