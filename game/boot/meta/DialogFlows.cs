@@ -6,7 +6,7 @@ using Trn.Ost.UI.Root;
 
 namespace Trn.Kap.Meta;
 
-/// <summary>The openers of the shared generic dialog and of the text hints.</summary>
+/// <summary>The openers of the shared generic dialog and of the text hints, and the push-notification request.</summary>
 public static class DialogFlows
 {
     /// <summary>Never fails its caller: a failure is written to the engine log as an exception and the task completes.</summary>
@@ -33,6 +33,8 @@ public static class DialogFlows
         var localization = scope.Resolve<ILocalization>();
         return lid => scope.Resolve<ShowTextHint>()(localization.GetStringSafe(lid));
     }
+
+    public static EnsurePushNotificationsAllowed PushNotificationsAllowed(IScope scope) => () => scope.Resolve<ILocalNotification>().ConfirmAllowPushNotifications();
 
     private static async void Show(IScope scope, string text)
     {

@@ -16,7 +16,7 @@ public static class HeroFactories
 
     public static HeroViewModelFactory Hero(IScope scope) => (heroId, isUpdateEnabled) => new HeroViewModel(
         scope.Resolve<IMetaModel>(), isUpdateEnabled, heroId, scope.Resolve<IItemViewModelFactory>(), scope.Resolve<PriceButtonViewModelFactory>(),
-        scope.Resolve<IFundsRegulator>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<IEvaluator>(), scope.Resolve<IMetaUIModel>());
+        scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<IEvaluator>(), scope.Resolve<IMetaUIModel>());
 
     /// <summary>The card is made first, by the scope's hero card factory.</summary>
     public static MultipleSelectableHeroFactory MultipleSelectableHero(IScope scope) => (heroId, isUpdateEnabled, isSelected, onSelect, canBeSelected) =>

@@ -131,6 +131,7 @@ public static class MetaRegistrator
 
         c.Register<CvaButtonDoubleRewardViewModelFactoryDelegate>(s => () => new CvaButtonDoubleRewardViewModel(s.Resolve<IMetaModel>(), s.Resolve<ILocalization>())).ReuseScope();
         c.Register(MissionFlows.Start).ReuseScope();
+        c.Register<IVibrateService>(_ => new VibrateService(Runtime.Current.Device)).ReuseScope();
         c.Register<IMissionLoadingWindowProvider>(s => new MissionLoadingWindowProvider(s.Resolve<IWindowManager>(), s.Resolve<IRootViewModel>())).ReuseScope();
         c.Register<IOfflineGameplayStarter>(s => new OfflineGameplayStarter(
             s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<IRootExceptionProcessor>(), s.Resolve<ShowGameplayResults>(),
@@ -204,7 +205,9 @@ public static class MetaRegistrator
         c.Register<ILocalNotificationController>(s => new LocalNotificationController(
             s.Resolve<ILocalNotification>(), s.Resolve<ILocalization>(), s.Resolve<IMetaModel>(), s.Resolve<IAppBadgeCounter>())).ReuseScope();
 
+        c.Register(DialogFlows.PushNotificationsAllowed).ReuseScope();
         c.Register(_ => ViewModelFactories.NotifyBadge).ReuseScope().ExternallyOwned();
+        c.Register(MissionFlows.LoadingMission).ReuseScope();
 
         c.Register(ViewModelFactories.CurrencyBar).ReuseScope();
         c.Register(ViewModelFactories.CurrencyBarItem).ReuseScope();

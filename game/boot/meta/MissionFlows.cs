@@ -49,26 +49,24 @@ public static class MissionFlows
     /// <summary>Not awaited by its caller; the dialog goes when its wait ends, also on a failure.</summary>
     public static ShowMissionPrematchDialog Prematch(IScope scope) => (mission, ct) => ShowPrematch(scope, mission, ct).Await(CancellationToken.None);
 
-    /// <summary>Answers whether a battle was started from the window.</summary>
+    /// <summary>Answers, once the window has closed, whether a battle was started from it; the window goes after a normal close.</summary>
     public static ShowMissionPrepareWindow Prepare(IScope scope) => async (mission, difficulty, ct) =>
     {
         var window = new MissionPrepareWindowViewModel(
-            mission, difficulty, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<StartMission>(), scope.Resolve<HeroViewModelFactory>(),
+            scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), mission, difficulty, scope.Resolve<StartMission>(), scope.Resolve<HeroViewModelFactory>(),
             scope.Resolve<AbilityDeckSlotViewModelFactory>(), scope.Resolve<ShowSquadWindow>(), scope.Resolve<ShowAbilitiesWindow>(), scope.Resolve<IEvaluator>(),
             scope.Resolve<CloseAllDialogs>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
-        try
-        {
-            await scope.Resolve<IRootViewModel>().ShowDialog(window, true, ct);
-            return window.missionStarted;
-        }
-        finally
-        {
-            window.Dispose();
-        }
+        await scope.Resolve<IRootViewModel>().ShowDialog(window, true, ct);
+        var started = window.missionStarted;
+        window.Dispose();
+        return started;
     };
 
     public static MissionDifficultyTabViewModelFactory DifficultyTab(IScope scope) => (mission, difficulty) =>
         new MissionDifficultyTabViewModel(mission, difficulty, scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>());
+
+    /// <summary>The root's background becomes the mission-loading screen, in place of the one before.</summary>
+    public static ShowLoadingMission LoadingMission(IScope scope) => () => scope.Resolve<IRootViewModel>().SetBackground(new LoadingMissionViewModel());
 
     /// <summary>Every open dialog of the root closes, top first.</summary>
     public static CloseAllDialogs CloseAll(IScope scope) => () => scope.Resolve<IRootViewModel>().CloseAllDialogs();
@@ -76,20 +74,24 @@ public static class MissionFlows
     /// <summary>The won or lost battle's dialog, then the follow-up its player chose; failures are left to the unhandled-failure path.</summary>
     public static ShowGameplayResults Results(IScope scope) => (gameplayParams, result) => ShowResults(scope, gameplayParams, result).Await(CancellationToken.None);
 
+    /// <summary>The dialog goes after a normal close; a failure reaches the caller.</summary>
     public static ShowMissionWinDialog WinDialog(IScope scope) => async (gameplayParams, missionResult, resultCallback, ct) =>
     {
-        using var dialog = new MissionWinDialogViewModel(
-            gameplayParams, missionResult, resultCallback, scope.Resolve<IMetaModel>(), scope.Resolve<HeroViewModelFactory>(), scope.Resolve<IItemViewModelFactory>(),
-            scope.Resolve<AcquiredEquipmentViewModelFactory>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+        var dialog = new MissionWinDialogViewModel(
+            scope.Resolve<IMetaModel>(), gameplayParams, scope.Resolve<HeroViewModelFactory>(), scope.Resolve<IItemViewModelFactory>(),
+            scope.Resolve<AcquiredEquipmentViewModelFactory>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), missionResult, resultCallback);
         await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);
+        dialog.Dispose();
     };
 
+    /// <summary>The dialog goes after a normal close; a failure reaches the caller.</summary>
     public static ShowMissionFailDialog FailDialog(IScope scope) => async (mission, resultCallback, ct) =>
     {
-        using var dialog = new MissionFailDialogViewModel(
-            mission, resultCallback, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>(),
-            scope.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+        var dialog = new MissionFailDialogViewModel(
+            scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>(), scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(),
+            mission, resultCallback);
         await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);
+        dialog.Dispose();
     };
 
     /// <summary>
@@ -166,7 +168,7 @@ public static class MissionFlows
     private static async Task ShowPrematch(IScope scope, MissionRef mission, CancellationToken ct)
     {
         using var dialog = new MissionPrematchDialogViewModel(
-            mission, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<IItemViewModelFactory>(), scope.Resolve<EquipmentViewModelFactory>(),
+            scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), mission, scope.Resolve<IItemViewModelFactory>(), scope.Resolve<EquipmentViewModelFactory>(),
             scope.Resolve<StartMission>(), scope.Resolve<ShowMissionPrepareWindow>(), scope.Resolve<TopPanelViewModelFactory>(), scope.Resolve<ShowEmptyDialogDelegate>(),
             scope.Resolve<MissionDifficultyTabViewModelFactory>());
         await scope.Resolve<IRootViewModel>().ShowDialog(dialog, true, ct);

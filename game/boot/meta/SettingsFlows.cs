@@ -30,7 +30,7 @@ public static class SettingsFlows
         scope,
         new SettingsMenuViewModel(
             scope.Resolve<IMetaModel>(), scope.Resolve<IPersistentSettings>(), scope.Resolve<ShowAboutPopupDialog>(), scope.Resolve<ShowCreditsPopupDialog>(),
-            scope.Resolve<ShowLicensePopup>(), scope.Resolve<ShowChangeNameAsync>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<IZorvaSupport>(),
+            scope.Resolve<ShowChangeNameAsync>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<IZorvaSupport>(), scope.Resolve<ShowLicensePopup>(),
             scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<IDataSharingChoice>()),
         token);
 
@@ -50,7 +50,7 @@ public static class SettingsFlows
     /// <summary>The popup's verdict once it has closed; a failure to show it reaches the caller and leaves the popup undisposed, as after any failed close.</summary>
     public static ShowChangeNameAsync ChangeName(IScope scope) => async token =>
     {
-        var popup = new ChangeNamePopupViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>());
+        var popup = new ChangeNamePopupViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<ILocalization>());
         await scope.Resolve<IRootViewModel>().ShowDialog(popup, true, token);
         var changed = popup.nameChanged;
         popup.Dispose();

@@ -41,7 +41,7 @@ public static class ViewModelFactories
         var badges = scope.Resolve<NotifyBadgeViewModelFactoryDelegate>();
         var uiModel = scope.Resolve<IMetaUIModel>();
         return (isSelected, isHighlighted, isNewAny, onSelectRequest, tabRef) =>
-            new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, onSelectRequest, tabRef, metaModel, showHint, badges, uiModel);
+            new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, badges, onSelectRequest, metaModel, showHint, tabRef, uiModel);
     }
 
     public static TopPanelViewModelFactory TopPanel(IScope scope) => ownerType => new TopPanelViewModel(
@@ -51,7 +51,7 @@ public static class ViewModelFactories
     public static TopBarPlayerViewModelFactory TopBarPlayer(IScope scope) => () =>
         new TopBarPlayerViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowPlayerInfoDialog>());
 
-    public static QuestsViewModelFactory Quests(IScope scope) => () => new QuestsViewModel();
+    public static QuestsViewModelFactory Quests(IScope scope) => () => new QuestsViewModel(scope.Resolve<IMetaModel>());
 
     public static CurrencyBarViewModelFactory CurrencyBar(IScope scope) => ownerType =>
         new CurrencyBarViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<CurrencyBarItemViewModelFactory>(), ownerType, scope.Resolve<ShowBankDelegate>());

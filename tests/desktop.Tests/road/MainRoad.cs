@@ -16,10 +16,11 @@ public sealed class MainRoad : IDisposable
     private bool _disposed;
 
     /// <param name="clock">The device's wall clock; a frozen one makes the battles' drops repeat.</param>
-    /// <param name="saved">The data folder's files an earlier start left; none starts a new player.</param>
-    public MainRoad(TimeProvider? clock = null, Dictionary<string, byte[]>? saved = null)
+    /// <param name="dataFolder">The saved data to start from and keep; none starts in a temporary folder.</param>
+    /// <param name="saved">Files an earlier start left, written into the data folder first; none with no folder starts a new player.</param>
+    public MainRoad(TimeProvider? clock = null, string? dataFolder = null, Dictionary<string, byte[]>? saved = null)
     {
-        Boot = new DesktopBoot(clock: clock);
+        Boot = new DesktopBoot(dataFolder, clock);
         if (saved is not null)
         {
             Boot.Restore(saved);

@@ -18,73 +18,121 @@ public sealed class MainRoadTests
     private static readonly FrozenClock Morning = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
 
     [WindowFact]
-    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_the_win_dialog_and_home_to_the_map_then_the_guided_steps()
+    public void From_the_consent_through_the_first_battle_won_and_the_guided_steps_to_the_second_battle_left_for_the_fail_dialog_then_two_more_starts_over_the_saved_data()
     {
-        using var road = new MainRoad(Morning);
-        var boot = road.Boot;
-        ToTheMap(road);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_mission_map");
-
-        Assert.True(road.Tap(() => Point(road, 1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
-        Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
-        Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
-
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
-        road.RunUntil(() => false, 60);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
-        // The tutorial leads a new player through the prepare window into the battle.
-        Assert.True(TutorialRoad.Highlighted(road, "MissionPrematchDialog", "Panel/SquadHighlight"));
-        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
-        Assert.True(road.RunUntil(() => TutorialRoad.Highlighted(road, "MissionPrepareWindow", "Panel/StartHighlight"), 60));
-        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
-            "the prepare window did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
-        road.RunUntil(() => road.Find("MissionPrematchDialog") is null && road.Find("MissionPrepareWindow") is null, 120);
-        GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
-
-        Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
-        Assert.Empty(boot.Background);
-        road.RunUntil(() => false, 30);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_ability_lesson");
-        Assert.Equal(0f, road.Runtime.Time.timeScale);
-
-        Assert.True(road.Tap(() => road.Find("MetaTutorialMessageWindow")?.transform.Find("Panel/Ok")?.sceneObject,
-            () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
-        road.RunUntil(() => false, 10);
-        var fireball = Card(road, "fireball");
-        road.Drag(MainRoad.Centre(fireball!), Field(road));
-        Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
-
-        // Cast whatever card is ready at the nearest mob until the battle ends and the main menu returns.
-        var won = false;
-        for (var round = 0; round < 400 && !won; round++)
+        var data = Directory.CreateTempSubdirectory("main-road-").FullName;
+        try
         {
-            foreach (var card in road.Runtime.Scene.FindObjectsOfType<AbilityCardView>())
+            string shown;
+            Dictionary<string, byte[]> files;
+            using (var road = new MainRoad(Morning, data))
             {
-                if (card._button is { interactable: true } && Target(road) is { } target)
+                var boot = road.Boot;
+                ToTheMap(road);
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_mission_map");
+
+                Assert.True(road.Tap(() => Point(road, 1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
+                Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
+                Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
+
+                Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
+                road.RunUntil(() => false, 60);
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
+                // The tutorial leads a new player through the prepare window into the battle.
+                Assert.True(TutorialRoad.Highlighted(road, "MissionPrematchDialog", "Panel/SquadHighlight"));
+                Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
+                Assert.True(road.RunUntil(() => TutorialRoad.Highlighted(road, "MissionPrepareWindow", "Panel/StartHighlight"), 60));
+                Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
+                    "the prepare window did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+                road.RunUntil(() => road.Find("MissionPrematchDialog") is null && road.Find("MissionPrepareWindow") is null, 120);
+                GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
+
+                Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
+                Assert.Empty(boot.Background);
+                road.RunUntil(() => false, 30);
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_ability_lesson");
+                Assert.Equal(0f, road.Runtime.Time.timeScale);
+
+                Assert.True(road.Tap(() => road.Find("MetaTutorialMessageWindow")?.transform.Find("Panel/Ok")?.sceneObject,
+                    () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
+                road.RunUntil(() => false, 10);
+                var fireball = Card(road, "fireball");
+                road.Drag(MainRoad.Centre(fireball!), Field(road));
+                Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
+
+                // Cast whatever card is ready at the nearest mob until the battle ends and the main menu returns.
+                var won = false;
+                for (var round = 0; round < 400 && !won; round++)
                 {
-                    road.Drag(MainRoad.Centre(card.sceneObject), target);
+                    foreach (var card in road.Runtime.Scene.FindObjectsOfType<AbilityCardView>())
+                    {
+                        if (card._button is { interactable: true } && Target(road) is { } target)
+                        {
+                            road.Drag(MainRoad.Centre(card.sceneObject), target);
+                        }
+                    }
+
+                    won = road.RunUntil(() => road.Find("MissionWinDialog") is not null, 60);
                 }
+
+                Assert.True(won, "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
+                road.RunUntil(() => false, 60);
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
+                Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
+                    "the win dialog's home button did not lead to the main menu");
+                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+                road.RunUntil(() => false, 60);
+                Assert.True(Shown(road, 1, 1, "Button/Done"));
+                Assert.True(Shown(road, 1, 2, "Button/Current"));
+                Assert.False(Shown(road, 1, 1, "Button/Current"));
+                Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
+
+                // The guided steps end by starting the second mission, which the player leaves through the HUD's settings.
+                TutorialRoad.ThroughTheShopTheHeroesAndTheSquad(road);
+                Assert.True(road.RunUntil(() => road.Find("PlayerHud") is not null && !boot.Background.Contains("MissionLoadingWindow"), 3000), string.Join("\n", boot.Window.Log));
+                road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 60);
+                road.Tap(() => Child(road, "MetaTutorialMessageWindow", "Panel/Ok"), () => road.Find("MetaTutorialMessageWindow") is null);
+                Assert.True(road.Tap(() => Child(road, "PlayerHud", "Settings"), () => road.Find("SettingsWindow") is not null), "the HUD's settings button opened no window");
+                Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Exit"), () => road.Find("MissionFailDialog") is not null),
+                    "leaving the battle showed no fail dialog: " + string.Join("\n", boot.Window.Log));
+                Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Home"), () => boot.Background.Contains("LandingScreen")),
+                    "the fail dialog's home button did not lead to the main menu");
+                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+                road.RunUntil(() => false, 60);
+                Assert.True(Shown(road, 1, 1, "Button/Done"));
+                Assert.True(Shown(road, 1, 2, "Button/Current"));
+                Assert.False(Shown(road, 1, 2, "Button/Done"));
+                Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
+                shown = Shown(road);
+                files = boot.SavedFiles();
             }
 
-            won = road.RunUntil(() => road.Find("MissionWinDialog") is not null, 60);
+            var saved = SaveText(data);
+            Assert.Matches(Passed("m01"), saved);
+            Assert.DoesNotMatch(Passed("m02"), saved);
+            using (var road = new MainRoad(Morning, data))
+            {
+                var boot = road.Boot;
+                var asked = false;
+                Assert.True(boot.Window.RunUntil(() =>
+                {
+                    asked |= boot.Background.Contains("GDPR");
+                    return boot.Background.Contains("LandingScreen");
+                }, LoadFrames), string.Join("\n", boot.Window.Log));
+                Assert.False(asked, "the second start asked for the consent again");
+                PageThroughStories(road, 120);
+                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+                road.RunUntil(() => false, 60);
+                Assert.Equal(shown, Shown(road));
+            }
+
+            Assert.Equal(Squad(saved), Squad(SaveText(data)));
+            TutorialRoad.AfterARestartRankUpAndAnAbility(files);
         }
-
-        Assert.True(won, "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
-        road.RunUntil(() => false, 60);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
-        Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
-            "the win dialog's home button did not lead to the main menu");
-        Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
-        road.RunUntil(() => false, 60);
-        Assert.True(Shown(road, 1, 1, "Button/Done"));
-        Assert.True(Shown(road, 1, 2, "Button/Current"));
-        Assert.False(Shown(road, 1, 1, "Button/Current"));
-        Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
-
-        TutorialRoad.ThroughTheShopTheHeroesAndTheSquad(road);
-        var saved = road.Boot.SavedFiles();
-        road.Dispose();
-        TutorialRoad.AfterARestartRankUpAndAnAbility(saved);
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [WindowFact]
@@ -151,6 +199,15 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => road.Runtime.Scene.FindObjectsOfType<GDPRView>().SingleOrDefault()?.ok?.sceneObject, () => !boot.Background.Contains("GDPR")));
         Assert.True(boot.RunUntilShown("LandingScreen", LoadFrames), string.Join("\n", boot.Window.Log));
         Assert.True(road.RunUntil(() => road.Find("StoryDialog") is not null, 300));
+        PageThroughStories(road, 0);
+        Assert.True(road.RunUntil(() => road.Find("Point_1_1") is not null, 120));
+        road.RunUntil(() => false, 90);
+    }
+
+    /// <summary>Pages through the story dialogs that come within the frames, or are already open.</summary>
+    private static void PageThroughStories(MainRoad road, int waitFrames)
+    {
+        road.RunUntil(() => road.Find("StoryDialog") is not null, waitFrames);
         for (var page = 0; page < 12 && road.Find("StoryDialog") is not null; page++)
         {
             var before = StoryText(road);
@@ -159,9 +216,34 @@ public sealed class MainRoadTests
         }
 
         Assert.Null(road.Find("StoryDialog"));
-        Assert.True(road.RunUntil(() => road.Find("Point_1_1") is not null, 120));
-        road.RunUntil(() => false, 90);
     }
+
+    /// <summary>What the main menu shows of the player: the top panel's texts (name and currencies) and the first block's points.</summary>
+    private static string Shown(MainRoad road) =>
+        string.Join(" | ", road.Find("LandingScreen")!.GetComponentsInChildren<Text>().Where(text => text.sceneObject.activeInHierarchy && IsIn(text.sceneObject, "TopPanel"))
+            .Select(text => text.text).Where(text => text.Length > 0))
+        + " | " + string.Join(" ", Enumerable.Range(1, 3).Select(index => $"{index}:{Shown(road, 1, index, "Button/Done")}/{Shown(road, 1, index, "Button/Current")}"));
+
+    private static bool IsIn(SceneObject element, string name)
+    {
+        for (var t = element.transform; t is not null; t = t.parent)
+        {
+            if (t.sceneObject.name == name)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The offline save the start left in the data folder.</summary>
+    private static string SaveText(string data) =>
+        File.ReadAllText(Assert.Single(Directory.GetFiles(data, "offlineGameState_*", SearchOption.AllDirectories), path => !Path.GetFileName(path).Contains('.')));
+
+    private static System.Text.RegularExpressions.Regex Passed(string mission) => new($"\"MissionRef_{mission}\"[^}}]*\"passedDifficulty\"\\s*:\\s*[1-9]");
+
+    private static string? Squad(string save) => System.Text.Json.Nodes.JsonNode.Parse(save)?["heroDeck"]?.ToJsonString();
 
     private static SceneObject? Child(MainRoad road, string dialog, string path) => road.Find(dialog)?.transform.Find(path)?.sceneObject;
 

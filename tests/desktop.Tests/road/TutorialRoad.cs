@@ -81,7 +81,7 @@ internal static class TutorialRoad
     /// </summary>
     public static void AfterARestartRankUpAndAnAbility(Dictionary<string, byte[]> saved)
     {
-        using var road = new MainRoad(Evening, Prepared(saved));
+        using var road = new MainRoad(Evening, saved: Prepared(saved));
         var boot = road.Boot;
         Assert.True(boot.RunUntilShown("LandingScreen", 6000), string.Join("\n", boot.Window.Log));
         CloseStories(road);

@@ -32,7 +32,7 @@ public sealed class HeroViewModel : WithCompositeDisposable, IHeroViewModel
 
     public HeroViewModel(
         IMetaModel meta, IObservable<bool> isUpdateEnabled, HeroId heroId, IItemViewModelFactory itemFactory,
-        PriceButtonViewModelFactory priceButtonFactory, IFundsRegulator fundsRegulator, NotifyBadgeViewModelFactoryDelegate badgeFactory,
+        PriceButtonViewModelFactory priceButtonFactory, NotifyBadgeViewModelFactoryDelegate badgeFactory,
         IEvaluator evaluator, IUIModel uiModel)
     {
         ArgumentNullException.ThrowIfNull(meta);

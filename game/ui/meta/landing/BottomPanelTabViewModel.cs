@@ -17,8 +17,8 @@ public sealed class BottomPanelTabViewModel : WithCompositeDisposable
 
     /// <remarks>The badge follows <paramref name="isNewAny"/> while the tab is enabled and its badge key carries no hidden mark.</remarks>
     public BottomPanelTabViewModel(
-        IObservable<bool> isSelected, IObservable<bool> isHighlighted, IObservable<bool> isNewAny, Action? onSelectRequest, BottomBarTabRef tabRef,
-        IMetaModel meta, ShowLocalizedTextHint showHint, NotifyBadgeViewModelFactoryDelegate badgeFactory, IMetaUIModel uiModel)
+        IObservable<bool> isSelected, IObservable<bool> isHighlighted, IObservable<bool> isNewAny, NotifyBadgeViewModelFactoryDelegate badgeFactory,
+        Action? onSelectRequest, IMetaModel meta, ShowLocalizedTextHint showHint, BottomBarTabRef tabRef, IMetaUIModel uiModel)
     {
         this.isSelected = isSelected;
         this.isHighlighted = isHighlighted;

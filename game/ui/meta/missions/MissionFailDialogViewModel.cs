@@ -14,8 +14,8 @@ namespace Trn.Ost.UI.Meta;
 public sealed class MissionFailDialogViewModel : WithCompositeDisposable, IRootDialogViewModel, ICloseableViewModel
 {
     public MissionFailDialogViewModel(
-        MissionRef mission, MissionResultCallback resultCallback, IMetaModel meta, IMetaUIModel uiModel, IRootViewModel root,
-        NotifyBadgeViewModelFactoryDelegate badgeFactory)
+        IMetaModel meta, IMetaUIModel uiModel, IRootViewModel root, NotifyBadgeViewModelFactoryDelegate badgeFactory, MissionRef mission,
+        MissionResultCallback resultCallback)
     {
         ArgumentNullException.ThrowIfNull(mission);
         ArgumentNullException.ThrowIfNull(resultCallback);

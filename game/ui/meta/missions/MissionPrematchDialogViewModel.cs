@@ -26,7 +26,7 @@ public sealed class MissionPrematchDialogViewModel : WithCompositeDisposable, IR
     private readonly CancellationDisposable _cancellation;
 
     public MissionPrematchDialogViewModel(
-        MissionRef mission, IMetaModel meta, IMetaUIModel uiModel, IItemViewModelFactory itemFactory, EquipmentViewModelFactory equipmentFactory,
+        IMetaModel meta, IMetaUIModel uiModel, MissionRef mission, IItemViewModelFactory itemFactory, EquipmentViewModelFactory equipmentFactory,
         StartMission startMission, ShowMissionPrepareWindow showPrepareWindow, TopPanelViewModelFactory topPanelFactory, ShowEmptyDialogDelegate showEmptyDialog,
         MissionDifficultyTabViewModelFactory tabFactory)
     {

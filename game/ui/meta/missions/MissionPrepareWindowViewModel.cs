@@ -18,7 +18,7 @@ namespace Trn.Ost.UI.Meta;
 public sealed class MissionPrepareWindowViewModel : WithCompositeDisposable, IRootDialogViewModel, ICloseableViewModel, IHeroDeckViewModel
 {
     public MissionPrepareWindowViewModel(
-        MissionRef mission, MissionDifficultyRef difficulty, IMetaModel meta, IMetaUIModel uiModel, StartMission startMission,
+        IMetaModel meta, IMetaUIModel uiModel, MissionRef mission, MissionDifficultyRef difficulty, StartMission startMission,
         HeroViewModelFactory heroFactory, AbilityDeckSlotViewModelFactory slotFactory, ShowSquadWindow showSquadWindow,
         ShowAbilitiesWindow showAbilitiesWindow, IEvaluator evaluator, CloseAllDialogs closeAllDialogs, NotifyBadgeViewModelFactoryDelegate badgeFactory)
     {

@@ -21,9 +21,9 @@ public sealed class MissionWinDialogViewModel : WithCompositeDisposable, IRootDi
     private readonly MissionResultApplying _endMissionResult;
 
     public MissionWinDialogViewModel(
-        GameplayParameters gameplayParams, MissionResultApplying missionResult, MissionResultCallback resultCallback, IMetaModel meta,
-        HeroViewModelFactory heroFactory, IItemViewModelFactory itemFactory, AcquiredEquipmentViewModelFactory equipmentFactory,
-        NotifyBadgeViewModelFactoryDelegate badgeFactory)
+        IMetaModel meta, GameplayParameters gameplayParams, HeroViewModelFactory heroFactory, IItemViewModelFactory itemFactory,
+        AcquiredEquipmentViewModelFactory equipmentFactory, NotifyBadgeViewModelFactoryDelegate badgeFactory, MissionResultApplying missionResult,
+        MissionResultCallback resultCallback)
     {
         ArgumentNullException.ThrowIfNull(gameplayParams);
         ArgumentNullException.ThrowIfNull(missionResult);

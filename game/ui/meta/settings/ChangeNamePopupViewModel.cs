@@ -22,7 +22,8 @@ public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
     private readonly ShowLocalizedTextHint _showHint;
     private readonly ReactiveProperty<bool> _commandsEnabled;
 
-    public ChangeNamePopupViewModel(IMetaModel meta, ShowLocalizedTextHint showHint)
+    /// <remarks>A refused name is told by its hint alone, so the localization is not read yet.</remarks>
+    public ChangeNamePopupViewModel(IMetaModel meta, ShowLocalizedTextHint showHint, ILocalization localization)
     {
         _meta = meta;
         _showHint = showHint;

@@ -34,7 +34,7 @@ public sealed class SettingsMenuViewModel : CommonDialogViewModel
 
     public SettingsMenuViewModel(
         IMetaModel meta, IPersistentSettings settings, ShowAboutPopupDialog showAbout, ShowCreditsPopupDialog showCredits,
-        ShowLicensePopup showLicense, ShowChangeNameAsync showChangeName, ShowLocalizedTextHint showHint, IZorvaSupport support,
+        ShowChangeNameAsync showChangeName, ShowLocalizedTextHint showHint, IZorvaSupport support, ShowLicensePopup showLicense,
         NotifyBadgeViewModelFactoryDelegate badgeFactory, IDataSharingChoice dataSharing)
     {
         _meta = meta;

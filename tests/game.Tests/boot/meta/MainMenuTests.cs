@@ -7,6 +7,11 @@ using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.UI.Meta;
 using Trn.UI.Meta.Tutorial;
+using Trn.Kap.Meta.Performance;
+using Trn.Ost.UI;
+using Trn.Ost.Game.Simulation;
+using Orn.Portable.Reference;
+using Trn.UI.Meta.Landing;
 
 namespace Game.Tests.Boot.Meta;
 
@@ -20,6 +25,17 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public async Task TheStartShowsTheLandingScreenWithTheDebugLayerAndKeepsTheBackgroundChecksOnWhileItLives()
     {
+        var handlers = new List<MainMenuSuspendResumeHandler>();
+        world.Template.Register<MainMenuSuspendResumeHandlerFactory>(s =>
+        {
+            var real = MainMenu.SuspendResume(s);
+            return () =>
+            {
+                var handler = real();
+                handlers.Add(handler);
+                return handler;
+            };
+        }).ReuseScope();
         var scope = await world.Start();
         var model = scope.Resolve<IMetaModel>();
 
@@ -31,6 +47,7 @@ public sealed class MainMenuTests : IDisposable
         world.Root.SetBackground(null);
 
         Assert.True(landing.IsDisposed);
+        Assert.True(Assert.Single(handlers).IsDisposed);
         Assert.Equal((false, false), (model.offers.EnableBackgroundCheck, model.metaNotifications.EnableBackgroundCheck));
         MainThreadCall.Run(world.Runtime, () =>
         {
@@ -39,6 +56,37 @@ public sealed class MainMenuTests : IDisposable
         });
         Assert.Equal((true, true), (model.offers.EnableBackgroundCheck, model.metaNotifications.EnableBackgroundCheck));
         Assert.NotSame(landing, world.Root.background.Value);
+    }
+
+    [Fact]
+    public async Task TheMainMenuTurnsTheProfilerToTheMetaNamesTheHeartbeatsDisplayAndMakesItsThreeWatchersOncePerScope()
+    {
+        var profiler = new RecordingProfiler();
+        var made = new List<string>();
+        world.Template.Register<IMetaProfiler>(_ => profiler).ReuseScope().ExternallyOwned();
+        world.Template.Register<IStoryDialogProvider>(s => Made(made, "story", new StoryDialogMetaProvider(
+            s.Resolve<IMetaModel>(), s.Resolve<MetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(),
+            s.Resolve<StoryDialogViewModelFactoryDelegate>(), s.Resolve<IFuncVisitor<DialogConditionRef, IStoryDialogCondition>>()))).ReuseScope();
+        world.Template.Register(s => Made(made, "pending purchase", new IapBuyPendingVisualizationService(
+            s.Resolve<IMetaModel>(), s.Resolve<ShowBankItemPendingPurchaseDelegate>(), s.Resolve<ShowBankBuyFailedDelegate>(),
+            s.Resolve<ShowBankBuyCancelledDelegate>(), s.Resolve<ShowBankBuyTimeoutDelegate>()))).ReuseScope();
+        world.Template.Register(s => Made(made, "offer", new OfferDialogProvider(
+            s.Resolve<IMetaModel>(), s.Resolve<IMetaUIModel>(), s.Resolve<IRootViewModel>(), s.Resolve<Trn.Services.IGameAnalytics>(),
+            s.Resolve<OfferDialogViewModelFactoryDelegate>()))).ReuseScope();
+        var scope = await world.Start();
+
+        Assert.Equal(["story", "pending purchase", "offer"], made);
+        Assert.Equal(MainMenu.HomeDisplayName, scope.Resolve<Trn.Kap.Analytics.HeartBeatService>().displayName);
+        profiler.Calls.Clear();
+        world.Root.SetBackground(null);
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<ShowMainMenu>()();
+            return 0;
+        });
+
+        Assert.Equal(["gameplay exit", "meta enter"], profiler.Calls);
+        Assert.Equal(3, made.Count);
     }
 
     [Fact]
@@ -96,5 +144,24 @@ public sealed class MainMenuTests : IDisposable
 
         var hint = Assert.IsType<TextHintViewModel>(Assert.Single(world.Root.hints));
         Assert.Equal("LID_MISSING", hint.text);
+    }
+
+    private static T Made<T>(List<string> made, string name, T value)
+    {
+        made.Add(name);
+        return value;
+    }
+
+    private sealed class RecordingProfiler : IMetaProfiler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnMetaEnter() => Calls.Add("meta enter");
+
+        public void OnMetaExit() => Calls.Add("meta exit");
+
+        public void OnGameplayEnter() => Calls.Add("gameplay enter");
+
+        public void OnGameplayExit() => Calls.Add("gameplay exit");
     }
 }

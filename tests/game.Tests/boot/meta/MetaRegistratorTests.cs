@@ -61,6 +61,7 @@ public sealed class MetaRegistratorTests
         (typeof(Trn.Meta.Views.MissionViewModelFactory), null), (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowDelegate), null),
         (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate), null),
         (typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), null), (typeof(CvaButtonDoubleRewardViewModelFactoryDelegate), null), (typeof(StartMission), null),
+        (typeof(Trn.Ost.UI.Meta.IVibrateService), null), (typeof(EnsurePushNotificationsAllowed), null), (typeof(Trn.Ost.UI.Root.ShowLoadingMission), null),
         (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
         (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(ShowMissionPrepareWindow), null), (typeof(ShowMissionWinDialog), null), (typeof(ShowMissionFailDialog), null),
         (typeof(Trn.Meta.Views.MissionDifficultyTabViewModelFactory), null), (typeof(Trn.Ost.UI.Root.CloseAllDialogs), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
@@ -86,7 +87,7 @@ public sealed class MetaRegistratorTests
         var scope = await world.Start();
 
         var failed = Rows.Where(row => (row.key is null ? scope.ResolveDynamicOrDefault(row.type) : scope.ResolveDynamicOrDefault(row.type, row.key)) is null)
-            .Select(row => row.type.Name).ToList();
+            .Select(row => row.key is null ? row.type.FullName : $"{row.type.FullName} \"{row.key}\"").ToList();
 
         Assert.Empty(failed);
         Assert.Equal(platform == RuntimePlatform.Android, scope.TryResolve<Trn.Analytics.FirebaseAnalytics>(out _));
@@ -99,6 +100,7 @@ public sealed class MetaRegistratorTests
         var first = await world.Start();
         var model = first.Resolve<MetaModel>();
         var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
+        var windows = first.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>();
         var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
         var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
 
@@ -115,7 +117,64 @@ public sealed class MetaRegistratorTests
         Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
         Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
         Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
+        Assert.Same(windows, second.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>());
         Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
+    }
+
+    [Fact]
+    public async Task EachDelegateOfTheMenuAndItsWindowsIsOnePerScopeAndANewOneInTheNextScope()
+    {
+        Type[] delegates =
+        [
+            typeof(ShowMainMenu), typeof(ShowExitConfirmationDialog), typeof(MainMenuSuspendResumeHandlerFactory), typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate),
+            typeof(Trn.UI.Meta.LandingScreenViewModelFactory), typeof(HeroBasicViewModelFactory), typeof(Trn.Meta.Views.AbilityPageViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityViewModelFactory), typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), typeof(Trn.Meta.Views.AbilityWindowFactory),
+            typeof(Trn.Meta.Views.HeroesPageViewModelFactory), typeof(ShowHeroInfoDialog), typeof(ShowHeroPowerUpDialog), typeof(ShowHeroRankUpFanfare),
+            typeof(Trn.Meta.Views.ShowAbilitiesWindow), typeof(MultipleSelectableHeroFactory), typeof(EquipmentItemSlotViewModelFactory),
+            typeof(AcquiredEquipmentViewModelFactory), typeof(EquipmentViewModelFactory), typeof(ShowEquipmentDialog), typeof(ShowEquipmentInfoDialog),
+            typeof(ShowSquadWindow), typeof(Trn.Ost.UI.Root.CloseAllDialogs), typeof(EquippableItemViewModelFactory), typeof(HeroViewModelFactory),
+            typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate),
+            typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), typeof(TopPanelViewModelFactory), typeof(TopBarPlayerViewModelFactory),
+            typeof(ShowExchangeDialog), typeof(ShowCantPayPriceDialog), typeof(QuestsViewModelFactory), typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel),
+            typeof(ShowTextHint), typeof(ShowLocalizedTextHint), typeof(CurrencyBarViewModelFactory), typeof(CurrencyBarItemViewModelFactory),
+        ];
+        using var world = World();
+        var first = await world.Start();
+        var made = delegates.Select(type => first.ResolveDynamicOrDefault(type)).ToList();
+
+        Assert.Equal(made, delegates.Select(type => first.ResolveDynamicOrDefault(type)));
+        first.Dispose();
+        var second = await world.Start();
+
+        Assert.Empty(delegates.Where((type, i) => made[i] is null || ReferenceEquals(made[i], second.ResolveDynamicOrDefault(type))).Select(type => type.Name));
+    }
+
+    [Fact]
+    public async Task EveryResolutionOfTheResultsFlowMakesANewDelegateWhileTheMissionStartIsOnePerScope()
+    {
+        using var world = World();
+        var scope = await world.Start();
+
+        Assert.NotSame(scope.Resolve<ShowGameplayResults>(), scope.Resolve<ShowGameplayResults>());
+        Assert.Same(scope.Resolve<StartMission>(), scope.Resolve<StartMission>());
+    }
+
+    [Fact]
+    public async Task TheMissionLoadingOpenerPutsALoadingScreenInPlaceOfTheBackgroundBefore()
+    {
+        using var world = World();
+        var scope = await world.Start();
+        var before = Assert.IsAssignableFrom<Trn.Ost.WithCompositeDisposable>(world.Root.background.Value);
+
+        Game.Tests.Fixtures.MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<Trn.Ost.UI.Root.ShowLoadingMission>()();
+            return 0;
+        });
+
+        Assert.IsType<Trn.Ost.UI.Root.LoadingMissionViewModel>(world.Root.background.Value);
+        Assert.True(before.IsDisposed);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ using Trn.Ost;
 using Trn.Ost.UI.Meta;
 using Trn.Services;
 using Trn.UI.Meta;
+using Game.Tests.Fixtures;
+using Trn.Game.Simulation;
+using Trn.Rules;
 
 namespace Game.Tests.Boot.Meta;
 
@@ -66,28 +69,180 @@ public sealed class MissionFlowsTests : IDisposable
     {
         var scope = await world.Start();
         var (mission, easiest) = FirstMission(scope);
-        world.Runtime.MakeCurrent();
 
-        scope.Resolve<ShowMissionPrematchDialog>()(mission, CancellationToken.None);
-        var prematch = Assert.IsType<MissionPrematchDialogViewModel>(world.Root.GetActiveDialogs().Last());
-        prematch.startNext.Execute();
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<ShowMissionPrematchDialog>()(mission, CancellationToken.None);
+            return 0;
+        });
+        var prematch = Shown<MissionPrematchDialogViewModel>();
+        Choose(prematch, prematch.startNext);
         Assert.Equal([$"{mission.id} {easiest.id}"], starts);
 
         world.Root.SetBackground(null);
         var tab = scope.Resolve<IMetaUIModel>().selectedBottomTab;
-        var played = new Trn.Game.Simulation.GameplayParameters { gameParameters = new GameParameters { mission = mission, missionDifficulty = easiest } };
-        scope.Resolve<ShowGameplayResults>()(played, new Trn.Game.Simulation.GameplayResult { win = false });
-        var fail = Assert.IsType<MissionFailDialogViewModel>(world.Root.GetActiveDialogs().Last());
-        fail.close.Execute();
-        fail.closed.OnNext(System.Reactive.Unit.Default);
-        for (var frame = 0; frame < 200 && world.Root.background.Value is null; frame++)
+        Results(scope, mission, easiest, new GameplayResult { win = false });
+        var fail = Shown<MissionFailDialogViewModel>();
+        Choose(fail, fail.close);
+
+        Assert.True(RunUntil(() => world.Root.background.Value is LandingScreenViewModel));
+        Assert.Equal(tab, scope.Resolve<IMetaUIModel>().selectedBottomTab);
+        Assert.Single(starts);
+    }
+
+    [Fact]
+    public async Task A_battle_left_opens_the_fail_dialog_and_a_won_one_restarted_starts_again_at_once_without_the_prepare_window()
+    {
+        var scope = await world.Start();
+        var (mission, easiest) = FirstMission(scope);
+        world.Root.SetBackground(null);
+
+        Results(scope, mission, easiest, new GameplayResult { win = false, escaped = true });
+        var fail = Shown<MissionFailDialogViewModel>();
+        Choose(fail, fail.close);
+        Assert.True(RunUntil(() => world.Root.background.Value is LandingScreenViewModel));
+
+        world.Root.SetBackground(null);
+        Results(scope, mission, easiest, Won());
+        var win = Shown<MissionWinDialogViewModel>();
+        Choose(win, win.restart);
+        world.Step(3);
+
+        Assert.Equal([$"{mission.id} {easiest.id}"], starts);
+        Assert.Null(world.Root.background.Value);
+        Assert.DoesNotContain(world.Root.GetActiveDialogs(), dialog => dialog is MissionPrepareWindowViewModel);
+        Assert.True(win.IsDisposed);
+    }
+
+    [Fact]
+    public async Task A_loss_restarted_whose_prepare_window_closes_without_a_start_leads_to_the_main_menu()
+    {
+        var scope = await world.Start();
+        var (mission, easiest) = FirstMission(scope);
+        world.Root.SetBackground(null);
+
+        Results(scope, mission, easiest, new GameplayResult { win = false });
+        var fail = Shown<MissionFailDialogViewModel>();
+        Choose(fail, fail.restart);
+        Assert.True(RunUntil(() => world.Root.GetActiveDialogs().Any(dialog => dialog is MissionPrepareWindowViewModel)));
+        var prepare = Shown<MissionPrepareWindowViewModel>();
+        Assert.Null(world.Root.background.Value);
+        Choose(prepare, prepare.close);
+
+        Assert.True(RunUntil(() => world.Root.background.Value is LandingScreenViewModel));
+        Assert.Empty(starts);
+        Assert.True(prepare.IsDisposed);
+    }
+
+    [Theory]
+    [InlineData(MissionResultCallbackTypes.ShowHeroes, MainMenuTab.Heroes)]
+    [InlineData(MissionResultCallbackTypes.ShowAbilities, MainMenuTab.Abilities)]
+    public async Task The_fail_dialogs_heroes_and_abilities_select_their_tab_before_the_main_menu_shows(MissionResultCallbackTypes choice, MainMenuTab tab)
+    {
+        var scope = await world.Start();
+        var (mission, easiest) = FirstMission(scope);
+        world.Root.SetBackground(null);
+        var tabs = new List<MainMenuTab>();
+        using var watch = world.Root.background.Subscribe(background =>
+        {
+            if (background is LandingScreenViewModel)
+            {
+                tabs.Add(scope.Resolve<IMetaUIModel>().selectedBottomTab);
+            }
+        });
+
+        Results(scope, mission, easiest, new GameplayResult { win = false });
+        var fail = Shown<MissionFailDialogViewModel>();
+        Choose(fail, choice == MissionResultCallbackTypes.ShowHeroes ? fail.showHeroes : fail.showAbilities);
+
+        Assert.True(RunUntil(() => tabs.Count > 0));
+        Assert.Equal([tab], tabs);
+    }
+
+    [Fact]
+    public async Task Next_takes_the_played_difficulty_only_while_no_locked_one_comes_before_it_in_the_next_mission()
+    {
+        var scope = await world.Start();
+        var rules = scope.Resolve<IMetaModel>().missions.rules;
+        var (first, normal) = FirstMission(scope);
+        var hard = rules.GetListOfDifficulties()[1];
+        var second = rules.FindNextMission(first)!;
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            var parameters = new GameParameters { mission = first, missionDifficulty = normal, player = new() };
+            scope.Resolve<IMetaModel>().matchmaking.StartMission(parameters);
+            return scope.Resolve<IMetaModel>().matchmaking.ApplyEndGameResults(parameters, true);
+        });
+        Assert.Equal((true, false), (rules.IsUnlocked(second, normal), rules.IsUnlocked(second, hard)));
+
+        foreach (var played in new[] { normal, hard })
+        {
+            Results(scope, first, played, Won());
+            var win = Shown<MissionWinDialogViewModel>();
+            Choose(win, win.startNext);
+            world.Step(3);
+        }
+
+        Assert.Equal([$"{second.id} {normal.id}", $"{second.id} {normal.id}"], starts);
+    }
+
+    [Fact]
+    public async Task Next_after_the_last_mission_or_into_a_mission_locked_from_its_first_difficulty_fails_in_the_engine_log_naming_the_mission()
+    {
+        var scope = await world.Start();
+        var rules = scope.Resolve<IMetaModel>().missions.rules;
+        var (first, normal) = FirstMission(scope);
+        var last = rules.GetListOfMissions()[^1];
+        var log = new List<(string text, Platform.Engine.LogType type)>();
+        world.Runtime.Application.LogMessageReceived += (text, _, type) => log.Add((text, type));
+
+        foreach (var played in new[] { last, first })
+        {
+            Results(scope, played, normal, Won());
+            var win = Shown<MissionWinDialogViewModel>();
+            Choose(win, win.startNext);
+            world.Step(3);
+        }
+
+        Assert.Equal(
+            [$"System.InvalidOperationException: There's no next mission for {last.id}", $"System.InvalidOperationException: There's no suitable difficulty for mission {rules.FindNextMission(first)!.id}"],
+            log.Where(line => line.type == Platform.Engine.LogType.Exception).Select(line => line.text));
+        Assert.Empty(starts);
+    }
+
+    private static GameplayResult Won() => new() { win = true, applying = new MissionResultApplying { commonDrop = new Dictionary<Trn.Reference.EntityRefId, long>(), equipments = [] } };
+
+    private void Results(IScope scope, MissionRef mission, MissionDifficultyRef difficulty, GameplayResult result)
+    {
+        var played = new GameplayParameters { gameParameters = new GameParameters { mission = mission, missionDifficulty = difficulty } };
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<ShowGameplayResults>()(played, result);
+            return 0;
+        });
+    }
+
+    private T Shown<T>() => world.Root.GetActiveDialogs().OfType<T>().Last();
+
+    /// <summary>The player's choice in a dialog, and the dialog's view confirming its close.</summary>
+    private void Choose(Trn.Ost.UI.Root.IRootDialogViewModel dialog, Platform.Reactive.ReactiveCommand choice)
+    {
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            choice.Execute();
+            dialog.closed.OnNext(System.Reactive.Unit.Default);
+            return 0;
+        });
+    }
+
+    private bool RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 200 && !condition(); frame++)
         {
             world.Step();
         }
 
-        Assert.IsType<LandingScreenViewModel>(world.Root.background.Value);
-        Assert.Equal(tab, scope.Resolve<IMetaUIModel>().selectedBottomTab);
-        Assert.Single(starts);
+        return condition();
     }
 
     private static (MissionRef mission, MissionDifficultyRef easiest) FirstMission(IScope scope)

@@ -82,19 +82,19 @@ public sealed class MenuWorld : IDisposable
     public TopBarPlayerViewModel PlayerBar() => new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"));
 
     public BottomPanelViewModel BottomPanel() => new(Model, Navigator, Root, (isSelected, isHighlighted, isNewAny, onSelect, tabRef) =>
-        new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, onSelect, tabRef, Model, lid => Hints.Add(lid.id), badge => new NotifyBadgeViewModel(badge), Navigator));
+        new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, badge => new NotifyBadgeViewModel(badge), onSelect, Model, lid => Hints.Add(lid.id), tabRef, Navigator));
 
     /// <summary>The landing screen with the scope's time-out and the given pages; a null page factory is missing.</summary>
     public LandingScreenViewModel Landing(
         bool cachePages, HomePageViewModelFactoryDelegate? home, AbilityPageViewModelFactory? abilities, HeroShopPageViewModelFactory? shop,
         HeroesPageViewModelFactory? heroes) =>
         OnMainThread(() => new LandingScreenViewModel(
-            TimeSpan.FromMilliseconds(PageCloseTimeout), cachePages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(), home, heroes, abilities, shop), 0);
+            TimeSpan.FromMilliseconds(PageCloseTimeout), cachePages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(Model), home, heroes, abilities, shop), 0);
 
     /// <summary>The landing screen as the meta scope makes it, on another run time (a window's), with empty pages for the pages not built yet and no abilities page.</summary>
     public LandingScreenViewModel EmptyPagesLanding(Runtime runtime) =>
         MainThreadCall.Run(runtime, () => new LandingScreenViewModel(
-            TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(),
+            TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(Model),
             () => new EmptyPageViewModel(), () => new Landing.EmptyHeroesPage(), null, () => new EmptyPageViewModel()));
 
     public void Dispose()

@@ -42,7 +42,7 @@ public sealed class CardWorld : IDisposable
         Model, isUpdateEnabled, hero, Menu.ItemFactory, (price, checks, enabled, isNew, highlighted) => new Trn.Ost.UI.Game.PriceButtonViewModel(
             price, Model, new Game.Tests.BattleView.RecordingSoundManager(), Model.configRef, Menu.ItemFactory, new FundsRegulator(Model, (_, _, _, _) => Task.CompletedTask, (_, _) => Task.CompletedTask),
             checks, enabled, isNew, badge => new NotifyBadgeViewModel(badge), highlighted),
-        null!, badge => new NotifyBadgeViewModel(badge), new Trn.Game.Simulation.Evaluator(), Menu.Navigator), 0);
+        badge => new NotifyBadgeViewModel(badge), new Trn.Game.Simulation.Evaluator(), Menu.Navigator), 0);
 
     public EquipmentViewModel Card(EquipmentId item) =>
         new(Model, Menu.Navigator, item, new Trn.Game.Simulation.Evaluator(), Tooltips);

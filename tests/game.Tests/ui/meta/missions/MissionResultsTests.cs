@@ -35,10 +35,9 @@ public sealed class MissionResultsTests
         var soft = world.World.Model.configRef.currencySc!.id;
         var hard = world.World.Model.configRef.currencyHc!.id;
         MissionWinDialogViewModel Win(MissionRef mission, Dictionary<EntityRefId, long> drop) => world.World.OnMainThread(() => new MissionWinDialogViewModel(
-            new GameplayParameters { gameParameters = new GameParameters { mission = mission, missionDifficulty = world.Difficulties[0], player = new() } },
-            new MissionResultApplying { commonDrop = drop, equipments = [] }, new MissionResultCallback(), world.World.Model,
+            world.World.Model, new GameplayParameters { gameParameters = new GameParameters { mission = mission, missionDifficulty = world.Difficulties[0], player = new() } },
             (hero, updates) => new Heroes.HeroWorld.TestCard(world.World.Model.heroes.GetRef(hero), hero, updates), world.World.ItemFactory, _ => null!,
-            badge => new NotifyBadgeViewModel(badge)), 0);
+            badge => new NotifyBadgeViewModel(badge), new MissionResultApplying { commonDrop = drop, equipments = [] }, new MissionResultCallback()), 0);
 
         using var first = Win(missions[0], new() { [soft] = 50, [hard] = 0 });
         using var last = Win(missions[^1], []);
@@ -56,7 +55,7 @@ public sealed class MissionResultsTests
         {
             var callback = new MissionResultCallback();
             using var dialog = world.World.OnMainThread(() => new MissionFailDialogViewModel(
-                world.Mission(0), callback, world.World.Model, world.World.Navigator, world.World.Root, badge => new NotifyBadgeViewModel(badge)), 0);
+                world.World.Model, world.World.Navigator, world.World.Root, badge => new NotifyBadgeViewModel(badge), world.Mission(0), callback), 0);
             using var closing = dialog.close.Subscribe(_ => choices.Add(callback.cb));
             pick(dialog).Execute();
         }

@@ -33,7 +33,7 @@ public sealed class PrematchWorld : IDisposable
     public static async Task<PrematchWorld> Start() => new(await MenuWorld.Start());
 
     public MissionPrematchDialogViewModel Prematch(MissionRef mission) => World.OnMainThread(() => new MissionPrematchDialogViewModel(
-        mission, World.Model, World.Navigator, World.ItemFactory, (equipment, category) => new EquipmentViewModel(equipment, category, new Evaluator()),
+        World.Model, World.Navigator, mission, World.ItemFactory, (equipment, category) => new EquipmentViewModel(equipment, category, new Evaluator()),
         (m, d) => Started.Add((m, d)), Prepare, World.TopPanel, (stack, blocker, template) =>
         {
             Opened.Add($"{stack} {blocker} {template}");
@@ -43,7 +43,7 @@ public sealed class PrematchWorld : IDisposable
 
     public MissionPrepareWindowViewModel PrepareWindow(MissionRef mission, MissionDifficultyRef difficulty, List<string>? log = null) =>
         World.OnMainThread(() => new MissionPrepareWindowViewModel(
-            mission, difficulty, World.Model, World.Navigator, (m, d) => Started.Add((m, d)), (hero, updates) => new HeroWorld.TestCard(World.Model.heroes.GetRef(hero), hero, updates),
+            World.Model, World.Navigator, mission, difficulty, (m, d) => Started.Add((m, d)), (hero, updates) => new HeroWorld.TestCard(World.Model.heroes.GetRef(hero), hero, updates),
             (index, _) => new DeckSlot(index), _ => log?.Add("squad"), _ => log?.Add("abilities"), new Evaluator(), () => log?.Add("close all"),
             badge => new NotifyBadgeViewModel(badge)), 0);
 

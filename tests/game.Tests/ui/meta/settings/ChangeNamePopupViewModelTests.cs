@@ -110,5 +110,5 @@ public sealed class ChangeNamePopupViewModelTests
         Assert.Contains(world.Log, line => line.Contains("Rook", StringComparison.Ordinal));
     }
 
-    private static ChangeNamePopupViewModel Popup(MenuWorld world, IMetaModel model) => new(model, lid => world.Hints.Add(lid.id));
+    private static ChangeNamePopupViewModel Popup(MenuWorld world, IMetaModel model) => new(model, lid => world.Hints.Add(lid.id), world.Localization);
 }

@@ -144,11 +144,11 @@ public sealed class SettingsMenuViewModelTests
     }
 
     private static SettingsMenuViewModel Menu(MenuWorld world, RecordingSupport support, IPersistentSettings? settings = null, IDataSharingChoice? dataSharing = null) => new(
-        world.Model, settings ?? new PersistentSettings(), _ => world.Openers.Add("about"), _ => world.Openers.Add("credits"), _ => world.Openers.Add("licence"),
+        world.Model, settings ?? new PersistentSettings(), _ => world.Openers.Add("about"), _ => world.Openers.Add("credits"),
         _ =>
         {
             world.Openers.Add("change name");
             return Task.FromResult(false);
         },
-        lid => world.Hints.Add(lid.id), support, isNew => new NotifyBadgeViewModel(isNew), dataSharing ?? support);
+        lid => world.Hints.Add(lid.id), support, _ => world.Openers.Add("licence"), isNew => new NotifyBadgeViewModel(isNew), dataSharing ?? support);
 }

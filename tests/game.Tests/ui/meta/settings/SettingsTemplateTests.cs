@@ -22,7 +22,7 @@ public sealed class SettingsTemplateTests
         var choice = new RecordingSupport { shouldShowCcpaButton = asked };
         var settings = MainThreadCall.Run(content.Runtime, () => new PersistentSettings());
         using var menu = MainThreadCall.Run(content.Runtime, () => new SettingsMenuViewModel(
-            world.Model, settings, _ => { }, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, isNew => new NotifyBadgeViewModel(isNew), choice));
+            world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice));
         using var view = Binder().CreateChild(menu, null);
         content.Runtime.Step(0.05f);
         var panel = view.sceneObject.transform.Find("Panel")!;
@@ -50,7 +50,7 @@ public sealed class SettingsTemplateTests
         }
 
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
-        using var popup = new ChangeNamePopupViewModel(world.Model, _ => { });
+        using var popup = new ChangeNamePopupViewModel(world.Model, _ => { }, world.Localization);
         using var view = Binder().CreateChild(popup, null);
         content.Runtime.Step(0.05f);
         content.Runtime.Step(0.05f);
