@@ -31,10 +31,11 @@ internal sealed class BootedBattle : IDisposable
     {
         RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("battle-frame-").FullName;
-        File.WriteAllText(Path.Combine(folder, PskDataProtection.FileName), "basic");
         var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: true));
         try
         {
+            // Before the first frame, where the start asks for it.
+            File.WriteAllText(Path.Combine(battle.Runtime.Application.persistentDataPath, PskDataProtection.FileName), "basic");
             battle.PlayToTheBattle();
             return battle;
         }
