@@ -118,6 +118,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
         finally
         {
+            device.HandBack();
             _rendering!.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetMatrixProjection(projection);
@@ -260,6 +261,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
         finally
         {
+            device.HandBack();
             device.SetMatrices(cameraView, projection);
             Rlgl.DisableBackfaceCulling();
         }

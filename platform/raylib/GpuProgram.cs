@@ -1,13 +1,19 @@
+using System.Numerics;
 using Platform.Engine;
 using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>A linked GL program and the uniform locations looked up so far (-1 where the program has no such uniform).</summary>
+/// <summary>
+/// A linked GL program, the uniform locations looked up so far (-1 where the program has no such uniform) and the values
+/// its uniforms hold, so that a draw sends only what changed since the program's last draw.
+/// </summary>
 internal sealed class GpuProgram(uint id)
 {
     private readonly Dictionary<int, int> _locations = new();
     private readonly Dictionary<string, int> _named = new(StringComparer.Ordinal);
+    private Held[] _held = [];
+    private int _draw;
 
     public uint Id { get; } = id;
 
@@ -31,5 +37,59 @@ internal sealed class GpuProgram(uint id)
         }
 
         return location;
+    }
+
+    /// <summary>Starts a draw: every location is unclaimed again.</summary>
+    public void BeginDraw() => _draw++;
+
+    /// <summary>True the first time a location is claimed in this draw: the first source that sets it wins.</summary>
+    public bool Claim(int location)
+    {
+        ref var held = ref At(location);
+        if (held.Draw == _draw)
+        {
+            return false;
+        }
+
+        held.Draw = _draw;
+        return true;
+    }
+
+    /// <summary>True when the uniform must be sent: it holds another value, or an array (whose contents may have changed).</summary>
+    public bool Changes(int location, in ShaderValue value)
+    {
+        ref var held = ref At(location);
+        if (value.Kind is ShaderValueKind.FloatArray or ShaderValueKind.VectorArray or ShaderValueKind.MatrixArray)
+        {
+            held.Known = false;
+            return true;
+        }
+
+        if (held.Known && held.Kind == value.Kind && held.Vector == value.Vector && held.Matrix == value.Matrix)
+        {
+            return false;
+        }
+
+        (held.Known, held.Kind, held.Vector, held.Matrix) = (true, value.Kind, value.Vector, value.Matrix);
+        return true;
+    }
+
+    private ref Held At(int location)
+    {
+        if (location >= _held.Length)
+        {
+            Array.Resize(ref _held, Math.Max(location + 1, _held.Length * 2));
+        }
+
+        return ref _held[location];
+    }
+
+    private struct Held
+    {
+        public int Draw;
+        public bool Known;
+        public ShaderValueKind Kind;
+        public Vector4 Vector;
+        public Matrix4x4 Matrix;
     }
 }

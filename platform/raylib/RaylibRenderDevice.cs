@@ -13,7 +13,8 @@ namespace Platform.Raylib;
 /// for meshes. Each draw sets "mvp", "matModel", "matNormal", "matView" and "matProjection", the bound values by their
 /// property names (vectors as vec4, matrices as mat4, textures as samplers, cube render textures as cube samplers) and the
 /// pass's render state. A cube face is seen from inside the cube, so its triangles wind the other way round. It flushes
-/// Raylib's batch before it draws, so Raylib's own drawing can go on around it.
+/// Raylib's batch before it draws, so Raylib's own drawing can go on around it; between draws it keeps what it bound and
+/// sends only the uniforms that changed, until <see cref="HandBack"/> gives Raylib its state again.
 /// </summary>
 internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 {
@@ -21,9 +22,10 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private readonly GpuTextures _textures;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuPrograms _programs = new();
+    private readonly PassState _pass = new();
     private readonly List<(int Location, EngineTexture? Texture)> _samplers = [];
-    private readonly List<bool> _boundCubes = [];
     private readonly List<uint> _samplerIds = [];
+    private int _unitsBound;
     private bool _drawingCubeFace;
     private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
@@ -104,6 +106,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
 
+        // A clear honours the depth and colour masks: Raylib's state is the one it sets them from.
+        HandBack();
         Rlgl.DrawRenderBatchActive();
         var c = RaylibColor.From(color);
         Rlgl.ClearColor(c.R, c.G, c.B, c.A);
@@ -134,37 +138,59 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void SetMatrices(Matrix4x4 view, Matrix4x4 projection)
     {
-        Rlgl.DrawRenderBatchActive();
+        if (!_pass.IsHeld)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         _view = view;
         _projection = projection;
     }
 
     public void Draw(in DrawCall call)
     {
-        Rlgl.DrawRenderBatchActive();
+        // While the device holds the GL state nothing else draws, so Raylib's batch is empty: flushing it would unbind the program.
+        if (!_pass.IsHeld)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
+
         var program = _programs.Get(call.variant);
         var mesh = _meshes.Get(call.mesh);
 
         // A change of blend mode flushes Raylib's batch, which unbinds the program: the state goes first.
-        PassState.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
+        _pass.Apply(call.variant.pass, Mirrors(call.model) != _drawingCubeFace);
         Rlgl.EnableShader(program.Id);
+        program.BeginDraw();
         SetMatrices(program, call.model);
         _samplers.Clear();
-        Bind(program, call.variant.shader.defaults);
-        Bind(program, call.globals);
         Bind(program, call.material.values);
-        BindTextures();
+        Bind(program, call.globals);
+        Bind(program, call.variant.shader.defaults);
+        BindTextures(program);
         var (offset, count) = mesh.SubMeshes[call.subMesh];
         if (count > 0)
         {
             Rlgl.EnableVertexArray(mesh.VertexArray);
             Rlgl.DrawVertexArrayElements(offset, count, null);
-            Rlgl.DisableVertexArray();
+        }
+    }
+
+    /// <summary>
+    /// Gives the GL state back to Raylib after draws: no program, vertex array or textures bound, and Raylib's blend, depth
+    /// and culling. Draws keep what they bound for the next draw; anything else that draws or changes GL state calls this first.
+    /// </summary>
+    public void HandBack()
+    {
+        if (!_pass.IsHeld)
+        {
+            return;
         }
 
+        Rlgl.DisableVertexArray();
         UnbindTextures();
-        PassState.Restore();
         Rlgl.DisableShader();
+        _pass.HandBack();
     }
 
     public void Dispose()
@@ -177,24 +203,27 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     private void SetMatrices(GpuProgram program, Matrix4x4 model)
     {
-        SetMatrix(program.Location("mvp"), _projection * _view * model);
-        SetMatrix(program.Location("matModel"), model);
-        SetMatrix(program.Location("matView"), _view);
-        SetMatrix(program.Location("matProjection"), _projection);
-        var normal = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-        SetMatrix(program.Location("matNormal"), normal);
+        SetMatrix(program, program.Location("mvp"), _projection * _view * model);
+        SetMatrix(program, program.Location("matModel"), model);
+        SetMatrix(program, program.Location("matView"), _view);
+        SetMatrix(program, program.Location("matProjection"), _projection);
+        var location = program.Location("matNormal");
+        if (location >= 0)
+        {
+            SetMatrix(program, location, Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity);
+        }
     }
 
-    private static void SetMatrix(int location, Matrix4x4 matrix)
+    private static void SetMatrix(GpuProgram program, int location, Matrix4x4 matrix)
     {
-        if (location >= 0)
+        if (location >= 0 && program.Claim(location) && program.Changes(location, ShaderValue.Of(matrix)))
         {
             Rlgl.SetUniformMatrix(location, matrix);
         }
     }
 
-    // Later sources win: a texture's sampler is remembered and bound once, with the last texture given. Walked without
-    // allocating: it runs for every draw.
+    // Sources come from the most to the least specific (the material's, the globals, the shader's defaults): the first to
+    // set a location wins, and a texture's sampler is bound once. Walked without allocating: it runs for every draw.
     private void Bind(GpuProgram program, ShaderValues values)
     {
         var entries = values.GetValueEnumerator();
@@ -202,41 +231,20 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             var (id, value) = entries.Current;
             var location = program.Location(id);
-            if (location < 0)
+            if (location < 0 || !program.Claim(location))
             {
                 continue;
             }
 
             if (value.Kind == ShaderValueKind.Texture)
             {
-                var at = SamplerAt(location);
-                if (at >= 0)
-                {
-                    _samplers[at] = (location, value.Texture);
-                }
-                else
-                {
-                    _samplers.Add((location, value.Texture));
-                }
-
-                continue;
+                _samplers.Add((location, value.Texture));
             }
-
-            SetUniform(location, value);
-        }
-    }
-
-    private int SamplerAt(int location)
-    {
-        for (var i = 0; i < _samplers.Count; i++)
-        {
-            if (_samplers[i].Location == location)
+            else if (program.Changes(location, value))
             {
-                return i;
+                SetUniform(location, value);
             }
         }
-
-        return -1;
     }
 
     private static void SetUniform(int location, in ShaderValue value)
@@ -284,15 +292,15 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     // Every texture is made ready first: setting a texture's sampling binds and unbinds it on the active unit, which
     // would take away a texture bound to that unit before.
-    private void BindTextures()
+    private void BindTextures(GpuProgram program)
     {
-        _boundCubes.Clear();
         _samplerIds.Clear();
         foreach (var (_, texture) in _samplers)
         {
             _samplerIds.Add(_textures.Get(texture ?? Platform.Engine.Texture2D.whiteTexture));
         }
 
+        _unitsBound = Math.Max(_unitsBound, _samplers.Count);
         for (var unit = 0; unit < _samplers.Count; unit++)
         {
             var (location, texture) = _samplers[unit];
@@ -309,26 +317,25 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
                 Rlgl.EnableTexture(id);
             }
 
-            _boundCubes.Add(cube);
-            var slot = unit;
-            Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
+            if (program.Changes(location, ShaderValue.Of(unit)))
+            {
+                var slot = unit;
+                Rlgl.SetUniform(location, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
+            }
         }
     }
 
+    // Every unit a draw bound since the state was held, of either kind.
     private void UnbindTextures()
     {
-        for (var unit = _boundCubes.Count - 1; unit >= 0; unit--)
+        for (var unit = _unitsBound - 1; unit >= 0; unit--)
         {
             Rlgl.ActiveTextureSlot(unit);
-            if (_boundCubes[unit])
-            {
-                Rlgl.DisableTextureCubemap();
-            }
-            else
-            {
-                Rlgl.DisableTexture();
-            }
+            Rlgl.DisableTextureCubemap();
+            Rlgl.DisableTexture();
         }
+
+        _unitsBound = 0;
     }
 
     // A model that mirrors its geometry turns every triangle's winding around.

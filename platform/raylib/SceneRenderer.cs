@@ -34,6 +34,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void Render(Runtime runtime)
     {
         var rendering = runtime.Rendering;
+        _device.HandBack();
         rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
         ClearBackground(Raylib_cs.Color.Black);
@@ -78,6 +79,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
         finally
         {
+            _device.HandBack();
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(CullBack);
             Rlgl.DisableDepthTest();
@@ -88,6 +90,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void DrawExtras(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
     {
+        _device.HandBack();
         Rlgl.SetMatrixProjection(runtime.Rendering.projection);
         Rlgl.SetMatrixModelView(runtime.Rendering.view);
         Rlgl.EnableDepthTest();

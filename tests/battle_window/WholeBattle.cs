@@ -35,10 +35,9 @@ public sealed class WholeBattle : IDisposable
         StateMachineBehaviours.RegisterAll(typeof(TypedBinder).Assembly);
     }
 
-    /// <summary>An uncapped window runs its frames as fast as they come.</summary>
-    public WholeBattle(bool uncapped = false)
+    public WholeBattle()
     {
-        Session = new WindowSession(Width, Height, contentFolder: ContentFolder, uncapped: uncapped);
+        Session = new WindowSession(Width, Height, contentFolder: ContentFolder);
         var runtime = Session.Runtime;
         Session.Host.Open();
         (runtime.Screen.width, runtime.Screen.height) = (Width, Height);

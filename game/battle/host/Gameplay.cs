@@ -9,7 +9,8 @@ namespace Trn.Game.Simulation;
 
 /// <summary>
 /// Plays a battle: caps the engine frame rate at the battle's, sends an unhandled back press to the settings window,
-/// and waits for the loop's result; disposing cancels a running play.
+/// and waits for the loop's result; disposing cancels a running play. The rate before comes back afterwards unless
+/// something set another during the battle (the low-frame-rate switch of the battle's settings window), which then holds.
 /// </summary>
 public sealed class Gameplay(IGameplayLoop loop, IBackButtonStack backButtonStack, IGameplayNavigator navigator, GameplayConfigRef config) : IGameplay, IDisposable
 {
@@ -20,7 +21,8 @@ public sealed class Gameplay(IGameplayLoop loop, IBackButtonStack backButtonStac
         var application = Runtime.Current.Application;
         var old = application.targetFrameRate;
         // A frame rate of 0 or less leaves the rate to the platform, which the battle caps too.
-        application.targetFrameRate = old > 0 ? Math.Min(old, config.targetFrameRate) : config.targetFrameRate;
+        var capped = old > 0 ? Math.Min(old, config.targetFrameRate) : config.targetFrameRate;
+        application.targetFrameRate = capped;
         var backButton = backButtonStack.SetHandlerOnEmptyBackButtonStack(() => navigator.ShowSettings(CancellationToken.None));
         try
         {
@@ -29,7 +31,10 @@ public sealed class Gameplay(IGameplayLoop loop, IBackButtonStack backButtonStac
         finally
         {
             backButton.Dispose();
-            application.targetFrameRate = old;
+            if (application.targetFrameRate == capped)
+            {
+                application.targetFrameRate = old;
+            }
         }
     }
 

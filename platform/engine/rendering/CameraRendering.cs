@@ -50,7 +50,7 @@ internal static class CameraRendering
             ShaderValue.Of(new System.Numerics.Vector4(1f, camera.nearClipPlane, camera.farClipPlane, 1f / camera.farClipPlane)));
         context.globals.Set(ShaderIds.Time, ShaderValue.Of(new System.Numerics.Vector4(time / 20f, time, time * 2f, time * 3f)));
         SceneLighting.Apply(context, scene);
-        foreach (var renderer in RenderList.LiveRenderers(scene).OrderBy(static r => r.sortingOrder))
+        foreach (var renderer in InSortingOrder(RenderList.LiveRenderers(scene)))
         {
             if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
             {
@@ -76,6 +76,26 @@ internal static class CameraRendering
         context.SetRenderTarget(previousColor, previousDepth, previousFace);
         context.SetMatrices(previousView, previousProjection);
         context.currentCamera = previousCamera;
+    }
+
+    // Sorted in place and stably, renderers of one sorting order keeping scene order; in one pass when already in order.
+    private static List<Renderer> InSortingOrder(List<Renderer> renderers)
+    {
+        for (var i = 1; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var order = renderer.sortingOrder;
+            var at = i;
+            while (at > 0 && renderers[at - 1].sortingOrder > order)
+            {
+                renderers[at] = renderers[at - 1];
+                at--;
+            }
+
+            renderers[at] = renderer;
+        }
+
+        return renderers;
     }
 
     /// <summary>

@@ -9,87 +9,70 @@ using Trn.Prismo;
 namespace Bench.BattleView;
 
 /// <summary>
-/// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
-/// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
-/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows, flares and the
-/// sun's shadows disabled). Needs a display (run it under xvfb-run -a).
+/// One frame of mission 1's battle in the desktop game's 1280 by 720 window with the frame cap lifted: as shipped,
+/// against the same battle with the arena's effect components disabled, and an empty window's frame. Needs a display
+/// (run it under xvfb-run -a); refuses to measure when no battle runs.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
 {
-    private WholeBattle? _battle;
+    private BootedBattle? _battle;
+    private WindowSession? _empty;
 
-    [GlobalSetup(Target = nameof(WithEffects))]
-    public void SetupWithEffects() => _battle = Start();
+    [GlobalSetup(Target = nameof(Shipped))]
+    public void SetupShipped() => _battle = StartBattle();
 
     [GlobalSetup(Target = nameof(WithoutEffects))]
-    public void SetupWithoutEffects() => _battle = StartWithout(static c => IsPostProcessing(c) || IsSceneEffect(c));
+    public void SetupWithoutEffects()
+    {
+        _battle = StartBattle();
+        foreach (var component in _battle.Runtime.Scene.FindObjectsOfType<Behaviour>().Where(IsArenaEffect))
+        {
+            component.enabled = false;
+        }
 
-    [GlobalSetup(Target = nameof(WithEffectsButShadows))]
-    public void SetupWithEffectsButShadows() => _battle = StartWithout(static c => c is ShadowLight);
+        _battle.RunFrame();
+    }
 
-    [GlobalSetup(Target = nameof(WithPostProcessingOnly))]
-    public void SetupWithPostProcessingOnly() => _battle = StartWithout(IsSceneEffect);
+    [GlobalSetup(Target = nameof(EmptyWindow))]
+    public void SetupEmptyWindow()
+    {
+        BootedBattle.RequireDisplay();
+        _empty = new WindowSession(WholeBattle.Width, WholeBattle.Height, uncapped: true);
+        _empty.Host.Open();
+    }
 
     [GlobalCleanup]
-    public void Cleanup() => _battle?.Dispose();
+    public void Cleanup()
+    {
+        _battle?.Dispose();
+        _empty?.Dispose();
+    }
+
+    [Benchmark]
+    public void Shipped() => _battle!.RunFrame();
 
     [Benchmark(Baseline = true)]
-    public bool WithoutEffects() => _battle!.Session.Host.RunFrame();
+    public void WithoutEffects() => _battle!.RunFrame();
 
     [Benchmark]
-    public bool WithEffects() => _battle!.Session.Host.RunFrame();
+    public bool EmptyWindow() => _empty!.Host.RunFrame();
 
-    [Benchmark]
-    public bool WithEffectsButShadows() => _battle!.Session.Host.RunFrame();
-
-    [Benchmark]
-    public bool WithPostProcessingOnly() => _battle!.Session.Host.RunFrame();
-
-    private static bool IsPostProcessing(Behaviour component) => component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings;
-
-    private static bool IsSceneEffect(Behaviour component) =>
-        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or ShadowLight
-            or FlareRenderer or FlareSetup;
-
-    private static WholeBattle StartWithout(Func<Behaviour, bool> disabled)
+    private static BootedBattle StartBattle()
     {
-        var battle = Start();
-        foreach (var component in battle.Runtime.Scene.FindObjectsOfType<Behaviour>())
+        var battle = BootedBattle.Start();
+        if (!battle.Runtime.Scene.FindObjectsOfType<Behaviour>().Any(IsArenaEffect))
         {
-            if (disabled(component))
-            {
-                component.enabled = false;
-            }
+            battle.Dispose();
+            throw new InvalidOperationException("The battle has no arena effects: the rows would measure the same frame");
         }
 
-        Warm(battle);
         return battle;
     }
 
-    private static WholeBattle Start()
-    {
-        if (!VirtualDisplay.HasDisplay)
-        {
-            throw new InvalidOperationException("The battle frame needs a display: run the benchmark under xvfb-run -a");
-        }
-
-        var battle = new WholeBattle(uncapped: true);
-        if (!battle.RunUntil(() => battle.Tracers >= 3, 1200))
-        {
-            throw new InvalidOperationException("The squad never fired: no battle to measure");
-        }
-
-        battle.Runtime.Time.timeScale = 0f;
-        Warm(battle);
-        return battle;
-    }
-
-    private static void Warm(WholeBattle battle)
-    {
-        for (var frame = 0; frame < 5; frame++)
-        {
-            battle.Session.Host.RunFrame();
-        }
-    }
+    // The post-processing and the arena's fog, global lighting and volumetric glows.
+    private static bool IsArenaEffect(Behaviour component) =>
+        component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings
+            or FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow
+            or ShadowLight or FlareRenderer or FlareSetup;
 }

@@ -82,7 +82,7 @@ public sealed class BattleSettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public async Task The_frame_rate_switch_changes_the_engine_rate_at_once_and_the_battle_restores_the_rate_it_found()
+    public async Task The_frame_rate_switch_changes_the_engine_rate_at_once_and_holds_after_the_battle()
     {
         _services.Settings.fps.Value = 30;
         var (play, window) = await OpenSettings();
@@ -95,7 +95,7 @@ public sealed class BattleSettingsWindowTests : IDisposable
         Click(window, "Panel/Exit");
         StepUntil(() => play.IsCompleted);
         Assert.Equal(60, _services.Settings.fps.Value);
-        Assert.Equal(30, Runtime.Application.targetFrameRate);
+        Assert.Equal(60, Runtime.Application.targetFrameRate);
     }
 
     private static void Click(Transform window, string path) =>

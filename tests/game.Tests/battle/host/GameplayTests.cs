@@ -1,4 +1,6 @@
+using Orn.Portable.Reference;
 using Game.Tests.Fixtures;
+using Game.Tests.Ui.Meta;
 using Game.Tests.Ui.Root;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -11,7 +13,9 @@ public sealed class GameplayTests : IDisposable
 {
     private readonly BattleFixture _battle;
     private readonly BattleServices _services;
-    private readonly Gameplay _gameplay;
+    private readonly GameplayNavigator _navigator;
+    private readonly GameplayLoop _loop;
+    private Gameplay _gameplay;
 
     public GameplayTests()
     {
@@ -21,8 +25,9 @@ public sealed class GameplayTests : IDisposable
         _battle = new BattleFixture(design: design);
         _services = new BattleServices(design);
         var dialog = new TestDialog(DialogsStack.gameplaySettings);
-        var navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => throw new NotImplementedException());
-        _gameplay = new Gameplay(_battle.StartLoop(), _services, navigator, _services.Config);
+        _navigator = new GameplayNavigator(_services, new TimeManipulator(_battle.MakeClock()), () => dialog, () => dialog, () => throw new NotImplementedException());
+        _loop = _battle.StartLoop();
+        _gameplay = new Gameplay(_loop, _services, _navigator, _services.Config);
     }
 
     private Task<GameplayResult> StartPlay()
@@ -64,6 +69,35 @@ public sealed class GameplayTests : IDisposable
         await play;
 
         Assert.Equal(0, _services.BackHandlers);
+    }
+
+    // The device's rate is 60, or 30 with the low-frame-rate switch; -1 leaves it to the platform.
+    [Theory]
+    [InlineData(60, null, 60, 60)]
+    [InlineData(30, null, 30, 30)]
+    [InlineData(-1, null, 60, -1)]
+    [InlineData(60, 30, 60, 30)]
+    [InlineData(30, 60, 30, 60)]
+    public async Task With_the_shipped_content_a_battle_runs_at_the_device_rate_and_a_switch_flipped_during_it_holds(
+        int before, int? flipped, int playing, int after)
+    {
+        var config = ShippedDesign.Load().GetAll<GameConfigRef>().Single().gameplayConfig!;
+        _gameplay = new Gameplay(_loop, _services, _navigator, config);
+        var application = _battle.Runtime.Application;
+        application.targetFrameRate = before;
+
+        var play = StartPlay();
+        Assert.Equal(playing, application.targetFrameRate);
+        if (flipped is { } rate)
+        {
+            application.targetFrameRate = rate;
+        }
+
+        _battle.Contexts.view.isEscaped = true;
+        _battle.Frame();
+        await play;
+
+        Assert.Equal(after, application.targetFrameRate);
     }
 
     [Fact]

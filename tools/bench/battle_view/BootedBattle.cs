@@ -1,0 +1,111 @@
+using Game.BattleWindow;
+using Game.WindowTesting;
+using Platform.Engine;
+using Platform.Sdk;
+using Trn.Game.Simulation;
+
+namespace Bench.BattleView;
+
+/// <summary>
+/// The desktop game booted offline on its embedded content in a data folder of its own, the consent stored, a new
+/// player's welcome stories paged through, and mission 1 started from the map's first point through the prematch
+/// dialog's start; its ability lesson's message closed, so the battle waits, still, for the lesson's card.
+/// </summary>
+internal sealed class BootedBattle : IDisposable
+{
+    private const int LoadFrames = 6000;
+
+    private readonly string _dataFolder;
+
+    private BootedBattle(string dataFolder, DesktopBoot boot)
+    {
+        _dataFolder = dataFolder;
+        Boot = boot;
+    }
+
+    public DesktopBoot Boot { get; }
+
+    public Runtime Runtime => Boot.Window.Runtime;
+
+    public static BootedBattle Start()
+    {
+        RequireDisplay();
+        var folder = Directory.CreateTempSubdirectory("battle-frame-").FullName;
+        var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: true));
+        try
+        {
+            // Before the first frame, where the start asks for it.
+            File.WriteAllText(Path.Combine(battle.Runtime.Application.persistentDataPath, PskDataProtection.FileName), "basic");
+            battle.PlayToTheBattle();
+            return battle;
+        }
+        catch
+        {
+            battle.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Window frames need a display; without one this says how to get one.</summary>
+    public static void RequireDisplay()
+    {
+        if (!VirtualDisplay.HasDisplay)
+        {
+            throw new InvalidOperationException("The battle frame needs a display: run the benchmark under xvfb-run -a");
+        }
+    }
+
+    /// <summary>One frame; a battle no longer running (the window closed, the battle left) stops the measurement.</summary>
+    public void RunFrame()
+    {
+        if (!Boot.Window.Host.RunFrame() || !InBattle())
+        {
+            throw new InvalidOperationException("No battle runs: there is no battle frame to measure");
+        }
+    }
+
+    public void Dispose()
+    {
+        Boot.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+
+    private void PlayToTheBattle()
+    {
+        Require(Boot.RunUntilShown("LandingScreen", LoadFrames), "the game never showed the main menu");
+        for (var page = 0; page < 20 && Boot.Window.RunUntil(() => Find("StoryDialog") is not null, 120); page++)
+        {
+            Click("StoryDialog", "Panel/Next");
+            Boot.Window.RunUntil(() => false, 40);
+        }
+
+        Require(Boot.Window.RunUntil(() => Find("Point_1_1") is not null, 300), "the map showed no first mission");
+        Click("Point_1_1", "View/Button");
+        Require(Boot.Window.RunUntil(() => Find("MissionPrematchDialog") is not null, 300), "the first mission opened no prematch dialog");
+        Click("MissionPrematchDialog", "Panel/Start");
+        Require(Boot.Window.RunUntil(() => Find("MetaTutorialMessageWindow") is not null, LoadFrames), "the battle never showed its ability lesson");
+        Click("MetaTutorialMessageWindow", "Panel/Ok");
+        Boot.Window.RunUntil(() => false, 30);
+        Require(InBattle(), "no battle runs after its start");
+    }
+
+    private bool InBattle() => Runtime.Scene.FindObjectsOfType<EnvironmentSceneObjects>().Count > 0 && Runtime.Scene.FindObjectsOfType<HudSceneObjects>().Count > 0;
+
+    private SceneObject? Find(string name) =>
+        Runtime.Scene.FindObjectsOfType<RectTransform>().Select(rect => rect.sceneObject).FirstOrDefault(o => o.name == name && o.activeInHierarchy);
+
+    private void Click(string owner, string path)
+    {
+        var button = Find(owner)?.transform.Find(path)?.sceneObject.GetComponent<Button>()
+            ?? throw new InvalidOperationException($"No button {owner}/{path}: no battle to measure");
+        button.onClick.Invoke();
+    }
+
+    private void Require(bool reached, string what)
+    {
+        if (!reached)
+        {
+            throw new InvalidOperationException($"No battle runs: {what}\n{string.Join("\n", Boot.Window.Log.TakeLast(20))}");
+        }
+    }
+}
