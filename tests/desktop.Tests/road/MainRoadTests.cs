@@ -92,6 +92,7 @@ public sealed class MainRoadTests
 
         Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
         road.RunUntil(() => false, 60);
+        HoldPreviewPoses(road);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prepare_window");
 
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
@@ -141,6 +142,7 @@ public sealed class MainRoadTests
             road.Runtime.Random.InitState(83);
             Assert.True(road.Tap(() => road.Find("Tabs")?.transform.Find("Shop")?.sceneObject, () => road.Find("HeroShopPage") is not null), "the shop tab showed no page");
             road.RunUntil(() => false, 60);
+            HoldPreviewPoses(road);
             GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop");
 
             var hard = long.Parse(Currency(road, "Hard"), CultureInfo.InvariantCulture);
@@ -156,6 +158,7 @@ public sealed class MainRoadTests
             Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
             Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
             kept = HeroesAndCurrencies(road);
+            Assert.Matches("^400 30: [A-Z].*, ", kept);
             Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
             saved = boot.SavedFiles();
         }
@@ -166,6 +169,21 @@ public sealed class MainRoadTests
         next.RunUntil(() => next.Find("StoryDialog") is not null, 120);
         SkipStory(next);
         Assert.Equal(kept, HeroesAndCurrencies(next));
+    }
+
+    /// <summary>The 3D previews' heroes animate on real seconds: for a picture that repeats, each stands still at the start of its idle.</summary>
+    private static void HoldPreviewPoses(MainRoad road)
+    {
+        var animators = road.Runtime.Scene.FindObjectsOfType<Trn.Ost.DeckImage3D>()
+            .SelectMany(deck => deck.objects).Select(slot => slot.View?.GetComponentInChildren<Animator>()).OfType<Animator>().ToList();
+        Assert.NotEmpty(animators);
+        foreach (var animator in animators)
+        {
+            animator.Play("Idle", 0, 0f);
+            animator.speed = 0f;
+        }
+
+        road.RunUntil(() => false, 3);
     }
 
     /// <summary>The top panel's soft and hard currency, then the names on the Heroes tab's cards, which it opens.</summary>
