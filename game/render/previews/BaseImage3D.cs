@@ -31,7 +31,6 @@ public abstract class BaseImage3D : UIBehaviour
     private Texture? _reflectionProbe;
     private Camera? _camera;
     private EnvironmentLightSettings? _lightSettings;
-    private bool _isTextureDirty;
     private RawImage? _image;
     private RenderTexture? _texture;
     private CommandBuffer? _buffer;
@@ -74,16 +73,7 @@ public abstract class BaseImage3D : UIBehaviour
     protected override void Awake() =>
         _shadowmap = new Texture2D(2, 2) { name = typeof(BaseImage3D).FullName + " Shadowmap", hideFlags = HideFlags.HideAndDontSave };
 
-    protected override void OnEnable()
-    {
-        _image = GetComponent<RawImage>();
-        if (_texture is null)
-        {
-            _isTextureDirty = true;
-        }
-    }
-
-    protected override void OnRectTransformDimensionsChange() => _isTextureDirty = true;
+    protected override void OnEnable() => _image = GetComponent<RawImage>();
 
     protected override void LateUpdate() => Render();
 
@@ -109,11 +99,7 @@ public abstract class BaseImage3D : UIBehaviour
         UpdateCameraMatrices();
         UpdateAmbientSettings();
         _lights.Update();
-        if (_isTextureDirty)
-        {
-            _isTextureDirty = false;
-            RebuildTexture();
-        }
+        RebuildTexture();
 
         if (_texture is null)
         {
@@ -166,7 +152,8 @@ public abstract class BaseImage3D : UIBehaviour
         _reflectionProbe = settings.reflectionProbe;
     }
 
-    // The texture matches the raw image's size in screen pixels; one of the same size stays in use.
+    // The texture matches the raw image's size in screen pixels, measured every frame: a canvas drawn by a camera moves
+    // its corners when it is placed in front of the camera, which changes no dimension. One of the same size stays in use.
     private void RebuildTexture()
     {
         if (_image is null || _image.IsDestroyed)
@@ -176,7 +163,8 @@ public abstract class BaseImage3D : UIBehaviour
 
         _image.rectTransform.GetWorldCorners(_rectCorners);
         var canvas = GetComponentInParent<Canvas>()?.rootCanvas;
-        var camera = canvas is { renderMode: RenderMode.WorldSpace } ? canvas.worldCamera : null;
+        // A canvas drawn by a camera has its corners in the world: the camera gives their screen pixels.
+        var camera = canvas is { renderMode: not RenderMode.ScreenSpaceOverlay } ? canvas.worldCamera : null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in _rectCorners)
         {

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Platform.Engine;
 using Trn.Game.View;
 using Trn.Meta.Views;
@@ -89,7 +91,8 @@ public sealed class MainRoadTests
 
                 // The guided steps end by starting the second mission, which the player leaves through the HUD's settings.
                 TutorialRoad.ThroughTheShopTheHeroesAndTheSquad(road);
-                Assert.True(road.RunUntil(() => road.Find("PlayerHud") is not null && !boot.Background.Contains("MissionLoadingWindow"), 3000), string.Join("\n", boot.Window.Log));
+                Assert.True(road.RunUntil(() => road.Find("PlayerHud")?.activeInHierarchy == true && boot.Background.Count == 0, 3000),
+                    "the second battle did not show: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
                 road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 60);
                 road.Tap(() => Child(road, "MetaTutorialMessageWindow", "Panel/Ok"), () => road.Find("MetaTutorialMessageWindow") is null);
                 Assert.True(road.Tap(() => Child(road, "PlayerHud", "Settings"), () => road.Find("SettingsWindow") is not null), "the HUD's settings button opened no window");
@@ -136,7 +139,7 @@ public sealed class MainRoadTests
     }
 
     [WindowFact]
-    public void From_the_map_the_prematch_dialog_hints_at_its_locked_tab_and_prepares_the_squad_and_the_deck_before_the_battle()
+    public void From_the_map_the_prepare_window_shows_the_squad_opens_its_windows_and_starts_a_battle_that_left_early_fails_and_leads_to_the_heroes()
     {
         using var road = new MainRoad(Morning);
         var boot = road.Boot;
@@ -148,6 +151,7 @@ public sealed class MainRoadTests
 
         Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
         road.RunUntil(() => false, 60);
+        HoldPreviewPoses(road);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prepare_window");
 
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
@@ -161,32 +165,105 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
             "home left dialogs open");
         Assert.Contains("LandingScreen", boot.Background);
+
+        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog again");
+        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window again");
+        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
+            "the prepare window did not start the battle: " + string.Join("\n", boot.Window.Log));
+        Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
+        Assert.Null(road.Find("MissionPrepareWindow"));
+        Assert.Null(road.Find("MissionPrematchDialog"));
+        Assert.True(road.Tap(() => road.Find("MetaTutorialMessageWindow")?.transform.Find("Panel/Ok")?.sceneObject,
+            () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
+        road.RunUntil(() => false, 10);
+        road.Drag(MainRoad.Centre(Card(road, "fireball")!), Field(road));
+        Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
+
+        Assert.True(road.Tap(() => road.Find("PlayerHud")?.transform.Find("Settings")?.sceneObject, () => road.Find("SettingsWindow") is not null), "the HUD's settings opened no window");
+        Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Exit"), () => road.Find("SettingsWindow") is null), "exit left the settings open");
+        Assert.True(road.RunUntil(() => road.Find("MissionFailDialog") is not null, 3000), "the battle left early showed no fail dialog: " + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_fail_dialog");
+        Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Heroes"), () => road.Find("HeroesPage") is not null && road.Find("MissionFailDialog") is null),
+            "the fail dialog's heroes button did not open the Heroes tab");
+        Assert.Contains("LandingScreen", boot.Background);
         Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
     [WindowFact]
-    public void The_shop_tab_draws_one_hero_then_ten_each_revealed_by_its_fanfare_and_shows_the_chances()
+    public void The_shop_tab_draws_one_hero_then_ten_each_revealed_by_its_fanfare_shows_the_chances_and_the_next_start_keeps_the_heroes_and_currencies()
     {
-        using var road = new MainRoad(Morning);
-        var boot = road.Boot;
-        ToTheMap(road);
+        Dictionary<string, byte[]> saved;
+        string kept;
+        using (var road = new MainRoad(Morning))
+        {
+            var boot = road.Boot;
+            ToTheMap(road);
 
-        Assert.True(road.Tap(() => road.Find("Tabs")?.transform.Find("Shop")?.sceneObject, () => road.Find("HeroShopPage") is not null), "the shop tab showed no page");
-        road.RunUntil(() => false, 60);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop");
+            // The showcase draws its heroes from the engine's random numbers when the page is bound.
+            road.Runtime.Random.InitState(83);
+            Assert.True(road.Tap(() => road.Find("Tabs")?.transform.Find("Shop")?.sceneObject, () => road.Find("HeroShopPage") is not null), "the shop tab showed no page");
+            road.RunUntil(() => false, 60);
+            HoldPreviewPoses(road);
+            GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop");
 
-        Assert.True(road.Tap(() => PayButton(road, "BuyOne"), () => road.Find("HeroPurchasedOneFanfare") is not null), "buy one opened no fanfare");
-        Assert.True(road.Tap(() => Child(road, "HeroPurchasedOneFanfare", "Panel/Ok"), () => road.Find("HeroPurchasedOneFanfare") is null), "the fanfare did not close");
+            var hard = long.Parse(Currency(road, "Hard"), CultureInfo.InvariantCulture);
+            Assert.True(road.Tap(() => PayButton(road, "BuyOne"), () => road.Find("HeroPurchasedOneFanfare") is not null), "buy one opened no fanfare");
+            Assert.True(road.RunUntil(() => Currency(road, "Hard") == (hard - 10).ToString(CultureInfo.InvariantCulture), 60), "buy one took " + Currency(road, "Hard") + " of " + hard);
+            Assert.True(road.Tap(() => Child(road, "HeroPurchasedOneFanfare", "Panel/Ok"), () => road.Find("HeroPurchasedOneFanfare") is null), "the fanfare did not close");
 
-        Assert.True(road.Tap(() => PayButton(road, "BuyTen"), () => road.Find("HeroPurchasedTenFanfare") is not null), "buy ten opened no fanfare");
-        road.RunUntil(() => false, 60);
-        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_ten");
-        Assert.True(road.Tap(() => Child(road, "HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
+            Assert.True(road.Tap(() => PayButton(road, "BuyTen"), () => road.Find("HeroPurchasedTenFanfare") is not null), "buy ten opened no fanfare");
+            road.RunUntil(() => false, 60);
+            GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_ten");
+            Assert.True(road.Tap(() => Child(road, "HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
 
-        Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
-        Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
-        Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
+            Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
+            Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
+            kept = HeroesAndCurrencies(road);
+            Assert.Matches("^400 30: [A-Z].*, ", kept);
+            Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
+            saved = boot.SavedFiles();
+        }
+
+        using var next = new MainRoad(Morning);
+        next.Boot.Restore(saved);
+        Assert.True(next.Boot.RunUntilShown("LandingScreen", LoadFrames), string.Join("\n", next.Boot.Window.Log));
+        next.RunUntil(() => next.Find("StoryDialog") is not null, 120);
+        PageThroughStories(next, 0);
+        Assert.Equal(kept, HeroesAndCurrencies(next));
     }
+
+    /// <summary>The 3D previews' heroes animate on real seconds: for a picture that repeats, each stands still at the start of its idle.</summary>
+    private static void HoldPreviewPoses(MainRoad road)
+    {
+        var animators = road.Runtime.Scene.FindObjectsOfType<Trn.Ost.DeckImage3D>()
+            .SelectMany(deck => deck.objects).Select(slot => slot.View?.GetComponentInChildren<Animator>()).OfType<Animator>().ToList();
+        Assert.NotEmpty(animators);
+        foreach (var animator in animators)
+        {
+            animator.Play("Idle", 0, 0f);
+            animator.speed = 0f;
+        }
+
+        road.RunUntil(() => false, 3);
+    }
+
+    /// <summary>The top panel's soft and hard currency, then the names on the Heroes tab's cards, which it opens.</summary>
+    private static string HeroesAndCurrencies(MainRoad road)
+    {
+        var currencies = Currency(road, "Soft") + " " + Currency(road, "Hard");
+        Assert.True(road.Tap(() => road.Find("Tabs")?.transform.Find("Heroes")?.sceneObject, () => road.Find("HeroesPage") is not null), "the heroes tab showed no page");
+        road.RunUntil(() => false, 30);
+        var names = road.Find("HeroesPage")!.transform.Find("Grid")!.sceneObject.GetComponentsInChildren<Text>()
+            .Where(text => text.name == "Name").Select(text => text.text);
+        return currencies + ": " + string.Join(", ", names);
+    }
+
+    /// <summary>The count of the currency ("Soft", "Hard") on the main menu's top panel.</summary>
+    private static string Currency(MainRoad road, string currency) =>
+        road.Find("LandingScreen")?.transform.Find("Content/TopPanel")?.sceneObject.GetComponentsInChildren<Transform>()
+            .FirstOrDefault(t => t.name == currency)?.Find("Item/Count")?.sceneObject.GetComponent<Text>()?.text is { } count
+            ? Regex.Match(count.Replace(",", "", StringComparison.Ordinal), "^[0-9]+").Value : "";
 
     private static SceneObject? PayButton(MainRoad road, string draw) =>
         Child(road, "HeroShopPage", draw + "/Price")?.GetComponentsInChildren<Button>().FirstOrDefault()?.sceneObject;

@@ -1,6 +1,6 @@
-using Trn.UI.Meta;
+using Trn.Ost.UI.Meta;
 
 namespace Trn.Meta.Views;
 
 /// <summary>Makes a new hero shop page of the main menu.</summary>
-public delegate IPageViewModel HeroShopPageViewModelFactory();
+public delegate HeroShopPageViewModel HeroShopPageViewModelFactory();

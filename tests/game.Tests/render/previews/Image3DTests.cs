@@ -102,6 +102,19 @@ public sealed class Image3DTests
     }
 
     [Fact]
+    public void On_a_canvas_drawn_by_a_camera_the_texture_has_the_raw_images_size_in_screen_pixels()
+    {
+        using var scene = new PreviewScene();
+        var camera = new SceneObject(scene.Runtime, "UI Camera").AddComponent<Camera>();
+        var canvas = scene.Canvas.GetComponent<Canvas>()!;
+        (canvas.renderMode, canvas.worldCamera, canvas.planeDistance) = (RenderMode.ScreenSpaceCamera, camera, 100f);
+        var image = scene.AddPreview<Image3D>(Size);
+        scene.Step(2);
+
+        Assert.Equal((200, 100), (image.texture!.width, image.texture.height));
+    }
+
+    [Fact]
     public void Resizing_the_raw_image_keeps_a_texture_of_the_same_pixel_size_and_replaces_one_of_another_size()
     {
         using var scene = new PreviewScene();

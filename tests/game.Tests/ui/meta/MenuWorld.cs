@@ -91,11 +91,11 @@ public sealed class MenuWorld : IDisposable
         OnMainThread(() => new LandingScreenViewModel(
             TimeSpan.FromMilliseconds(PageCloseTimeout), cachePages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(Model), home, heroes, abilities, shop), 0);
 
-    /// <summary>The landing screen as the meta scope makes it, on another run time (a window's), with empty pages for the pages not built yet and no abilities page.</summary>
+    /// <summary>The landing screen as the meta scope makes it, on another run time (a window's), with empty home and heroes pages and no abilities or shop page.</summary>
     public LandingScreenViewModel EmptyPagesLanding(Runtime runtime) =>
         MainThreadCall.Run(runtime, () => new LandingScreenViewModel(
             TimeSpan.FromMilliseconds(PageCloseTimeout), Model.configRef.cacheLandingPages, Navigator, TopPanel, BottomPanel, () => new QuestsViewModel(Model),
-            () => new EmptyPageViewModel(), () => new Landing.EmptyHeroesPage(), null, () => new EmptyPageViewModel()));
+            () => new EmptyPageViewModel(), () => new Landing.EmptyHeroesPage(), null, null));
 
     public void Dispose()
     {

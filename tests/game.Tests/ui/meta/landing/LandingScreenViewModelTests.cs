@@ -44,7 +44,7 @@ public sealed class LandingScreenViewModelTests : IAsyncLifetime
         home.Confirm();
         _world.Step(2);
 
-        Assert.Equal("Shop", ((Page)Assert.Single(landing.pages)).name);
+        Assert.IsType<HeroShopPageViewModel>(Assert.Single(landing.pages));
         Assert.Equal(["Home", "Shop"], _made);
         Assert.True(home.disposed);
         Assert.False(home.isEnabled.Value);
@@ -108,7 +108,7 @@ public sealed class LandingScreenViewModelTests : IAsyncLifetime
     [Fact]
     public void A_missing_page_factory_ends_the_switching_with_no_page_shown()
     {
-        using var landing = _world.Landing(false, () => Make("Home"), null, () => Make("Shop"), () => Make("Heroes"));
+        using var landing = _world.Landing(false, () => Make("Home"), null, ShopPage, () => Make("Heroes"));
         var home = (Page)landing.pages[0];
 
         Tap(MainMenuTab.Abilities);
@@ -167,12 +167,21 @@ public sealed class LandingScreenViewModelTests : IAsyncLifetime
     }
 
     private LandingScreenViewModel Landing(bool cachePages) =>
-        _world.Landing(cachePages, () => Make("Home"), () => Make("Abilities"), () => Make("Shop"), () => Make("Heroes"));
+        _world.Landing(cachePages, () => Make("Home"), () => Make("Abilities"), ShopPage, () => Make("Heroes"));
 
     private Page Make(string name)
     {
         _made.Add(name);
         return new Page(name);
+    }
+
+    /// <summary>The real shop page over price buttons that never pay and openers that open nothing.</summary>
+    private HeroShopPageViewModel ShopPage()
+    {
+        _made.Add("Shop");
+        return new HeroShopPageViewModel(
+            _world.Model, _world.Navigator, (_, _, _, _, _) => new Shop.IdlePriceButton(), (_, _, _) => Task.CompletedTask, (_, _, _) => Task.CompletedTask,
+            (_, _) => Task.CompletedTask, _world.Model.configRef.heroShop!);
     }
 
     /// <summary>Selects the tab as the bar does and lets the switching react for a frame.</summary>

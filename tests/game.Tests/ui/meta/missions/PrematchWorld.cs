@@ -41,10 +41,10 @@ public sealed class PrematchWorld : IDisposable
         },
         (m, d) => new MissionDifficultyTabViewModel(m, d, World.Model, lid => Hints.Add(lid.id))), 0);
 
-    public MissionPrepareWindowViewModel PrepareWindow(MissionRef mission, MissionDifficultyRef difficulty, List<string>? log = null) =>
+    public MissionPrepareWindowViewModel PrepareWindow(MissionRef mission, MissionDifficultyRef difficulty, List<string>? log = null, IEvaluator? evaluator = null) =>
         World.OnMainThread(() => new MissionPrepareWindowViewModel(
             World.Model, World.Navigator, mission, difficulty, (m, d) => Started.Add((m, d)), (hero, updates) => new HeroWorld.TestCard(World.Model.heroes.GetRef(hero), hero, updates),
-            (index, _) => new DeckSlot(index), _ => log?.Add("squad"), _ => log?.Add("abilities"), new Evaluator(), () => log?.Add("close all"),
+            (index, _) => new DeckSlot(index), _ => log?.Add("squad"), _ => log?.Add("abilities"), evaluator ?? new Evaluator(), () => log?.Add("close all"),
             badge => new NotifyBadgeViewModel(badge)), 0);
 
     /// <summary>A won battle of the mission at the difficulty.</summary>

@@ -45,6 +45,41 @@ public sealed class HeroShopPageViewModelTests
         Assert.Null(shop.Buttons[1].IsHighlighted);
     }
 
+    [Theory]
+    [InlineData(130, true)]
+    [InlineData(5, false)]
+    public async Task Buy_one_over_the_real_price_button_draws_with_the_funds_and_else_opens_the_insufficient_funds_dialog(long held, bool draws)
+    {
+        using var funds = await Funds.FundsWorld.Start();
+        var menu = funds.Menu;
+        funds.Hold(funds.Hard, held);
+        var opened = new List<string>();
+        using var page = menu.OnMainThread(() => new HeroShopPageViewModel(
+            menu.Model, menu.Navigator,
+            (price, checks, enabled, isNew, isHighlighted) => new PriceButtonViewModel(
+                price, menu.Model, funds.Sounds, menu.Model.configRef, menu.ItemFactory, funds.Regulator, checks, enabled, isNew, badge => new NotifyBadgeViewModel(badge), isHighlighted),
+            (hero, stack, _) =>
+            {
+                opened.Add($"{stack} {hero.id.id}");
+                return new TaskCompletionSource().Task;
+            },
+            (_, _, _) => Task.CompletedTask, (_, _) => Task.CompletedTask, menu.Model.configRef.heroShop!), 0);
+        var heroes = menu.Model.heroes.GetAcquiredHeroIdsSorted(new Trn.Game.Simulation.Evaluator()).Count();
+
+        menu.OnMainThread(() =>
+        {
+            page.buyOneButton.pay.Execute();
+            return 0;
+        });
+
+        var sfx = menu.Model.configRef.sfxConfig!;
+        Assert.Equal(["play " + (draws ? sfx.mainTap : sfx.tapPassive)], funds.Sounds.Log);
+        Assert.Equal(draws ? held - 10 : held, funds.Held(funds.Hard));
+        Assert.Equal(draws ? heroes + 1 : heroes, menu.Model.heroes.GetAcquiredHeroIdsSorted(new Trn.Game.Simulation.Evaluator()).Count());
+        Assert.Equal(draws ? 1 : 0, opened.Count(open => open.StartsWith($"{DialogsStack.offer} HeroRef_", StringComparison.Ordinal)));
+        Assert.Equal(draws ? [] : [$"cant pay {funds.Hard.id.id}=5"], funds.Dialogs);
+    }
+
     [Fact]
     public async Task Disposing_the_page_cancels_the_ten_hero_fanfare_and_the_chances_only()
     {
