@@ -12,7 +12,6 @@ namespace Desktop.Tests.Road;
 public sealed class WalkThrough
 {
     private const int MaxDepth = 1;
-    private readonly DesktopBoot _game;
     private readonly ScriptedPlayer _player;
     private readonly string[] _leftOut;
     private readonly HashSet<string> _walkedDialogs = [];
@@ -26,9 +25,8 @@ public sealed class WalkThrough
     private static readonly string[] Passing = ["BankItemPendingPurchase"];
 
     /// <param name="leftOut">Endings of the paths of buttons not to tap.</param>
-    public WalkThrough(DesktopBoot game, ScriptedPlayer player, params string[] leftOut)
+    public WalkThrough(ScriptedPlayer player, params string[] leftOut)
     {
-        _game = game;
         _player = player;
         _leftOut = leftOut;
         player.Runtime.Device.urlOpener = _browser;
@@ -36,8 +34,6 @@ public sealed class WalkThrough
 
     /// <summary>What went wrong, each naming the path of taps that led there.</summary>
     public List<string> Failures { get; } = [];
-
-    private void Fail(string failure) => Failures.Add(failure);
 
     /// <summary>Each tapped button's path of taps, in order.</summary>
     public List<string> Tapped { get; } = [];
@@ -187,11 +183,13 @@ public sealed class WalkThrough
         }
     }
 
+    private void Fail(string failure) => Failures.Add(failure);
+
     /// <summary>The dialogs once they have stayed the same for a few frames.</summary>
     private List<string> Steady()
     {
         var last = _player.Dialogs;
-        for (var same = 0; same < 4;)
+        for (int same = 0, frames = 0; same < 4 && frames < 300; frames++)
         {
             _player.Run(1);
             var now = _player.Dialogs;
