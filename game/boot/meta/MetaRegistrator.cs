@@ -116,6 +116,7 @@ public static class MetaRegistrator
 
         c.Register(FundsFlows.CantPayEnergyHint).ReuseScope();
         c.Register(FundsFlows.PriceButton).ReuseScope();
+        c.Register(ValueUpgrades.Factory).ReuseScope();
 
         c.Register(ViewModelFactories.TopPanel).ReuseScope();
         c.Register(ViewModelFactories.TopBarPlayer).ReuseScope();

@@ -72,6 +72,26 @@ public sealed class ScriptedPlayer : IDisposable
         Run(2);
     }
 
+    /// <summary>Clicks the window point (from the upper left) until the condition holds; false when it never did.</summary>
+    public bool ClickAt(int x, int y, Func<bool> done)
+    {
+        var clicked = ClickAt((x, y), done);
+        Park();
+        return clicked;
+    }
+
+    /// <summary>Presses and releases Escape, the phone's back key, in frames of their own.</summary>
+    public void PressEscape()
+    {
+        _x11.SendEscape(_window, pressed: true);
+        _boot.Window.RunUntil(() => Runtime.Input.GetKey(KeyCode.Escape), FramesPerStep);
+        _x11.SendEscape(_window, pressed: false);
+        _boot.Window.RunUntil(() => !Runtime.Input.GetKey(KeyCode.Escape), FramesPerStep);
+    }
+
+    /// <summary>The window point (from the upper left, as X reports it) at the centre of the element.</summary>
+    public static (int X, int Y) CentreOf(SceneObject target) => OnScreen(target);
+
     /// <summary>Types the keys, each pressed and released in frames of their own.</summary>
     public void Type(string keys)
     {

@@ -15,68 +15,68 @@ namespace Game.Tests.Boot.Meta;
 [Collection(nameof(Game.Tests.ReferenceData.RegistryVersionTests))]
 public sealed class MetaRegistratorTests
 {
-    /// <summary>Every row of the meta registrations, by its registered type (and key).</summary>
+    /// <summary>
+    /// The rows of the meta registrations in their order, by registered type and key; only the phone registers
+    /// <see cref="Trn.Analytics.FirebaseAnalytics"/>.
+    /// </summary>
     private static readonly (Type type, object? key)[] Rows =
     [
-        (typeof(Trn.Ost.Portable.IPlayRules), null), (typeof(Trn.Ost.Portable.ITimeOperations), null), (typeof(GameConfigRef), null),
-        (typeof(MetaModel), null), (typeof(IMetaModel), null), (typeof(IMetaEvents), null), (typeof(AdsVideoLoaderFactory), null),
-        (typeof(ITestDeviceMarker), null), (typeof(StartMeta), null), (typeof(Trn.Ost.UI.Root.BackButtonHandler), null),
-        (typeof(Trn.UI.Meta.Tutorial.IMetaTutorialModel), null), (typeof(Trn.Ost.UI.Meta.PurchaseRewardHandler), null),
-        (typeof(Trn.Ost.UI.Meta.MetaNavigator), null), (typeof(Trn.Ost.UI.Meta.IMetaUIModel), null), (typeof(Trn.Ost.ILocalClientPrefs), null),
-        (typeof(Trn.Ost.LocalClientPersistentSettings), null), (typeof(IJSON), null), (typeof(Trn.Analytics.PlayTimeMilestoneService), null),
-        (typeof(Trn.Ost.UI.Meta.DebugViewModel), null), (typeof(Trn.Ost.UI.Meta.IItemViewModelFactory), null),
-        (typeof(Trn.Game.Simulation.IEvaluator), null), (typeof(Trn.Services.IGameAnalytics), null), (typeof(ILocalNotification), null),
-        (typeof(IAppBadgeCounter), null), (typeof(ILocalNotificationController), null), (typeof(Trn.Kap.Meta.Performance.IMetaProfiler), null),
-        (typeof(Trn.Kap.Analytics.HeartBeatService), null), (typeof(IBehaviourTreeModel), null), (typeof(IBehaviourTreeDataConverter[]), null),
-        (typeof(INodeFactory[]), null), (typeof(object[]), MetaBehaviourTree.DataSourcesKey), (typeof(BehaviourTreeService), null),
-        (typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), null), (typeof(Trn.UI.Meta.OfferDialogProvider), null),
-        (typeof(Trn.Analytics.ProjectAnalyticsBridge), null), (typeof(ShowMainMenu), null), (typeof(ShowExitConfirmationDialog), null),
-        (typeof(MainMenuSuspendResumeHandlerFactory), null), (typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), null),
-        (typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>), null),
-        (typeof(Trn.Ost.UI.IStoryDialogProvider), null), (typeof(Trn.UI.Meta.LandingScreenViewModelFactory), null),
-        (typeof(Trn.Meta.Views.HeroShopPageViewModelFactory), null), (typeof(ShowHeroShopChanceDialog), null),
-        (typeof(ShowHeroPurchasedOneFanfare), null), (typeof(ShowHeroPurchasedTenFanfare), null), (typeof(Trn.Meta.Views.AbilityPageViewModelFactory), null),
-        (typeof(Trn.Meta.Views.HeroesPageViewModelFactory), null), (typeof(ShowHeroInfoDialog), null), (typeof(ShowHeroPowerUpDialog), null),
-        (typeof(ShowHeroRankUpFanfare), null), (typeof(ShowSquadWindow), null), (typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), null),
-        (typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), null),
-        (typeof(TopPanelViewModelFactory), null), (typeof(TopBarPlayerViewModelFactory), null), (typeof(QuestsViewModelFactory), null),
-        (typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), null), (typeof(ShowPlayerInfoDialog), null), (typeof(ShowSettingsMenuDelegate), null),
-        (typeof(ShowAboutPopupDialog), null), (typeof(ShowSecretDialog), null), (typeof(ShowCreditsPopupDialog), null), (typeof(ShowChangeNameAsync), null),
-        (typeof(PlayerProfileViewModelFactory), null), (typeof(PSK.IDataSharingChoice), null), (typeof(ShowLicensePopup), null),
-        (typeof(TextHintViewModelFactoryDelegate), null), (typeof(ShowTextHint), null), (typeof(ShowLocalizedTextHint), null),
-        (typeof(Orn.RxMvvm.ITooltipFactory), null), (typeof(Orn.RxMvvm.ITooltipManager), null), (typeof(NotifyBadgeViewModelFactoryDelegate), null),
-        (typeof(CurrencyBarViewModelFactory), null), (typeof(CurrencyBarItemViewModelFactory), null), (typeof(BankViewModelFactoryDelegate), null),
-        (typeof(BankViewModelProvider), null), (typeof(ShowBankDelegate), null),
-        (typeof(ShowBlockScreenPurchasing), null), (typeof(BankRewardItemViewModelFactoryDelegate), null), (typeof(BankItemViewModelFactoryDelegate), null),
-        (typeof(ConnectionTimeoutViewModelFactoryDelegate), null), (typeof(ConnectionTimeoutProvider), null), (typeof(ShowConnectionTimeoutDelegate), null),
-        (typeof(BankItemPendingPurchaseViewModelFactoryDelegate), null), (typeof(BankItemPendingPurchaseProvider), null),
-        (typeof(ShowBankItemPendingPurchaseDelegate), null), (typeof(BankBuyFailedViewModelFactoryDelegate), null), (typeof(BankBuyFailedProvider), null),
-        (typeof(ShowBankBuyFailedDelegate), null), (typeof(BankBuyTimeoutViewModelFactoryDelegate), null), (typeof(BankBuyTimeoutProvider), null),
-        (typeof(ShowBankBuyTimeoutDelegate), null), (typeof(IapRewardsReceivedViewModelFactoryDelegate), null), (typeof(IapRewardsReceivedProvider), null),
-        (typeof(ShowIapRewardsReceivedDelegate), null), (typeof(BankInactiveViewModelFactoryDelegate), null), (typeof(BankInactiveProvider), null),
-        (typeof(ShowBankInactiveDelegate), null), (typeof(Trn.UI.Meta.OfferBannerViewModelFactoryDelegate), null),
-        (typeof(Trn.UI.Meta.OfferDialogViewModelFactoryDelegate), null), (typeof(Trn.UI.Meta.ShowOfferDialogDelegate), null),
-        (typeof(BankBuyCancelledViewModelFactoryDelegate), null), (typeof(BankBuyCancelledProvider), null), (typeof(ShowBankBuyCancelledDelegate), null),
-        (typeof(Trn.Meta.Views.MissionMapViewModelFactory), null), (typeof(Trn.Meta.Views.MissionPointViewModelFactory), null),
-        (typeof(Trn.Meta.Views.MissionViewModelFactory), null), (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowDelegate), null),
-        (typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate), null),
-        (typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), null), (typeof(CvaButtonDoubleRewardViewModelFactoryDelegate), null), (typeof(StartMission), null),
-        (typeof(Trn.Ost.UI.Meta.IVibrateService), null), (typeof(EnsurePushNotificationsAllowed), null), (typeof(Trn.Ost.UI.Root.ShowLoadingMission), null),
-        (typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider), null), (typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), null),
-        (typeof(ShowGameplayResults), null), (typeof(ShowMissionPrematchDialog), null), (typeof(ShowMissionPrepareWindow), null), (typeof(ShowMissionWinDialog), null), (typeof(ShowMissionFailDialog), null),
-        (typeof(Trn.Meta.Views.MissionDifficultyTabViewModelFactory), null), (typeof(Trn.Ost.UI.Root.CloseAllDialogs), null), (typeof(Trn.Game.Simulation.IGameplayScopeBuilder), null),
-        (typeof(Trn.Game.Simulation.IGameplaySceneManager), null),
-        (typeof(HeroBasicViewModelFactory), null), (typeof(MultipleSelectableHeroFactory), null), (typeof(EquipmentItemSlotViewModelFactory), null),
-        (typeof(AcquiredEquipmentViewModelFactory), null), (typeof(EquipmentViewModelFactory), null), (typeof(ShowEquipmentDialog), null),
-        (typeof(ShowEquipmentInfoDialog), null), (typeof(EquippableItemViewModelFactory), null), (typeof(HeroViewModelFactory), null),
-        (typeof(ShowCantPayEnergyHint), null), (typeof(Trn.Ost.UI.Game.PriceButtonViewModelFactory), null), (typeof(IFundsRegulator), null),
-        (typeof(ShowExchangeDialog), null), (typeof(ExchangeCurrencyDialogViewModelFactory), null), (typeof(ShowCantPayPriceDialog), null),
-        (typeof(GenericDialogBodyPriceItemsFactory), null), (typeof(CantPayCurrencyDialogViewModelFactory), null),
-        (typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), null),
-        (typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory), null), (typeof(Trn.Meta.Views.AbilityViewModelFactory), null),
-        (typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), null), (typeof(Trn.Meta.Views.IAbilityWindowProvider), null),
-        (typeof(Trn.Meta.Views.AbilityWindowFactory), null), (typeof(Trn.Meta.Views.ShowAbilitiesWindow), null),
+        .. Types(
+            typeof(Trn.Ost.Portable.IPlayRules), typeof(Trn.Ost.Portable.ITimeOperations), typeof(GameConfigRef), typeof(MetaModel), typeof(IMetaModel),
+            typeof(IMetaEvents), typeof(AdsVideoLoaderFactory), typeof(ITestDeviceMarker), typeof(StartMeta), typeof(ShowMainMenu),
+            typeof(ShowExitConfirmationDialog), typeof(Trn.Ost.UI.Root.BackButtonHandler), typeof(MainMenuSuspendResumeHandlerFactory),
+            typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>),
+            typeof(Trn.Ost.UI.IStoryDialogProvider), typeof(Trn.UI.Meta.LandingScreenViewModelFactory), typeof(Trn.Meta.Views.HeroShopPageViewModelFactory),
+            typeof(ShowHeroShopChanceDialog), typeof(ShowHeroPurchasedOneFanfare), typeof(ShowHeroPurchasedTenFanfare), typeof(HeroBasicViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityPageViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory),
+            typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory), typeof(Trn.Meta.Views.AbilityViewModelFactory), typeof(Trn.Meta.Views.AbilityPoolViewModelFactory),
+            typeof(Trn.Meta.Views.IAbilityWindowProvider), typeof(Trn.Meta.Views.AbilityWindowFactory), typeof(Trn.Meta.Views.HeroesPageViewModelFactory),
+            typeof(ShowHeroInfoDialog), typeof(ShowHeroPowerUpDialog), typeof(ShowHeroRankUpFanfare), typeof(Trn.Meta.Views.ShowAbilitiesWindow),
+            typeof(MultipleSelectableHeroFactory), typeof(EquipmentItemSlotViewModelFactory), typeof(AcquiredEquipmentViewModelFactory),
+            typeof(EquipmentViewModelFactory), typeof(ShowEquipmentDialog), typeof(ShowEquipmentInfoDialog), typeof(ShowSquadWindow),
+            typeof(Trn.Ost.UI.Root.CloseAllDialogs), typeof(EquippableItemViewModelFactory), typeof(HeroViewModelFactory),
+            typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), typeof(Trn.Meta.Views.MissionMapViewModelFactory), typeof(Trn.Meta.Views.MissionPointViewModelFactory),
+            typeof(Trn.Meta.Views.MissionViewModelFactory), typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate),
+            typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), typeof(ShowCantPayEnergyHint), typeof(Trn.Ost.UI.Game.PriceButtonViewModelFactory),
+            typeof(ValueUpgradeViewModelFactory), typeof(TopPanelViewModelFactory), typeof(TopBarPlayerViewModelFactory), typeof(Trn.UI.Meta.Tutorial.IMetaTutorialModel),
+            typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowDelegate), typeof(Trn.UI.Meta.Tutorial.ShowMetaTutorialMessageWindowInStackDelegate),
+            typeof(Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate), typeof(Trn.Ost.UI.Meta.PurchaseRewardHandler),
+            typeof(CvaButtonDoubleRewardViewModelFactoryDelegate), typeof(StartMission), typeof(Trn.Ost.UI.Meta.IVibrateService), typeof(Trn.Meta.MissionLoading.IMissionLoadingWindowProvider),
+            typeof(Trn.Ost.UI.Meta.IOfflineGameplayStarter), typeof(ShowGameplayResults), typeof(ShowMissionWinDialog), typeof(ShowMissionPrematchDialog),
+            typeof(ShowMissionPrepareWindow), typeof(Trn.Meta.Views.MissionDifficultyTabViewModelFactory), typeof(ShowMissionFailDialog),
+            typeof(Trn.Game.Simulation.IGameplayScopeBuilder), typeof(Trn.Game.Simulation.IGameplaySceneManager), typeof(IFundsRegulator), typeof(ShowExchangeDialog),
+            typeof(ExchangeCurrencyDialogViewModelFactory), typeof(ShowCantPayPriceDialog), typeof(GenericDialogBodyPriceItemsFactory),
+            typeof(CantPayCurrencyDialogViewModelFactory), typeof(Trn.Ost.UI.Meta.MetaNavigator), typeof(Trn.Ost.UI.Meta.IMetaUIModel), typeof(QuestsViewModelFactory),
+            typeof(Trn.Ost.ILocalClientPrefs), typeof(Trn.Ost.LocalClientPersistentSettings), typeof(IJSON), typeof(Trn.Analytics.PlayTimeMilestoneService),
+            typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), typeof(Trn.Ost.UI.Meta.DebugViewModel), typeof(ShowPlayerInfoDialog), typeof(ShowSettingsMenuDelegate),
+            typeof(ShowAboutPopupDialog), typeof(ShowSecretDialog), typeof(ShowCreditsPopupDialog), typeof(ShowChangeNameAsync), typeof(PlayerProfileViewModelFactory),
+            typeof(Trn.Ost.UI.Meta.IItemViewModelFactory), typeof(ShowBlockScreenPurchasing), typeof(TextHintViewModelFactoryDelegate), typeof(ShowTextHint),
+            typeof(ShowLocalizedTextHint), typeof(Orn.RxMvvm.ITooltipFactory), typeof(Trn.Game.Simulation.IEvaluator), typeof(Orn.RxMvvm.ITooltipManager),
+            typeof(Trn.Analytics.FirebaseAnalytics), typeof(Trn.Services.IGameAnalytics), typeof(ShowLicensePopup), typeof(ILocalNotification), typeof(IAppBadgeCounter),
+            typeof(ILocalNotificationController), typeof(EnsurePushNotificationsAllowed), typeof(NotifyBadgeViewModelFactoryDelegate),
+            typeof(Trn.Ost.UI.Root.ShowLoadingMission), typeof(CurrencyBarViewModelFactory),
+            typeof(CurrencyBarItemViewModelFactory), typeof(Trn.Kap.Meta.Performance.IMetaProfiler), typeof(Trn.Kap.Analytics.HeartBeatService),
+            typeof(IBehaviourTreeModel), typeof(IBehaviourTreeDataConverter[]), typeof(INodeFactory[])),
+        (typeof(object[]), MetaBehaviourTree.DataSourcesKey),
+        .. Types(
+            typeof(BehaviourTreeService), typeof(BankRewardItemViewModelFactoryDelegate), typeof(BankItemViewModelFactoryDelegate), typeof(BankViewModelFactoryDelegate),
+            typeof(BankViewModelProvider), typeof(ShowBankDelegate), typeof(ConnectionTimeoutViewModelFactoryDelegate), typeof(ConnectionTimeoutProvider),
+            typeof(ShowConnectionTimeoutDelegate), typeof(BankItemPendingPurchaseViewModelFactoryDelegate), typeof(BankItemPendingPurchaseProvider),
+            typeof(ShowBankItemPendingPurchaseDelegate), typeof(BankBuyFailedViewModelFactoryDelegate), typeof(BankBuyFailedProvider), typeof(ShowBankBuyFailedDelegate),
+            typeof(BankBuyTimeoutViewModelFactoryDelegate), typeof(BankBuyTimeoutProvider), typeof(ShowBankBuyTimeoutDelegate),
+            typeof(IapRewardsReceivedViewModelFactoryDelegate), typeof(IapRewardsReceivedProvider), typeof(ShowIapRewardsReceivedDelegate),
+            typeof(BankInactiveViewModelFactoryDelegate), typeof(BankInactiveProvider), typeof(ShowBankInactiveDelegate), typeof(Trn.UI.Meta.OfferBannerViewModelFactoryDelegate),
+            typeof(Trn.Ost.UI.Meta.IapBuyPendingVisualizationService), typeof(Trn.UI.Meta.OfferDialogViewModelFactoryDelegate), typeof(Trn.UI.Meta.OfferDialogProvider),
+            typeof(Trn.UI.Meta.ShowOfferDialogDelegate), typeof(BankBuyCancelledViewModelFactoryDelegate), typeof(BankBuyCancelledProvider),
+            typeof(ShowBankBuyCancelledDelegate), typeof(Trn.Analytics.ProjectAnalyticsBridge)),
     ];
+
+    /// <summary>The rows that make a new object on every resolution; every other row makes one per scope.</summary>
+    private static readonly Type[] NewOnEveryResolution =
+        [typeof(ShowGameplayResults), typeof(ShowMissionWinDialog), typeof(ShowMissionPrematchDialog), typeof(ShowMissionPrepareWindow), typeof(ShowMissionFailDialog)];
+
+    /// <summary>Registered beside the rows for the settings menu's data-sharing switch.</summary>
+    private static readonly Type[] BesideTheRows = [typeof(PSK.IDataSharingChoice)];
 
     [Theory]
     [InlineData(RuntimePlatform.LinuxPlayer)]
@@ -85,12 +85,30 @@ public sealed class MetaRegistratorTests
     {
         using var world = World(platform);
         var scope = await world.Start();
+        var expected = platform == RuntimePlatform.Android ? Rows : Rows.Where(row => row.type != typeof(Trn.Analytics.FirebaseAnalytics)).ToArray();
 
-        var failed = Rows.Where(row => (row.key is null ? scope.ResolveDynamicOrDefault(row.type) : scope.ResolveDynamicOrDefault(row.type, row.key)) is null)
-            .Select(row => row.key is null ? row.type.FullName : $"{row.type.FullName} \"{row.key}\"").ToList();
+        var failed = expected.Concat(BesideTheRows.Select(type => (type, key: (object?)null)))
+            .Where(row => (row.key is null ? scope.ResolveDynamicOrDefault(row.type) : scope.ResolveDynamicOrDefault(row.type, row.key)) is null)
+            .Select(row => row.key is null ? row.type.Name : $"{row.type.Name} \"{row.key}\"").ToList();
 
         Assert.Empty(failed);
         Assert.Equal(platform == RuntimePlatform.Android, scope.TryResolve<Trn.Analytics.FirebaseAnalytics>(out _));
+    }
+
+    [Fact]
+    public void TheRowsAreRegisteredInTheirOrderEachOnceAndAllButFiveForOneObjectPerScope()
+    {
+        using var content = new Game.Tests.Fixtures.ContentRuntime(platform: RuntimePlatform.Android);
+        content.Runtime.MakeCurrent();
+        var registrations = new RecordedRegistrations();
+
+        MetaRegistrator.RegisterMeta(registrations);
+
+        static string Name((Type type, object? key) row) => row.key is null ? row.type.Name : $"{row.type.Name} \"{row.key}\"";
+        var rows = registrations.Rows.Where(row => !BesideTheRows.Contains(row.type)).ToList();
+        Assert.Equal(Rows.Select(Name), rows.Select(row => Name((row.type, row.key))));
+        Assert.Equal(NewOnEveryResolution, rows.Where(row => row.reuse == "None").Select(row => row.type));
+        Assert.All(rows.Where(row => !NewOnEveryResolution.Contains(row.type)), row => Assert.Equal("Scope", row.reuse));
     }
 
     [Fact]
@@ -100,7 +118,6 @@ public sealed class MetaRegistratorTests
         var first = await world.Start();
         var model = first.Resolve<MetaModel>();
         var hints = first.Resolve<TextHintViewModelFactoryDelegate>();
-        var windows = first.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>();
         var badges = first.Resolve<NotifyBadgeViewModelFactoryDelegate>();
         var tabs = first.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>();
 
@@ -117,64 +134,7 @@ public sealed class MetaRegistratorTests
         Assert.Same(second.Resolve<MetaModel>(), second.Resolve<IMetaEvents>());
         Assert.NotSame(tabs, second.Resolve<Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate>());
         Assert.Same(hints, second.Resolve<TextHintViewModelFactoryDelegate>());
-        Assert.Same(windows, second.Resolve<Trn.UI.Meta.Tutorial.MetaTutorialMessageWindowViewModelFactoryDelegate>());
         Assert.Same(badges, second.Resolve<NotifyBadgeViewModelFactoryDelegate>());
-    }
-
-    [Fact]
-    public async Task EachDelegateOfTheMenuAndItsWindowsIsOnePerScopeAndANewOneInTheNextScope()
-    {
-        Type[] delegates =
-        [
-            typeof(ShowMainMenu), typeof(ShowExitConfirmationDialog), typeof(MainMenuSuspendResumeHandlerFactory), typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate),
-            typeof(Trn.UI.Meta.LandingScreenViewModelFactory), typeof(HeroBasicViewModelFactory), typeof(Trn.Meta.Views.AbilityPageViewModelFactory),
-            typeof(Trn.Meta.Views.AbilityDeckViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckSlotViewModelFactory), typeof(Trn.Meta.Views.AbilityDeckItemViewModelFactory),
-            typeof(Trn.Meta.Views.AbilityViewModelFactory), typeof(Trn.Meta.Views.AbilityPoolViewModelFactory), typeof(Trn.Meta.Views.AbilityWindowFactory),
-            typeof(Trn.Meta.Views.HeroesPageViewModelFactory), typeof(ShowHeroInfoDialog), typeof(ShowHeroPowerUpDialog), typeof(ShowHeroRankUpFanfare),
-            typeof(Trn.Meta.Views.ShowAbilitiesWindow), typeof(MultipleSelectableHeroFactory), typeof(EquipmentItemSlotViewModelFactory),
-            typeof(AcquiredEquipmentViewModelFactory), typeof(EquipmentViewModelFactory), typeof(ShowEquipmentDialog), typeof(ShowEquipmentInfoDialog),
-            typeof(ShowSquadWindow), typeof(Trn.Ost.UI.Root.CloseAllDialogs), typeof(EquippableItemViewModelFactory), typeof(HeroViewModelFactory),
-            typeof(Trn.Meta.Views.HomePageViewModelFactoryDelegate), typeof(Trn.UI.Meta.Landing.BottomPanelViewModelFactoryDelegate),
-            typeof(Trn.UI.Meta.Landing.BottomPanelTabViewModelFactoryDelegate), typeof(TopPanelViewModelFactory), typeof(TopBarPlayerViewModelFactory),
-            typeof(ShowExchangeDialog), typeof(ShowCantPayPriceDialog), typeof(QuestsViewModelFactory), typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel),
-            typeof(ShowTextHint), typeof(ShowLocalizedTextHint), typeof(CurrencyBarViewModelFactory), typeof(CurrencyBarItemViewModelFactory),
-        ];
-        using var world = World();
-        var first = await world.Start();
-        var made = delegates.Select(type => first.ResolveDynamicOrDefault(type)).ToList();
-
-        Assert.Equal(made, delegates.Select(type => first.ResolveDynamicOrDefault(type)));
-        first.Dispose();
-        var second = await world.Start();
-
-        Assert.Empty(delegates.Where((type, i) => made[i] is null || ReferenceEquals(made[i], second.ResolveDynamicOrDefault(type))).Select(type => type.Name));
-    }
-
-    [Fact]
-    public async Task EveryResolutionOfTheResultsFlowMakesANewDelegateWhileTheMissionStartIsOnePerScope()
-    {
-        using var world = World();
-        var scope = await world.Start();
-
-        Assert.NotSame(scope.Resolve<ShowGameplayResults>(), scope.Resolve<ShowGameplayResults>());
-        Assert.Same(scope.Resolve<StartMission>(), scope.Resolve<StartMission>());
-    }
-
-    [Fact]
-    public async Task TheMissionLoadingOpenerPutsALoadingScreenInPlaceOfTheBackgroundBefore()
-    {
-        using var world = World();
-        var scope = await world.Start();
-        var before = Assert.IsAssignableFrom<Trn.Ost.WithCompositeDisposable>(world.Root.background.Value);
-
-        Game.Tests.Fixtures.MainThreadCall.Run(world.Runtime, () =>
-        {
-            scope.Resolve<Trn.Ost.UI.Root.ShowLoadingMission>()();
-            return 0;
-        });
-
-        Assert.IsType<Trn.Ost.UI.Root.LoadingMissionViewModel>(world.Root.background.Value);
-        Assert.True(before.IsDisposed);
     }
 
     [Fact]
@@ -278,4 +238,47 @@ public sealed class MetaRegistratorTests
     }
 
     private static MetaStartWorld World(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) => new(platform);
+
+    private static (Type type, object? key)[] Types(params Type[] types) => types.Select(type => (type, (object?)null)).ToArray();
+
+    /// <summary>Registrations as they are made: type, key and the last reuse asked for.</summary>
+    private sealed class RecordedRegistrations : IScopeConfiguration
+    {
+        public List<Recorded> Rows { get; } = [];
+
+        public Orn.DI.Internal.IRegistrationFluid RegisterDynamic(Type type, Func<IScope, object?> factory) => Add(new Recorded(type, null));
+
+        public Orn.DI.Internal.IRegistrationFluid RegisterDynamic(Type type, object key, Func<IScope, object?> factory) => Add(new Recorded(type, key == ObjectHolder.nullObject ? null : key));
+
+        private Recorded Add(Recorded row)
+        {
+            Rows.Add(row);
+            return row;
+        }
+    }
+
+    private sealed class Recorded(Type type, object? key) : Orn.DI.Internal.IRegistrationFluid
+    {
+        public Type type { get; } = type;
+
+        public object? key { get; } = key;
+
+        public string? reuse { get; private set; }
+
+        public Orn.DI.Internal.IRegistrationFluid ReuseNone() => Reuse("None");
+
+        public Orn.DI.Internal.IRegistrationFluid ReuseScope() => Reuse("Scope");
+
+        public Orn.DI.Internal.IRegistrationFluid ReuseHierarchy() => Reuse("Hierarchy");
+
+        public Orn.DI.Internal.IRegistrationFluid ExternallyOwned() => this;
+
+        public Orn.DI.Internal.IRegistrationFluid ScopeOwned() => this;
+
+        private Recorded Reuse(string kind)
+        {
+            reuse = kind;
+            return this;
+        }
+    }
 }

@@ -1,0 +1,385 @@
+using Desktop.Tests.Boot;
+using Orn.RxMvvm;
+using Platform.Engine;
+
+namespace Desktop.Tests.Road;
+
+/// <summary>
+/// Taps every visible button of a screen with the scripted pointer, one after the other, and checks that each changes
+/// what the player sees; a dialog it opens must close again on Escape, and its own buttons are walked the same way
+/// (each kind of dialog once). Buttons that give up the screen they sit on bring it back before the next one.
+/// </summary>
+public sealed class WalkThrough
+{
+    private const int MaxDepth = 1;
+    private readonly ScriptedPlayer _player;
+    private readonly string[] _leftOut;
+    private readonly HashSet<string> _walkedDialogs = [];
+    private readonly RecordingBrowser _browser = new();
+    private readonly HashSet<string> _tappedShared = [];
+
+    /// <summary>Widgets that many screens show: their buttons are tapped where they first show.</summary>
+    private static readonly string[] Shared = ["TopPanel/TopPanel/"];
+
+    /// <summary>Dialogs that show while something is under way and go by themselves.</summary>
+    private static readonly string[] Passing = ["BankItemPendingPurchase"];
+
+    /// <param name="leftOut">Endings of the paths of buttons not to tap.</param>
+    public WalkThrough(ScriptedPlayer player, params string[] leftOut)
+    {
+        _player = player;
+        _leftOut = leftOut;
+        player.Runtime.Device.urlOpener = _browser;
+    }
+
+    /// <summary>What went wrong, each naming the path of taps that led there.</summary>
+    public List<string> Failures { get; } = [];
+
+    /// <summary>Each tapped button's path of taps, in order.</summary>
+    public List<string> Tapped { get; } = [];
+
+    /// <summary>The addresses the buttons opened in the browser.</summary>
+    public IReadOnlyList<string> Opened => _browser.Opened;
+
+    /// <summary>
+    /// Taps each visible button below the screen the scope finds, except the left-out ones; reopen brings the screen
+    /// back when a button gave it up.
+    /// </summary>
+    public void Walk(Func<SceneObject?> scope, string trail, Action reopen, int depth = 0)
+    {
+        Settle();
+        var level = _player.Dialogs;
+        // Of the buttons a list repeats, the first stands for the others.
+        var keys = Buttons(scope() ?? throw new InvalidOperationException(trail + " is not shown")).Select(Key).Where(key => key.index == 0).ToList();
+        var own = depth == 0 ? keys.Where(key => FirstOfShared(key.path)).ToList() : [];
+        foreach (var key in keys)
+        {
+            if (_leftOut.Any(end => key.path.EndsWith(end, StringComparison.Ordinal)) || (!own.Contains(key) && !FirstOfShared(key.path)))
+            {
+                continue;
+            }
+
+            Back(level);
+            if (scope() is null)
+            {
+                reopen();
+            }
+
+            // The tab already chosen has nothing left to change.
+            if (scope() is not { } screen || Find(key) is not { } button || !Tappable(button) || Chosen(button))
+            {
+                continue;
+            }
+
+            Tap(button, $"{trail} > {Relative(button, screen)}", level, () => Reopen(scope, reopen, key), depth);
+        }
+
+        Back(level);
+    }
+
+    /// <summary>
+    /// Everything the player sees: each drawn graphic by its path with its text or picture, and each switch's state;
+    /// what a faded-out group or a hidden object holds is not seen.
+    /// </summary>
+    public List<string> View()
+    {
+        var seen = new List<string>();
+        foreach (var root in _player.Runtime.Scene.RootObjects)
+        {
+            See(root, root.name, seen);
+        }
+
+        seen.Sort(StringComparer.Ordinal);
+        return seen;
+    }
+
+    private static void See(SceneObject o, string path, List<string> seen)
+    {
+        if (!o.activeSelf || o.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0f })
+        {
+            return;
+        }
+
+        if (o.GetComponent<Graphic>() is { enabled: true } graphic && graphic.color.a > 0f)
+        {
+            seen.Add(path + "=" + graphic switch
+            {
+                Text text => text.text,
+                Image image => image.sprite?.name ?? string.Empty,
+                _ => string.Empty,
+            });
+        }
+
+        if (o.GetComponent<Toggle>() is { enabled: true } toggle)
+        {
+            seen.Add(path + "=" + toggle.isOn);
+        }
+
+        for (var i = 0; i < o.transform.childCount; i++)
+        {
+            var child = o.transform.GetChild(i).sceneObject;
+            See(child, path + "/" + child.name, seen);
+        }
+    }
+
+    /// <summary>The buttons and switches below the object that a tap at their centre reaches and that show something.</summary>
+    public List<SceneObject> Buttons(SceneObject scope) =>
+        scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle).Select(s => s.sceneObject).Where(Tappable).Distinct().ToList();
+
+    private void Tap(SceneObject button, string name, List<string> level, Action reopenThis, int depth)
+    {
+        Settle();
+        var before = View();
+        var opened = _browser.Opened.Count;
+        var (x, y) = ScriptedPlayer.CentreOf(button);
+        if (!_player.ClickAt(x, y, () => _browser.Opened.Count > opened || !View().SequenceEqual(before)))
+        {
+            Fail($"{name} changed nothing");
+            return;
+        }
+
+        Tapped.Add(name);
+        if (button.GetComponent<Toggle>() is not null)
+        {
+            // A switch goes back as it was, so the settings stay a new player's.
+            Settle();
+            var switched = View();
+            if (!_player.ClickAt(x, y, () => !View().SequenceEqual(switched)))
+            {
+                Fail($"{name} did not switch back");
+            }
+
+            return;
+        }
+
+        var passing = _player.RunUntil(PassingOnTop, 2);
+        _player.RunUntil(() => !PassingOnTop(), 900);
+        var dialogs = Steady();
+        if (dialogs.Count > level.Count && dialogs.Take(level.Count).SequenceEqual(level))
+        {
+            var dialog = dialogs[^1];
+            if (!EscapeCloses(level, name))
+            {
+                return;
+            }
+
+            // What a purchase brings is not bought again to be walked.
+            if (depth < MaxDepth && !passing && _walkedDialogs.Add(dialog))
+            {
+                reopenThis();
+                if (TopDialog(dialog) is not null)
+                {
+                    Walk(() => TopDialog(dialog), name, reopenThis, depth + 1);
+                }
+            }
+        }
+        else if (Hint() is not null && !_player.RunUntil(() => Hint() is null, 900))
+        {
+            Fail($"{name}: the hint stayed");
+        }
+        else if (Tooltip() is not null && !CloseTooltip())
+        {
+            Fail($"{name}: a tap outside left the tooltip open");
+        }
+    }
+
+    private void Fail(string failure) => Failures.Add(failure);
+
+    /// <summary>The dialogs once they have stayed the same for a few frames.</summary>
+    private List<string> Steady()
+    {
+        var last = _player.Dialogs;
+        for (int same = 0, frames = 0; same < 4 && frames < 300; frames++)
+        {
+            _player.Run(1);
+            var now = _player.Dialogs;
+            same = now.SequenceEqual(last) ? same + 1 : 0;
+            last = now;
+        }
+
+        return last;
+    }
+
+    private bool PassingOnTop() => _player.Dialogs is [.., var top] && Passing.Contains(top);
+
+    private bool FirstOfShared(string path)
+    {
+        var marker = Shared.FirstOrDefault(shared => path.Contains(shared, StringComparison.Ordinal));
+        return marker is null || _tappedShared.Add(path[path.LastIndexOf(marker, StringComparison.Ordinal)..]);
+    }
+
+    /// <summary>Escape closes the dialog just opened and shows the screen below again.</summary>
+    private bool EscapeCloses(List<string> level, string name)
+    {
+        _player.Run(2);
+        _player.PressEscape();
+        if (_player.RunUntil(() => _player.Dialogs.SequenceEqual(level), 300))
+        {
+            return true;
+        }
+
+        Fail($"{name}: Escape left {string.Join(", ", _player.Dialogs)} open");
+        return false;
+    }
+
+    private void Reopen(Func<SceneObject?> scope, Action reopen, (string path, int index) key)
+    {
+        var level = _player.Dialogs.Count;
+        if (scope() is null)
+        {
+            reopen();
+        }
+
+        if (Find(key) is { } button)
+        {
+            var (x, y) = ScriptedPlayer.CentreOf(button);
+            _player.ClickAt(x, y, () => _player.Dialogs.Count > level);
+            Steady();
+        }
+    }
+
+    /// <summary>Escape until only the dialogs of the level are open.</summary>
+    private void Back(List<string> level)
+    {
+        for (var press = 0; press < 4 && _player.Dialogs.Count > level.Count; press++)
+        {
+            _player.PressEscape();
+            _player.RunUntil(() => _player.Dialogs.Count <= level.Count, 120);
+        }
+    }
+
+    /// <summary>Runs frames until what is shown holds still, no hint or tooltip is up and the pointer is parked.</summary>
+    private void Settle()
+    {
+        _player.RunUntil(() => Hint() is null, 900);
+        if (Tooltip() is not null)
+        {
+            CloseTooltip();
+        }
+
+        var last = View();
+        for (var wait = 0; wait < 60; wait++)
+        {
+            _player.Run(2);
+            var now = View();
+            if (now.SequenceEqual(last))
+            {
+                return;
+            }
+
+            last = now;
+        }
+    }
+
+    /// <summary>A tap on a spot of the screen where nothing takes taps.</summary>
+    private bool CloseTooltip()
+    {
+        var results = new List<RaycastResult>();
+        var events = EventSystem.current!;
+        for (var y = 96; y < ScreenSession.Height - 96; y += 40)
+        {
+            for (var x = 40; x < ScreenSession.Width - 40; x += 40)
+            {
+                events.RaycastAll(new PointerEventData(events) { position = new System.Numerics.Vector2(x, ScreenSession.Height - y) }, results);
+                var top = results.Count > 0 ? results[0].sceneObject : null;
+                if (ExecuteEvents.GetEventHandler<IPointerClickHandler>(top) is null && top?.GetComponentInParent<TooltipView>() is null)
+                {
+                    return _player.ClickAt(x, y, () => Tooltip() is null);
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private SceneObject? Hint() => _player.Find("TextHint");
+
+    private SceneObject? Tooltip() => _player.Runtime.Scene.FindObjectsOfType<TooltipView>().FirstOrDefault(view => view.isActiveAndEnabled)?.sceneObject;
+
+    private SceneObject? TopDialog(string name) =>
+        _player.Runtime.Scene.FindObjectsOfType<Trn.Ost.UI.Root.RootDialogView>().LastOrDefault()?.sceneObject is { } top && top.name == name ? top : null;
+
+    /// <summary>Shown, on the screen, reached by a tap at its centre and drawn with something visible.</summary>
+    private static bool Tappable(SceneObject button)
+    {
+        if (!button.activeInHierarchy || button.GetComponent<Selectable>() is not { } selectable || !selectable.IsInteractable())
+        {
+            return false;
+        }
+
+        // A clear tap area shows what it lies over: the card its parent draws.
+        var drawn = button.transform.parent?.sceneObject ?? button;
+        if (!drawn.GetComponentsInChildren<Graphic>().Any(g => g.isActiveAndEnabled && g.color.a > 0f) || FadedOut(button))
+        {
+            return false;
+        }
+
+        var (x, y) = ScriptedPlayer.CentreOf(button);
+        if (x < 0 || y < 0 || x >= ScreenSession.Width || y >= ScreenSession.Height)
+        {
+            return false;
+        }
+
+        var results = new List<RaycastResult>();
+        var events = EventSystem.current!;
+        events.RaycastAll(new PointerEventData(events) { position = new System.Numerics.Vector2(x, ScreenSession.Height - y) }, results);
+        return results.Count > 0 && ExecuteEvents.GetEventHandler<IPointerClickHandler>(results[0].sceneObject) == button;
+    }
+
+    private static bool Chosen(SceneObject button) => button.transform.parent?.Find("Selected")?.sceneObject.activeInHierarchy == true;
+
+    private static bool FadedOut(SceneObject o)
+    {
+        for (var t = o.transform; t is not null; t = t.parent)
+        {
+            if (t.sceneObject.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0f })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The button's path and its place among the buttons of the same path.</summary>
+    private (string path, int index) Key(SceneObject button)
+    {
+        var path = PathOf(button);
+        return (path, Same(path).IndexOf(button));
+    }
+
+    private SceneObject? Find((string path, int index) key)
+    {
+        var same = Same(key.path);
+        return key.index < same.Count ? same[key.index] : null;
+    }
+
+    private List<SceneObject> Same(string path) =>
+        _player.Runtime.Scene.FindObjectsOfType<Selectable>().Select(s => s.sceneObject).Where(o => o.activeInHierarchy && PathOf(o) == path).Distinct().ToList();
+
+    private static string Relative(SceneObject button, SceneObject screen)
+    {
+        var full = PathOf(button);
+        var top = PathOf(screen);
+        return full.StartsWith(top, StringComparison.Ordinal) ? screen.name + full[top.Length..] : full;
+    }
+
+    private static string PathOf(SceneObject o)
+    {
+        var names = new List<string>();
+        for (var t = o.transform; t is not null; t = t.parent)
+        {
+            names.Add(t.sceneObject.name);
+        }
+
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    private sealed class RecordingBrowser : IUrlOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public void Open(Uri address) => Opened.Add(address.ToString());
+    }
+}
