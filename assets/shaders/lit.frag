@@ -1,7 +1,8 @@
 #version 330
 // Ambient from spherical harmonics, the main light, up to eight additional point or spot lights, then the scene's fog.
 // With the scene's global settings, their ambient and light stand in for the main light; the gradient fog takes its
-// colour and opacity from a texture along its amount, which grows with the distance and falls with the height.
+// colour and opacity from a texture along its amount, which grows with the distance and falls with the height. Under a
+// shadow-map technique, surfaces facing the light that lie behind a caster in the light's map take the shadow colour.
 in vec3 worldPosition;
 in vec3 worldNormal;
 in vec2 uv;
@@ -41,6 +42,17 @@ uniform vec4 _AmbientLightColor;
 uniform vec4 _DirectionalLightDir0;
 uniform vec4 _DirectionalLightColor0;
 #endif
+#if defined(SHADOW_MAP_TECHNIQUE_PLAIN) || defined(SHADOW_MAP_TECHNIQUE_PLAIN_WITH_STATICS) || defined(SHADOW_MAP_TECHNIQUE_ENCODED_DEPTH) || defined(SHADOW_MAP_TECHNIQUE_TRUE_DEPTH)
+#define SHADOW_MAP
+uniform sampler2D _GlobalShadowMap;
+uniform mat4 _GlobalShadowMatrix;
+uniform vec4 _GlobalShadowColorAndStrength;
+uniform vec4 _GlobalShadowDepthBiasAndSizeFudge;
+#endif
+#ifdef SHADOW_MAP_TECHNIQUE_PLAIN_WITH_STATICS
+uniform sampler2D _GlobalStaticsShadowMap;
+uniform mat4 _GlobalStaticsShadowMatrix;
+#endif
 out vec4 finalColor;
 
 vec3 ambient(vec3 n)
@@ -57,6 +69,35 @@ vec3 diffuse(vec3 n, vec3 toLight, vec3 lightColor)
     float length2 = dot(toLight, toLight);
     return length2 > 0.0 ? lightColor * max(dot(n, toLight * inversesqrt(length2)), 0.0) : vec3(0.0);
 }
+
+#ifdef SHADOW_MAP
+// How far a point lies behind the nearest caster of a map, 0 (lit) to 1 over one bias beyond the bias; nothing beyond the
+// map's far side. Outside the map its border, at the far side, answers.
+float behindCaster(sampler2D map, mat4 toMap, vec3 p, bool encoded)
+{
+    vec4 m = toMap * vec4(p, 1.0);
+#ifdef SHADOW_MAP_GENERAL_PROJECTION
+    m.xyz /= m.w;
+#endif
+    vec4 texel = texture(map, m.xy);
+    float occluder = encoded ? dot(texel, vec4(1.0, 1.0 / 255.0, 1.0 / 65025.0, 1.0 / 16581375.0)) : texel.r;
+    float bias = _GlobalShadowDepthBiasAndSizeFudge.x;
+    return m.z >= 1.0 ? 0.0 : clamp((m.z - occluder) / bias - 1.0, 0.0, 1.0);
+}
+
+float shadowAmount(vec3 p)
+{
+#ifdef SHADOW_MAP_TECHNIQUE_ENCODED_DEPTH
+    float amount = behindCaster(_GlobalShadowMap, _GlobalShadowMatrix, p, true);
+#else
+    float amount = behindCaster(_GlobalShadowMap, _GlobalShadowMatrix, p, false);
+#endif
+#ifdef SHADOW_MAP_TECHNIQUE_PLAIN_WITH_STATICS
+    amount = max(amount, behindCaster(_GlobalStaticsShadowMap, _GlobalStaticsShadowMatrix, p, false));
+#endif
+    return amount;
+}
+#endif
 
 void main()
 {
@@ -82,6 +123,17 @@ void main()
     }
 #endif
     vec3 lit = albedo.rgb * light;
+#ifdef SHADOW_MAP
+#ifdef GLOBAL_SHADER_SETTINGS
+    vec3 toSun = _DirectionalLightDir0.xyz;
+#else
+    vec3 toSun = _MainLightPosition.xyz - worldPosition * _MainLightPosition.w;
+#endif
+    // Faces turned away from the light are dark already: the shadow fades out on them instead of darkening them twice.
+    float facing = clamp(dot(n, toSun) * inversesqrt(max(dot(toSun, toSun), 1e-8)) * 4.0, 0.0, 1.0);
+    float shade = shadowAmount(worldPosition) * facing * (1.0 - _GlobalShadowColorAndStrength.a);
+    lit *= mix(vec3(1.0), _GlobalShadowColorAndStrength.rgb * 2.0, shade);
+#endif
 #if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
     // How much of the surface shows through, from the distance to the camera.
     float d = distance(worldPosition, _WorldSpaceCameraPos.xyz);

@@ -1,7 +1,9 @@
 {
   "name": "Engine/Lit",
-  "tags": { "RenderType": "Opaque" },
-  "keywords": ["_ADDITIONAL_LIGHTS", "FOG_LINEAR", "FOG_EXP", "FOG_EXP2", "FOG_LINEAR_GRADIENT", "GLOBAL_SHADER_SETTINGS"],
+  "tags": { "RenderType": "Opaque", "ShadowMap": "Caster", "ShadowMapWithStatics": "Caster" },
+  "keywords": ["_ADDITIONAL_LIGHTS", "FOG_LINEAR", "FOG_EXP", "FOG_EXP2", "FOG_LINEAR_GRADIENT", "GLOBAL_SHADER_SETTINGS",
+    "SHADOW_MAP_TECHNIQUE_PLAIN", "SHADOW_MAP_TECHNIQUE_PLAIN_WITH_STATICS", "SHADOW_MAP_TECHNIQUE_ENCODED_DEPTH", "SHADOW_MAP_TECHNIQUE_TRUE_DEPTH",
+    "SHADOW_MAP_GENERAL_PROJECTION"],
   "properties": { "_Color": [1, 1, 1, 1], "_MainTex": "white", "_MainTex_ST": [1, 1, 0, 0], "_FogGradient": "white" },
   "passes": [
     { "name": "ForwardLit", "vertex": "standard.vert", "fragment": "lit.frag", "blend": "Off", "depthTest": true, "depthWrite": true, "cull": "Back" }

@@ -144,21 +144,50 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         var (width, height) = (texture.width, texture.height);
         if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
         {
-            var rgba = texture.format == TextureFormat.RGBAFloat;
-            var floats = BottomUp(texture.GetRawFloats(), rgba ? width * 4 : width, height);
+            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
             fixed (float* data = floats)
             {
-                return Rlgl.LoadTexture(data, width, height, rgba ? PixelFormat.UncompressedR32G32B32A32 : PixelFormat.UncompressedR32, 1);
+                return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
             }
         }
 
-        var channels = texture.format == TextureFormat.RGBA32 ? 4 : 1;
-        var bytes = BottomUp(texture.GetRawBytes(), width * channels, height);
+        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
         fixed (byte* data = bytes)
         {
-            return Rlgl.LoadTexture(data, width, height, channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayscale, 1);
+            return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
         }
     }
+
+    private static void Write(uint id, EngineTexture2D texture)
+    {
+        var (width, height) = (texture.width, texture.height);
+        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
+        {
+            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
+            fixed (float* data = floats)
+            {
+                Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
+            }
+
+            return;
+        }
+
+        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
+        fixed (byte* data = bytes)
+        {
+            Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
+        }
+    }
+
+    private static int Channels(TextureFormat format) => format is TextureFormat.RGBA32 or TextureFormat.RGBAFloat ? 4 : 1;
+
+    private static PixelFormat PixelFormatOf(TextureFormat format) => format switch
+    {
+        TextureFormat.RGBA32 => PixelFormat.UncompressedR8G8B8A8,
+        TextureFormat.R8 => PixelFormat.UncompressedGrayscale,
+        TextureFormat.RFloat => PixelFormat.UncompressedR32,
+        _ => PixelFormat.UncompressedR32G32B32A32,
+    };
 
     private static T[] BottomUp<T>(ReadOnlySpan<T> rows, int rowLength, int height)
     {
@@ -169,30 +198,6 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         }
 
         return flipped;
-    }
-
-    // Writes new pixels into the GL texture of the same size and format.
-    private static void Write(uint id, EngineTexture2D texture)
-    {
-        var (width, height) = (texture.width, texture.height);
-        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
-        {
-            var rgba = texture.format == TextureFormat.RGBAFloat;
-            var floats = BottomUp(texture.GetRawFloats(), rgba ? width * 4 : width, height);
-            fixed (float* data = floats)
-            {
-                Rlgl.UpdateTexture(id, 0, 0, width, height, rgba ? PixelFormat.UncompressedR32G32B32A32 : PixelFormat.UncompressedR32, data);
-            }
-
-            return;
-        }
-
-        var channels = texture.format == TextureFormat.RGBA32 ? 4 : 1;
-        var bytes = BottomUp(texture.GetRawBytes(), width * channels, height);
-        fixed (byte* data = bytes)
-        {
-            Rlgl.UpdateTexture(id, 0, 0, width, height, channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayscale, data);
-        }
     }
 
     private readonly record struct Uploaded(uint Id, int Version, int Width, int Height, TextureFormat Format);

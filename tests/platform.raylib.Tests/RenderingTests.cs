@@ -123,11 +123,13 @@ public class RenderingTests
         Assert.Equal(frame.GetPixel(10, 10), frame.GetPixel(300, 230));
     }
 
-    [WindowFact]
-    public void A_float_texture_keeps_values_beyond_one_for_the_shader_that_reads_it()
+    [WindowTheory]
+    [InlineData(TextureFormat.RFloat)]
+    [InlineData(TextureFormat.RGBAFloat)]
+    public void A_float_texture_keeps_values_beyond_one_for_the_shader_that_reads_it(TextureFormat format)
     {
         using var session = new WindowSession();
-        var values = new Texture2D(64, 1, TextureFormat.RFloat) { filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
+        var values = new Texture2D(64, 1, format) { filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp };
         values.SetPixels(Enumerable.Range(0, 64).Select(i => new Color(i / 63f * 4f, 0f, 0f)).ToArray());
         values.Apply();
         var material = new Material(Shader.Find("Tests/Heat")!);

@@ -7,6 +7,8 @@ import os
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 UI_LAYER = 5
 HEROES_LAYER = 8
+# The arena's ground receives the shadows and casts none.
+GROUND_LAYER = 11
 # The main menu's starfield backdrop and its baked stars: no arena camera draws them.
 BACKDROP_LAYERS = (1 << 9) | (1 << 10)
 # What bends the picture behind it (the heat over the lanterns): only the distortion effect's camera draws it.
@@ -478,6 +480,24 @@ def post_processing(name):
     ])
 
 
+# Per arena: the colour the sun's shadows take on the ground.
+SHADOW_COLOURS = {
+    "Battle_Forest": "#4A6A78",
+    "Battle_Desert": "#7A6A8A",
+    "Battle_Ice": "#5A6E9A",
+}
+
+
+def sun_shadows(name):
+    """The sun's shadow map over the field: trees or rocks, the fence, the mobs and the heroes cast on the ground."""
+    return [
+        comp("ShadowTrackerPointOfInterest", pointOfInterest="ShadowFocus", boundsMin={"X": -13, "Y": -0.5, "Z": -12.5},
+             boundsMax={"X": 13, "Y": 4.5, "Z": 12.5}),
+        comp("ShadowLight", shadowMapSize="_512", shadows="Soft", shadowColor=colour(SHADOW_COLOURS[name]), shadowStrength=0.8,
+             cullingMask=~((1 << UI_LAYER) | (1 << GROUND_LAYER) | BACKDROP_LAYERS)),
+    ]
+
+
 def scenery(kind, trunk, top):
     items = []
     spots = [(-14, 4), (-12, 14), (-15, 22), (13, 6), (15, 15), (12, 24), (-6, 27), (5, 28)]
@@ -509,10 +529,12 @@ def environment_scenes():
                                       cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | (1 << DISTORTION_LAYER) | BACKDROP_LAYERS), depth=0),
                                  comp("CameraStackPriority", value=0), comp("AttachCameraToPostProcess")], transform=camera_place),
             post_processing(name),
-            node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9)], transform=place(rotation=(55, -30, 0))),
+            node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9), *sun_shadows(name)],
+                 transform=place(rotation=(55, -30, 0))),
+            node("ShadowFocus", transform=place((0, 0, 7.5))),
             node("Fill", [comp("Light", type="Directional", color=colour("#9FB6D9"), intensity=0.35)], transform=place(rotation=(30, 150, 0))),
             node("Ground", [comp("PrimitiveRenderer", primitive="Plane", sharedMaterials=[f"materials/battle/{ground}"])],
-                 transform=place((0, 0, 10), scale=(5, 1, 5))),
+                 transform=place((0, 0, 10), scale=(5, 1, 5)), layer=GROUND_LAYER),
         ]
         for kind, trunk, top in decorations:
             children += scenery(kind, trunk, top)

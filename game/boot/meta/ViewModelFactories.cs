@@ -98,7 +98,4 @@ public static class ViewModelFactories
         scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<IMetaUIModel>());
 
     public static MissionViewModelFactory Mission(IScope scope) => missionRef => new MissionViewModel(missionRef, scope.Resolve<IMetaModel>());
-
-    /// <summary>A page of a screen that is not built yet: an empty page.</summary>
-    public static IPageViewModel EmptyPage() => new EmptyPageViewModel();
 }

@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A 2D texture read from a PNG file (the size comes from its header, the renderer decodes the bytes) or made of pixels
-/// in memory: 8-bit RGBA, one 8-bit channel, one float channel or float RGBA. Pixels are kept in rows from the top; pixel
+/// in memory: 8-bit RGBA, one 8-bit channel, one float channel or four float channels. Pixels are kept in rows from the top; pixel
 /// coordinates count from the lower left. Writes reach the device at <see cref="Apply"/>.
 /// </summary>
 public sealed class Texture2D : Texture
@@ -125,7 +125,7 @@ public sealed class Texture2D : Texture
     public void SetPixelData(byte[] data)
     {
         Readable();
-        if (IsFloat(format) || data.Length != _pixels!.Length)
+        if (_pixels is null || data.Length != _pixels.Length)
         {
             throw new ArgumentException($"{data.Length} bytes do not fill a {width} by {height} {format} texture", nameof(data));
         }
@@ -133,11 +133,11 @@ public sealed class Texture2D : Texture
         data.CopyTo(_pixels, 0);
     }
 
-    /// <summary>Replaces the raw pixels (rows from the top) of a float texture: one float a pixel, or four for RGBA.</summary>
+    /// <summary>Replaces the raw pixels (rows from the top) of a float texture: one float a pixel for RFloat, four for RGBAFloat.</summary>
     public void SetPixelData(float[] data)
     {
         Readable();
-        if (!IsFloat(format) || data.Length != _floats!.Length)
+        if (_floats is null || data.Length != _floats.Length)
         {
             throw new ArgumentException($"{data.Length} floats do not fill a {width} by {height} {format} texture", nameof(data));
         }
@@ -227,8 +227,6 @@ public sealed class Texture2D : Texture
     }
 
     private int Row(int y) => height - 1 - y;
-
-    private static bool IsFloat(TextureFormat format) => format is TextureFormat.RFloat or TextureFormat.RGBAFloat;
 
     private void Readable()
     {

@@ -13,11 +13,18 @@ public sealed class MainRoad : IDisposable
 {
     private readonly X11Client _x11 = new();
     private readonly ulong _window;
+    private bool _disposed;
 
     /// <param name="clock">The device's wall clock; a frozen one makes the battles' drops repeat.</param>
-    public MainRoad(TimeProvider? clock = null)
+    /// <param name="saved">The data folder's files an earlier start left; none starts a new player.</param>
+    public MainRoad(TimeProvider? clock = null, Dictionary<string, byte[]>? saved = null)
     {
         Boot = new DesktopBoot(clock: clock);
+        if (saved is not null)
+        {
+            Boot.Restore(saved);
+        }
+
         _window = _x11.FindWindow(Boot.Window.Title);
     }
 
@@ -92,8 +99,15 @@ public sealed class MainRoad : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>Closes the window; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         Boot.Dispose();
         _x11.Dispose();
     }

@@ -18,7 +18,7 @@ public sealed class MainRoadTests
     private static readonly FrozenClock Morning = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
 
     [WindowFact]
-    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_the_win_dialog_and_home_to_the_map()
+    public void From_the_consent_to_the_map_through_the_prematch_dialog_into_the_first_battle_through_the_ability_lesson_to_the_win_dialog_and_home_to_the_map_then_the_guided_steps()
     {
         using var road = new MainRoad(Morning);
         var boot = road.Boot;
@@ -32,8 +32,13 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
-        Assert.True(road.Tap(() => road.Find("MissionPrematchDialog")?.transform.Find("Panel/Start")?.sceneObject, () => boot.Background.Contains("MissionLoadingWindow")),
-            "the prematch dialog did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+        // The tutorial leads a new player through the prepare window into the battle.
+        Assert.True(TutorialRoad.Highlighted(road, "MissionPrematchDialog", "Panel/SquadHighlight"));
+        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
+        Assert.True(road.RunUntil(() => TutorialRoad.Highlighted(road, "MissionPrepareWindow", "Panel/StartHighlight"), 60));
+        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
+            "the prepare window did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
+        road.RunUntil(() => road.Find("MissionPrematchDialog") is null && road.Find("MissionPrepareWindow") is null, 120);
         GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
 
         Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
@@ -75,6 +80,11 @@ public sealed class MainRoadTests
         Assert.True(Shown(road, 1, 2, "Button/Current"));
         Assert.False(Shown(road, 1, 1, "Button/Current"));
         Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
+
+        TutorialRoad.ThroughTheShopTheHeroesAndTheSquad(road);
+        var saved = road.Boot.SavedFiles();
+        road.Dispose();
+        TutorialRoad.AfterARestartRankUpAndAnAbility(saved);
     }
 
     [WindowFact]
@@ -95,7 +105,10 @@ public sealed class MainRoadTests
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
         Assert.True(road.Tap(() => Child(road, "SquadWindow", "Panel/Close"), () => road.Find("SquadWindow") is null), "the squad window did not close");
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/AbilitiesButton"), () => road.Find("AbilitiesWindow") is not null), "the abilities button opened no window");
+        road.RunUntil(() => false, 60);
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "road_abilities_window");
         Assert.True(road.Tap(() => Child(road, "AbilitiesWindow", "Close"), () => road.Find("AbilitiesWindow") is null), "the abilities window did not close");
+        Assert.True(road.Find("MissionPrepareWindow")?.activeInHierarchy, "the prepare window did not come back");
 
         Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
             "home left dialogs open");

@@ -34,6 +34,19 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_four_channel_float_texture_keeps_whole_colours_beyond_one_rows_from_the_bottom_first()
+    {
+        var texture = new Texture2D(2, 2, TextureFormat.RGBAFloat);
+        texture.SetPixels([new Color(-3f, 40f, 0.5f, 1f), Color.white, Color.black, new Color(1f, 2f, 3f, 4f)]);
+
+        Assert.Equal(new Color(-3f, 40f, 0.5f, 1f), texture.GetPixel(0, 0));
+        Assert.Equal(new Color(1f, 2f, 3f, 4f), texture.GetPixel(1, 1));
+        Assert.Equal([0f, 0f, 0f, 1f, 1f, 2f, 3f, 4f], texture.GetRawFloats()[..8].ToArray());
+        Assert.Throws<ArgumentException>(() => texture.SetPixelData(new float[4]));
+        Assert.Throws<ArgumentException>(() => texture.SetPixelData(new byte[16]));
+    }
+
+    [Fact]
     public void A_texture_read_from_a_file_cannot_be_written()
     {
         var texture = Texture2D.FromPng("picture", ContentFiles.PngHeader(4, 4));

@@ -11,7 +11,8 @@ namespace Bench.BattleView;
 /// <summary>
 /// One frame of mission 1's battle in the real window at 1280 by 720 with the frame cap lifted, the squad firing at the
 /// first wave, held still: with the arena's effects, against the same frame with the arena's effect components disabled,
-/// and with post-processing alone (fog, global lighting, glows and flares disabled). Needs a display (run it under xvfb-run -a).
+/// with every effect but the sun's shadows, and with post-processing alone (fog, global lighting, glows, flares and the
+/// sun's shadows disabled). Needs a display (run it under xvfb-run -a).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
@@ -23,6 +24,9 @@ public class BattleFrameBenchmark
 
     [GlobalSetup(Target = nameof(WithoutEffects))]
     public void SetupWithoutEffects() => _battle = StartWithout(static c => IsPostProcessing(c) || IsSceneEffect(c));
+
+    [GlobalSetup(Target = nameof(WithEffectsButShadows))]
+    public void SetupWithEffectsButShadows() => _battle = StartWithout(static c => c is ShadowLight);
 
     [GlobalSetup(Target = nameof(WithPostProcessingOnly))]
     public void SetupWithPostProcessingOnly() => _battle = StartWithout(IsSceneEffect);
@@ -37,12 +41,16 @@ public class BattleFrameBenchmark
     public bool WithEffects() => _battle!.Session.Host.RunFrame();
 
     [Benchmark]
+    public bool WithEffectsButShadows() => _battle!.Session.Host.RunFrame();
+
+    [Benchmark]
     public bool WithPostProcessingOnly() => _battle!.Session.Host.RunFrame();
 
     private static bool IsPostProcessing(Behaviour component) => component is PostProcessManager or AttachCameraToPostProcess or PostEffectSettings;
 
     private static bool IsSceneEffect(Behaviour component) =>
-        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or FlareRenderer or FlareSetup;
+        component is FogShaderSettings or GlobalShaderSettings or DynamicVolumetricGlow or StaticVolumetricGlow or ShadowLight
+            or FlareRenderer or FlareSetup;
 
     private static WholeBattle StartWithout(Func<Behaviour, bool> disabled)
     {

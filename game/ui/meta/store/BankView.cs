@@ -17,6 +17,7 @@ namespace Trn.Ost.UI.Meta;
 public sealed class BankView : View<IBankViewModel>
 {
     private const float ScrollSqrPosError = 0.000001f;
+    private const int ShowFrames = 10;
 
     public Animator? _animator;
     public SceneObject? _rowPrototype;
@@ -335,6 +336,12 @@ public sealed class BankView : View<IBankViewModel>
             }
 
             _animatorStateRequested = States.All;
+            await UntilShown(_allItemsScroll, token);
+            if (token.IsCancellationRequested)
+            {
+                return;
+            }
+
             var scroll = _viewModel?.bankScrollConfigRef;
             await ScrollToChild(_allItemsScroll, scroll?.startIndex ?? 0, 0, 0f, token);
             if (token.IsCancellationRequested)
@@ -388,7 +395,7 @@ public sealed class BankView : View<IBankViewModel>
                     continue;
                 }
 
-                if (checkVisibility && delay <= 0 && child.GetComponent<UIElementVisibilityService>() is { } visibility && !visibility.isPartialVisible.Value)
+                if (checkVisibility && delay <= 0 && child.GetComponent<UIElementVisibilityService>() is { } visibility && !IsPartlyVisible(visibility))
                 {
                     started.Add(operation(card, 0, isForced, token));
                     continue;
@@ -412,6 +419,25 @@ public sealed class BankView : View<IBankViewModel>
         }
     }
 
+    /// <summary>
+    /// The animator shows a requested state on a later frame; a list scrolled before it shows has no layout to scroll
+    /// by. Waits at most a few frames, so a dialog without an animator goes on.
+    /// </summary>
+    private static async Task UntilShown(ScrollRect? scrollView, CancellationToken token)
+    {
+        for (var frame = 0; frame < ShowFrames && scrollView is { sceneObject.activeInHierarchy: false } && !token.IsCancellationRequested; frame++)
+        {
+            await FrameStreams.NextFrame().ToTask(token);
+        }
+    }
+
+    // The full list has just been shown and scrolled: its cards' services may not have had their pass since.
+    private static bool IsPartlyVisible(UIElementVisibilityService visibility)
+    {
+        visibility.Refresh();
+        return visibility.isPartialVisible.Value;
+    }
+
     private async Task ScrollToChild(ScrollRect? scrollView, int childIndex, int startScrollDelayMils, float speed, CancellationToken token)
     {
         try
@@ -430,6 +456,12 @@ public sealed class BankView : View<IBankViewModel>
 
             var row = active[Math.Clamp(childIndex, 0, active.Count - 1)];
             smooth.DisableScroll();
+            if (content.sceneObject.activeInHierarchy)
+            {
+                // Rows placed since the last canvas update have no places yet.
+                LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+            }
+
             var target = ScrollRectUtility.GetRelativeChildOffset(scrollView, (RectTransform)row, _allItemsListViewportPivot, _itemPivot, _itemOffset);
             if (startScrollDelayMils >= 1)
             {

@@ -55,6 +55,15 @@ public abstract class MetaTutorialBase<T> : WithCompositeDisposable
         return IsActiveImpl();
     }
 
+    /// <summary>Marks the step finished; a report that comes again before the step has ended does nothing.</summary>
+    protected void FinishStep()
+    {
+        if (!_meta.tutorial.HasFinishedMetaStep(_tutorialMetaStepRef))
+        {
+            _meta.tutorial.FinishMetaStep(_tutorialMetaStepRef);
+        }
+    }
+
     /// <summary>Reports the start of a sub-step at once.</summary>
     protected IDisposable LogStepStart(string stepId, string stepGroup)
     {

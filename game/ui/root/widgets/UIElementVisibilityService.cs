@@ -42,9 +42,15 @@ public sealed class UIElementVisibilityService : Behaviour
         return rect.xMin <= point.X + eps && point.X - eps < rect.xMax && rect.yMin <= point.Y + eps && point.Y - eps < rect.yMax;
     }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    /// <summary>
+    /// Evaluates now, as the frame's pass does, so an element shown this frame is known before its first pass;
+    /// nothing changes while it is inactive or switched off.
+    /// </summary>
+    public void Refresh()
     {
-        if (!isInitialized && !Initialize())
+        if (!isActiveAndEnabled || (!isInitialized && !Initialize()))
         {
             return;
         }

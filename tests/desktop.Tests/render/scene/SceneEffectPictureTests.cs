@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Trn.Ost;
+using Trn.Prismo;
 
 namespace Desktop.Tests.Render.Scene;
 
@@ -78,6 +79,36 @@ public sealed class SceneEffectPictureTests
         }
 
         screen.AssertLooksLike("scene_blob_shadows");
+    }
+
+    [WindowTheory]
+    [InlineData(ShadowLight.ShadowMapTechnique.Plain, ShadowLight.Shadows.Hard, "scene_shadows_hard")]
+    [InlineData(ShadowLight.ShadowMapTechnique.Plain, ShadowLight.Shadows.Soft, "scene_shadows_soft")]
+    [InlineData(ShadowLight.ShadowMapTechnique.Depth, ShadowLight.Shadows.Hard, "scene_shadows_depth")]
+    public void A_shadow_light_casts_the_boxes_shadows_on_the_plane_and_on_each_other(ShadowLight.ShadowMapTechnique technique, ShadowLight.Shadows softness,
+        string golden)
+    {
+        using var screen = new ScreenSession();
+        var runtime = screen.Runtime;
+        Camera(runtime, new Vector3(0f, 7f, -8f), new Vector3(0f, 0f, 2f), 50f);
+        const int groundLayer = 3;
+        var ground = Primitive(runtime, PrimitiveType.Plane, new Vector3(0f, 0f, 3f), new Vector3(2f, 1f, 1.4f), "sand");
+        ground.sceneObject.layer = groundLayer;
+        Block(runtime, new Vector3(-2.5f, 1f, 2f), new Vector3(1.2f, 2f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f), "stone", 0);
+        Block(runtime, new Vector3(0.5f, 0.4f, 1f), new Vector3(0.8f, 0.8f, 0.8f), Quaternion.Identity, "fire", 0);
+        Block(runtime, new Vector3(-0.6f, 2.2f, 3.5f), new Vector3(2.4f, 0.2f, 1.2f), Quaternion.Identity, "plank", 0);
+        Primitive(runtime, PrimitiveType.Cylinder, new Vector3(-0.6f, 1f, 3.5f), new Vector3(0.3f, 1f, 0.3f), "wood");
+        Primitive(runtime, PrimitiveType.Sphere, new Vector3(2.8f, 1.5f, 3f), Vector3.One * 1.2f, "water");
+        var sun = runtime.Scene.FindObjectsOfType<Light>().Single().sceneObject;
+        sun.SetActive(false);
+        var tracker = sun.AddComponent<ShadowTrackerPointOfInterest>();
+        (tracker.pointOfInterest, tracker.boundsMin, tracker.boundsMax) = (ground.transform, new Vector3(-5f, -0.5f, -4f), new Vector3(5f, 3.5f, 4f));
+        var light = sun.AddComponent<ShadowLight>();
+        (light.shadowMapTechnique, light.shadows, light.shadowMapSize, light.cullingMask) = (technique, softness, ShadowLight.ShadowMapSize._512, ~(1 << groundLayer));
+        (light.shadowColor, light.shadowStrength) = (new Color(0.42f, 0.47f, 0.62f), 0.85f);
+        sun.SetActive(true);
+
+        screen.AssertLooksLike(golden);
     }
 
     private static void Block(Runtime runtime, Vector3 position, Vector3 size, Quaternion rotation, string material, int layer)

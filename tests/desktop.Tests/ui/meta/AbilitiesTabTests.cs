@@ -70,7 +70,10 @@ public sealed class AbilitiesTabTests
         }
     }
 
-    /// <summary>The restart keeps the deck and the purchases; with 900 coins Thorns (800) is bought while every slot is full.</summary>
+    /// <summary>
+    /// The restart keeps the deck and the purchases; with 900 coins Thorns (800) is bought while every slot is full, so
+    /// it waits for a slot: a tap on the background cancels that, the card's equip starts it again, a slot takes it.
+    /// </summary>
     private static void BuyThornsWithTheSlotsFull(string saved)
     {
         using var boot = new DesktopBoot();
@@ -91,13 +94,20 @@ public sealed class AbilitiesTabTests
         Card(boot, pointer, "Thorns");
         pointer.Click(Rect(CardView(boot, "Thorns"), "Actions/Buy"), () => Window(boot) is not null);
         pointer.Click(Rect(Window(boot)!, "Panel/Card/Ability/Buy/PriceButton/Face"), () => Window(boot) is null);
-        Assert.True(boot.Window.RunUntil(() => Page(boot)!.transform.Find("Deck/EquipHint")!.sceneObject.activeSelf, 60));
+        Assert.True(boot.Window.RunUntil(() => EquipMode(boot), 60));
         GoldenImage.AssertMatches(boot.Window.Capture(20), "abilities_equip_mode");
+
+        // A tap on the page where no slot or card is ends equip mode and leaves the deck; the card's own equip starts it again.
+        pointer.Click(Rect(Page(boot)!, "Deck/DeckLabel"), () => !EquipMode(boot));
+        Assert.EndsWith("ab_fireball", SlotIcon(boot, 0), StringComparison.Ordinal);
+        Assert.True(boot.Window.RunUntil(() => Page(boot)!.transform.Find("Deck/Waiting")!.GetComponentInChildren<AbilityDeckItemView>() is null, 30), "the waiting card stayed");
+        Card(boot, pointer, "Thorns");
+        pointer.Click(Rect(CardView(boot, "Thorns"), "Actions/Bought/Equip"), () => EquipMode(boot));
 
         pointer.Click(Rect(Page(boot)!, "Deck/Slots").GetChild(0).Find("Place")!.sceneObject.rectTransform!,
             () => SlotIcon(boot, 0).EndsWith("ab_thorns", StringComparison.Ordinal));
         Assert.Equal("100", Soft(boot));
-        Assert.False(Page(boot)!.transform.Find("Deck/EquipHint")!.sceneObject.activeSelf);
+        Assert.False(EquipMode(boot));
         Assert.Empty(boot.Window.Log);
     }
 
@@ -111,6 +121,8 @@ public sealed class AbilitiesTabTests
             boot.Window.RunUntil(() => false, 40);
         }
     }
+
+    private static bool EquipMode(DesktopBoot boot) => Page(boot)!.transform.Find("Deck/EquipHint")!.sceneObject.activeSelf;
 
     private static string SlotIcon(DesktopBoot boot, int slot) =>
         Rect(Page(boot)!, "Deck/Slots").GetChild(slot).Find("Ability/Icon")?.sceneObject.GetComponent<Image>()?.sprite?.name ?? string.Empty;

@@ -1,5 +1,6 @@
 using Desktop.Tests.Boot;
 using Platform.Engine;
+using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
 
 namespace Desktop.Tests.Ui.Meta;
@@ -41,6 +42,7 @@ public sealed class StoreScreensTests
                 player.Park();
                 player.Run(120);
                 Assert.Equal(["BankItemRef_gems", "BankItemRef_gemsPile", "BankItemRef_gemsChest", "BankItemRef_goldPile", "BankItemRef_goldChest"], store.allItems);
+                Assert.True(player.Find("All/Content/Row1/BankItemRef_goldChest")!.GetComponent<UIElementVisibilityService>()!.isPartialVisible.Value, "the cards know they are seen");
                 GoldenImage.AssertMatches(game.Window.Capture(10), "store_full_list");
 
                 Assert.True(player.Click("All/Content/Row0/BankItemRef_gemsPile/Buy", () => player.Shown("BankItemPendingPurchase") || player.Shown("IapRewardsReceived")));
@@ -48,6 +50,18 @@ public sealed class StoreScreensTests
                 Assert.Equal(before + 300, OfferScreensTests.HardCurrency(game));
                 Assert.True(player.Click("IapRewardsReceived/Panel/Ok", () => !player.Shown("IapRewardsReceived")));
                 Assert.True(player.Click("Bank/Header/Close", () => !player.Shown("Bank")));
+
+                // The four tabs switch among their pages; each shows alone.
+                string[] pages = ["HeroesPage", "AbilitiesPage", "HeroShopPage", "HomePage"];
+                foreach (var (tab, page) in new[] { "Heroes", "Abilities", "Shop", "Home" }.Zip(pages))
+                {
+                    Assert.True(player.Click("Tabs/" + tab, () => pages.Where(player.Shown).SequenceEqual([page])), $"the {tab} tab shows {string.Join(", ", pages.Where(player.Shown))}");
+                    for (var story = 0; story < 12 && player.RunUntil(() => player.Shown("StoryDialog"), 30); story++)
+                    {
+                        player.Click("StoryDialog/Panel/Next", () => !player.Shown("StoryDialog"));
+                    }
+                }
+
                 Assert.Empty(game.Window.Log);
             }
 

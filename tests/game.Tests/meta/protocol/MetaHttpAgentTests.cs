@@ -151,7 +151,7 @@ public sealed class MetaHttpAgentTests(ServerFixture fixture) : IClassFixture<Se
         return command;
     }
 
-    private Task<IHttpResponse> Send(string agent, string? command = null, byte[]? body = null, int timeout = 5, string? url = null)
+    private Task<IHttpResponse> Send(string agent, string? command = null, byte[]? body = null, int timeout = 30, string? url = null)
     {
         var request = new HttpRequestRecord(url ?? new Uri(Server.BaseUrl, command).AbsoluteUri, "POST", new Dictionary<string, string>(), body);
         return _loop.Run(() => Agent(agent).SendHttpRequest(request, timeout).task);

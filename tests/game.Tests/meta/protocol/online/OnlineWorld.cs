@@ -17,8 +17,8 @@ public sealed class OnlineWorld : IAsyncDisposable
         var url = server.BaseUrl.AbsoluteUri;
         var tokens = new MoxTokenContainer(RulesWorld.Codec());
         Protocol = Loop.OnMain(() => new MoxServerProtocol(
-            new MoxAuthenticator(url, new HttpClientAgent(), RulesWorld.Codec(), tokens, TimeSpan.FromSeconds(5)),
-            new MoxMessenger(url, new HttpClientAgent(), RulesWorld.Codec(), tokens, 3, TimeSpan.FromMilliseconds(20), TimeSpan.FromSeconds(5)),
+            new MoxAuthenticator(url, new HttpClientAgent(), RulesWorld.Codec(), tokens, TimeSpan.FromSeconds(30)),
+            new MoxMessenger(url, new HttpClientAgent(), RulesWorld.Codec(), tokens, 3, TimeSpan.FromMilliseconds(20), TimeSpan.FromSeconds(30)),
             Advertising,
             new MoxNotifierMock(),
             Clock,

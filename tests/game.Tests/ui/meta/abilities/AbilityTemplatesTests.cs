@@ -55,43 +55,51 @@ public sealed class AbilityTemplatesTests
     public async Task A_tap_outside_a_selected_card_deselects_it_and_a_second_tap_on_it_does_too()
     {
         using var world = await AbilityWorld.Start();
-        using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
-        var runtime = content.Runtime;
-        runtime.Screen.width = 1280;
-        runtime.Screen.height = 720;
-        new SceneObject(runtime, "EventSystem").AddComponent<EventSystem>();
-        var canvas = SceneObject.CreateUI(runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<GraphicRaycaster>();
-        var pointer = new ScriptedPointer(runtime);
         world.Own("frost");
         world.Own("thorns");
-        using var page = world.Menu.OnMainThread(() => new AbilitiesPageViewModel(world.Model, world.DeckViewModel, (_, _, _) => System.Reactive.Disposables.Disposable.Empty), 0);
-        runtime.MakeCurrent();
-        using var view = new TypedBinder { localization = new TableLocalization([]), tooltipsLayer = SceneObject.CreateUI(runtime, "Tooltips").rectTransform }
-            .CreateChild(page, canvas.transform);
-        runtime.Step(0.02f);
-        var deck = view.sceneObject.transform.Find("Deck")!;
-        var thorns = deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(2);
-        var hint = deck.Find("EquipHint")!.sceneObject;
+        using var page = new PointerPage(world);
+        var thorns = page.Deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(2);
 
-        Tap(thorns.Find("Face")!);
+        page.Tap(thorns.Find("Face")!);
         Assert.True(thorns.Find("Actions")!.sceneObject.activeSelf);
-        pointer.Click(new System.Numerics.Vector2(640, 330));
-        pointer.Wait();
+        page.TapBackground();
         Assert.False(thorns.Find("Actions")!.sceneObject.activeSelf);
-        Tap(thorns.Find("Face")!);
-        Tap(thorns.Find("Face")!);
+        page.Tap(thorns.Find("Face")!);
+        page.Tap(thorns.Find("Face")!);
 
         Assert.False(thorns.Find("Actions")!.sceneObject.activeSelf);
-        Assert.False(hint.activeSelf);
+        Assert.False(page.Hint.activeSelf);
+    }
 
-        void Tap(Transform target)
+    [Fact]
+    public async Task With_every_slot_full_a_cards_equip_waits_for_a_slot_which_a_tap_on_the_background_cancels_and_a_tap_on_a_slot_fills()
+    {
+        using var world = await AbilityWorld.Start();
+        world.Own("frost");
+        world.Own("quake");
+        using var page = new PointerPage(world);
+        var frost = page.Deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(1);
+        var quake = page.Deck.Find("Pools")!.GetChild(1).Find("Abilities")!.GetChild(1);
+        page.Tap(frost.Find("Face")!);
+        page.Tap(frost.Find("Actions/Bought/Equip")!);
+        Assert.Equal("fireball,heal,frost", world.Slots());
+
+        EquipQuake();
+        page.TapBackground();
+        Assert.False(page.Hint.activeSelf);
+        Assert.Equal("fireball,heal,frost", world.Slots());
+
+        EquipQuake();
+        page.Tap(page.Deck.Find("Slots")!.GetChild(1).Find("Place")!);
+        Assert.Equal("fireball,quake,frost", world.Slots());
+        Assert.False(page.Hint.activeSelf);
+        Assert.Empty(page.Content.Log);
+
+        void EquipQuake()
         {
-            // Objects just shown are laid out in the next frame.
-            runtime.Step(0.02f);
-            pointer.Click(target.sceneObject.rectTransform!.GetWorldRect().center);
-            pointer.Wait();
+            page.Tap(quake.Find("Face")!);
+            page.Tap(quake.Find("Actions/Bought/Equip")!);
+            Assert.True(page.Hint.activeSelf, "no equip mode");
         }
     }
 
@@ -118,4 +126,60 @@ public sealed class AbilityTemplatesTests
 
     private static void Click(Transform target) =>
         target.sceneObject.GetComponent<Button>()!.OnPointerClick(new PointerEventData(null) { button = PointerButton.Left });
+
+    /// <summary>The abilities page on a 1280x720 canvas of its own run time, tapped with the scripted pointer.</summary>
+    private sealed class PointerPage : IDisposable
+    {
+        private readonly AbilitiesPageViewModel _page;
+        private readonly ISceneObjectView _view;
+        private readonly ScriptedPointer _pointer;
+
+        public PointerPage(AbilityWorld world)
+        {
+            var runtime = Content.Runtime;
+            runtime.Screen.width = 1280;
+            runtime.Screen.height = 720;
+            new SceneObject(runtime, "EventSystem").AddComponent<EventSystem>();
+            var canvas = SceneObject.CreateUI(runtime, "Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<GraphicRaycaster>();
+            _pointer = new ScriptedPointer(runtime);
+            _page = world.Menu.OnMainThread(() => new AbilitiesPageViewModel(world.Model, world.DeckViewModel, (_, _, _) => System.Reactive.Disposables.Disposable.Empty), 0);
+            runtime.MakeCurrent();
+            _view = new TypedBinder { localization = new TableLocalization([]), tooltipsLayer = SceneObject.CreateUI(runtime, "Tooltips").rectTransform }
+                .CreateChild(_page, canvas.transform);
+            runtime.Step(0.02f);
+            Deck = _view.sceneObject.transform.Find("Deck")!;
+            Hint = Deck.Find("EquipHint")!.sceneObject;
+        }
+
+        public ContentRuntime Content { get; } = new(contentFolder: ContentRuntime.ShippedContent);
+
+        public Transform Deck { get; }
+
+        /// <summary>Shown while an ability waits for a slot.</summary>
+        public SceneObject Hint { get; }
+
+        public void Tap(Transform target)
+        {
+            // Objects just shown are laid out in the next frame.
+            Content.Runtime.Step(0.02f);
+            _pointer.Click(target.sceneObject.rectTransform!.GetWorldRect().center);
+            _pointer.Wait();
+        }
+
+        /// <summary>A point of the page between the deck and the pools that holds no card and no slot.</summary>
+        public void TapBackground()
+        {
+            _pointer.Click(new System.Numerics.Vector2(640, 330));
+            _pointer.Wait();
+        }
+
+        public void Dispose()
+        {
+            _view.Dispose();
+            _page.Dispose();
+            Content.Dispose();
+        }
+    }
 }

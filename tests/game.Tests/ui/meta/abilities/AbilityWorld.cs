@@ -45,13 +45,13 @@ public sealed class AbilityWorld : IDisposable, IAbilityWindowProvider
         Model.NotifyChanged();
     }
 
-    public AbilityViewModel Details(AbilityRef ability) => Menu.OnMainThread(() => new AbilityViewModel(
+    public AbilityViewModel Details(AbilityRef ability) => OnMenuThread(() => new AbilityViewModel(
         ability, Model, Menu.Navigator, this, (price, checks, enabled, isNew, highlighted) => new PriceButtonViewModel(
             price, Model, Funds.Sounds, Model.configRef, Menu.ItemFactory, Funds.Regulator, checks, enabled, isNew, badge => new NotifyBadgeViewModel(badge), highlighted),
-        Menu.Localization, Model.configRef.abilitiesConfig), 0);
+        Menu.Localization, Model.configRef.abilitiesConfig));
 
-    public AbilityDeckItemViewModel Card(AbilityRef ability, IAbilityDeck deck) => Menu.OnMainThread(() =>
-        new AbilityDeckItemViewModel(ability, deck, Details, Model, Menu.Navigator, this, badge => new NotifyBadgeViewModel(badge), Tooltips), 0);
+    public AbilityDeckItemViewModel Card(AbilityRef ability, IAbilityDeck deck) => OnMenuThread(() =>
+        new AbilityDeckItemViewModel(ability, deck, Details, Model, Menu.Navigator, this, badge => new NotifyBadgeViewModel(badge), Tooltips));
 
     public AbilityDeckSlotViewModel Slot(int index, IAbilityDeck deck) => new(index, deck, Model, Details);
 
@@ -65,6 +65,23 @@ public sealed class AbilityWorld : IDisposable, IAbilityWindowProvider
     public void ShowAbilityInfoDeck(AbilityRef abilityRef, IAbilityDeck deck, CancellationToken cancellationToken) => Windows.Add("deck " + abilityRef.id.id);
 
     public void Dispose() => Funds.Dispose();
+
+    /// <summary>
+    /// Made on the menu's run time; a card or a slot's details made inside a view's frame (the card waiting for a slot)
+    /// leaves that frame's run time current, so the view still finds its templates.
+    /// </summary>
+    private T OnMenuThread<T>(Func<T> make)
+    {
+        var current = Platform.Engine.Runtime.CurrentOrNull;
+        try
+        {
+            return Menu.OnMainThread(make, 0);
+        }
+        finally
+        {
+            current?.MakeCurrent();
+        }
+    }
 
     /// <summary>Records the tooltips asked for; none ever shows.</summary>
     public sealed class RecordingTooltips : ITooltipManager

@@ -4,6 +4,7 @@ using Orn.Portable.Reference;
 using Orn.RxMvvm;
 using Platform.Engine;
 using Platform.Reactive;
+using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 
@@ -66,6 +67,56 @@ public sealed class BankViewTests : IDisposable
         store.Step(5);
         Assert.False(animator.GetBool("isAll"));
         Assert.Empty(store.Content.Log);
+    }
+
+    [Fact]
+    public void TheFullListJumpsToItsStartRowShowsTheCardsAboveItAtOnceAndTheRestInTurnThenScrollsToItsEndRow()
+    {
+        // A 1280x720 screen through a camera: the full list's viewport holds a row and a half of its four rows.
+        var runtime = store.Content.Runtime;
+        runtime.Screen.width = 1280;
+        runtime.Screen.height = 720;
+        var canvas = SceneObject.CreateUI(runtime, "Canvas").AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = new SceneObject(runtime, "Camera").AddComponent<Camera>();
+        using var lists = new Lists { bankScrollConfigRef = new BankScrollConfigRef { startIndex = 1, endIndex = 2 } };
+        using var view = MainThreadCall.Run(runtime, () => new TypedBinder { localization = new TableLocalization([]) }.CreateChild(lists, canvas.transform, _ => "Bank"));
+        var bank = view.sceneObject.GetComponent<BankView>()!;
+        // The row scrolled to starts at the viewport's top edge; the shipped offset lets the row above touch it.
+        bank._itemOffset = default;
+        for (var i = 0; i < 20; i++)
+        {
+            lists.items.Add(store.Card(store.Add("pack" + i, i, primary: i < 2), DialogsStack.bank));
+        }
+
+        lists.loading.Value = false;
+        store.Step(4);
+        var shows = new List<(string card, int delay)>();
+        foreach (var animation in view.sceneObject.GetComponentsInChildren<ListItemAnimationService>(includeInactive: true))
+        {
+            var card = animation.sceneObject;
+            EngineObject.Destroy(card.GetComponent<Animator>());
+            EngineObject.Destroy(animation);
+            if (card.transform.parent?.parent?.parent?.name == "All")
+            {
+                card.AddComponent<RecordedShow>().shows = shows;
+            }
+        }
+
+        store.Step(2);
+        Click(view.sceneObject.transform.Find("Priority/Content/Row0/ShowMore/Button")!.sceneObject);
+        Assert.True(StepUntil(() => shows.Count == 20), $"{shows.Count} cards shown");
+
+        // Row 0 lies above the viewport once the list jumped to row 1; row 3, below it, still waits its turn.
+        Assert.Equal(bank.allItems, shows.Select(static show => show.card));
+        Assert.Equal([.. Enumerable.Repeat(0, 5), .. Enumerable.Range(0, 15).Select(static k => k * 70)], shows.Select(static show => show.delay));
+        var visibility = view.sceneObject.transform.Find("All/Content/Row1/pack5")!.sceneObject.GetComponent<UIElementVisibilityService>()!;
+        Assert.True(visibility.isPartialVisible.Value);
+
+        // Then the list scrolls on until its end row starts at the viewport's top.
+        var viewport = view.sceneObject.transform.Find("All")!.sceneObject.rectTransform!;
+        var endRow = view.sceneObject.transform.Find("All/Content/Row2")!.sceneObject.rectTransform!;
+        Assert.True(StepUntil(() => MathF.Abs(endRow.GetWorldRect().yMax - viewport.GetWorldRect().yMax) < 0.01f), $"{endRow.GetWorldRect()} in {viewport.GetWorldRect()}");
     }
 
     [Fact]
@@ -154,7 +205,7 @@ public sealed class BankViewTests : IDisposable
 
         ISelectionCollectionModel<IBankItemViewModel> IBankViewModel.items => items;
 
-        public BankScrollConfigRef bankScrollConfigRef { get; } = new() { startIndex = 0, endIndex = 1 };
+        public BankScrollConfigRef bankScrollConfigRef { get; init; } = new() { startIndex = 0, endIndex = 1 };
 
         public DialogsStack dialogsStack => DialogsStack.bank;
 
@@ -169,5 +220,19 @@ public sealed class BankViewTests : IDisposable
             items.Dispose();
             close.Dispose();
         }
+    }
+
+    /// <summary>A card's show animation that ends at once, recording the card and the delay it was given.</summary>
+    private sealed class RecordedShow : Behaviour, IListItemAnimationService
+    {
+        public List<(string card, int delay)>? shows;
+
+        public Task Show(int delayMils, bool forced, CancellationToken token)
+        {
+            shows?.Add((sceneObject.name, delayMils));
+            return Task.CompletedTask;
+        }
+
+        public Task Hide(int delayMils, bool forced, CancellationToken token) => Task.CompletedTask;
     }
 }
