@@ -12,7 +12,7 @@ GROUND_LAYER = 11
 # The main menu's starfield backdrop and its baked stars: no arena camera draws them.
 BACKDROP_LAYERS = (1 << 9) | (1 << 10)
 # What bends the picture behind it (the heat over the lanterns): only the distortion effect's camera draws it.
-DISTORTION_LAYER = 11
+DISTORTION_LAYER = 12
 FLARE_ATLAS = "flares/lensFlares"
 
 
@@ -494,7 +494,7 @@ def sun_shadows(name):
         comp("ShadowTrackerPointOfInterest", pointOfInterest="ShadowFocus", boundsMin={"X": -13, "Y": -0.5, "Z": -12.5},
              boundsMax={"X": 13, "Y": 4.5, "Z": 12.5}),
         comp("ShadowLight", shadowMapSize="_512", shadows="Soft", shadowColor=colour(SHADOW_COLOURS[name]), shadowStrength=0.8,
-             cullingMask=~((1 << UI_LAYER) | (1 << GROUND_LAYER) | BACKDROP_LAYERS)),
+             cullingMask=~((1 << UI_LAYER) | (1 << GROUND_LAYER) | (1 << DISTORTION_LAYER) | BACKDROP_LAYERS)),
     ]
 
 
