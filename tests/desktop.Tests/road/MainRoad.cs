@@ -34,8 +34,13 @@ public sealed class MainRoad : IDisposable
     public Runtime Runtime => Boot.Window.Runtime;
 
     /// <summary>The first live object of that name, active or not.</summary>
-    public SceneObject? Find(string name) => Runtime.Scene.FindObjectsOfType<RectTransform>(includeInactive: true)
-        .Select(rect => rect.sceneObject).FirstOrDefault(o => o.name == name && EngineObject.IsAlive(o));
+    /// <summary>The element of that name, an active one before a hidden one (a screen left earlier may linger hidden).</summary>
+    public SceneObject? Find(string name)
+    {
+        var found = Runtime.Scene.FindObjectsOfType<RectTransform>(includeInactive: true)
+            .Select(rect => rect.sceneObject).Where(o => o.name == name && EngineObject.IsAlive(o)).ToList();
+        return found.FirstOrDefault(o => o.activeInHierarchy) ?? found.FirstOrDefault();
+    }
 
     public bool RunUntil(Func<bool> condition, int maxFrames) => Boot.Window.RunUntil(condition, maxFrames);
 
