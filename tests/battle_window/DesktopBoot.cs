@@ -1,8 +1,10 @@
+using Desktop;
+using Game.WindowTesting;
 using Platform.Engine;
 using Platform.Sdk;
 using Trn.Ost.UI.Root;
 
-namespace Desktop.Tests.Boot;
+namespace Game.BattleWindow;
 
 /// <summary>The desktop's start in a 1280 by 720 window over the packaged content: the entry scene, and the publisher SDK keeping its consent in the data folder.</summary>
 public sealed class DesktopBoot : IDisposable
@@ -13,7 +15,7 @@ public sealed class DesktopBoot : IDisposable
     /// <param name="clock">The device's wall clock; the system's by default.</param>
     public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null)
     {
-        Window = new WindowSession(ScreenSession.Width, ScreenSession.Height, contentFolder: ScreenSession.ContentFolder, dataFolder: dataFolder, clock: clock);
+        Window = new WindowSession(WholeBattle.Width, WholeBattle.Height, contentFolder: WholeBattle.ContentFolder, dataFolder: dataFolder, clock: clock);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
         Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);
