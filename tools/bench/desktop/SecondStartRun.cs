@@ -16,16 +16,21 @@ public static class SecondStartRun
         using var process = Process.GetCurrentProcess();
         var started = process.StartTime;
         var steps = new List<(string Step, DateTime At)> { ("main entered", DateTime.Now) };
+        var frameTimes = new List<(int Frame, TimeSpan Took)>();
         using (var start = MenuStart.Start(dataFolder))
         {
             steps.Add(("window open", DateTime.Now));
             var boot = start.Boot;
             var seen = new HashSet<string>();
             var frames = 0;
+            var last = DateTime.Now;
             boot.Window.RunUntil(
                 () =>
                 {
                     frames++;
+                    var now = DateTime.Now;
+                    frameTimes.Add((frames, now - last));
+                    last = now;
                     if (frames == 1)
                     {
                         steps.Add(("first frame", DateTime.Now));
@@ -51,6 +56,9 @@ public static class SecondStartRun
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "// second start: {0,7:F3} s  {1}", (at - started).TotalSeconds, step));
         }
 
+        var slow = frameTimes.OrderByDescending(static frame => frame.Took).Take(5).Select(static frame =>
+            string.Format(CultureInfo.InvariantCulture, "frame {0} {1:F0} ms", frame.Frame, frame.Took.TotalMilliseconds));
+        Console.WriteLine($"// second start: {frameTimes.Count} frames to the menu, the longest: {string.Join(", ", slow)}");
         return 0;
     }
 }
