@@ -1,3 +1,4 @@
+using Bench.Desktop;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
@@ -5,7 +6,15 @@ namespace Bench;
 
 public static class Program
 {
-    // Each run builds its own copy of the benchmarks, which takes its time on a busy machine.
-    public static void Main(string[] args) =>
+    public static int Main(string[] args)
+    {
+        if (args is [SecondStartRun.Argument, var dataFolder])
+        {
+            return SecondStartRun.Run(dataFolder);
+        }
+
+        // Each run builds its own copy of the benchmarks, which takes its time on a busy machine.
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, ManualConfig.Union(DefaultConfig.Instance, new ManualConfig { BuildTimeout = TimeSpan.FromMinutes(10) }));
+        return 0;
+    }
 }

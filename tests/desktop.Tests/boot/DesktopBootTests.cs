@@ -1,3 +1,4 @@
+using Game.BattleWindow;
 using Platform.Engine;
 using Platform.Sdk;
 using PSK;

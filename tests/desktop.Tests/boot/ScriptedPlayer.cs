@@ -1,3 +1,4 @@
+using Game.BattleWindow;
 using System.Numerics;
 using Game.WindowTesting;
 using Platform.Engine;

@@ -1,3 +1,4 @@
+using Game.BattleWindow;
 using System.Numerics;
 using Desktop.Tests.Boot;
 using Platform.Engine;

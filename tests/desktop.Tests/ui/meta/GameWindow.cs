@@ -1,4 +1,5 @@
 using Desktop.Tests.Boot;
+using Game.BattleWindow;
 using Platform.Engine;
 using Platform.Sdk;
 

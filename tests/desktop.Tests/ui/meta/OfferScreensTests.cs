@@ -1,3 +1,4 @@
+using Game.BattleWindow;
 using System.Text;
 using System.Text.RegularExpressions;
 using Desktop.Tests.Boot;

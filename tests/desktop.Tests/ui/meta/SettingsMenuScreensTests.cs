@@ -1,4 +1,5 @@
 using Desktop.Tests.Boot;
+using Game.BattleWindow;
 using Game.Tests.Fixtures;
 using Game.Tests.Ui.Meta;
 using Orn.DI;

@@ -1,4 +1,5 @@
 using Desktop.Tests.Boot;
+using Game.BattleWindow;
 using Platform.Engine;
 using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
