@@ -5,9 +5,9 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!VirtualDisplay.HasDisplay && VirtualDisplay.FindXvfbRun() is null)
+        if (!VirtualDisplay.HasDisplay && VirtualDisplay.FindXvfb() is null)
         {
-            Skip = "No X display (DISPLAY is unset) and no xvfb-run on PATH: install xvfb, xauth and libgl1-mesa-dri to run the window tests";
+            Skip = "No X display (DISPLAY is unset) and no Xvfb on PATH: install xvfb, xauth and libgl1-mesa-dri to run the window tests";
         }
     }
 }
