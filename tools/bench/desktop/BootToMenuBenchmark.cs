@@ -10,7 +10,6 @@ namespace Bench.Desktop;
 /// (the window open, the first frame, the loading screen, the first main-menu frame); the benchmark's time is the whole
 /// process, exit included. Needs a display (run it under xvfb-run -a).
 /// </summary>
-[InProcess]
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class BootToMenuBenchmark
 {
