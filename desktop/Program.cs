@@ -8,17 +8,23 @@ namespace Desktop;
 /// <summary>Opens the game window and runs the frame loop until the window is closed.</summary>
 public static class Program
 {
-    private const string Usage = "usage: Desktop [--frames N]   (--frames quits after N frames)";
+    private const string Usage = "usage: Desktop [--frames N | --start-report]   (--frames quits after N frames; --start-report prints the start's timing and quits at the main menu)";
+
+    private const string StartReportOption = "--start-report";
 
     public static int Main(string[] args)
     {
-        if (!TryParseFrames(args, out var frames))
+        var entered = DateTime.Now;
+        var reported = args is [StartReportOption];
+        int? frames = null;
+        if (!reported && !TryParseFrames(args, out frames))
         {
             Console.Error.WriteLine(Usage);
             return 2;
         }
 
         using var runtime = new Runtime();
+        using var report = reported ? new StartReport(runtime, entered) : null;
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;
         // The publisher SDK keeps the data-protection acceptance beside the saved data, so it is asked for once.
@@ -30,12 +36,20 @@ public static class Program
         try
         {
             using var host = new RaylibHost(runtime, new RaylibHostOptions { QuitAfterFrames = frames });
+            host.Open();
+            report?.Mark("window open");
             host.Run();
         }
         catch (WindowException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
+        }
+
+        if (report is not null)
+        {
+            report.Write(Console.Out);
+            return report.MenuShown ? 0 : 1;
         }
 
         return 0;

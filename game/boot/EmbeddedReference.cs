@@ -8,10 +8,15 @@ public static class EmbeddedReference
 {
     public static readonly TimeSpan Wait = TimeSpan.FromSeconds(1);
 
-    /// <summary>Waits a second, then reads the embedded file, whatever the A/B tests resolved.</summary>
+    /// <summary>
+    /// Waits a second, then hands out the embedded file read, whatever the A/B tests resolved. The file is read on a
+    /// worker thread during the wait, so the frames of the wait do not pay for it; a file that does not read fails the
+    /// task after the wait all the same.
+    /// </summary>
     public static AsyncReferenceFactory Create(TextAsset referenceXml) => async _ =>
     {
+        var read = Task.Run(() => (Trn.Reference.IReference)Trn.Reference.Reference.CreateFromStream(new MemoryStream(referenceXml.bytes, writable: false), shouldCacheReference: true));
         await EngineTask.Delay(Wait, CancellationToken.None);
-        return Trn.Reference.Reference.CreateFromStream(new MemoryStream(referenceXml.bytes, writable: false), shouldCacheReference: true);
+        return await read;
     };
 }

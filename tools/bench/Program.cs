@@ -1,4 +1,3 @@
-using Bench.Desktop;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
@@ -8,11 +7,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args is [SecondStartRun.Argument, var dataFolder])
-        {
-            return SecondStartRun.Run(dataFolder);
-        }
-
         // Each run builds its own copy of the benchmarks, which takes its time on a busy machine.
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, ManualConfig.Union(DefaultConfig.Instance, new ManualConfig { BuildTimeout = TimeSpan.FromMinutes(10) }));
         return 0;

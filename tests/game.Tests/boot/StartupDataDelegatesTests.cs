@@ -51,7 +51,21 @@ public sealed class StartupDataDelegatesTests : IDisposable
         Assert.False(reference.IsCompleted);
         loop.Step(5);
 
-        Assert.NotNull((await reference).Get<Trn.Reference.EntityRef>(new Trn.Reference.EntityRefId("abc")));
+        Assert.NotNull((await loop.Pump(reference)).Get<Trn.Reference.EntityRef>(new Trn.Reference.EntityRefId("abc")));
+    }
+
+    [Fact]
+    public async Task AnEmbeddedFileThatDoesNotReadFailsOnlyAfterTheWait()
+    {
+        var reference = loop.OnMain(() => EmbeddedReference.Create(new TextAsset("reference", [1, 2, 3]))([]));
+        // The file is read on a worker meanwhile: its failure waits for the second of game time to pass.
+        loop.Step(2);
+        Thread.Sleep(200);
+        loop.Step(56);
+        Assert.False(reference.IsCompleted);
+
+        loop.Step(60);
+        await Assert.ThrowsAnyAsync<Exception>(() => loop.Pump(reference));
     }
 
     public void Dispose()

@@ -1,18 +1,22 @@
 using System.Diagnostics;
+using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 
 namespace Bench.Desktop;
 
 /// <summary>
-/// The second start: a new process of this tool boots the desktop over a data folder where a first start stored the
-/// consent, and quits at the first frame of the main menu. It prints the time from its process start to each step
-/// (the window open, the first frame, the loading screen, the first main-menu frame); the benchmark's time is the whole
-/// process, exit included. Needs a display (run it under xvfb-run -a).
+/// The second start: the desktop's own executable, as the player starts it from its build, boots over a data folder where
+/// a first start stored the consent, and quits at the first frame of the main menu (its option "--start-report"). It prints
+/// the time from its process start to each step (the window open, the first frame, the loading screen, the first
+/// main-menu frame) and its longest frames; the benchmark's time is the whole process, exit included. Needs a display
+/// (run it under xvfb-run -a) and the desktop built in the same configuration.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class BootToMenuBenchmark
 {
+    private const string ReportPrefix = "start:";
+
     private string? _dataFolder;
 
     [GlobalSetup]
@@ -34,25 +38,33 @@ public class BootToMenuBenchmark
     [Benchmark]
     public void SecondStart()
     {
-        using var process = Process.Start(new ProcessStartInfo(Executable(), [SecondStartRun.Argument, _dataFolder!])
+        var start = new ProcessStartInfo(Executable(), ["--start-report"])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
-        })!;
+        };
+        start.Environment["GAME_DATA_DIR"] = _dataFolder;
+        using var process = Process.Start(start)!;
+        var log = process.StandardError.ReadToEndAsync();
         var report = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"The second start failed with exit code {process.ExitCode}\n{report}");
+            throw new InvalidOperationException($"The second start failed with exit code {process.ExitCode}\n{report}\n{log.GetAwaiter().GetResult()}");
         }
 
-        Console.Write(report);
+        foreach (var line in report.Split('\n').Where(static line => line.StartsWith(ReportPrefix, StringComparison.Ordinal)))
+        {
+            Console.WriteLine("// second " + line);
+        }
     }
 
-    // This tool's own executable, also when the benchmark runs in a generated job's process.
+    // The desktop project's build output of this configuration, also when the benchmark runs in a generated job's process.
     private static string Executable()
     {
-        var path = Path.Combine(Path.GetDirectoryName(typeof(SecondStartRun).Assembly.Location)!, OperatingSystem.IsWindows() ? "Bench.exe" : "Bench");
-        return File.Exists(path) ? path : throw new InvalidOperationException($"No executable of the benchmark tool at {path}");
+        var output = typeof(BootToMenuBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
+        var path = Path.Combine(output, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
+        return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: build desktop/ in this configuration first");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Desktop;
 using Game.BattleWindow;
 using Game.WindowTesting;
 using Platform.Engine;
@@ -13,7 +14,7 @@ namespace Bench.Desktop;
 /// </summary>
 internal sealed class MenuStart : IDisposable
 {
-    public const string MainMenu = "LandingScreen";
+    public const string MainMenu = StartReport.MainMenu;
 
     // The offline start waits for real seconds (the embedded reference, the on-device server's answers).
     private const int LoadFrames = 6000;
