@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 
@@ -45,13 +46,25 @@ public class BootToMenuBenchmark
             UseShellExecute = false,
         };
         start.Environment["GAME_DATA_DIR"] = _dataFolder;
-        using var process = Process.Start(start)!;
-        var log = process.StandardError.ReadToEndAsync();
+        using var process = new Process { StartInfo = start };
+        var log = new StringBuilder();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (log)
+            {
+                log.AppendLine(line.Data);
+            }
+        };
+        process.Start();
+        process.BeginErrorReadLine();
         var report = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"The second start failed with exit code {process.ExitCode}\n{report}\n{log.GetAwaiter().GetResult()}");
+            lock (log)
+            {
+                throw new InvalidOperationException($"The second start failed with exit code {process.ExitCode}\n{report}\n{log}");
+            }
         }
 
         foreach (var line in report.Split('\n').Where(static line => line.StartsWith(ReportPrefix, StringComparison.Ordinal)))
