@@ -34,6 +34,7 @@ public sealed class StartReport : IDisposable
     /// <summary>Whether the main menu has been drawn.</summary>
     public bool MenuShown => _seen.Contains(MainMenu);
 
+    /// <summary>Records a step at this moment; the next frame's time counts from it.</summary>
     public void Mark(string step)
     {
         _lastFrame = DateTime.Now;
