@@ -30,8 +30,8 @@ public sealed class RaylibHost : IDisposable
 
     public bool IsOpen => _renderer is not null;
 
-    /// <summary>True while the run time's mix plays on the sound device; false without one (the mix stays headless).</summary>
-    public bool HasSoundDevice => _audio is not null;
+    /// <summary>True while the run time's mix plays on the sound device; false without one, or once it was found to play nothing (the mix is headless).</summary>
+    public bool HasSoundDevice => _audio is { IsOpen: true };
 
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
@@ -183,7 +183,7 @@ public sealed class RaylibHost : IDisposable
         _runtime.Rendering.device = _device;
         _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device, _options.DrawGizmos);
         _runtime.Renderer = _renderer;
-        _audio = RaylibAudioDevice.Open(_runtime);
+        _audio = _options.SoundDevice ? RaylibAudioDevice.Open(_runtime) : null;
         _runtime.Device.clipboard = new RaylibClipboard();
         GraphicsDeviceNames.Describe(_runtime.SystemInfo);
         InstallFonts();

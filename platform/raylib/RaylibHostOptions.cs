@@ -16,6 +16,12 @@ public sealed class RaylibHostOptions
     /// <summary>Runs frames as fast as they come, whatever rate the application asks for (for measuring frames).</summary>
     public bool UncappedFrameRate { get; init; }
 
+    /// <summary>
+    /// Plays the mix on the machine's sound device (the default); off, the mix stays headless without a word, for runs that
+    /// must not depend on the machine's sound.
+    /// </summary>
+    public bool SoundDevice { get; init; } = true;
+
     /// <summary>Quits after this many frames; null runs until the window is closed.</summary>
     public int? QuitAfterFrames { get; init; }
 

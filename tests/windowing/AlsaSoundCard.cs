@@ -4,8 +4,9 @@ namespace Game.WindowTesting;
 
 /// <summary>
 /// Gives ALSA a default playback device for the test's duration: its null device, which takes samples and plays nothing, so
-/// the sound device path runs on machines without a sound card; or a missing card. The configuration file is named by a
-/// variable of the native environment, where ALSA reads it. Machines whose sound goes through a sound server ignore it.
+/// the sound device path runs on machines without a sound card (until the host finds that the device plays nothing and
+/// mixes headless); or a missing card. The configuration file is named by a variable of the native environment, where ALSA
+/// reads it. Machines whose sound goes through a sound server ignore it.
 /// </summary>
 public sealed class AlsaSoundCard : IDisposable
 {

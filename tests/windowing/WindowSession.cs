@@ -4,8 +4,8 @@ using Platform.Raylib;
 namespace Game.WindowTesting;
 
 /// <summary>
-/// A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose. Its sound goes
-/// to ALSA's null device unless asked otherwise, so every machine opens the same sound device path.
+/// A run time over a temporary data folder and a small window hosting it; closes and cleans up on dispose. Its sound is
+/// mixed headless unless asked otherwise, so it runs alike on every machine, sound card or not.
 /// </summary>
 public sealed class WindowSession : IDisposable
 {
@@ -14,9 +14,8 @@ public sealed class WindowSession : IDisposable
 
     private readonly string _dataFolder;
     private readonly bool _ownsDataFolder;
-    private readonly AlsaSoundCard? _soundCard;
 
-    public WindowSession(bool nullSoundCard = true) : this(Width, Height, nullSoundCard)
+    public WindowSession(bool soundDevice = false) : this(Width, Height, soundDevice)
     {
     }
 
@@ -25,16 +24,17 @@ public sealed class WindowSession : IDisposable
     /// data folder (else a temporary one, deleted on dispose; a given one is kept, so a next session starts where it ended);
     /// an uncapped one runs its frames as fast as they come.
     /// </summary>
+    /// <param name="soundDevice">Plays the sound on the machine's sound device, as the game does (ALSA's default one, which
+    /// <see cref="AlsaSoundCard"/> sets); else it is mixed headless.</param>
     /// <param name="clock">The device's wall clock; the system's by default.</param>
-    public WindowSession(int width, int height, bool nullSoundCard = true, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false)
+    public WindowSession(int width, int height, bool soundDevice = false, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false)
     {
-        _soundCard = nullSoundCard ? AlsaSoundCard.Null() : null;
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped, SoundDevice = soundDevice });
     }
 
     public Runtime Runtime { get; }
@@ -89,6 +89,5 @@ public sealed class WindowSession : IDisposable
         {
             Directory.Delete(_dataFolder, recursive: true);
         }
-        _soundCard?.Dispose();
     }
 }
