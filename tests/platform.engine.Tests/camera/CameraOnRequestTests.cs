@@ -50,6 +50,23 @@ public class CameraOnRequestTests
         Assert.Equal(shown, probe.Cameras.Count > 0);
     }
 
+    [Theory]
+    [InlineData("Alpha", false, 0f, false)]
+    [InlineData("Alpha", false, 0.2f, true)]
+    [InlineData("Alpha", true, 0f, true)]
+    [InlineData("Additive", false, 0f, true)]
+    public void A_pass_fading_with_a_colour_of_no_alpha_is_not_drawn_where_it_changes_no_pixel(string blend, bool depthWrite, float alpha, bool drawn)
+    {
+        using var scene = new RenderingScene();
+        var flash = Parse("Flash", "", $"\"blend\": \"{blend}\", \"depthWrite\": {(depthWrite ? "true" : "false")}, \"fadesWith\": \"_Color\"");
+        var material = Painted("flash", 0, flash);
+        material.SetColor("_Color", new Color(1f, 1f, 1f, alpha));
+
+        new SceneObject("camera").AddComponent<Camera>().Render();
+
+        Assert.Equal(drawn, scene.Device.draws.Any());
+    }
+
     [Fact]
     public void A_mesh_without_bounds_is_drawn_wherever_it_stands()
     {
