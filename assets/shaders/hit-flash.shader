@@ -20,6 +20,7 @@
    "blend": "Alpha",
    "depthTest": true,
    "depthWrite": false,
+   "fadesWith": "_Color",
    "cull": "Back"
   }
  ]

@@ -94,7 +94,11 @@ public sealed class GameplaySceneManager : IGameplaySceneManager
     {
         var cameraObject = new SceneObject(GameplaySceneLoad.MainCameraName) { tag = Camera.MainCameraTag };
         cameraObject.transform.SetParent(load.runtimeSceneObjects.transform);
-        return cameraObject.AddComponent<Camera>();
+        // Only the base of the battle cameras' stack: it clears the screen for them and draws no layer of its own, as its
+        // view from the world's origin would lie under theirs.
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.cullingMask = 0;
+        return camera;
     }
 
     // A stable sort: cameras of equal priority keep their order.

@@ -1,8 +1,8 @@
 namespace Platform.Engine;
 
 /// <summary>
-/// How a camera renders: callbacks, target, viewport, clear, lights, the renderers on its layers (each after its object's
-/// before-draw callbacks), callbacks while its target is still active; then the state before comes back.
+/// How a camera renders: callbacks, target, viewport, clear, lights, the renderers on its layers that its view can show
+/// (each after its object's before-draw callbacks), callbacks while its target is still active; then the state before comes back.
 /// </summary>
 internal static class CameraRendering
 {
@@ -50,9 +50,10 @@ internal static class CameraRendering
             ShaderValue.Of(new System.Numerics.Vector4(1f, camera.nearClipPlane, camera.farClipPlane, 1f / camera.farClipPlane)));
         context.globals.Set(ShaderIds.Time, ShaderValue.Of(new System.Numerics.Vector4(time / 20f, time, time * 2f, time * 3f)));
         SceneLighting.Apply(context, scene);
+        var viewProjection = target.projection * target.worldToCamera;
         foreach (var renderer in InSortingOrder(RenderList.LiveRenderers(scene)))
         {
-            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && !OutOfView(viewProjection, renderer))
             {
                 WillRender(camera, renderer);
                 DrawRenderer(context, renderer, replacement);
@@ -138,6 +139,10 @@ internal static class CameraRendering
 
     private static ShaderReplacement? Replacement(Camera camera) =>
         camera.replacementShader is { } shader ? new ShaderReplacement(shader, camera.replacementTag) : null;
+
+    // A renderer whose mesh's box lies wholly outside the view shows nothing there: it is neither drawn nor told it will render.
+    private static bool OutOfView(in System.Numerics.Matrix4x4 viewProjection, Renderer renderer) =>
+        renderer.culledByBounds && renderer.meshForDrawing is { } mesh && ViewVolume.Excludes(viewProjection * renderer.drawMatrix, mesh.bounds);
 
     // The list is walked by index: a callback may add components to the object.
     private static void WillRender(Camera camera, Renderer renderer)

@@ -44,6 +44,16 @@ public readonly struct DrawCall
 
     public ShaderVariant variant { get; }
 
+    /// <summary>True when the pass fades with a colour whose alpha is 0, blends by alpha and writes no depth: it would change no pixel.</summary>
+    public bool changesNothing =>
+        variant.pass is { fadesWith: { } id, blend: ShaderBlend.Alpha, depthWrite: false } && Value(id) is { Kind: ShaderValueKind.Vector, Vector.W: 0f };
+
+    // The value a property binds with; none when no source sets it.
+    private ShaderValue? Value(int id) =>
+        material.values.TryGet(id, out var own) ? own
+        : globals.TryGet(id, out var global) ? global
+        : variant.shader.defaults.TryGet(id, out var fallback) ? fallback : null;
+
     /// <summary>Every property the draw binds, each with the value that wins.</summary>
     public IEnumerable<KeyValuePair<int, ShaderValue>> Bindings()
     {

@@ -124,6 +124,9 @@ public abstract class Renderer : Behaviour
     /// <summary>The mesh's bounds in world space.</summary>
     public Bounds bounds => meshForDrawing is { } mesh ? WorldBounds(mesh.bounds, transform.localToWorldMatrix) : new Bounds(transform.position, Vector3.Zero);
 
+    /// <summary>False where the mesh's box is known only once drawn (a skinned pose): cameras then draw it wherever it is.</summary>
+    internal virtual bool culledByBounds => true;
+
     /// <summary>The mesh the renderer draws now, or null.</summary>
     internal abstract Mesh? meshForDrawing { get; }
 

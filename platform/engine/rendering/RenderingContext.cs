@@ -100,13 +100,21 @@ public sealed class RenderingContext
         }
     }
 
-    /// <summary>Draws a sub-mesh at a model matrix (for column vectors) with a material's pass.</summary>
+    /// <summary>Draws a sub-mesh at a model matrix (for column vectors) with a material's pass, unless it would change no pixel.</summary>
     public void Draw(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass) =>
-        device.Draw(new DrawCall(mesh, subMesh, model, material, pass, globals));
+        Draw(new DrawCall(mesh, subMesh, model, material, pass, globals));
 
-    /// <summary>Draws a sub-mesh with a material's values and keywords through a pass of another shader.</summary>
+    /// <summary>Draws a sub-mesh with a material's values and keywords through a pass of another shader, unless it would change no pixel.</summary>
     public void Draw(Mesh mesh, int subMesh, Matrix4x4 model, Material material, Shader shader, int pass) =>
-        device.Draw(new DrawCall(mesh, subMesh, model, material, shader, pass, globals));
+        Draw(new DrawCall(mesh, subMesh, model, material, shader, pass, globals));
+
+    private void Draw(in DrawCall call)
+    {
+        if (!call.changesNothing)
+        {
+            device.Draw(call);
+        }
+    }
 
     /// <summary>Renders a camera now (see <see cref="Camera.Render"/>); <paramref name="drawExtras"/> draws more in its view.</summary>
     public void RenderCamera(Camera camera, Scene scene, Action<Camera>? drawExtras = null) =>

@@ -134,7 +134,8 @@ public sealed class ShaderLibrary
             pass.TryGetProperty("blend", out var b) ? Enum.Parse<ShaderBlend>(b.GetString()!) : ShaderBlend.Off,
             Flag("depthTest"),
             Flag("depthWrite"),
-            pass.TryGetProperty("cull", out var c) ? Enum.Parse<ShaderCull>(c.GetString()!) : ShaderCull.Back);
+            pass.TryGetProperty("cull", out var c) ? Enum.Parse<ShaderCull>(c.GetString()!) : ShaderCull.Back,
+            pass.TryGetProperty("fadesWith", out var f) ? Shader.PropertyToID(f.GetString()!) : null);
     }
 
     private static Dictionary<string, string> Tags(JsonElement element) => element.TryGetProperty("tags", out var t)

@@ -4,7 +4,7 @@ namespace Platform.Engine;
 public sealed class ShaderPass
 {
     internal ShaderPass(string name, IReadOnlyDictionary<string, string> tags, string vertexSource, string fragmentSource, ShaderBlend blend,
-        bool depthTest, bool depthWrite, ShaderCull cull)
+        bool depthTest, bool depthWrite, ShaderCull cull, int? fadesWith = null)
     {
         this.name = name;
         this.tags = tags;
@@ -14,6 +14,7 @@ public sealed class ShaderPass
         this.depthTest = depthTest;
         this.depthWrite = depthWrite;
         this.cull = cull;
+        this.fadesWith = fadesWith;
     }
 
     /// <summary>The pass's name ("ForwardLit"); empty when it has none.</summary>
@@ -34,4 +35,10 @@ public sealed class ShaderPass
     public bool depthWrite { get; }
 
     public ShaderCull cull { get; }
+
+    /// <summary>
+    /// The colour property whose alpha the pass's fragments carry at most, or null: blending by alpha without depth writes,
+    /// the pass then changes no pixel while that alpha is 0.
+    /// </summary>
+    public int? fadesWith { get; }
 }

@@ -20,6 +20,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Keeps skinning while no camera sees the renderer.</summary>
     public bool updateWhenOffscreen { get; set; }
 
+    internal override bool culledByBounds => false;
+
     internal override Mesh? meshForDrawing
     {
         get

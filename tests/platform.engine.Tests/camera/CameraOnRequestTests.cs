@@ -26,6 +26,63 @@ public class CameraOnRequestTests
         Assert.Equal(drawn, scene.Device.draws.Select(d => ObjectOf(scene, d)));
     }
 
+    [Theory]
+    [InlineData(0f, 10f, false, true)]
+    [InlineData(7.9f, 10f, false, true)]
+    [InlineData(0f, -10f, false, false)]
+    [InlineData(40f, 10f, false, false)]
+    [InlineData(0f, 2000f, false, false)]
+    [InlineData(6.9f, 10f, true, true)]
+    [InlineData(7.5f, 10f, true, false)]
+    [InlineData(0f, -10f, true, false)]
+    public void A_camera_neither_draws_nor_calls_a_renderer_its_view_cannot_show(float x, float z, bool orthographic, bool shown)
+    {
+        using var scene = new RenderingScene();
+        var cube = Cube("cube", 0);
+        cube.transform.position = new Vector3(x, 0f, z);
+        var probe = cube.sceneObject.AddComponent<DrawProbe>();
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.orthographic = orthographic;
+
+        camera.Render();
+
+        Assert.Equal(shown, scene.Device.draws.Any());
+        Assert.Equal(shown, probe.Cameras.Count > 0);
+    }
+
+    [Theory]
+    [InlineData("Alpha", false, 0f, false)]
+    [InlineData("Alpha", false, 0.2f, true)]
+    [InlineData("Alpha", true, 0f, true)]
+    [InlineData("Additive", false, 0f, true)]
+    public void A_pass_fading_with_a_colour_of_no_alpha_is_not_drawn_where_it_changes_no_pixel(string blend, bool depthWrite, float alpha, bool drawn)
+    {
+        using var scene = new RenderingScene();
+        var flash = Parse("Flash", "", $"\"blend\": \"{blend}\", \"depthWrite\": {(depthWrite ? "true" : "false")}, \"fadesWith\": \"_Color\"");
+        var material = Painted("flash", 0, flash);
+        material.SetColor("_Color", new Color(1f, 1f, 1f, alpha));
+
+        new SceneObject("camera").AddComponent<Camera>().Render();
+
+        Assert.Equal(drawn, scene.Device.draws.Any());
+    }
+
+    [Fact]
+    public void A_mesh_without_bounds_is_drawn_wherever_it_stands()
+    {
+        using var scene = new RenderingScene();
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY] };
+        mesh.SetTriangles([0, 1, 2], 0, calculateBounds: false);
+        var behind = new SceneObject("behind");
+        behind.transform.position = new Vector3(0f, 0f, -10f);
+        behind.AddComponent<MeshFilter>().sharedMesh = mesh;
+        behind.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find(PrimitiveRenderer.LitShader)!);
+
+        new SceneObject("camera").AddComponent<Camera>().Render();
+
+        Assert.Single(scene.Device.draws);
+    }
+
     [Fact]
     public void A_disabled_camera_renders_once_when_told()
     {
@@ -211,11 +268,11 @@ public class CameraOnRequestTests
         Assert.Equal([Color.blue, Color.green], scene.Device.commands.OfType<RecordedClear>().Select(c => c.color));
     }
 
-    // Each cube stands at x = its layer, which tells its draws apart.
+    // Each cube stands at x = its layer, which tells its draws apart, ahead of a camera at the origin.
     private static PrimitiveRenderer Cube(string name, int layer)
     {
         var renderer = new SceneObject(name) { layer = layer }.AddComponent<PrimitiveRenderer>();
-        renderer.transform.position = new Vector3(layer, 0f, 0f);
+        renderer.transform.position = new Vector3(layer, 0f, 10f);
         return renderer;
     }
 

@@ -140,8 +140,10 @@ public class CameraRenderingTests
         body.transform.position = new Vector3(10f, 0f, 0f);
         body.transform.localScale = new Vector3(2f, 2f, 2f);
         renderer.material!.color = Color.red;
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(11f, 1f, -5f);
 
-        new SceneObject("camera").AddComponent<Camera>().Render();
+        camera.Render();
 
         var draws = scene.Device.draws.ToList();
         Assert.Equal(["first (Instance)", "second", "second"], draws.Select(d => d.material.name));

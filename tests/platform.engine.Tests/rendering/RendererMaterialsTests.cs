@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Engine;
 
 namespace Platform.Engine.Tests.Rendering;
@@ -11,6 +12,7 @@ public class RendererMaterialsTests
         var shader = scene.WriteShader("Test/Layers", [], "");
         Material[] shared = [new(shader) { name = "body" }, new(shader) { name = "outline" }, new(shader) { name = "flash" }];
         var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -5f);
         var quad = new SceneObject("quad");
         quad.AddComponent<MeshFilter>().sharedMesh = BuiltinMeshes.quad;
         var renderer = quad.AddComponent<MeshRenderer>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Engine;
 
 namespace Platform.Engine.Tests.Rendering;
@@ -12,6 +13,7 @@ public class RendererPropertyBlockTests
         var shared = new Material(shader);
         shared.SetFloat(Shader.PropertyToID("_Tint"), 1f);
         var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -5f);
         MeshRenderer Quad(string name, int order, Texture2D? texture)
         {
             var quad = new SceneObject(name);

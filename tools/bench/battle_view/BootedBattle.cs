@@ -98,7 +98,8 @@ internal sealed class BootedBattle : IDisposable
     {
         var button = Find(owner)?.transform.Find(path)?.sceneObject.GetComponent<Button>()
             ?? throw new InvalidOperationException($"No button {owner}/{path}: no battle to measure");
-        button.onClick.Invoke();
+        // Tapped within the next frame, where the game's awaits come back to the main thread as they do for a player's tap.
+        Runtime.Dispatch(() => button.onClick.Invoke());
     }
 
     private void Require(bool reached, string what)
