@@ -171,6 +171,7 @@ public sealed class Canvas : UIBehaviour
     private void StandInView(Camera camera)
     {
         var rect = rectTransform;
+        var (cameraPosition, cameraRotation) = (camera.transform.position, camera.transform.rotation);
         var pixels = camera.pixelRect;
         var size = new Vector2(pixels.width, pixels.height) / _scaleFactor;
         rect.anchorMin = Vector2.Zero;
@@ -209,6 +210,26 @@ public sealed class Canvas : UIBehaviour
         {
             rect.position = centre;
         }
+
+        // A camera under the canvas keeps its place: moving with the canvas, it would carry the canvas on frame after frame.
+        var view = camera.transform;
+        if (IsBelow(view, rect) && (view.position != cameraPosition || view.rotation != cameraRotation))
+        {
+            view.SetPositionAndRotation(cameraPosition, cameraRotation);
+        }
+    }
+
+    private static bool IsBelow(Transform node, Transform ancestor)
+    {
+        for (var parent = node.parent; parent is not null; parent = parent.parent)
+        {
+            if (ReferenceEquals(parent, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest enabled canvas above this one's object, or null.</summary>
