@@ -119,7 +119,7 @@ public sealed class DrawStateKey
         }
     }
 
-    /// <summary>A material: its shader, every value (textures with their contents) and its keywords.</summary>
+    /// <summary>A material: its shader, every value (textures with their contents), its keywords and the shader's defaults.</summary>
     public void Add(Material? material)
     {
         AddReference(material);
@@ -127,6 +127,10 @@ public sealed class DrawStateKey
         {
             AddReference(material.shader);
             Add(material.values);
+            if (material.shader is { } shader)
+            {
+                Add(shader.defaults);
+            }
         }
     }
 
