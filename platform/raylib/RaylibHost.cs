@@ -36,6 +36,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames drawn as the kept picture of the frame before them, since the window opened: nothing they draw had changed.</summary>
+    public int FramesFromCache => _renderer?.framesFromCache ?? 0;
+
     /// <summary>Opens the window and makes this host the run time's renderer.</summary>
     public void Open()
     {

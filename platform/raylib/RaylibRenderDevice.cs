@@ -30,6 +30,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private (int X, int Y, int Width, int Height) _viewport;
     private Matrix4x4 _view = Matrix4x4.Identity;
     private Matrix4x4 _projection = Matrix4x4.Identity;
+    private bool _offscreen;
 
     public RaylibRenderDevice()
     {
@@ -37,6 +38,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     }
 
     public GpuTextures Textures => _textures;
+
+    /// <summary>Counts what may have changed a render texture's contents: making, releasing, binding, copying into, clearing and drawing into one.</summary>
+    internal long offscreenWrites { get; private set; }
 
     public int maxTextureSize => _targets.MaxTextureSize;
 
@@ -47,6 +51,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     public bool Create(RenderTexture texture, out string reason)
     {
         Rlgl.DrawRenderBatchActive();
+        offscreenWrites++;
         return _targets.Create(texture, out reason);
     }
 
@@ -58,6 +63,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         switch (texture)
         {
             case RenderTexture render:
+                offscreenWrites++;
                 _targets.Release(render);
                 break;
             case Platform.Engine.Texture2D plain:
@@ -80,6 +86,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         EnsureCreated(color.texture);
         EnsureCreated(depth.texture);
         _targets.Bind(color, depth, face);
+        _offscreen = !color.isScreen || !depth.isScreen;
+        if (_offscreen)
+        {
+            offscreenWrites++;
+        }
         _drawingCubeFace = color.texture is { } target && _targets.IsCube(target);
     }
 
@@ -96,6 +107,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DrawRenderBatchActive();
         EnsureCreated(source.texture);
         EnsureCreated(destination);
+        offscreenWrites++;
         _targets.CopyColor(source, destination);
     }
 
@@ -104,6 +116,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (!clearDepth && !clearColor)
         {
             return;
+        }
+
+        if (_offscreen)
+        {
+            offscreenWrites++;
         }
 
         // A clear honours the depth and colour masks: Raylib's state is the one it sets them from.
@@ -153,6 +170,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (!_pass.IsHeld)
         {
             Rlgl.DrawRenderBatchActive();
+        }
+
+        if (_offscreen)
+        {
+            offscreenWrites++;
         }
 
         var program = _programs.Get(call.variant);

@@ -7,7 +7,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws what the scene holds: each camera renders through the engine (its target, clear, lights and renderers), with
 /// the world canvases and particles in its view (and, behind the debug switch, the gizmos); then the screen graphics and
-/// canvases on top.
+/// canvases on top. A frame whose key matches the frame before (nothing it draws changed) is the last picture drawn again;
+/// the picture is kept from the second of two matching frames on, so frames that keep changing cost no copy.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -20,6 +21,9 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly RaylibRenderDevice _device;
     private readonly GuiRenderer _gui;
     private readonly GizmoRenderer? _gizmos;
+    private readonly FrameSignature _signature = new();
+    private readonly FrameCache _cache;
+    private long _writesAfterFrame = -1;
 
     public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, bool drawGizmos = false)
     {
@@ -29,7 +33,11 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _canvases = new CanvasRenderer(device);
         _particles = new ParticleBillboards(device.Textures);
         _gui = new GuiRenderer(device.Textures, _font);
+        _cache = new FrameCache();
     }
+
+    /// <summary>Frames drawn as the kept picture of the frame before.</summary>
+    public int framesFromCache { get; private set; }
 
     public void Render(Runtime runtime)
     {
@@ -37,6 +45,33 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _device.HandBack();
         rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+
+        // A render texture drawn into between frames may be one this frame samples.
+        var still = _gizmos is null && _signature.Describe(runtime, list, width, height)
+            && _device.offscreenWrites == _writesAfterFrame && _signature.Key.MatchesPrevious();
+        if (still && _cache.Present(width, height))
+        {
+            framesFromCache++;
+            return;
+        }
+
+        DrawFrame(runtime, list);
+        if (still)
+        {
+            _cache.Store(width, height);
+        }
+        else
+        {
+            _cache.Forget();
+        }
+
+        _writesAfterFrame = _device.offscreenWrites;
+    }
+
+    private void DrawFrame(Runtime runtime, RenderList list)
+    {
+        var rendering = runtime.Rendering;
         ClearBackground(Raylib_cs.Color.Black);
         if (GetRenderWidth() > 0 && GetRenderHeight() > 0 && list.Cameras.Count > 0)
         {
@@ -118,6 +153,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        _cache.Dispose();
         _font.Dispose();
         _particles.Dispose();
     }

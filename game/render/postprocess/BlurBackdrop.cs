@@ -60,6 +60,19 @@ public sealed class BlurBackdrop : BackdropFilter
         RenderTextureManager.Blit(((BlurPostEffect)_blur).verticalBlurTexture, null, _copyMaterial!, 0);
     }
 
+    public override bool DescribeDrawing(DrawStateKey key)
+    {
+        key.AddReference(_settings);
+        if (_settings is not null)
+        {
+            key.Add((long)_settings.blurSize);
+            key.Add((long)_settings.blurQuality);
+            key.Add(_settings.blurSpread);
+        }
+
+        return true;
+    }
+
     private void Build(int width, int height)
     {
         Release();

@@ -158,6 +158,36 @@ public abstract class Renderer : Behaviour
         return drawn;
     }
 
+    /// <summary>
+    /// Adds what drawing this renderer depends on to the key: its place, layer, order, mesh and the materials it draws with.
+    /// False for a kind of renderer whose drawing these do not tell whole (any but the plain mesh and primitive renderers).
+    /// </summary>
+    public bool DescribeDrawing(DrawStateKey key)
+    {
+        if (GetType() != typeof(MeshRenderer) && GetType() != typeof(PrimitiveRenderer))
+        {
+            return false;
+        }
+
+        key.AddReference(this);
+        key.Add(sceneObject.layer);
+        key.Add(sortingOrder);
+        key.Add(drawMatrix);
+        key.Add((long)shadowCastingMode);
+        key.Add(receiveShadows);
+        var mesh = meshForDrawing;
+        key.Add(mesh);
+        var slots = Math.Max(mesh?.subMeshCount ?? 0, materialCount);
+        key.Add(slots);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            key.Add(MaterialFor(slot));
+        }
+
+        key.Add(_block.values);
+        return true;
+    }
+
     /// <summary>The model matrix for column vectors.</summary>
     internal virtual Matrix4x4 drawMatrix => Matrix4x4.Transpose(transform.localToWorldMatrix);
 

@@ -29,4 +29,10 @@ public abstract class BackdropFilter : Behaviour
 
     /// <summary>Redraws the backdrop into the active target.</summary>
     public abstract void DrawBackdrop();
+
+    /// <summary>
+    /// Adds what the redrawn backdrop depends on besides the picture below it and the screen's size; false when that
+    /// cannot be told, and every frame is then drawn afresh.
+    /// </summary>
+    public virtual bool DescribeDrawing(DrawStateKey key) => false;
 }

@@ -171,6 +171,7 @@ public sealed class Canvas : UIBehaviour
     private void StandInView(Camera camera)
     {
         var rect = rectTransform;
+        var (cameraPosition, cameraRotation) = (camera.transform.position, camera.transform.rotation);
         var pixels = camera.pixelRect;
         var size = new Vector2(pixels.width, pixels.height) / _scaleFactor;
         rect.anchorMin = Vector2.Zero;
@@ -195,20 +196,44 @@ public sealed class Canvas : UIBehaviour
             up.X, up.Y, up.Z, 0f,
             forward.X, forward.Y, forward.Z, 0f,
             0f, 0f, 0f, 1f)));
-        if (rect.localScale != new Vector3(scale))
+        // A camera under the canvas keeps its place: moving with the canvas, it would carry the canvas on frame after frame.
+        // Putting it back rounds, so there the canvas stays where it is within that rounding.
+        var view = camera.transform;
+        var carries = IsBelow(view, rect);
+        if (rect.localScale != new Vector3(scale) && !(carries && Near(rect.localScale.X, scale)))
         {
             rect.localScale = new Vector3(scale);
         }
 
-        if (rect.rotation != rotation)
+        if (rect.rotation != rotation && !(carries && MathF.Abs(Quaternion.Dot(rect.rotation, rotation)) > 1f - 1e-6f))
         {
             rect.rotation = rotation;
         }
 
-        if (rect.position != centre)
+        if (rect.position != centre && !(carries && Vector3.Distance(rect.position, centre) <= 1e-5f * (1f + centre.Length())))
         {
             rect.position = centre;
         }
+
+        if (carries && (view.position != cameraPosition || view.rotation != cameraRotation))
+        {
+            view.SetPositionAndRotation(cameraPosition, cameraRotation);
+        }
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) <= 1e-5f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+
+    private static bool IsBelow(Transform node, Transform ancestor)
+    {
+        for (var parent = node.parent; parent is not null; parent = parent.parent)
+        {
+            if (ReferenceEquals(parent, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest enabled canvas above this one's object, or null.</summary>

@@ -52,6 +52,28 @@ public class CameraCanvasTests
     }
 
     [Fact]
+    public void A_camera_under_its_own_canvas_stays_where_it_is_and_the_canvas_settles_in_front_of_it()
+    {
+        using var ui = new UiScene();
+        var camera = CameraCanvas(ui, orthographic: true);
+        camera.transform.SetParent(ui.Canvas.transform, worldPositionStays: true);
+        var start = camera.transform.position;
+        ui.Step();
+        var placed = ui.Canvas.transform.position;
+        var version = ui.Runtime.Canvases.version;
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            ui.Step();
+        }
+
+        Near(start, camera.transform.position);
+        Near(new Vector3(0.5f, 0.5f, 20f), camera.WorldToViewportPoint(ui.Canvas.transform.position));
+        Assert.Equal(placed, ui.Canvas.transform.position);
+        Assert.Equal(version, ui.Runtime.Canvases.version);
+    }
+
+    [Fact]
     public void The_pointer_hits_and_converts_through_the_cameras_view_and_rect_masks_clip_as_it_sees_them()
     {
         using var ui = new UiScene();

@@ -1,0 +1,199 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The last frame's picture, copied sample for sample from the screen into a buffer of the screen's size, format and
+/// multisampling, and copied back in place of a frame that would draw the same. A driver that refuses either copy leaves
+/// the cache off for good: frames are then always drawn.
+/// </summary>
+internal sealed unsafe class FrameCache : IDisposable
+{
+    private const int Framebuffer = 0x8D40;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int Renderbuffer = 0x8D41;
+    private const int ColorAttachment0 = 0x8CE0;
+    private const int Samples = 0x80A9;
+    private const int Rgb8 = 0x8051;
+    private const int Rgba8 = 0x8058;
+    private const int ColorBufferBit = 0x4000;
+    private const int Nearest = 0x2600;
+    private const int FramebufferComplete = 0x8CD5;
+    private const int ScissorTest = 0x0C11;
+    private const string Gl = "libGL.so.1";
+    private static readonly int[] Formats = [Rgba8, Rgb8];
+
+    private uint _framebuffer;
+    private uint _colors;
+    private (int Width, int Height) _size;
+    private bool _held;
+    private bool _broken;
+
+    /// <summary>Keeps what the screen shows now.</summary>
+    public void Store(int width, int height)
+    {
+        if (_broken)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (_framebuffer != 0 && _size == (width, height))
+        {
+            _held = Copy(from: 0, to: _framebuffer, width, height);
+            _broken = !_held;
+            return;
+        }
+
+        // The screen's format is the first the driver copies into without an error.
+        Release();
+        foreach (var format in Formats)
+        {
+            if (Make(width, height, format) && Copy(from: 0, to: _framebuffer, width, height))
+            {
+                _held = true;
+                return;
+            }
+
+            Release();
+        }
+
+        _broken = true;
+    }
+
+    /// <summary>Puts the kept picture on the screen; false when none of that size is held.</summary>
+    public bool Present(int width, int height)
+    {
+        if (!_held || _size != (width, height))
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        if (Copy(from: _framebuffer, to: 0, width, height))
+        {
+            return true;
+        }
+
+        Release();
+        _broken = true;
+        return false;
+    }
+
+    /// <summary>Forgets the picture: the screen shows something else now.</summary>
+    public void Forget() => _held = false;
+
+    public void Dispose() => Release();
+
+    // The screen's own multisampling: a copy between buffers of different sample counts would resolve them.
+    private bool Make(int width, int height, int format)
+    {
+        Drain();
+        BindFramebuffer(Framebuffer, 0);
+        int samples;
+        GetIntegerv(Samples, &samples);
+        uint colors, framebuffer;
+        GenRenderbuffers(1, &colors);
+        BindRenderbuffer(Renderbuffer, colors);
+        RenderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
+        BindRenderbuffer(Renderbuffer, 0);
+        GenFramebuffers(1, &framebuffer);
+        BindFramebuffer(Framebuffer, framebuffer);
+        FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, colors);
+        var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
+        BindFramebuffer(Framebuffer, 0);
+        (_colors, _framebuffer, _size) = (colors, framebuffer, (width, height));
+        return complete && GetError() == 0;
+    }
+
+    private static bool Copy(uint from, uint to, int width, int height)
+    {
+        Drain();
+        var scissored = IsEnabled(ScissorTest);
+        Disable(ScissorTest);
+        BindFramebuffer(ReadFramebuffer, from);
+        BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        BindFramebuffer(Framebuffer, 0);
+        if (scissored)
+        {
+            Enable(ScissorTest);
+        }
+
+        return GetError() == 0;
+    }
+
+    // Errors left by earlier calls would read as the copy's.
+    private static void Drain()
+    {
+        for (var i = 0; i < 16 && GetError() != 0; i++)
+        {
+        }
+    }
+
+    private void Release()
+    {
+        _held = false;
+        if (_framebuffer != 0)
+        {
+            var framebuffer = _framebuffer;
+            DeleteFramebuffers(1, &framebuffer);
+        }
+
+        if (_colors != 0)
+        {
+            var colors = _colors;
+            DeleteRenderbuffers(1, &colors);
+        }
+
+        (_framebuffer, _colors, _size) = (0, 0, default);
+    }
+
+    [DllImport(Gl, EntryPoint = "glGetError")]
+    private static extern int GetError();
+
+    [DllImport(Gl, EntryPoint = "glGetIntegerv")]
+    private static extern void GetIntegerv(int name, int* value);
+
+    [DllImport(Gl, EntryPoint = "glIsEnabled")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    private static extern bool IsEnabled(int capability);
+
+    [DllImport(Gl, EntryPoint = "glEnable")]
+    private static extern void Enable(int capability);
+
+    [DllImport(Gl, EntryPoint = "glDisable")]
+    private static extern void Disable(int capability);
+
+    [DllImport(Gl, EntryPoint = "glGenRenderbuffers")]
+    private static extern void GenRenderbuffers(int count, uint* names);
+
+    [DllImport(Gl, EntryPoint = "glBindRenderbuffer")]
+    private static extern void BindRenderbuffer(int target, uint name);
+
+    [DllImport(Gl, EntryPoint = "glRenderbufferStorageMultisample")]
+    private static extern void RenderbufferStorageMultisample(int target, int samples, int format, int width, int height);
+
+    [DllImport(Gl, EntryPoint = "glDeleteRenderbuffers")]
+    private static extern void DeleteRenderbuffers(int count, uint* names);
+
+    [DllImport(Gl, EntryPoint = "glGenFramebuffers")]
+    private static extern void GenFramebuffers(int count, uint* names);
+
+    [DllImport(Gl, EntryPoint = "glBindFramebuffer")]
+    private static extern void BindFramebuffer(int target, uint name);
+
+    [DllImport(Gl, EntryPoint = "glFramebufferRenderbuffer")]
+    private static extern void FramebufferRenderbuffer(int target, int attachment, int renderbufferTarget, uint renderbuffer);
+
+    [DllImport(Gl, EntryPoint = "glCheckFramebufferStatus")]
+    private static extern int CheckFramebufferStatus(int target);
+
+    [DllImport(Gl, EntryPoint = "glDeleteFramebuffers")]
+    private static extern void DeleteFramebuffers(int count, uint* names);
+
+    [DllImport(Gl, EntryPoint = "glBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
+}
