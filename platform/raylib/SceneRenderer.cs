@@ -7,7 +7,8 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws what the scene holds: each camera renders through the engine (its target, clear, lights and renderers), with
 /// the world canvases and particles in its view (and, behind the debug switch, the gizmos); then the screen graphics and
-/// canvases on top.
+/// canvases on top. The cameras' drawing into the screen is multisampled where a camera draws renderers into it (see
+/// <see cref="LastMultisampledCamera"/>).
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly RaylibRenderDevice _device;
     private readonly GuiRenderer _gui;
     private readonly GizmoRenderer? _gizmos;
+    private readonly MultisampledScreen _multisampled = new();
 
     public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, bool drawGizmos = false)
     {
@@ -35,16 +37,33 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         var rendering = runtime.Rendering;
         _device.HandBack();
-        rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
-        ClearBackground(Raylib_cs.Color.Black);
-        if (GetRenderWidth() > 0 && GetRenderHeight() > 0 && list.Cameras.Count > 0)
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var cameras = width > 0 && height > 0 ? list.Cameras : [];
+        var lastMultisampled = LastMultisampledCamera(cameras, list.Renderers);
+        LastFrameMultisampled = lastMultisampled >= 0 && DrawScreenMultisampled(width, height);
+        var multisampled = LastFrameMultisampled;
+        try
         {
+            rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
+            ClearBackground(Raylib_cs.Color.Black);
             // Gathered once for all cameras: the scene does not change while the frame draws.
-            var particles = runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>();
-            foreach (var camera in list.Cameras)
+            var particles = cameras.Count > 0 ? runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>() : [];
+            for (var i = 0; i < cameras.Count; i++)
             {
-                DrawCamera(runtime, camera, particles);
+                DrawCamera(runtime, cameras[i], particles);
+                if (multisampled && i == lastMultisampled)
+                {
+                    multisampled = false;
+                    ResolveScreen(rendering);
+                }
+            }
+        }
+        finally
+        {
+            if (multisampled)
+            {
+                ResolveScreen(rendering);
             }
         }
 
@@ -55,6 +74,53 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
         _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
         _gui.Draw(runtime.Gui.drawList);
+    }
+
+    /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
+    internal bool LastFrameMultisampled { get; private set; }
+
+    // Multisampling smooths the edges of what cameras draw into the screen: the screen's drawing goes into the multisampled
+    // target from the frame's start up to the last camera that draws renderers into the screen, and is resolved into the
+    // window there. Render textures, and the 2D over the cameras, are drawn without it.
+    private static int LastMultisampledCamera(IReadOnlyList<Camera> cameras, IReadOnlyList<Renderer> renderers)
+    {
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            if (camera.allowMSAA && camera.targetBuffers.Color.isScreen && DrawsAny(camera, renderers))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool DrawsAny(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool DrawScreenMultisampled(int width, int height)
+    {
+        var framebuffer = _multisampled.Get(width, height);
+        _device.DrawScreenInto(framebuffer);
+        return framebuffer != 0;
+    }
+
+    private void ResolveScreen(RenderingContext rendering)
+    {
+        _device.DrawScreenInto(0);
+        _multisampled.ResolveIntoWindow();
+        rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
@@ -120,5 +186,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _font.Dispose();
         _particles.Dispose();
+        _multisampled.Dispose();
     }
 }
