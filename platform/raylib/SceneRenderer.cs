@@ -33,6 +33,9 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _gui = new GuiRenderer(device.Textures, _font);
     }
 
+    /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
+    internal bool LastFrameMultisampled { get; private set; }
+
     public void Render(Runtime runtime)
     {
         var rendering = runtime.Rendering;
@@ -75,9 +78,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
         _gui.Draw(runtime.Gui.drawList);
     }
-
-    /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
-    internal bool LastFrameMultisampled { get; private set; }
 
     // Multisampling smooths the edges of what cameras draw into the screen: the screen's drawing goes into the multisampled
     // target from the frame's start up to the last camera that draws renderers into the screen, and is resolved into the
