@@ -16,6 +16,9 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
 
     public int MaxTextureSize => 8192;
 
+    /// <summary>The framebuffer the screen's buffers stand for: the window's (0), or one the screen's drawing goes into for now.</summary>
+    public uint ScreenFramebuffer { get; set; }
+
     public bool IsCreated(RenderTexture texture) => _buffers.ContainsKey(texture);
 
     public bool Create(RenderTexture texture, out string reason)
@@ -63,8 +66,8 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
     {
         if (color.isScreen && depth.isScreen)
         {
-            Rlgl.DisableFramebuffer();
-            _bound = 0;
+            Rlgl.EnableFramebuffer(ScreenFramebuffer);
+            _bound = ScreenFramebuffer;
             return;
         }
 
@@ -93,7 +96,7 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         const int drawFramebuffer = 0x8CA9;
         const int colorBufferBit = 0x4000;
         var (sourceWidth, sourceHeight) = source.texture is { } s ? (s.width, s.height) : (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
-        var from = source.texture is { } texture ? Framebuffer(Buffer(texture).Color, 0, CubemapFace.Unknown) : 0u;
+        var from = source.texture is { } texture ? Framebuffer(Buffer(texture).Color, 0, CubemapFace.Unknown) : ScreenFramebuffer;
         var to = Framebuffer(Buffer(destination).Color, 0, CubemapFace.Unknown);
         Rlgl.BindFramebuffer(readFramebuffer, from);
         Rlgl.BindFramebuffer(drawFramebuffer, to);
@@ -104,7 +107,7 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
 
     // Raylib-cs binds this call without its arguments; the native one takes them.
     [System.Runtime.InteropServices.DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    internal static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Release(RenderTexture texture)
     {

@@ -33,6 +33,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>True while the run time's mix plays on the sound device; false without one, or once it was found to play nothing (the mix is headless).</summary>
     public bool HasSoundDevice => _audio is { IsOpen: true };
 
+    /// <summary>Whether the last frame drew its cameras' screen drawing multisampled.</summary>
+    internal bool LastFrameMultisampled => _renderer?.LastFrameMultisampled ?? false;
+
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
@@ -170,8 +173,9 @@ public sealed class RaylibHost : IDisposable
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         DriverLog.Install();
-        // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine.
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine. The window
+        // has one sample a pixel: the cameras' drawing into the screen is multisampled offscreen where it has edges to smooth.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {

@@ -94,6 +94,14 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         _drawingCubeFace = color.texture is { } target && _targets.IsCube(target);
     }
 
+    /// <summary>Makes the screen's buffers stand for a framebuffer (0: the window's) from the next target set on.</summary>
+    internal void DrawScreenInto(uint framebuffer)
+    {
+        HandBack();
+        Rlgl.DrawRenderBatchActive();
+        _targets.ScreenFramebuffer = framebuffer;
+    }
+
     private void EnsureCreated(RenderTexture? texture)
     {
         if (texture is not null && !_targets.IsCreated(texture) && !texture.Create())

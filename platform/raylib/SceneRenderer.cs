@@ -7,8 +7,10 @@ namespace Platform.Raylib;
 /// <summary>
 /// Draws what the scene holds: each camera renders through the engine (its target, clear, lights and renderers), with
 /// the world canvases and particles in its view (and, behind the debug switch, the gizmos); then the screen graphics and
-/// canvases on top. A frame whose key matches the frame before (nothing it draws changed) is the last picture drawn again;
-/// the picture is kept from the second of two matching frames on, so frames that keep changing cost no copy.
+/// canvases on top. The cameras' drawing into the screen is multisampled where a camera draws renderers into it (see
+/// <see cref="LastMultisampledCamera"/>). A frame whose key matches the frame before (nothing it draws changed) is the
+/// last picture drawn again; the picture is kept from the second of two matching frames on, so frames that keep changing
+/// cost no copy.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -23,6 +25,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly GizmoRenderer? _gizmos;
     private readonly FrameSignature _signature = new();
     private readonly FrameCache _cache;
+    private readonly MultisampledScreen _multisampled = new();
     private long _writesAfterFrame = -1;
 
     public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, bool drawGizmos = false)
@@ -39,11 +42,12 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     /// <summary>Frames drawn as the kept picture of the frame before.</summary>
     public int framesFromCache { get; private set; }
 
+    /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
+    internal bool LastFrameMultisampled { get; private set; }
+
     public void Render(Runtime runtime)
     {
-        var rendering = runtime.Rendering;
         _device.HandBack();
-        rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
         var list = RenderList.Collect(runtime.Scene);
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
 
@@ -72,14 +76,32 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void DrawFrame(Runtime runtime, RenderList list)
     {
         var rendering = runtime.Rendering;
-        ClearBackground(Raylib_cs.Color.Black);
-        if (GetRenderWidth() > 0 && GetRenderHeight() > 0 && list.Cameras.Count > 0)
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var cameras = width > 0 && height > 0 ? list.Cameras : [];
+        var lastMultisampled = LastMultisampledCamera(cameras, list.Renderers);
+        LastFrameMultisampled = lastMultisampled >= 0 && DrawScreenMultisampled(width, height);
+        var multisampled = LastFrameMultisampled;
+        try
         {
+            rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
+            ClearBackground(Raylib_cs.Color.Black);
             // Gathered once for all cameras: the scene does not change while the frame draws.
-            var particles = runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>();
-            foreach (var camera in list.Cameras)
+            var particles = cameras.Count > 0 ? runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>() : [];
+            for (var i = 0; i < cameras.Count; i++)
             {
-                DrawCamera(runtime, camera, particles);
+                DrawCamera(runtime, cameras[i], particles);
+                if (multisampled && i == lastMultisampled)
+                {
+                    multisampled = false;
+                    ResolveScreen(rendering);
+                }
+            }
+        }
+        finally
+        {
+            if (multisampled)
+            {
+                ResolveScreen(rendering);
             }
         }
 
@@ -90,6 +112,50 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
         _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
         _gui.Draw(runtime.Gui.drawList);
+    }
+
+    // Multisampling smooths the edges of what cameras draw into the screen: the screen's drawing goes into the multisampled
+    // target from the frame's start up to the last camera that draws renderers into the screen, and is resolved into the
+    // window there. Render textures, and the 2D over the cameras, are drawn without it.
+    private static int LastMultisampledCamera(IReadOnlyList<Camera> cameras, IReadOnlyList<Renderer> renderers)
+    {
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            if (camera.allowMSAA && camera.targetBuffers.Color.isScreen && DrawsAny(camera, renderers))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool DrawsAny(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool DrawScreenMultisampled(int width, int height)
+    {
+        var framebuffer = _multisampled.Get(width, height);
+        _device.DrawScreenInto(framebuffer);
+        return framebuffer != 0;
+    }
+
+    private void ResolveScreen(RenderingContext rendering)
+    {
+        _device.DrawScreenInto(0);
+        _multisampled.ResolveIntoWindow();
+        rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
     }
 
     private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
@@ -156,5 +222,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _cache.Dispose();
         _font.Dispose();
         _particles.Dispose();
+        _multisampled.Dispose();
     }
 }

@@ -34,7 +34,7 @@ public class Camera : Behaviour
     /// <summary>Kept and ignored: the device draws without high dynamic range.</summary>
     public bool allowHDR { get; set; } = true;
 
-    /// <summary>Kept and ignored: the device draws without multisampling.</summary>
+    /// <summary>Whether the window may multisample what the camera draws into the screen; render textures never are.</summary>
     public bool allowMSAA { get; set; } = true;
 
     /// <summary>Kept and ignored: every renderer on the camera's layers is drawn.</summary>
