@@ -94,7 +94,10 @@ public sealed class GameplaySceneManager : IGameplaySceneManager
     {
         var cameraObject = new SceneObject(GameplaySceneLoad.MainCameraName) { tag = Camera.MainCameraTag };
         cameraObject.transform.SetParent(load.runtimeSceneObjects.transform);
-        return cameraObject.AddComponent<Camera>();
+        // Only the base of the scenes' camera stack: it clears the screen, and the scenes' own cameras draw the battle.
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.cullingMask = LayerMask.Nothing;
+        return camera;
     }
 
     // A stable sort: cameras of equal priority keep their order.
