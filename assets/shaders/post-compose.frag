@@ -45,15 +45,18 @@ void main()
 #ifdef DISTORTION_ENABLED
     p += (texture(_DistortionTex, p).rg - vec2(0.5019608)) * 2.0 * _DistortionFactor;
 #endif
-    vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
+    ivec2 size = textureSize(_MainTex, 0);
+    vec2 texel = 1.0 / vec2(size);
     vec2 at = cell(p, _MainTex_ST);
     vec4 c = texture(_MainTex, at);
 #ifdef ANTIALIASING_ENABLED
-    // Blends across edges found from the four neighbours' brightness.
-    float n = luma(texture(_MainTex, at + vec2(0.0, texel.y)).rgb);
-    float s = luma(texture(_MainTex, at - vec2(0.0, texel.y)).rgb);
-    float e = luma(texture(_MainTex, at + vec2(texel.x, 0.0)).rgb);
-    float w = luma(texture(_MainTex, at - vec2(texel.x, 0.0)).rgb);
+    // Blends across edges found from the four neighbours' brightness; the neighbours are whole texels, read unfiltered.
+    ivec2 centre = ivec2(at * vec2(size));
+    ivec2 last = size - ivec2(1);
+    float n = luma(texelFetch(_MainTex, clamp(centre + ivec2(0, 1), ivec2(0), last), 0).rgb);
+    float s = luma(texelFetch(_MainTex, clamp(centre - ivec2(0, 1), ivec2(0), last), 0).rgb);
+    float e = luma(texelFetch(_MainTex, clamp(centre + ivec2(1, 0), ivec2(0), last), 0).rgb);
+    float w = luma(texelFetch(_MainTex, clamp(centre - ivec2(1, 0), ivec2(0), last), 0).rgb);
     vec2 edge = vec2(n - s, w - e);
     float strength = length(edge);
     if (strength > 0.05)
@@ -62,7 +65,7 @@ void main()
         c.rgb = mix(c.rgb, 0.5 * (texture(_MainTex, at + along).rgb + texture(_MainTex, at - along).rgb), clamp(strength * 2.0, 0.0, 0.75));
     }
 #endif
-#ifdef MOTION_BLUR_ENABLED
+#if defined(MOTION_BLUR_ENABLED) && !defined(MOTION_BLUR_AT_REST)
     // Six samples back along the velocity, stored as 0.5 + 4 × velocity.
     vec2 velocity = (texture(_MotionBlurVelocityTex, p).rg - vec2(0.5)) * 0.25 * _MotionBlurScale;
     vec3 smeared = c.rgb;
@@ -104,9 +107,11 @@ void main()
     c.rgb = mix(vec3(dot(c.rgb, _Desaturation.rgb)), c.rgb, _Desaturation.w);
 #endif
 #ifdef COLOR_CORRECTION_ENABLED
-    vec3 graded = clamp(c.rgb, 0.0, 1.0);
-    c.rgb = vec3(texture(_ColorCorrectionTex, vec2(graded.r, 0.5)).r, texture(_ColorCorrectionTex, vec2(graded.g, 0.5)).g,
-        texture(_ColorCorrectionTex, vec2(graded.b, 0.5)).b);
+    // The ramp's texel under each channel, unfiltered: its neighbours differ by less than a colour step.
+    int rampWidth = textureSize(_ColorCorrectionTex, 0).x;
+    ivec3 graded = clamp(ivec3(c.rgb * float(rampWidth)), ivec3(0), ivec3(rampWidth - 1));
+    c.rgb = vec3(texelFetch(_ColorCorrectionTex, ivec2(graded.r, 0), 0).r, texelFetch(_ColorCorrectionTex, ivec2(graded.g, 0), 0).g,
+        texelFetch(_ColorCorrectionTex, ivec2(graded.b, 0), 0).b);
 #endif
 #ifdef VIGNETTING_ENABLED
     vec2 fromCentre = (screenUv - 0.5) * 2.0;

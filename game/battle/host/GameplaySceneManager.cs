@@ -94,10 +94,9 @@ public sealed class GameplaySceneManager : IGameplaySceneManager
     {
         var cameraObject = new SceneObject(GameplaySceneLoad.MainCameraName) { tag = Camera.MainCameraTag };
         cameraObject.transform.SetParent(load.runtimeSceneObjects.transform);
-        // Only the base of the battle cameras' stack: it clears the screen for them and draws no layer of its own, as its
-        // view from the world's origin would lie under theirs.
+        // Only the base of the scenes' camera stack: it clears the screen, and the scenes' own cameras draw the battle.
         var camera = cameraObject.AddComponent<Camera>();
-        camera.cullingMask = 0;
+        camera.cullingMask = LayerMask.Nothing;
         return camera;
     }
 

@@ -14,6 +14,9 @@ public sealed class MotionBlurPostEffect : PostEffect
     private const string StretchKeyword = "MOTION_BLUR_STRETCH_GEOMETRY_ON";
     private const string PerspectiveKeyword = "MOTION_BLUR_PERSPECTIVE_CORRECT_VELOCITY_ON";
 
+    /// <summary>The compose material's keyword for a frame in which nothing moved: the picture is not smeared.</summary>
+    public const string AT_REST_KEYWORD = "MOTION_BLUR_AT_REST";
+
     /// <summary>The velocity image's colour where nothing moves and there is no depth image.</summary>
     public static readonly Color NO_DEPTH_CLEAR_COLOR = new(127f / 255f, 0.5f, 127f / 255f, 0.5f);
 
@@ -35,6 +38,7 @@ public sealed class MotionBlurPostEffect : PostEffect
     private MotionBlurPostEffectSettings.VelocityBufferSize _velocityBufferSize;
     private bool _stretchBlurredGeometry;
     private bool _perspectiveCorrectVelocity;
+    private bool _atRest;
 
     private MotionBlurPostEffect()
     {
@@ -46,6 +50,9 @@ public sealed class MotionBlurPostEffect : PostEffect
 
     /// <summary>The previous frame's view-projection the objects' motion is measured against.</summary>
     public Matrix4x4 previousViewProjection => _prevVP;
+
+    /// <summary>Whether the last velocity image held no motion: the camera kept its view and no marked object was drawn.</summary>
+    public bool atRest => _atRest;
 
     public static void RegisterObject(MotionBlurPostEffectCaptureVelocityHelper obj) => _blurredObjects.Add(obj);
 
@@ -145,6 +152,7 @@ public sealed class MotionBlurPostEffect : PostEffect
         }
 
         var count = _blurredObjects.Count;
+        _atRest = count == 0 && viewProjection == _prevVP;
         for (var i = 0; i < count; i++)
         {
             _blurredObjects[i].PreMotionRender(ref _prevV, ref _prevVP);
@@ -163,5 +171,13 @@ public sealed class MotionBlurPostEffect : PostEffect
     {
         composeMaterial.SetFloat(ScaleId, ((MotionBlurPostEffectSettings)settings).blurScale);
         composeMaterial.SetTexture(VelocityId, _velocityFieldTexture);
+        if (_atRest)
+        {
+            composeMaterial.EnableKeyword(AT_REST_KEYWORD);
+        }
+        else
+        {
+            composeMaterial.DisableKeyword(AT_REST_KEYWORD);
+        }
     }
 }

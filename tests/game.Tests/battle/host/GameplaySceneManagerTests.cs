@@ -56,7 +56,7 @@ public class GameplaySceneManagerTests
 
         Assert.Equal("GameplayScene_MainCamera", fallback?.sceneObject.name);
         Assert.Equal(3, fallback!.cameraStack.Count);
-        Assert.Equal(0, fallback.cullingMask);
+        Assert.Equal(LayerMask.Nothing, fallback.cullingMask);
         await scenes.Drive(async () => await scene.DisposeAsync());
         Assert.True(EngineObject.IsNull(fallback.sceneObject));
     }

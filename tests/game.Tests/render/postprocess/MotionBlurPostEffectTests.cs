@@ -31,6 +31,30 @@ public sealed class MotionBlurPostEffectTests
     }
 
     [Fact]
+    public void The_compose_pass_smears_only_a_frame_in_which_the_camera_or_a_marked_object_may_have_moved()
+    {
+        using var scene = new PostProcessScene();
+        var (run, effect, _) = Program(scene);
+        var depth = RenderTextureWrapper.WrapSingleRenderTexture(new RenderTexture(1920, 1080, 24, RenderTextureFormat.Depth) { name = "depth" });
+
+        run(depth);
+        var still = ComposeKeywords(scene);
+        scene.Camera.transform.position = new Vector3(1f, 0f, 0f);
+        run(depth);
+        var moved = ComposeKeywords(scene);
+        run(depth);
+        var stillAgain = ComposeKeywords(scene);
+        new SceneObject(scene.Runtime, "Box").AddComponent<PrimitiveRenderer>().sceneObject.AddComponent<MotionBlurPostEffectCaptureVelocityHelper>();
+        run(depth);
+
+        Assert.Contains(MotionBlurPostEffect.AT_REST_KEYWORD, still);
+        Assert.DoesNotContain(MotionBlurPostEffect.AT_REST_KEYWORD, moved);
+        Assert.Contains(MotionBlurPostEffect.AT_REST_KEYWORD, stillAgain);
+        Assert.DoesNotContain(MotionBlurPostEffect.AT_REST_KEYWORD, ComposeKeywords(scene));
+        Assert.False(effect.atRest);
+    }
+
+    [Fact]
     public void Without_a_depth_image_the_velocity_camera_clears_to_no_motion()
     {
         using var scene = new PostProcessScene();
@@ -112,6 +136,9 @@ public sealed class MotionBlurPostEffectTests
         return (depth => program.Execute(configuration, source, depth, RenderTextureWrapper.WrapSingleRenderTexture(1920, 1080)),
             (MotionBlurPostEffect)program.effects[0], configuration);
     }
+
+    private static IReadOnlyList<string> ComposeKeywords(PostProcessScene scene) =>
+        scene.Device.draws.Last(draw => draw.variant.shader.name == PostProcessScene.ComposeShader).variant.keywords;
 
     private static RecordedDraw CameraVelocityDraw(PostProcessScene scene) =>
         scene.Device.draws.First(draw => draw.variant.shader.name == MotionBlurPostEffect.CAMERA_VELOCITY_FIELD_SHADER);
