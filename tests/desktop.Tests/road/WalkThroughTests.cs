@@ -18,7 +18,6 @@ public sealed class WalkThroughTests
     [
         "MissionPrematchDialog/Panel/Start", "MissionPrepareWindow/Panel/Start", "/Tabs/Home", "/Tabs/Heroes", "/Tabs/Abilities", "/Tabs/Shop",
         "AboutPopup/Panel/SecretLU", "AboutPopup/Panel/SecretLD", "AboutPopup/Panel/SecretRU", "AboutPopup/Panel/SecretRD",
-        "HeroInfoDialog/Panel/AbilityInfo",
     ];
 
     /// <summary>Buttons the walk must have reached, by the end of their path of taps.</summary>
