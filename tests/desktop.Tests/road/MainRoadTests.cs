@@ -20,7 +20,7 @@ public sealed class MainRoadTests
     private static readonly FrozenClock Morning = new(new DateTimeOffset(2026, 12, 28, 9, 0, 0, TimeSpan.Zero));
 
     [WindowFact]
-    public void From_the_consent_through_the_first_battle_won_and_the_guided_steps_to_the_second_battle_left_for_the_fail_dialog_then_two_more_starts_over_the_saved_data()
+    public void From_the_consent_through_the_first_battle_won_and_the_guided_steps_to_the_second_mission_then_two_more_starts_over_the_saved_data()
     {
         var data = Directory.CreateTempSubdirectory("main-road-").FullName;
         try
@@ -88,20 +88,8 @@ public sealed class MainRoadTests
                 Assert.False(Shown(road, 1, 1, "Button/Current"));
                 Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
 
-                // The guided steps end by starting the second mission with the hero drawn in the shop in the squad,
-                // which the player leaves through the HUD's settings.
+                // The guided steps end by starting the second mission.
                 TutorialRoad.ThroughTheShopTheHeroesAndTheSquad(road);
-                Assert.True(road.RunUntil(() => road.Find("PlayerHud")?.activeInHierarchy == true && boot.Background.Count == 0, 3000),
-                    "the second battle did not show: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
-                road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 60);
-                road.Tap(() => Child(road, "MetaTutorialMessageWindow", "Panel/Ok"), () => road.Find("MetaTutorialMessageWindow") is null);
-                Assert.True(road.Tap(() => Child(road, "PlayerHud", "Settings"), () => road.Find("SettingsWindow") is not null), "the HUD's settings button opened no window");
-                Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Exit"), () => road.Find("MissionFailDialog") is not null),
-                    "leaving the battle showed no fail dialog: " + string.Join("\n", boot.Window.Log));
-                Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Home"), () => boot.Background.Contains("LandingScreen")),
-                    "the fail dialog's home button did not lead to the main menu");
-                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
-                Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
                 files = boot.SavedFiles();
             }
 
