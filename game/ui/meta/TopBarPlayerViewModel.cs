@@ -2,16 +2,21 @@ using System.Reactive.Linq;
 using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Kap.Meta.Model;
+using Trn.Ost.UI.Root;
+using Trn.Windows;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>The player's nickname, following renames, and the button that opens the own player info.</summary>
+/// <summary>
+/// The player's nickname, following renames, and the button that opens the own player info, which takes taps while
+/// the common stack, where the info opens, shows.
+/// </summary>
 public sealed class TopBarPlayerViewModel : WithCompositeDisposable, ITopBarPlayerViewModel
 {
-    public TopBarPlayerViewModel(IMetaModel meta, ShowPlayerInfoDialog showPlayerInfo)
+    public TopBarPlayerViewModel(IMetaModel meta, ShowPlayerInfoDialog showPlayerInfo, IRootViewModel root)
     {
         nickname = meta.changed.Select(_ => meta.player.nickname ?? string.Empty);
-        openProfile = new ReactiveCommand().AddTo(this);
+        openProfile = new ReactiveCommand(root.ObserveStackShows(DialogsStack.common)).AddTo(this);
         openProfile.Subscribe(_ => showPlayerInfo(meta.player.id, null, CancellationToken.None)).AddTo(this);
     }
 

@@ -1,19 +1,24 @@
 using System.Reactive.Linq;
 using Orn.RxMvvm;
 using Platform.Reactive;
+using Trn.Ost.UI.Root;
+using Trn.Windows;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>The top panel: currency bar, player bar and settings button.</summary>
+/// <summary>
+/// The top panel: currency bar, player bar and settings button. The settings and the profile open on the common
+/// stack, so their buttons only take taps while that stack shows (not under the store, for one).
+/// </summary>
 public sealed class TopPanelViewModel : WithCompositeDisposable, ITopPanelViewModel
 {
     public TopPanelViewModel(
         Type ownerType, CurrencyBarViewModelFactory currencyBarFactory, TopBarPlayerViewModelFactory playerBarFactory, ShowSettingsMenuDelegate showSettingsMenu,
-        IMetaUIModel uiModel)
+        IMetaUIModel uiModel, IRootViewModel root)
     {
         currencyBar = currencyBarFactory(ownerType).AddTo(this);
         playerBar = playerBarFactory().AddTo(this);
-        showSettings = new ReactiveCommand().AddTo(this);
+        showSettings = new ReactiveCommand(root.ObserveStackShows(DialogsStack.common)).AddTo(this);
         showSettings.Subscribe(_ => showSettingsMenu(CancellationToken.None)).AddTo(this);
         var highlighted = new ReactiveProperty<bool>(false).AddTo(this);
         uiModel.changed.Select(_ => uiModel.IsElementHighlighted(UIElementIdFactory.CurrencyBar()))

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Trn.Ost.UI.Root;
 
 namespace Trn.Windows;
@@ -26,4 +27,11 @@ public static class WindowManagerExtensions
         stacks is not { Count: > 0 }
             ? windowManager.GetActiveDialogs().Any()
             : windowManager.GetActiveDialogs().Any(dialog => !stacks.Contains(dialog.dialogsStack));
+
+    /// <summary>
+    /// A stream, on every change of the open dialogs, of whether a dialog opened now on the stack would show: only the
+    /// topmost stack is drawn, so it shows unless an open dialog lies on a higher stack.
+    /// </summary>
+    public static IObservable<bool> ObserveStackShows(this IRootViewModel root, DialogsStack stack) =>
+        root.changed.Select(_ => !root.GetActiveDialogs().Any(dialog => dialog.dialogsStack.CompareTo(stack) > 0)).DistinctUntilChanged();
 }

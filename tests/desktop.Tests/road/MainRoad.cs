@@ -34,7 +34,6 @@ public sealed class MainRoad : IDisposable
 
     public Runtime Runtime => Boot.Window.Runtime;
 
-    /// <summary>The first live object of that name, active or not.</summary>
     /// <summary>The element of that name, an active one before a hidden one (a screen left earlier may linger hidden).</summary>
     public SceneObject? Find(string name)
     {

@@ -16,10 +16,6 @@ public sealed class WalkThrough
     private readonly string[] _leftOut;
     private readonly HashSet<string> _walkedDialogs = [];
     private readonly RecordingBrowser _browser = new();
-    private readonly HashSet<string> _tappedShared = [];
-
-    /// <summary>Widgets that many screens show: their buttons are tapped where they first show.</summary>
-    private static readonly string[] Shared = ["TopPanel/TopPanel/"];
 
     /// <summary>Dialogs that show while something is under way and go by themselves.</summary>
     private static readonly string[] Passing = ["BankItemPendingPurchase"];
@@ -51,10 +47,9 @@ public sealed class WalkThrough
         var level = _player.Dialogs;
         // Of the buttons a list repeats, the first stands for the others.
         var keys = Buttons(scope() ?? throw new InvalidOperationException(trail + " is not shown")).Select(Key).Where(key => key.index == 0).ToList();
-        var own = depth == 0 ? keys.Where(key => FirstOfShared(key.path)).ToList() : [];
         foreach (var key in keys)
         {
-            if (_leftOut.Any(end => key.path.EndsWith(end, StringComparison.Ordinal)) || (!own.Contains(key) && !FirstOfShared(key.path)))
+            if (_leftOut.Any(end => key.path.EndsWith(end, StringComparison.Ordinal)))
             {
                 continue;
             }
@@ -201,12 +196,6 @@ public sealed class WalkThrough
     }
 
     private bool PassingOnTop() => _player.Dialogs is [.., var top] && Passing.Contains(top);
-
-    private bool FirstOfShared(string path)
-    {
-        var marker = Shared.FirstOrDefault(shared => path.Contains(shared, StringComparison.Ordinal));
-        return marker is null || _tappedShared.Add(path[path.LastIndexOf(marker, StringComparison.Ordinal)..]);
-    }
 
     /// <summary>Escape closes the dialog just opened and shows the screen below again.</summary>
     private bool EscapeCloses(List<string> level, string name)

@@ -11,21 +11,19 @@ public sealed class WalkThroughTests
 
     /// <summary>
     /// Starting a battle is the play-through's; the tabs are tapped one by one to walk their pages; the about popup's
-    /// clear corners are the hidden tap sequence of the debug tools, which shows nothing by design; the hero info's
-    /// ability button opens a generic dialog that Escape does not close yet.
+    /// clear corners are the hidden tap sequence of the debug tools, which shows nothing by design.
     /// </summary>
     private static readonly string[] LeftOut =
     [
         "MissionPrematchDialog/Panel/Start", "MissionPrepareWindow/Panel/Start", "/Tabs/Home", "/Tabs/Heroes", "/Tabs/Abilities", "/Tabs/Shop",
         "AboutPopup/Panel/SecretLU", "AboutPopup/Panel/SecretLD", "AboutPopup/Panel/SecretRU", "AboutPopup/Panel/SecretRD",
-        "HeroInfoDialog/Panel/AbilityInfo",
     ];
 
     /// <summary>Buttons the walk must have reached, by the end of their path of taps.</summary>
     private static readonly string[] Reached =
     [
         "TopPanel/TopPanel/Player/TopBarPlayer", "CurrencyBar/Items/Soft", "CurrencyBar/Items/Hard", "CurrencyBar/Items/Hard/Item/Plus", "TopPanel/TopPanel/Settings",
-        "Point_1_1/View/Button", "Point_1_2/View/Button", "HeroesPage/MainPanel/Tap", "AbilityDeckItem/Face", "AbilityDeckSlot/Ability/Open",
+        "Point_1_1/View/Button", "Point_1_2/View/Button", "HeroesPage/MainPanel/Tap", "HeroInfoDialog/Panel/AbilityInfo", "AbilityDeckItem/Face", "AbilityDeckSlot/Ability/Open",
         "HeroShopPage/BuyOne/Price/PriceButton/Face", "HeroShopPage/BuyTen/Price/PriceButton/Face",
     ];
 

@@ -77,9 +77,9 @@ public sealed class MenuWorld : IDisposable
         });
 
     public TopPanelViewModel TopPanel(Type ownerType) =>
-        new(ownerType, CurrencyBar, PlayerBar, _ => Openers.Add("settings"), Navigator);
+        new(ownerType, CurrencyBar, PlayerBar, _ => Openers.Add("settings"), Navigator, Root);
 
-    public TopBarPlayerViewModel PlayerBar() => new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"));
+    public TopBarPlayerViewModel PlayerBar() => new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"), Root);
 
     public BottomPanelViewModel BottomPanel() => new(Model, Navigator, Root, (isSelected, isHighlighted, isNewAny, onSelect, tabRef) =>
         new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, badge => new NotifyBadgeViewModel(badge), onSelect, Model, lid => Hints.Add(lid.id), tabRef, Navigator));

@@ -1,5 +1,7 @@
 using Trn.Ost.Portable;
+using Game.Tests.Ui.Root;
 using Trn.Ost.UI.Meta;
+using Trn.Ost.UI.Root;
 using Trn.UI.Meta;
 
 namespace Game.Tests.Ui.Meta;
@@ -34,6 +36,34 @@ public sealed class TopPanelViewModelTests
 
         var self = world.Model.player.id;
         Assert.Equal(["settings", $"player {self} - False", $"player {self} - False"], world.Openers);
+    }
+
+    /// <summary>Only the topmost stack shows: the settings and the profile would open unseen under the store.</summary>
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(1, true)]
+    [InlineData(0, true)]
+    public async Task Settings_and_profile_take_taps_only_while_no_dialog_lies_above_the_common_stack(int stack, bool open)
+    {
+        using var world = await MenuWorld.Start();
+        using var panel = world.OnMainThread(() => world.TopPanel(typeof(LandingScreenViewModel)));
+        var player = (TopBarPlayerViewModel)panel.playerBar;
+        using var dialog = new TestDialog(new DialogsStack(stack));
+
+        _ = world.OnMainThread(() => world.Root.ShowDialog(dialog, true, CancellationToken.None));
+        panel.showSettings.Execute();
+        player.openProfile.Execute();
+
+        Assert.Equal(open, panel.showSettings.CanExecute.Value);
+        Assert.Equal(open, player.openProfile.CanExecute.Value);
+        Assert.Equal(open ? 2 : 0, world.Openers.Count);
+        world.OnMainThread(() =>
+        {
+            dialog.close.Execute();
+            dialog.closed.OnNext(System.Reactive.Unit.Default);
+            return 0;
+        }, 3);
+        Assert.True(panel.showSettings.CanExecute.Value && player.openProfile.CanExecute.Value);
     }
 
     [Fact]
