@@ -21,7 +21,7 @@ public sealed class DesktopBoot : IDisposable
         Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);
         EntryScene.Load(Window.Runtime);
-        Window.Host.Open();
+        Window.Open();
     }
 
     public WindowSession Window { get; }

@@ -39,7 +39,7 @@ public sealed class WholeBattle : IDisposable
     {
         Session = new WindowSession(Width, Height, contentFolder: ContentFolder);
         var runtime = Session.Runtime;
-        Session.Host.Open();
+        Session.Open();
         (runtime.Screen.width, runtime.Screen.height) = (Width, Height);
         runtime.Random.InitState(20);
         runtime.Rendering.settings.ambientLight = new Color(0.3f, 0.32f, 0.36f);

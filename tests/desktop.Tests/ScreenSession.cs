@@ -27,7 +27,7 @@ public sealed class ScreenSession : IDisposable
         Window = new WindowSession(Width, Height, contentFolder: ContentFolder);
 
         // Open at once: what a screen bakes when it is shown (the menu's starfield) goes to the window's device.
-        Window.Host.Open();
+        Window.Open();
         Canvas = SceneObject.CreateUI(Runtime, "Canvas");
         Canvas.AddComponent<Canvas>();
         var scaler = Canvas.AddComponent<CanvasScaler>();

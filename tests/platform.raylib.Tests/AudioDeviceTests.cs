@@ -13,7 +13,7 @@ public class AudioDeviceTests
         var source = new SceneObject(session.Runtime, "music").AddComponent<AudioSource>();
         source.clip = session.Runtime.Audio.LoadClip("sounds/music_loop");
         source.loop = true;
-        session.Host.Open();
+        session.Open();
         source.Play();
 
         Assert.True(session.RunUntil(() => source.time > 0.05f, maxFrames: 240));
@@ -43,7 +43,7 @@ public class AudioDeviceTests
         var source = new SceneObject(session.Runtime, "music").AddComponent<AudioSource>();
         source.clip = session.Runtime.Audio.LoadClip("sounds/music_loop");
         source.loop = true;
-        session.Host.Open();
+        session.Open();
         source.Play();
 
         Assert.True(session.Host.HasSoundDevice);
@@ -65,7 +65,7 @@ public class AudioDeviceTests
     public void A_window_asked_for_no_sound_device_mixes_headless_without_a_word()
     {
         using var session = new WindowSession();
-        session.Host.Open();
+        session.Open();
 
         Assert.False(session.Host.HasSoundDevice);
         Assert.True(session.RunUntil(() => session.Runtime.Audio.Headless.FramesMixed > 0, maxFrames: 10));

@@ -9,7 +9,7 @@ public class ClipboardTests
     public void While_the_window_is_open_the_clipboard_is_the_desktops_and_afterwards_the_in_memory_one_again()
     {
         using var session = new WindowSession();
-        session.Host.Open();
+        session.Open();
 
         session.Runtime.Device.systemCopyBuffer = "player 42";
         Assert.Equal("player 42", Raylib_cs.Raylib.GetClipboardText_());

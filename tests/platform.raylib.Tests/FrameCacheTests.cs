@@ -101,7 +101,7 @@ public class FrameCacheTests
         public StillScene(WindowSession session)
         {
             var runtime = session.Runtime;
-            session.Host.Open();
+            session.Open();
             _camera = RenderingTests.AddCamera(session, new Vector3(0f, 0f, -4f), 0f);
             cube = RenderingTests.AddPrimitive(session, PrimitiveType.Cube, Vector3.Zero, Color.white);
             cube.transform.localScale = new Vector3(2f, 2f, 0.1f);

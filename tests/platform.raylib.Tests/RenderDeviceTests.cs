@@ -10,7 +10,7 @@ public class RenderDeviceTests
     public void A_variant_the_driver_rejects_fails_with_the_shader_the_pass_and_the_drivers_message()
     {
         using var session = new WindowSession();
-        session.Host.Open();
+        session.Open();
         var material = new Material(Shader.Find("Tests/Broken")!);
         var rendering = session.Runtime.Rendering;
 
@@ -26,7 +26,7 @@ public class RenderDeviceTests
     public void Render_textures_of_every_format_are_made_and_released_on_the_device()
     {
         using var session = new WindowSession();
-        session.Host.Open();
+        session.Open();
         var textures = new[]
         {
             new RenderTexture(64, 32, 24, RenderTextureFormat.ARGB32),

@@ -11,7 +11,7 @@ public class WindowEventTests
     {
         using var session = new WindowSession();
         var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
-        session.Host.Open();
+        session.Open();
         using var x11 = new X11Client();
         var window = x11.FindWindow(session.Title);
 
@@ -30,7 +30,7 @@ public class WindowEventTests
     {
         using var session = new WindowSession();
         var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
-        session.Host.Open();
+        session.Open();
         session.RunUntil(() => false, maxFrames: 2);
         using var x11 = new X11Client();
         var window = x11.FindWindow(session.Title);
@@ -78,7 +78,7 @@ public class WindowEventTests
         face.rectTransform.sizeDelta = Vector2.Zero;
         var clicks = 0;
         face.sceneObject.AddComponent<Button>().onClick.AddListener(() => clicks++);
-        session.Host.Open();
+        session.Open();
         session.RunUntil(() => false, maxFrames: 2);
         using var x11 = new X11Client();
         var window = x11.FindWindow(session.Title);
@@ -99,7 +99,7 @@ public class WindowEventTests
         using var session = new WindowSession();
         var quitting = 0;
         session.Runtime.Application.Quitting += () => quitting++;
-        session.Host.Open();
+        session.Open();
         session.RunUntil(() => false, maxFrames: 2);
         using var x11 = new X11Client();
 
@@ -114,7 +114,7 @@ public class WindowEventTests
     public void The_window_names_its_graphics_device_and_the_monitors_become_the_displays()
     {
         using var session = new WindowSession();
-        session.Host.Open();
+        session.Open();
         session.RunUntil(() => false, maxFrames: 1);
 
         var info = session.Runtime.SystemInfo;

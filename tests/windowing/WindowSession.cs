@@ -12,6 +12,8 @@ public sealed class WindowSession : IDisposable
     public const int Width = 320;
     public const int Height = 240;
 
+    private const int OpenAttempts = 5;
+
     private readonly string _dataFolder;
     private readonly bool _ownsDataFolder;
 
@@ -46,6 +48,26 @@ public sealed class WindowSession : IDisposable
 
     public List<string> Log { get; } = new();
 
+    /// <summary>
+    /// Opens the window. The virtual display now and then refuses a connection for a moment while other windows of the
+    /// machine open and close, so a refused open is tried again a few times before it fails the test.
+    /// </summary>
+    public void Open()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Host.Open();
+                return;
+            }
+            catch (WindowException) when (attempt < OpenAttempts)
+            {
+                Thread.Sleep(TimeSpan.FromMilliseconds(250 * attempt));
+            }
+        }
+    }
+
     /// <summary>Runs frames until the condition holds after one, at most the given number; true when it held.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 120)
     {
@@ -68,7 +90,7 @@ public sealed class WindowSession : IDisposable
     /// <summary>Opens the window, runs the given frames and reads back the last one.</summary>
     public FramePixels Capture(int frames = 3)
     {
-        Host.Open();
+        Open();
         FramePixels? frame = null;
         using (Runtime.EndOfFrame.Add(() => frame = Host.ReadFrame()))
         {

@@ -65,7 +65,7 @@ public sealed class BattlePictureTests
         {
             var runtime = _session.Runtime;
             // Texts are laid out with the window's font, so the window opens before anything is shown.
-            _session.Host.Open();
+            _session.Open();
             (runtime.Screen.width, runtime.Screen.height) = (ScreenSession.Width, ScreenSession.Height);
             runtime.Random.InitState(20);
             runtime.Rendering.settings.ambientLight = new Color(0.3f, 0.32f, 0.36f);

@@ -30,7 +30,7 @@ public sealed class RuntimeGamePropertiesSelectorViewTests
         using var screen = new ScreenSession();
         var selected = new List<RuntimeGameProperties>();
         Selector(screen).onSelect.Subscribe(selected.Add);
-        screen.Window.Host.Open();
+        screen.Window.Open();
         screen.Window.RunUntil(() => false, maxFrames: 2);
         // Game time stops so that a busy machine's slow frames cannot run the countdown out before the press.
         screen.Runtime.Time.timeScale = 0f;

@@ -77,7 +77,7 @@ public sealed class ListGoldenTests
     /// </summary>
     private static (SceneObject Trial, ScriptedPointer Pointer) InitialisedTrial(ScreenSession screen, int seed)
     {
-        screen.Window.Host.Open();
+        screen.Window.Open();
         var trial = screen.Show("ui/lists/ListTrial");
         trial.GetComponentInChildren<VirtualListTest>()!.random = new Random(seed);
         var pointer = new ScriptedPointer(screen.Runtime);

@@ -29,7 +29,7 @@ public sealed class MetaDialogScreensTests
         _ = root.ShowDialog(dialog, true, CancellationToken.None);
 
         // Texts are laid out by the open window's fonts; the second page waits for the hide animations.
-        screen.Window.Host.Open();
+        screen.Window.Open();
         screen.Runtime.Step(0.5f);
         dialog.next.Execute();
         for (var i = 0; i < 30; i++)

@@ -73,7 +73,7 @@ public sealed class MetaScopeScreen : IDisposable
     /// </summary>
     private void PassTheStories()
     {
-        Screen.Window.Host.Open();
+        Screen.Window.Open();
         OnMainThread(() =>
         {
             foreach (var story in Scope.Resolve<Trn.Reference.IReference>().GetAll<Orn.Portable.Reference.DialogRef>().Where(story => !Model.dialogs.IsFinished(story)))

@@ -58,7 +58,7 @@ public sealed class DialogScreensTests
         using var view = screen.Show("Loading", loading);
 
         // The first poll is due after a second of game time; texts are laid out by the open window's fonts.
-        screen.Window.Host.Open();
+        screen.Window.Open();
         screen.Runtime.Step(1.1f);
 
         screen.AssertLooksLike("loading");

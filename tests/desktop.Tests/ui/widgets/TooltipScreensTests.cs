@@ -105,7 +105,7 @@ public sealed class TooltipScreensTests : IDisposable
 
     private void Settle()
     {
-        _screen.Window.Host.Open();
+        _screen.Window.Open();
         _screen.Runtime.Step(0.02f);
     }
 
