@@ -19,7 +19,6 @@ internal sealed unsafe class FrameCache : IDisposable
     private const int Rgb8 = 0x8051;
     private const int Rgba8 = 0x8058;
     private const int ColorBufferBit = 0x4000;
-    private const int Nearest = 0x2600;
     private const int FramebufferComplete = 0x8CD5;
     private const int ScissorTest = 0x0C11;
     private const string Gl = "libGL.so.1";
@@ -91,7 +90,7 @@ internal sealed unsafe class FrameCache : IDisposable
     private bool Make(int width, int height, int format)
     {
         Drain();
-        BindFramebuffer(Framebuffer, 0);
+        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
         int samples;
         GetIntegerv(Samples, &samples);
         uint colors, framebuffer;
@@ -100,10 +99,10 @@ internal sealed unsafe class FrameCache : IDisposable
         RenderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
         BindRenderbuffer(Renderbuffer, 0);
         GenFramebuffers(1, &framebuffer);
-        BindFramebuffer(Framebuffer, framebuffer);
+        Rlgl.BindFramebuffer((uint)Framebuffer, framebuffer);
         FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, colors);
         var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        BindFramebuffer(Framebuffer, 0);
+        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
         (_colors, _framebuffer, _size) = (colors, framebuffer, (width, height));
         return complete && GetError() == 0;
     }
@@ -113,10 +112,10 @@ internal sealed unsafe class FrameCache : IDisposable
         Drain();
         var scissored = IsEnabled(ScissorTest);
         Disable(ScissorTest);
-        BindFramebuffer(ReadFramebuffer, from);
-        BindFramebuffer(DrawFramebuffer, to);
-        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
-        BindFramebuffer(Framebuffer, 0);
+        Rlgl.BindFramebuffer((uint)ReadFramebuffer, from);
+        Rlgl.BindFramebuffer((uint)DrawFramebuffer, to);
+        GpuRenderTargets.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
         if (scissored)
         {
             Enable(ScissorTest);
@@ -182,8 +181,6 @@ internal sealed unsafe class FrameCache : IDisposable
     [DllImport(Gl, EntryPoint = "glGenFramebuffers")]
     private static extern void GenFramebuffers(int count, uint* names);
 
-    [DllImport(Gl, EntryPoint = "glBindFramebuffer")]
-    private static extern void BindFramebuffer(int target, uint name);
 
     [DllImport(Gl, EntryPoint = "glFramebufferRenderbuffer")]
     private static extern void FramebufferRenderbuffer(int target, int attachment, int renderbufferTarget, uint renderbuffer);
@@ -193,7 +190,4 @@ internal sealed unsafe class FrameCache : IDisposable
 
     [DllImport(Gl, EntryPoint = "glDeleteFramebuffers")]
     private static extern void DeleteFramebuffers(int count, uint* names);
-
-    [DllImport(Gl, EntryPoint = "glBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
 }
