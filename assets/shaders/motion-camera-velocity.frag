@@ -9,7 +9,10 @@ out vec4 finalColor;
 
 void main()
 {
-    float depth = texture(_CameraDepthTexture, screenUv * _CameraDepthTexture_ST.xy + _CameraDepthTexture_ST.zw).r;
+    // The depth texel under the pixel, unfiltered: depths across an edge do not blend into a point on neither side.
+    ivec2 size = textureSize(_CameraDepthTexture, 0);
+    ivec2 texel = clamp(ivec2((screenUv * _CameraDepthTexture_ST.xy + _CameraDepthTexture_ST.zw) * vec2(size)), ivec2(0), size - ivec2(1));
+    float depth = texelFetch(_CameraDepthTexture, texel, 0).r;
     vec4 now = vec4(screenUv * 2.0 - 1.0, depth * 2.0 - 1.0, 1.0);
     vec4 before = _ToPrevViewProjCombined * now;
     vec2 velocity = (now.xy - before.xy / before.w) * 0.5;

@@ -50,20 +50,19 @@ void main()
     vec2 at = cell(p, _MainTex_ST);
     vec4 c = texture(_MainTex, at);
 #ifdef ANTIALIASING_ENABLED
-    // Blends across edges found from the four neighbours' brightness; the neighbours are whole texels, read unfiltered.
+    // Blends along edges found from the four neighbours' brightness; the neighbours are whole texels, read unfiltered, and
+    // are what the blend mixes in: the two along the edge by how well each axis follows it.
     ivec2 centre = ivec2(at * vec2(size));
     ivec2 last = size - ivec2(1);
-    float n = luma(texelFetch(_MainTex, clamp(centre + ivec2(0, 1), ivec2(0), last), 0).rgb);
-    float s = luma(texelFetch(_MainTex, clamp(centre - ivec2(0, 1), ivec2(0), last), 0).rgb);
-    float e = luma(texelFetch(_MainTex, clamp(centre + ivec2(1, 0), ivec2(0), last), 0).rgb);
-    float w = luma(texelFetch(_MainTex, clamp(centre - ivec2(1, 0), ivec2(0), last), 0).rgb);
-    vec2 edge = vec2(n - s, w - e);
-    float strength = length(edge);
-    if (strength > 0.05)
-    {
-        vec2 along = normalize(edge) * texel * 0.75;
-        c.rgb = mix(c.rgb, 0.5 * (texture(_MainTex, at + along).rgb + texture(_MainTex, at - along).rgb), clamp(strength * 2.0, 0.0, 0.75));
-    }
+    vec3 n = texelFetch(_MainTex, clamp(centre + ivec2(0, 1), ivec2(0), last), 0).rgb;
+    vec3 s = texelFetch(_MainTex, clamp(centre - ivec2(0, 1), ivec2(0), last), 0).rgb;
+    vec3 e = texelFetch(_MainTex, clamp(centre + ivec2(1, 0), ivec2(0), last), 0).rgb;
+    vec3 w = texelFetch(_MainTex, clamp(centre - ivec2(1, 0), ivec2(0), last), 0).rgb;
+    vec2 along = vec2(luma(n) - luma(s), luma(w) - luma(e));
+    float strength = length(along);
+    vec2 axis = abs(along) / max(abs(along.x) + abs(along.y), 1e-5);
+    vec3 smoothed = 0.25 * c.rgb + 0.375 * (axis.x * (e + w) + axis.y * (n + s));
+    c.rgb = mix(c.rgb, smoothed, strength > 0.05 ? clamp(strength * 2.0, 0.0, 0.75) : 0.0);
 #endif
 #if defined(MOTION_BLUR_ENABLED) && !defined(MOTION_BLUR_AT_REST)
     // Six samples back along the velocity, stored as 0.5 + 4 × velocity.

@@ -1,12 +1,10 @@
 #version 330
-// A 4 by 4 box around the pixel in four bilinear fetches.
+// A 2 by 2 box in one bilinear fetch: at half size each pixel's centre lies on the corner its four source texels share.
 in vec2 uv;
 uniform sampler2D _MainTex;
 out vec4 finalColor;
 
 void main()
 {
-    vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
-    finalColor = 0.25 * (texture(_MainTex, uv + texel * vec2(-1.0, -1.0)) + texture(_MainTex, uv + texel * vec2(1.0, -1.0))
-        + texture(_MainTex, uv + texel * vec2(-1.0, 1.0)) + texture(_MainTex, uv + texel * vec2(1.0, 1.0)));
+    finalColor = texture(_MainTex, uv);
 }

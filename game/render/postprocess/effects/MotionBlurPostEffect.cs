@@ -39,6 +39,7 @@ public sealed class MotionBlurPostEffect : PostEffect
     private bool _stretchBlurredGeometry;
     private bool _perspectiveCorrectVelocity;
     private bool _atRest;
+    private bool _holdsRestImage;
 
     private MotionBlurPostEffect()
     {
@@ -70,6 +71,7 @@ public sealed class MotionBlurPostEffect : PostEffect
         var divisor = _velocityBufferSize == MotionBlurPostEffectSettings.VelocityBufferSize.Half ? 2 : 4;
         RenderTextureManager.CreateRenderTexture(ref _velocityFieldTexture, GetType().FullName + " Velocity Field", w / divisor, h / divisor,
             RenderTextureFormat.ARGB32, 16, false, 0);
+        _holdsRestImage = false;
         _velocityFieldCaptureShader = Shader.Find(CAPTURE_VELOCITY_FIELD_SHADER) ?? throw new InvalidOperationException($"The shader \"{CAPTURE_VELOCITY_FIELD_SHADER}\" is missing");
         _cameraVelocityMaterial = CreateMaterial(CAMERA_VELOCITY_FIELD_SHADER, " Camera Velocity Material");
         _camera = postProcessManagerCamera ?? throw new InvalidOperationException("The motion blur needs the manager's camera");
@@ -89,6 +91,7 @@ public sealed class MotionBlurPostEffect : PostEffect
     {
         base.Show();
         _firstTime = true;
+        _holdsRestImage = false;
         Shader.EnableKeyword("MOTION_BLUR_ENABLED");
     }
 
@@ -136,14 +139,22 @@ public sealed class MotionBlurPostEffect : PostEffect
         camera.CopyFrom(_camera);
         camera.targetTexture = _velocityFieldTexture;
         camera.cullingMask = ((MotionBlurPostEffectSettings)settings).cullingMask;
+        var count = _blurredObjects.Count;
+        _atRest = count == 0 && viewProjection == _prevVP;
+
+        // An image drawn at rest holds no motion, and the compose pass reads none while nothing moves: drawn again it would only cost.
+        var draw = !(_atRest && _holdsRestImage);
         if (sourceDepth is not null)
         {
             camera.clearFlags = CameraClearFlags.Depth;
-            Matrix4x4.Invert(viewProjection, out var inverse);
-            _cameraVelocityMaterial!.SetMatrix(ToPrevId, Matrix4x4.Multiply(_prevVP, inverse));
-            sourceDepth.ApplyToMaterial(_cameraVelocityMaterial, DepthId, DepthStId);
-            _velocityFieldTexture!.DiscardContents();
-            Graphics.Blit(null, _velocityFieldTexture, _cameraVelocityMaterial);
+            if (draw)
+            {
+                Matrix4x4.Invert(viewProjection, out var inverse);
+                _cameraVelocityMaterial!.SetMatrix(ToPrevId, Matrix4x4.Multiply(_prevVP, inverse));
+                sourceDepth.ApplyToMaterial(_cameraVelocityMaterial, DepthId, DepthStId);
+                _velocityFieldTexture!.DiscardContents();
+                Graphics.Blit(null, _velocityFieldTexture, _cameraVelocityMaterial);
+            }
         }
         else
         {
@@ -151,8 +162,6 @@ public sealed class MotionBlurPostEffect : PostEffect
             camera.backgroundColor = NO_DEPTH_CLEAR_COLOR;
         }
 
-        var count = _blurredObjects.Count;
-        _atRest = count == 0 && viewProjection == _prevVP;
         for (var i = 0; i < count; i++)
         {
             _blurredObjects[i].PreMotionRender(ref _prevV, ref _prevVP);
@@ -160,11 +169,17 @@ public sealed class MotionBlurPostEffect : PostEffect
 
         _firstTime = false;
         (_prevV, _prevVP) = (view, viewProjection);
-        camera.RenderWithShader(_velocityFieldCaptureShader!, "RenderType");
+        if (draw)
+        {
+            camera.RenderWithShader(_velocityFieldCaptureShader!, "RenderType");
+        }
+
         for (var i = 0; i < count && i < _blurredObjects.Count; i++)
         {
             _blurredObjects[i].PostMotionRender();
         }
+
+        _holdsRestImage = _atRest;
     }
 
     public override void PatchCompose(PostEffectSettings settings, Material composeMaterial)

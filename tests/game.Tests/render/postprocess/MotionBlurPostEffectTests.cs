@@ -55,6 +55,31 @@ public sealed class MotionBlurPostEffectTests
     }
 
     [Fact]
+    public void A_velocity_image_of_no_motion_is_not_drawn_again_until_the_camera_or_a_marked_object_moves()
+    {
+        using var scene = new PostProcessScene();
+        var (run, _, _) = Program(scene);
+        var depth = RenderTextureWrapper.WrapSingleRenderTexture(new RenderTexture(1920, 1080, 24, RenderTextureFormat.Depth) { name = "depth" });
+        int VelocityDraws()
+        {
+            scene.Device.ClearCommands();
+            run(depth);
+            return scene.Device.draws.Count(draw => draw.variant.shader.name == MotionBlurPostEffect.CAMERA_VELOCITY_FIELD_SHADER);
+        }
+
+        var first = VelocityDraws();
+        var still = VelocityDraws();
+        scene.Camera.transform.position = new Vector3(1f, 0f, 0f);
+        var moved = VelocityDraws();
+        var stoppedThere = VelocityDraws();
+        var stillAgain = VelocityDraws();
+        new SceneObject(scene.Runtime, "Box").AddComponent<PrimitiveRenderer>().sceneObject.AddComponent<MotionBlurPostEffectCaptureVelocityHelper>();
+        var marked = VelocityDraws();
+
+        Assert.Equal((1, 0, 1, 1, 0, 1), (first, still, moved, stoppedThere, stillAgain, marked));
+    }
+
+    [Fact]
     public void Without_a_depth_image_the_velocity_camera_clears_to_no_motion()
     {
         using var scene = new PostProcessScene();
