@@ -419,12 +419,18 @@ public sealed class ShadowLight : Behaviour
             Shader.SetGlobalMatrix(g_StaticsShadowMatrixId, shadowMatrix);
         }
 
-        ClearMainMap();
+        // The target stays bound from the clear to the last caster, so that clearing and drawing the map are one pass over it.
+        var rendering = Runtime.Rendering;
+        var (color, depth) = (rendering.activeColor, rendering.activeDepth);
+        Graphics.SetRenderTarget(m_ShadowMap);
+        GL.Clear(true, true, CLEAR_COLOR);
         m_ShadowCamera!.Render();
         if (m_Shadows != Shadows.Hard)
         {
             ApplyShadowMapBlur();
         }
+
+        Graphics.SetRenderTarget(color, depth);
     }
 
     /// <summary>Re-applies every setting through its property.</summary>
@@ -673,8 +679,6 @@ public sealed class ShadowLight : Behaviour
             return;
         }
 
-        var rendering = Runtime.Rendering;
-        var (color, depth) = (rendering.activeColor, rendering.activeDepth);
         GL.PushMatrix();
         GL.LoadOrtho();
         GL.LoadIdentity();
@@ -687,7 +691,6 @@ public sealed class ShadowLight : Behaviour
         }
 
         GL.PopMatrix();
-        Graphics.SetRenderTarget(color, depth);
     }
 
     private static void Blit(RenderTexture src, Rect srcRect, RenderTexture dst, Rect dstRect, Material material)

@@ -15,7 +15,7 @@ public readonly struct DrawCall
 
     /// <summary>A draw with the material's values and keywords through a pass of another shader (a replacement shader).</summary>
     public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, Shader shader, int pass, ShaderValues globals)
-        : this(mesh, subMesh, model, material, pass, globals, shader.GetVariant(pass, material.values.Keywords, globals.Keywords))
+        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(shader, pass, globals))
     {
     }
 

@@ -1,19 +1,32 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Engine;
 
-/// <summary>Collects the vertices between <see cref="GL.Begin"/> and <see cref="GL.End"/> and draws them as triangles with the active pass.</summary>
+/// <summary>
+/// Collects the vertices between <see cref="GL.Begin"/> and <see cref="GL.End"/> and draws them as triangles with the active
+/// pass. The last few shapes keep their meshes, so that drawing one of them again (a blur's passes, every frame) uploads nothing.
+/// </summary>
 internal sealed class ImmediateMode
 {
+    private const int KeptShapes = 4;
+
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector2> _uvs = [];
     private readonly List<Color> _colors = [];
-    private readonly Mesh _mesh = new("GL immediate") { hideFlags = HideFlags.HideAndDontSave };
+    private readonly Shape[] _shapes = new Shape[KeptShapes];
+    private int _oldest;
     private int? _mode;
     private Vector2 _uv;
     private Color _color = Engine.Color.white;
 
-    public ImmediateMode() => _mesh.MarkDynamic();
+    public ImmediateMode()
+    {
+        for (var i = 0; i < KeptShapes; i++)
+        {
+            _shapes[i] = new Shape();
+        }
+    }
 
     public void Begin(int mode)
     {
@@ -55,12 +68,24 @@ internal sealed class ImmediateMode
         }
 
         var (material, pass) = context.activePass ?? throw new InvalidOperationException("Make a material pass active (Material.SetPass) before drawing in immediate mode");
-        _mesh.Clear();
-        _mesh.vertices = _positions.ToArray();
-        _mesh.uv = _uvs.ToArray();
-        _mesh.colors = _colors.ToArray();
-        _mesh.SetTriangles(triangles, 0);
-        context.Draw(_mesh, 0, Matrix4x4.Identity, material, pass);
+        context.Draw(MeshFor(mode, triangles), 0, Matrix4x4.Identity, material, pass);
+    }
+
+    // The kept mesh of this shape, or the oldest one made over into it.
+    private Mesh MeshFor(int mode, int[] triangles)
+    {
+        foreach (var kept in _shapes)
+        {
+            if (kept.Is(mode, _positions, _uvs, _colors))
+            {
+                return kept.mesh;
+            }
+        }
+
+        var shape = _shapes[_oldest];
+        _oldest = (_oldest + 1) % KeptShapes;
+        shape.Become(mode, _positions, _uvs, _colors, triangles);
+        return shape.mesh;
     }
 
     private static int[] Triangles(int mode, int count)
@@ -89,5 +114,31 @@ internal sealed class ImmediateMode
         }
 
         return triangles.ToArray();
+    }
+
+    private sealed class Shape
+    {
+        private int _mode = -1;
+        private Vector3[] _positions = [];
+        private Vector2[] _uvs = [];
+        private Color[] _colors = [];
+
+        public Shape() => mesh.MarkDynamic();
+
+        public Mesh mesh { get; } = new("GL immediate") { hideFlags = HideFlags.HideAndDontSave };
+
+        public bool Is(int mode, List<Vector3> positions, List<Vector2> uvs, List<Color> colors) =>
+            mode == _mode && CollectionsMarshal.AsSpan(positions).SequenceEqual(_positions)
+            && CollectionsMarshal.AsSpan(uvs).SequenceEqual(_uvs) && CollectionsMarshal.AsSpan(colors).SequenceEqual(_colors);
+
+        public void Become(int mode, List<Vector3> positions, List<Vector2> uvs, List<Color> colors, int[] triangles)
+        {
+            (_mode, _positions, _uvs, _colors) = (mode, positions.ToArray(), uvs.ToArray(), colors.ToArray());
+            mesh.Clear();
+            mesh.vertices = _positions;
+            mesh.uv = _uvs;
+            mesh.colors = _colors;
+            mesh.SetTriangles(triangles, 0);
+        }
     }
 }

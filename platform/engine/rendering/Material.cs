@@ -144,23 +144,44 @@ public sealed class Material : RenderAsset
     public ShaderVariant GetVariant(int pass, ShaderValues globals)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
-        var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion);
-        var slot = (uint)pass < CachedPasses ? pass : CachedPasses;
-        _lastVariants ??= new ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[CachedPasses + 1];
+        return GetVariant(current, pass, globals, (uint)pass < CachedPasses ? pass : CachedPasses);
+    }
+
+    /// <summary>
+    /// The variant a pass of another shader (a replacement) draws this material with: its keywords with the global ones. The
+    /// two replacements drawn last keep theirs (a shadow map's and a velocity field's, each frame).
+    /// </summary>
+    public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals)
+    {
+        var key = (replacement, pass, globals, globals.keywordVersion, values.keywordVersion);
+        var slot = _lastVariants?[ReplacementSlot] is { } first && first.Key == key ? ReplacementSlot
+            : _lastVariants?[ReplacementSlot + 1] is { } second && second.Key == key ? ReplacementSlot + 1
+            : _oldestReplacement;
+        _oldestReplacement = slot == ReplacementSlot ? ReplacementSlot + 1 : ReplacementSlot;
+        return GetVariant(replacement, pass, globals, slot);
+    }
+
+    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot)
+    {
+        var key = (drawn, pass, globals, globals.keywordVersion, values.keywordVersion);
+        _lastVariants ??= new ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[ReplacementSlot + 2];
         if (_lastVariants[slot] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = current.GetVariant(pass, values.Keywords, globals.Keywords);
+        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords);
         _lastVariants[slot] = (key, variant);
         return variant;
     }
 
-    // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot.
+    // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot. Two
+    // slots after them hold replacements' variants.
     private const int CachedPasses = 8;
+    private const int ReplacementSlot = CachedPasses + 1;
 
     private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[]? _lastVariants;
+    private int _oldestReplacement = ReplacementSlot;
 
     public override string ToString() => $"{name} ({shader?.name ?? "UI"})";
 

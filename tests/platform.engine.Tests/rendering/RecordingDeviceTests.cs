@@ -89,6 +89,41 @@ public class RecordingDeviceTests
         Assert.Equal(new Vector2(1f, 1f), draw.mesh.uv[3]);
     }
 
+    [Fact]
+    public void An_immediate_mode_shape_drawn_again_keeps_its_mesh_unchanged_while_another_shape_draws_its_own_vertices()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(scene.WriteShader("Tests/Blur", [], ""));
+        material.SetPass(0);
+        void Quad(float uvMax, float size)
+        {
+            GL.Begin(GL.TRIANGLE_STRIP);
+            foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (0f, 1f), (1f, 1f) })
+            {
+                GL.TexCoord2(x * uvMax, y * uvMax);
+                GL.Vertex3(x * size, y * size, 0f);
+            }
+
+            GL.End();
+        }
+
+        Quad(1f, 1f);
+        Quad(0.5f, 1f);
+        Quad(1f, 2f);
+        var meshes = scene.Device.draws.Select(d => d.mesh).ToList();
+        var (first, second, third) = (meshes[0], meshes[1], meshes[2]);
+        var versions = new[] { first.contentVersion, second.contentVersion, third.contentVersion };
+        Quad(1f, 1f);
+        Quad(0.5f, 1f);
+        Quad(1f, 2f);
+
+        Assert.Equal([first, second, third], scene.Device.draws.Skip(3).Select(d => d.mesh).ToList());
+        Assert.Equal(versions, new[] { first.contentVersion, second.contentVersion, third.contentVersion });
+        Assert.Equal(new Vector2(0.5f, 0.5f), second.uv[3]);
+        Assert.Equal(new Vector3(2f, 2f, 0f), third.vertices[3]);
+        Assert.Equal(new Vector2(1f, 1f), first.uv[3]);
+    }
+
     [Theory]
     [InlineData(8)]
     [InlineData(32)]

@@ -66,6 +66,29 @@ public class ShaderTests
     }
 
     [Fact]
+    public void Replacement_passes_drawn_in_turn_keep_their_variants_of_a_material_until_the_keywords_change()
+    {
+        using var scene = new RenderingScene();
+        var replacement = scene.WriteShader("Tests/Replacement", ["_FOG"], "Caster", "Velocity", "Third");
+        var material = new Material(replacement);
+        var globals = scene.Runtime.Rendering.globals;
+
+        var (shadowPlain, velocityPlain) = (material.GetVariant(replacement, 0, globals), material.GetVariant(replacement, 1, globals));
+        Assert.Same(shadowPlain, material.GetVariant(replacement, 0, globals));
+        Assert.Same(velocityPlain, material.GetVariant(replacement, 1, globals));
+        Assert.Equal([0, 1, 2, 1], new[] { shadowPlain, velocityPlain, material.GetVariant(replacement, 2, globals), material.GetVariant(1, globals) }
+            .Select(v => v.passIndex));
+
+        Shader.EnableKeyword("_FOG");
+        var (shadowFog, velocityFog) = (material.GetVariant(replacement, 0, globals), material.GetVariant(replacement, 1, globals));
+        Shader.DisableKeyword("_FOG");
+
+        Assert.Equal(["_FOG"], shadowFog.keywords);
+        Assert.Equal(["_FOG"], velocityFog.keywords);
+        Assert.Empty(material.GetVariant(replacement, 0, globals).keywords);
+    }
+
+    [Fact]
     public void A_variant_the_driver_rejects_fails_naming_the_shader_the_pass_and_the_drivers_message()
     {
         using var scene = new RenderingScene();

@@ -89,7 +89,8 @@ internal sealed class BootedBattle : IDisposable
         Require(InBattle(), "no battle runs after its start");
     }
 
-    private bool InBattle() => Runtime.Scene.FindObjectsOfType<EnvironmentSceneObjects>().Count > 0 && Runtime.Scene.FindObjectsOfType<HudSceneObjects>().Count > 0;
+    // Asked after every measured frame: the walks stop at the first object found.
+    private bool InBattle() => Runtime.Scene.FindObjectOfType<EnvironmentSceneObjects>() is not null && Runtime.Scene.FindObjectOfType<HudSceneObjects>() is not null;
 
     private SceneObject? Find(string name) =>
         Runtime.Scene.FindObjectsOfType<RectTransform>().Select(rect => rect.sceneObject).FirstOrDefault(o => o.name == name && o.activeInHierarchy);
