@@ -10,21 +10,24 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Draws the canvases: batches in sort order, graphics in hierarchy order, each from its vertex list as textured
-/// triangles (or from the graphic's own mesh when it hands one over), rect masks by scissor, a backdrop filter just before its graphic. Screen-space canvases count y up from the bottom of the screen (Raylib counts
-/// down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
+/// triangles (or from the graphic's own mesh when it hands one over), gathered into one draw per run of graphics that
+/// share a texture and clip; rect masks by scissor, a backdrop filter just before its graphic. A graphic whose every
+/// vertex is fully transparent is left out: blended over the screen it would change nothing. Screen-space canvases
+/// count y up from the bottom of the screen (Raylib counts down from the top); a canvas standing in a camera's view has each vertex projected through that camera onto the
 /// screen; world-space canvases draw in each camera's view, unclipped. A graphic whose material has a shader is drawn
 /// with that shader and the material's values, its texture as "_MainTex".
 /// </summary>
-internal sealed class CanvasRenderer(RaylibRenderDevice device)
+internal sealed class CanvasRenderer(RaylibRenderDevice device) : IDisposable
 {
+    // Inside the depth range of Raylib's 2D projection; the canvases over the screen draw without a depth test.
+    private const float ScreenDepth = -0.5f;
+
     private static readonly int MainTexId = Platform.Engine.Shader.PropertyToID("_MainTex");
     private static readonly ShaderValues NoGlobals = new();
 
     private readonly GpuTextures textures = device.Textures;
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Graphic, ShadedDraw> _shaded = new();
-
-    // Triangles per upload, well inside the render batch's buffers.
-    private const int ChunkIndices = 3 * 1024;
+    private readonly CanvasVertexBatch _batch = new();
 
     private Rect? _scissor;
 
@@ -40,6 +43,8 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
 
     /// <summary>Draws the world-space canvases with the current camera's matrices.</summary>
     public void DrawWorld(CanvasUpdateRegistry canvases) => DrawBatches(canvases, world: true, 0);
+
+    public void Dispose() => _batch.Dispose();
 
     private void DrawBatches(CanvasUpdateRegistry canvases, bool world, int screenHeight)
     {
@@ -69,25 +74,22 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
 
                     if (!world && canvases.backdrops.Count > 0 && canvases.backdrops.TryGetValue(graphic, out var backdrop))
                     {
+                        _batch.Flush();
                         DrawBackdrop(backdrop, screenHeight);
                     }
 
                     if (graphic.materialForRendering is { shader: not null } shaded)
                     {
+                        _batch.Flush();
                         Clip(world ? null : graphic, screenHeight);
                         DrawShaded(graphic, shaded, world, in view, screenHeight);
                     }
                     else if (graphic.canvasMesh is { } own)
                     {
-                        if (own.GetTriangleSpan(0).Length > 0)
-                        {
-                            Clip(world ? null : graphic, screenHeight);
-                            DrawMesh(graphic, own, world, in view, screenHeight);
-                        }
+                        DrawMesh(graphic, own, world, in view, screenHeight);
                     }
-                    else if (graphic.mesh.currentIndexCount > 0)
+                    else
                     {
-                        Clip(world ? null : graphic, screenHeight);
                         DrawGraphic(graphic, world, in view, screenHeight);
                     }
                 }
@@ -95,6 +97,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
         finally
         {
+            _batch.Flush();
             Clip(null, screenHeight);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
@@ -136,6 +139,7 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
             return;
         }
 
+        _batch.Flush();
         if (_scissor is not null)
         {
             EndScissorMode();
@@ -150,25 +154,6 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         }
     }
 
-    private static void Emit(UIVertex vertex, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight) =>
-        Emit(vertex.position, vertex.color, vertex.uv0, matrix, tint, world, in view, screenHeight);
-
-    private static void Emit(Vector3 local, Color vertexColor, Vector2 uv, Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight)
-    {
-        var color = RaylibColor.From(vertexColor * tint);
-        var position = view.ToScreen(Vector3.Transform(local, matrix));
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        if (world)
-        {
-            Rlgl.Vertex3f(position.X, position.Y, position.Z);
-        }
-        else
-        {
-            Rlgl.Vertex2f(position.X, screenHeight - position.Y);
-        }
-    }
-
     private static Color Tint(Graphic graphic)
     {
         var tint = graphic.materialForRendering.color;
@@ -176,63 +161,110 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device)
         return tint;
     }
 
+    private static bool Shows(float alpha) => RaylibColor.ToByte(alpha) > 0;
+
     /// <summary>Sub-mesh 0 of the graphic's own mesh: positions, colours (white without) and texture set 0.</summary>
     private void DrawMesh(Graphic graphic, Mesh mesh, bool world, in CanvasView view, int screenHeight)
     {
-        var texture = textures.Get(graphic.mainTexture);
-        var tint = Tint(graphic);
-        var matrix = graphic.worldMatrix;
+        var indices = mesh.GetTriangleSpan(0);
         var positions = mesh.vertexSpan;
         var colors = mesh.colorSpan;
-        var uvs = mesh.GetUVSpan(0);
-        var indices = mesh.GetTriangleSpan(0);
-        for (var start = 0; start < indices.Length; start += ChunkIndices)
+        var tint = Tint(graphic);
+        var shows = false;
+        for (var i = 0; i < positions.Length && !shows; i++)
         {
-            var chunk = indices.Slice(start, Math.Min(ChunkIndices, indices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (var i = 0; i + 2 < chunk.Length; i += 3)
+            shows = Shows((colors.Length > i ? colors[i].a : 1f) * tint.a);
+        }
+
+        if (indices.Length == 0 || !shows)
+        {
+            return;
+        }
+
+        Clip(world ? null : graphic, screenHeight);
+        var texture = textures.Get(graphic.mainTexture);
+        var matrix = graphic.worldMatrix;
+        var uvs = mesh.GetUVSpan(0);
+        if (positions.Length <= CanvasVertexBatch.MaxVertices)
+        {
+            var target = _batch.Add(texture, positions.Length, indices);
+            for (var v = 0; v < target.Length; v++)
             {
-                for (var corner = 0; corner < 4; corner++)
-                {
-                    var v = chunk[i + Math.Min(corner, 2)];
-                    var uv = uvs.Length > v ? new Vector2(uvs[v].X, uvs[v].Y) : Vector2.Zero;
-                    Emit(positions[v], colors.Length > v ? colors[v] : Color.white, uv, matrix, tint, world, in view, screenHeight);
-                }
+                target[v] = Vertex(positions[v], colors.Length > v ? colors[v] : Color.white, UV(uvs, v), in matrix, tint, world, in view, screenHeight);
             }
 
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            return;
+        }
+
+        // More vertices than one draw can index: the triangles go out one vertex per corner.
+        for (var start = 0; start < indices.Length; start += Unindexed)
+        {
+            var chunk = indices.Slice(start, Math.Min(Unindexed, indices.Length - start));
+            var target = _batch.AddUnindexed(texture, chunk.Length);
+            for (var i = 0; i < chunk.Length; i++)
+            {
+                var v = chunk[i];
+                target[i] = Vertex(positions[v], colors.Length > v ? colors[v] : Color.white, UV(uvs, v), in matrix, tint, world, in view, screenHeight);
+            }
         }
     }
 
     private void DrawGraphic(Graphic graphic, bool world, in CanvasView view, int screenHeight)
     {
-        var texture = textures.Get(graphic.mainTexture);
-        var tint = Tint(graphic);
-        var matrix = graphic.worldMatrix;
         var vertices = graphic.mesh.vertices;
         var indices = graphic.mesh.indices;
-        for (var start = 0; start < indices.Length; start += ChunkIndices)
+        var tint = Tint(graphic);
+        var shows = false;
+        for (var i = 0; i < vertices.Length && !shows; i++)
         {
-            var chunk = indices.Slice(start, Math.Min(ChunkIndices, indices.Length - start));
-            // Triangles go out as quads with the last corner twice: the render batch keeps a texture across
-            // calls only within one draw mode, and quads are its default.
-            Rlgl.CheckRenderBatchLimit(chunk.Length / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            for (var i = 0; i + 2 < chunk.Length; i += 3)
+            shows = Shows(vertices[i].color.a * tint.a);
+        }
+
+        if (indices.Length == 0 || !shows)
+        {
+            return;
+        }
+
+        Clip(world ? null : graphic, screenHeight);
+        var texture = textures.Get(graphic.mainTexture);
+        var matrix = graphic.worldMatrix;
+        if (vertices.Length <= CanvasVertexBatch.MaxVertices)
+        {
+            var target = _batch.Add(texture, vertices.Length, indices);
+            for (var v = 0; v < target.Length; v++)
             {
-                Emit(vertices[chunk[i]], matrix, tint, world, in view, screenHeight);
-                Emit(vertices[chunk[i + 1]], matrix, tint, world, in view, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
-                Emit(vertices[chunk[i + 2]], matrix, tint, world, in view, screenHeight);
+                target[v] = Vertex(vertices[v].position, vertices[v].color, vertices[v].uv0, in matrix, tint, world, in view, screenHeight);
             }
 
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            return;
         }
+
+        for (var start = 0; start < indices.Length; start += Unindexed)
+        {
+            var chunk = indices.Slice(start, Math.Min(Unindexed, indices.Length - start));
+            var target = _batch.AddUnindexed(texture, chunk.Length);
+            for (var i = 0; i < chunk.Length; i++)
+            {
+                var vertex = vertices[chunk[i]];
+                target[i] = Vertex(vertex.position, vertex.color, vertex.uv0, in matrix, tint, world, in view, screenHeight);
+            }
+        }
+    }
+
+    // Whole triangles that fit one draw.
+    private const int Unindexed = CanvasVertexBatch.MaxVertices / 3 * 3;
+
+    private static Vector2 UV(ReadOnlySpan<Vector4> uvs, int vertex) => uvs.Length > vertex ? new Vector2(uvs[vertex].X, uvs[vertex].Y) : Vector2.Zero;
+
+    private static CanvasVertex Vertex(Vector3 local, Color color, Vector2 uv, in Matrix4x4 matrix, Color tint, bool world, in CanvasView view, int screenHeight)
+    {
+        var position = view.ToScreen(Vector3.Transform(local, matrix));
+        return new CanvasVertex
+        {
+            position = world ? position : new Vector3(position.X, screenHeight - position.Y, ScreenDepth),
+            uv = uv,
+            color = RaylibColor.From(color * tint),
+        };
     }
 
     /// <summary>The graphic's triangles in canvas space (screen pixels, y up) or the world, drawn through the render device.</summary>

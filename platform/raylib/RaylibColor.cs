@@ -6,6 +6,7 @@ internal static class RaylibColor
     public static Raylib_cs.Color From(Platform.Engine.Color color) =>
         new(ToByte(color.r), ToByte(color.g), ToByte(color.b), ToByte(color.a));
 
-    private static byte ToByte(float component) =>
+    /// <summary>One channel as the byte drawn.</summary>
+    public static byte ToByte(float component) =>
         (byte)MathF.Round(Math.Clamp(float.IsNaN(component) ? 0f : component, 0f, 1f) * 255f);
 }

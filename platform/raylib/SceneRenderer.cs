@@ -220,6 +220,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _cache.Dispose();
+        _canvases.Dispose();
         _font.Dispose();
         _particles.Dispose();
         _multisampled.Dispose();

@@ -15,6 +15,9 @@ internal sealed class BootedBattle : IDisposable
 {
     private const int LoadFrames = 6000;
 
+    // A story can wait half a second before it shows; menu frames run far faster than that.
+    private static readonly TimeSpan StoryWait = TimeSpan.FromSeconds(2);
+
     private readonly string _dataFolder;
 
     private BootedBattle(string dataFolder, DesktopBoot boot)
@@ -73,13 +76,9 @@ internal sealed class BootedBattle : IDisposable
     private void PlayToTheBattle()
     {
         Require(Boot.RunUntilShown("LandingScreen", LoadFrames), "the game never showed the main menu");
-        for (var page = 0; page < 20 && Boot.Window.RunUntil(() => Find("StoryDialog") is not null, 120); page++)
-        {
-            Click("StoryDialog", "Panel/Next");
-            Boot.Window.RunUntil(() => false, 40);
-        }
-
+        PageThroughStories();
         Require(Boot.Window.RunUntil(() => Find("Point_1_1") is not null, 300), "the map showed no first mission");
+        PageThroughStories();
         Click("Point_1_1", "View/Button");
         Require(Boot.Window.RunUntil(() => Find("MissionPrematchDialog") is not null, 300), "the first mission opened no prematch dialog");
         Click("MissionPrematchDialog", "Panel/Start");
@@ -87,6 +86,22 @@ internal sealed class BootedBattle : IDisposable
         Click("MetaTutorialMessageWindow", "Panel/Ok");
         Boot.Window.RunUntil(() => false, 30);
         Require(InBattle(), "no battle runs after its start");
+    }
+
+    private void PageThroughStories()
+    {
+        for (var page = 0; page < 20 && StoryShows(); page++)
+        {
+            Click("StoryDialog", "Panel/Next");
+            Boot.Window.RunUntil(() => false, 40);
+        }
+    }
+
+    // Waited for by the clock, not by frames: a story left unshown here would open over the battle later.
+    private bool StoryShows()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        return Boot.Window.RunUntil(() => Find("StoryDialog") is not null || clock.Elapsed > StoryWait, int.MaxValue) && Find("StoryDialog") is not null;
     }
 
     // Asked after every measured frame: the walks stop at the first object found.
