@@ -140,19 +140,23 @@ public sealed class Material : RenderAsset
         return true;
     }
 
-    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept per pass until either changes.</summary>
+    /// <summary>
+    /// The variant a pass draws with: the material's keywords with the global ones, and the keyword of the additional
+    /// lights when they lie in slot order; kept per pass until any of them changes.
+    /// </summary>
     public ShaderVariant GetVariant(int pass, ShaderValues globals)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
-        var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion);
+        var lightsInSlots = SceneLighting.AdditionalLightsInSlots(values, globals);
+        var key = (current, pass, globals, globals.keywordVersion, values.keywordVersion, lightsInSlots);
         var slot = (uint)pass < CachedPasses ? pass : CachedPasses;
-        _lastVariants ??= new ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[CachedPasses + 1];
+        _lastVariants ??= new ((Shader, int, ShaderValues, int, int, int) Key, ShaderVariant Variant)?[CachedPasses + 1];
         if (_lastVariants[slot] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = current.GetVariant(pass, values.Keywords, globals.Keywords);
+        var variant = current.GetVariant(pass, values.Keywords, globals.Keywords, lightsInSlots);
         _lastVariants[slot] = (key, variant);
         return variant;
     }
@@ -160,7 +164,7 @@ public sealed class Material : RenderAsset
     // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot.
     private const int CachedPasses = 8;
 
-    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[]? _lastVariants;
+    private ((Shader, int, ShaderValues, int, int, int) Key, ShaderVariant Variant)?[]? _lastVariants;
 
     public override string ToString() => $"{name} ({shader?.name ?? "UI"})";
 
