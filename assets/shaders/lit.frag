@@ -1,5 +1,7 @@
 #version 330
 // Ambient from spherical harmonics, the main light, up to eight additional point or spot lights, then the scene's fog.
+// Additional lights numbered in slot order come with a keyword of their count: a loop of known length reads each slot
+// at a fixed place, where looking a light's number up makes the software rasterizer fetch every value lane by lane.
 // With the scene's global settings, their ambient and light stand in for the main light; the gradient fog takes its
 // colour and opacity from a texture along its amount, which grows with the distance and falls with the height. Under a
 // shadow-map technique, surfaces facing the light that lie behind a caster in the light's map take the shadow colour.
@@ -70,6 +72,19 @@ vec3 diffuse(vec3 n, vec3 toLight, vec3 lightColor)
     return length2 > 0.0 ? lightColor * max(dot(n, toLight * inversesqrt(length2)), 0.0) : vec3(0.0);
 }
 
+#ifdef _ADDITIONAL_LIGHTS
+vec3 additionalLight(int index, vec3 n)
+{
+    vec4 position = _AdditionalLightsPosition[index];
+    vec4 attenuation = _AdditionalLightsAttenuation[index];
+    vec3 toLight = position.xyz - worldPosition * position.w;
+    float distance2 = max(dot(toLight, toLight), 0.0001);
+    float fade = clamp(1.0 - (distance2 * attenuation.x) * (distance2 * attenuation.x), 0.0, 1.0);
+    float spot = clamp(dot(_AdditionalLightsSpotDir[index].xyz, toLight * inversesqrt(distance2)) * attenuation.z + attenuation.w, 0.0, 1.0);
+    return diffuse(n, toLight, _AdditionalLightsColor[index].rgb) * fade * fade * spot * spot / distance2;
+}
+#endif
+
 #ifdef SHADOW_MAP
 // How far a point lies behind the nearest caster of a map, 0 (lit) to 1 over one bias beyond the bias; nothing beyond the
 // map's far side. Outside the map its border, at the far side, answers.
@@ -109,17 +124,39 @@ void main()
     vec3 light = ambient(n) + diffuse(n, _MainLightPosition.xyz - worldPosition * _MainLightPosition.w, _MainLightColor.rgb);
 #endif
 #ifdef _ADDITIONAL_LIGHTS
-    int count = int(min(engine_LightData.y, 8.0));
-    for (int i = 0; i < count; i++)
+#if defined(_ADDITIONAL_LIGHTS_IN_SLOTS_1)
+    const int slots = 1;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_2)
+    const int slots = 2;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_3)
+    const int slots = 3;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_4)
+    const int slots = 4;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_5)
+    const int slots = 5;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_6)
+    const int slots = 6;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_7)
+    const int slots = 7;
+#elif defined(_ADDITIONAL_LIGHTS_IN_SLOTS_8)
+    const int slots = 8;
+#else
+    const int slots = 0;
+#endif
+    if (slots > 0)
     {
-        int index = int(i < 4 ? engine_LightIndices0[i] : engine_LightIndices1[i - 4]);
-        vec4 position = _AdditionalLightsPosition[index];
-        vec4 attenuation = _AdditionalLightsAttenuation[index];
-        vec3 toLight = position.xyz - worldPosition * position.w;
-        float distance2 = max(dot(toLight, toLight), 0.0001);
-        float fade = clamp(1.0 - (distance2 * attenuation.x) * (distance2 * attenuation.x), 0.0, 1.0);
-        float spot = clamp(dot(_AdditionalLightsSpotDir[index].xyz, toLight * inversesqrt(distance2)) * attenuation.z + attenuation.w, 0.0, 1.0);
-        light += diffuse(n, toLight, _AdditionalLightsColor[index].rgb) * fade * fade * spot * spot / distance2;
+        for (int index = 0; index < slots; index++)
+        {
+            light += additionalLight(index, n);
+        }
+    }
+    else
+    {
+        int count = int(min(engine_LightData.y, 8.0));
+        for (int i = 0; i < count; i++)
+        {
+            light += additionalLight(int(i < 4 ? engine_LightIndices0[i] : engine_LightIndices1[i - 4]), n);
+        }
     }
 #endif
     vec3 lit = albedo.rgb * light;

@@ -8,8 +8,10 @@ namespace Platform.Engine;
 /// </summary>
 public static class BuiltinMeshes
 {
-    private const int SphereRings = 24;
-    private const int Slices = 32;
+    // Steps of 15 degrees: a round mesh 200 pixels across on screen strays from its circle by under a pixel, and a
+    // software rasterizer pays for every triangle of every draw, shadow casters and outlines included.
+    private const int SphereRings = 12;
+    private const int Slices = 24;
 
     private static readonly Lazy<Mesh> Cube = new(MakeCube);
     private static readonly Lazy<Mesh> Sphere = new(MakeSphere);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots);
 
 namespace Platform.Engine;
 
@@ -140,7 +141,10 @@ public sealed class Material : RenderAsset
         return true;
     }
 
-    /// <summary>The variant a pass draws with: the material's keywords with the global ones; kept per pass until either changes.</summary>
+    /// <summary>
+    /// The variant a pass draws with: the material's keywords with the global ones, and the keyword of the additional
+    /// lights when they lie in slot order; kept per pass until any of them changes.
+    /// </summary>
     public ShaderVariant GetVariant(int pass, ShaderValues globals)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
@@ -153,7 +157,7 @@ public sealed class Material : RenderAsset
     /// </summary>
     public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals)
     {
-        var key = (replacement, pass, globals, globals.keywordVersion, values.keywordVersion);
+        var key = Key(replacement, pass, globals);
         var slot = _lastVariants?[ReplacementSlot] is { } first && first.Key == key ? ReplacementSlot
             : _lastVariants?[ReplacementSlot + 1] is { } second && second.Key == key ? ReplacementSlot + 1
             : _oldestReplacement;
@@ -163,24 +167,27 @@ public sealed class Material : RenderAsset
 
     private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot)
     {
-        var key = (drawn, pass, globals, globals.keywordVersion, values.keywordVersion);
-        _lastVariants ??= new ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[ReplacementSlot + 2];
+        var key = Key(drawn, pass, globals);
+        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[ReplacementSlot + 2];
         if (_lastVariants[slot] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords);
+        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots);
         _lastVariants[slot] = (key, variant);
         return variant;
     }
+
+    private VariantKey Key(Shader drawn, int pass, ShaderValues globals) =>
+        (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, SceneLighting.AdditionalLightsInSlots(values, globals));
 
     // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot. Two
     // slots after them hold replacements' variants.
     private const int CachedPasses = 8;
     private const int ReplacementSlot = CachedPasses + 1;
 
-    private ((Shader, int, ShaderValues, int, int) Key, ShaderVariant Variant)?[]? _lastVariants;
+    private (VariantKey Key, ShaderVariant Variant)?[]? _lastVariants;
     private int _oldestReplacement = ReplacementSlot;
 
     public override string ToString() => $"{name} ({shader?.name ?? "UI"})";

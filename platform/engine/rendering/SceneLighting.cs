@@ -95,6 +95,33 @@ internal static class SceneLighting
         }
     }
 
+    /// <summary>
+    /// How many additional lights a draw with these values reads, when they are on and light k is numbered k for each
+    /// of them (as this class and the previews number them); 0 otherwise. The material's values win over the globals.
+    /// </summary>
+    public static int AdditionalLightsInSlots(ShaderValues own, ShaderValues globals)
+    {
+        if (!own.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword) && !globals.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword))
+        {
+            return 0;
+        }
+
+        var count = (int)MathF.Min(Vector(own, globals, ShaderIds.LightData).Y, MaxAdditionalLights);
+        var (first, second) = (Vector(own, globals, ShaderIds.LightIndices0), Vector(own, globals, ShaderIds.LightIndices1));
+        for (var k = 0; k < count; k++)
+        {
+            if ((k < 4 ? first[k] : second[k - 4]) != k)
+            {
+                return 0;
+            }
+        }
+
+        return Math.Max(count, 0);
+    }
+
+    private static Vector4 Vector(ShaderValues own, ShaderValues globals, int id) =>
+        own.TryGet(id, out var value) || globals.TryGet(id, out value) ? value.Vector : Vector4.Zero;
+
     private static void SetAmbient(ShaderValues globals, RenderSettings settings)
     {
         var sh = new SphericalHarmonicsL2();

@@ -66,10 +66,18 @@ public sealed class Shader
     }
 
     /// <summary>The variant of a pass for the keywords the material and the globals enable.</summary>
-    public ShaderVariant GetVariant(int passIndex, IReadOnlyCollection<string> materialKeywords, IReadOnlyCollection<string> globalKeywords)
+    /// <param name="additionalLightsInSlots">How many additional lights are bound in slot order (0: none, or not in order).</param>
+    public ShaderVariant GetVariant(int passIndex, IReadOnlyCollection<string> materialKeywords, IReadOnlyCollection<string> globalKeywords,
+        int additionalLightsInSlots = 0)
     {
         GetPass(passIndex);
-        var enabled = materialKeywords.Concat(globalKeywords).Where(_keywords.Contains).Distinct().Order(StringComparer.Ordinal).ToArray();
+        IEnumerable<string> wanted = materialKeywords.Concat(globalKeywords);
+        if (additionalLightsInSlots > 0)
+        {
+            wanted = wanted.Append(ShaderIds.AdditionalLightsInSlotsKeywords[additionalLightsInSlots - 1]);
+        }
+
+        var enabled = wanted.Where(_keywords.Contains).Distinct().Order(StringComparer.Ordinal).ToArray();
         var key = passIndex + ":" + string.Join(' ', enabled);
         if (!_variants.TryGetValue(key, out var variant))
         {

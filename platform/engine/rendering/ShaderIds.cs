@@ -33,6 +33,12 @@ internal static class ShaderIds
     public static readonly int ProjectionParams = Shader.PropertyToID("_ProjectionParams");
     public const string AdditionalLightsKeyword = "_ADDITIONAL_LIGHTS";
 
+    /// <summary>
+    /// The keywords of 1 to 8 additional lights numbered in slot order (light k in slot k), indexed by the count minus
+    /// one: a shader that reads one loops over that many slots without looking their numbers up.
+    /// </summary>
+    public static readonly string[] AdditionalLightsInSlotsKeywords = [.. Enumerable.Range(1, 8).Select(static n => "_ADDITIONAL_LIGHTS_IN_SLOTS_" + n)];
+
     /// <summary>The fog keywords, indexed by <see cref="FogMode"/> minus one.</summary>
     public static readonly string[] FogKeywords = ["FOG_LINEAR", "FOG_EXP", "FOG_EXP2"];
 }

@@ -89,6 +89,31 @@ public class ShaderTests
     }
 
     [Fact]
+    public void Additional_lights_numbered_in_slot_order_pick_the_variant_of_their_count_and_others_the_looked_up_loop()
+    {
+        using var scene = new RenderingScene();
+        var shader = scene.WriteShader("Tests/Lights", ["_ADDITIONAL_LIGHTS", "_ADDITIONAL_LIGHTS_IN_SLOTS_2"], "ForwardLit");
+        var material = new Material(shader);
+        var globals = scene.Runtime.Rendering.globals;
+        var (data, indices) = (Shader.PropertyToID("engine_LightData"), Shader.PropertyToID("engine_LightIndices0"));
+        globals.EnableKeyword("_ADDITIONAL_LIGHTS");
+        globals.Set(data, ShaderValue.Of(new Vector4(0f, 2f, 1f, 0f)));
+        globals.Set(indices, ShaderValue.Of(new Vector4(0f, 1f, 0f, 0f)));
+        var inOrder = material.GetVariant(0, globals);
+        globals.Set(indices, ShaderValue.Of(new Vector4(1f, 0f, 0f, 0f)));
+        var swapped = material.GetVariant(0, globals);
+        material.SetVector(indices, new Vector4(0f, 1f, 0f, 0f));
+        var ownInOrder = material.GetVariant(0, globals);
+        globals.DisableKeyword("_ADDITIONAL_LIGHTS");
+        var off = material.GetVariant(0, globals);
+
+        Assert.Equal(["_ADDITIONAL_LIGHTS", "_ADDITIONAL_LIGHTS_IN_SLOTS_2"], inOrder.keywords);
+        Assert.Equal(["_ADDITIONAL_LIGHTS"], swapped.keywords);
+        Assert.Same(inOrder, ownInOrder);
+        Assert.Empty(off.keywords);
+    }
+
+    [Fact]
     public void A_variant_the_driver_rejects_fails_naming_the_shader_the_pass_and_the_drivers_message()
     {
         using var scene = new RenderingScene();
