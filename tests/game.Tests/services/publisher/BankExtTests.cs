@@ -111,7 +111,11 @@ public sealed class BankExtTests
         using var world = await MetaWorld.Start();
         world.Psk.callbacks.onThreadPool = true;
         var callbacks = new ThreadCallbacks(world);
-        using var bank = world.RunOnMainThread(() => new BankExt(new BankPendingProducts(world.Prefs, world.Offline.Clock, 60), callbacks, world.ServerData));
+        // Made within a frame, as the game makes it: a bank answering at once is then told in that frame too.
+        BankExt? made = null;
+        world.Offline.Runtime.Dispatch(() => made = new BankExt(new BankPendingProducts(world.Prefs, world.Offline.Clock, 60), callbacks, world.ServerData));
+        world.Step();
+        using var bank = made!;
         var loaded = false;
 
         world.OnMainThread(() => { _ = Load(); }, frames: 0);
