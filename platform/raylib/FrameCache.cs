@@ -10,20 +10,20 @@ namespace Platform.Raylib;
 /// </summary>
 internal sealed unsafe class FrameCache : IDisposable
 {
-    private const int Framebuffer = 0x8D40;
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int Renderbuffer = 0x8D41;
-    private const int ColorAttachment0 = 0x8CE0;
+    private const uint Framebuffer = 0x8D40;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint ColorAttachment0 = 0x8CE0;
     private const int Samples = 0x80A9;
-    private const int Rgb8 = 0x8051;
-    private const int Rgba8 = 0x8058;
+    private const uint Rgb8 = 0x8051;
+    private const uint Rgba8 = 0x8058;
     private const int ColorBufferBit = 0x4000;
-    private const int FramebufferComplete = 0x8CD5;
     private const int ScissorTest = 0x0C11;
     private const string Gl = "libGL.so.1";
-    private static readonly int[] Formats = [Rgba8, Rgb8];
+    private static readonly uint[] Formats = [Rgba8, Rgb8];
 
+    private readonly GlRenderbuffers? _gl = GlRenderbuffers.Load();
     private uint _framebuffer;
     private uint _colors;
     private (int Width, int Height) _size;
@@ -33,8 +33,9 @@ internal sealed unsafe class FrameCache : IDisposable
     /// <summary>Keeps what the screen shows now.</summary>
     public void Store(int width, int height)
     {
-        if (_broken)
+        if (_broken || _gl is null)
         {
+            _broken = true;
             return;
         }
 
@@ -87,22 +88,22 @@ internal sealed unsafe class FrameCache : IDisposable
     public void Dispose() => Release();
 
     // The screen's own multisampling: a copy between buffers of different sample counts would resolve them.
-    private bool Make(int width, int height, int format)
+    private bool Make(int width, int height, uint format)
     {
         Drain();
-        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
         int samples;
         GetIntegerv(Samples, &samples);
-        uint colors, framebuffer;
-        GenRenderbuffers(1, &colors);
-        BindRenderbuffer(Renderbuffer, colors);
-        RenderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
-        BindRenderbuffer(Renderbuffer, 0);
-        GenFramebuffers(1, &framebuffer);
-        Rlgl.BindFramebuffer((uint)Framebuffer, framebuffer);
-        FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, colors);
-        var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
-        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
+        uint colors;
+        _gl!.GenRenderbuffers(1, &colors);
+        _gl.BindRenderbuffer(Renderbuffer, colors);
+        _gl.RenderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
+        _gl.BindRenderbuffer(Renderbuffer, 0);
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.BindFramebuffer(Framebuffer, framebuffer);
+        _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, colors);
+        // Checking binds the framebuffer and then the window's again.
+        var complete = Rlgl.FramebufferComplete(framebuffer);
         (_colors, _framebuffer, _size) = (colors, framebuffer, (width, height));
         return complete && GetError() == 0;
     }
@@ -112,10 +113,10 @@ internal sealed unsafe class FrameCache : IDisposable
         Drain();
         var scissored = IsEnabled(ScissorTest);
         Disable(ScissorTest);
-        Rlgl.BindFramebuffer((uint)ReadFramebuffer, from);
-        Rlgl.BindFramebuffer((uint)DrawFramebuffer, to);
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
         GpuRenderTargets.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
-        Rlgl.BindFramebuffer((uint)Framebuffer, 0);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
         if (scissored)
         {
             Enable(ScissorTest);
@@ -137,14 +138,14 @@ internal sealed unsafe class FrameCache : IDisposable
         _held = false;
         if (_framebuffer != 0)
         {
-            var framebuffer = _framebuffer;
-            DeleteFramebuffers(1, &framebuffer);
+            Rlgl.UnloadFramebuffer(_framebuffer);
+            Rlgl.BindFramebuffer(Framebuffer, 0);
         }
 
         if (_colors != 0)
         {
             var colors = _colors;
-            DeleteRenderbuffers(1, &colors);
+            _gl!.DeleteRenderbuffers(1, &colors);
         }
 
         (_framebuffer, _colors, _size) = (0, 0, default);
@@ -165,29 +166,4 @@ internal sealed unsafe class FrameCache : IDisposable
 
     [DllImport(Gl, EntryPoint = "glDisable")]
     private static extern void Disable(int capability);
-
-    [DllImport(Gl, EntryPoint = "glGenRenderbuffers")]
-    private static extern void GenRenderbuffers(int count, uint* names);
-
-    [DllImport(Gl, EntryPoint = "glBindRenderbuffer")]
-    private static extern void BindRenderbuffer(int target, uint name);
-
-    [DllImport(Gl, EntryPoint = "glRenderbufferStorageMultisample")]
-    private static extern void RenderbufferStorageMultisample(int target, int samples, int format, int width, int height);
-
-    [DllImport(Gl, EntryPoint = "glDeleteRenderbuffers")]
-    private static extern void DeleteRenderbuffers(int count, uint* names);
-
-    [DllImport(Gl, EntryPoint = "glGenFramebuffers")]
-    private static extern void GenFramebuffers(int count, uint* names);
-
-
-    [DllImport(Gl, EntryPoint = "glFramebufferRenderbuffer")]
-    private static extern void FramebufferRenderbuffer(int target, int attachment, int renderbufferTarget, uint renderbuffer);
-
-    [DllImport(Gl, EntryPoint = "glCheckFramebufferStatus")]
-    private static extern int CheckFramebufferStatus(int target);
-
-    [DllImport(Gl, EntryPoint = "glDeleteFramebuffers")]
-    private static extern void DeleteFramebuffers(int count, uint* names);
 }

@@ -1,12 +1,11 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Platform.Raylib;
 
 /// <summary>
 /// A framebuffer of the window's size with 4 samples a pixel (colour and depth), which the screen's 3D drawing goes into
-/// and which is resolved into the window afterwards. rlgl cannot make multisampled buffers, so the GL calls it lacks come
-/// from the function pointers Raylib loaded for its context.
+/// and which is resolved into the window afterwards. rlgl cannot make multisampled buffers: see
+/// <see cref="GlRenderbuffers"/>.
 /// </summary>
 internal sealed unsafe class MultisampledScreen : IDisposable
 {
@@ -22,7 +21,7 @@ internal sealed unsafe class MultisampledScreen : IDisposable
     private const uint DepthComponent24 = 0x81A6;
     private const int ColorBufferBit = 0x4000;
 
-    private readonly Gl? _gl = Gl.Load();
+    private readonly GlRenderbuffers? _gl = GlRenderbuffers.Load();
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -91,7 +90,7 @@ internal sealed unsafe class MultisampledScreen : IDisposable
         Platform.Engine.EngineLog.LogWarning("The driver cannot make a multisampled framebuffer: the cameras draw into the window without it");
     }
 
-    private static void Attach(Gl gl, uint renderbuffer, uint format, uint attachment, int width, int height)
+    private static void Attach(GlRenderbuffers gl, uint renderbuffer, uint format, uint attachment, int width, int height)
     {
         gl.BindRenderbuffer(Renderbuffer, renderbuffer);
         gl.RenderbufferStorageMultisample(Renderbuffer, Samples, format, width, height);
@@ -111,42 +110,5 @@ internal sealed unsafe class MultisampledScreen : IDisposable
         _gl?.DeleteRenderbuffers(1, &color);
         (_framebuffer, _color, _depth, _size) = (0, 0, 0, default);
         Rlgl.DisableFramebuffer();
-    }
-
-    /// <summary>The renderbuffer calls, read from Raylib's loaded GL function pointers; null when one is missing.</summary>
-    private sealed class Gl
-    {
-        public delegate* unmanaged<int, uint*, void> GenRenderbuffers;
-        public delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
-        public delegate* unmanaged<uint, uint, void> BindRenderbuffer;
-        public delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample;
-        public delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
-
-        public static Gl? Load()
-        {
-            if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib))
-            {
-                return null;
-            }
-
-            nint Function(string name) =>
-                NativeLibrary.TryGetExport(raylib, "glad_" + name, out var variable) ? Marshal.ReadIntPtr(variable) : 0;
-
-            var (gen, delete, bind, storage, attach) = (Function("glGenRenderbuffers"), Function("glDeleteRenderbuffers"),
-                Function("glBindRenderbuffer"), Function("glRenderbufferStorageMultisample"), Function("glFramebufferRenderbuffer"));
-            if (gen == 0 || delete == 0 || bind == 0 || storage == 0 || attach == 0)
-            {
-                return null;
-            }
-
-            return new Gl
-            {
-                GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)gen,
-                DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)delete,
-                BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)bind,
-                RenderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)storage,
-                FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)attach,
-            };
-        }
     }
 }

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Platform.Raylib;
+
+/// <summary>
+/// The GL renderbuffer calls rlgl lacks (multisampled buffers), read from the function pointers Raylib loaded for its
+/// context; <see cref="Load"/> gives null when one is missing.
+/// </summary>
+internal sealed unsafe class GlRenderbuffers
+{
+    public delegate* unmanaged<int, uint*, void> GenRenderbuffers;
+    public delegate* unmanaged<int, uint*, void> DeleteRenderbuffers;
+    public delegate* unmanaged<uint, uint, void> BindRenderbuffer;
+    public delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample;
+    public delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer;
+
+    public static GlRenderbuffers? Load()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib))
+        {
+            return null;
+        }
+
+        nint Function(string name) =>
+            NativeLibrary.TryGetExport(raylib, "glad_" + name, out var variable) ? Marshal.ReadIntPtr(variable) : 0;
+
+        var (gen, delete, bind, storage, attach) = (Function("glGenRenderbuffers"), Function("glDeleteRenderbuffers"),
+            Function("glBindRenderbuffer"), Function("glRenderbufferStorageMultisample"), Function("glFramebufferRenderbuffer"));
+        if (gen == 0 || delete == 0 || bind == 0 || storage == 0 || attach == 0)
+        {
+            return null;
+        }
+
+        return new GlRenderbuffers
+        {
+            GenRenderbuffers = (delegate* unmanaged<int, uint*, void>)gen,
+            DeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)delete,
+            BindRenderbuffer = (delegate* unmanaged<uint, uint, void>)bind,
+            RenderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)storage,
+            FramebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)attach,
+        };
+    }
+}
