@@ -13,15 +13,21 @@ public sealed class X11Client : IDisposable
     private const ulong BackSpaceKeysym = 0xff08;
     private const int IconicState = 3;
     private const int NormalState = 1;
+    private const int ConnectAttempts = 5;
 
     private readonly IntPtr _display;
 
+    // The virtual display now and then refuses a connection for a moment, as it does a window's: tried again a few times.
     public X11Client()
     {
-        _display = XOpenDisplay(null);
-        if (_display == IntPtr.Zero)
+        for (var attempt = 1; (_display = XOpenDisplay(null)) == IntPtr.Zero; attempt++)
         {
-            throw new InvalidOperationException("Could not connect to the X display");
+            if (attempt == ConnectAttempts)
+            {
+                throw new InvalidOperationException("Could not connect to the X display");
+            }
+
+            Thread.Sleep(TimeSpan.FromMilliseconds(250 * attempt));
         }
     }
 
