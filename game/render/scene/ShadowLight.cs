@@ -7,7 +7,8 @@ namespace Trn.Prismo;
 /// A directional light's shadow map: renders the casters of its layers as the light sees them into a square map through
 /// a hidden camera of its own, optionally blurs it, keeps an optional depth map of static casters rendered on request,
 /// and publishes the maps, their world-to-texture matrices and the shadow parameters as global shader values and
-/// keywords. A shadow tracker places the camera every frame.
+/// keywords. A shadow tracker places the camera every frame. A plain map whose casters, placement and settings are the
+/// frame before's keeps that frame's map and blur.
 /// </summary>
 public sealed class ShadowLight : Behaviour
 {
@@ -123,6 +124,8 @@ public sealed class ShadowLight : Behaviour
     private bool m_ShouldRecreate;
     private bool m_HasStaticsShadowMap;
     private bool m_DirtyStaticsShadowMap;
+    private readonly DrawStateKey m_MapKey = new();
+    private readonly List<Behaviour> m_CasterBehaviours = [];
 
     public Shadows shadows
     {
@@ -409,6 +412,7 @@ public sealed class ShadowLight : Behaviour
 
         if (!valid)
         {
+            m_MapKey.Forget();
             return;
         }
 
@@ -417,6 +421,11 @@ public sealed class ShadowLight : Behaviour
         if (staticsFollowThisFrame)
         {
             Shader.SetGlobalMatrix(g_StaticsShadowMatrixId, shadowMatrix);
+        }
+
+        if (MapUnchanged())
+        {
+            return;
         }
 
         // The target stays bound from the clear to the last caster, so that clearing and drawing the map are one pass over it.
@@ -431,6 +440,96 @@ public sealed class ShadowLight : Behaviour
         }
 
         Graphics.SetRenderTarget(color, depth);
+    }
+
+    // True when this frame would draw the plain map and its blur exactly as the frame before did: the same casters in the same
+    // order, places, meshes and materials, none of them called back before it draws, the same placement, targets and blur.
+    // A renderer on the map's layers that the caster shader draws nothing of is left out: a callback for it can only prepare
+    // a draw that does not happen in this camera.
+    private bool MapUnchanged()
+    {
+        m_MapKey.Begin();
+        if (DescribeMap(m_MapKey))
+        {
+            return m_MapKey.MatchesPrevious();
+        }
+
+        m_MapKey.Forget();
+        return false;
+    }
+
+    private bool DescribeMap(DrawStateKey key)
+    {
+        var camera = m_ShadowCamera!;
+        if (m_ShadowMapTechniqueKeyword != ShadowMapTechniqueKeyword.Plain || !m_ShadowMap!.IsCreated())
+        {
+            return false;
+        }
+
+        key.Add(m_ShadowMap);
+        key.Add(camera.worldToCameraMatrix);
+        key.Add(camera.projectionMatrix);
+        key.Add(camera.rect);
+        key.Add(camera.cullingMask);
+        key.AddReference(camera.replacementShader);
+        key.Add((long)m_Shadows);
+        if (m_Shadows != Shadows.Hard)
+        {
+            if (m_ShadowMapBlurH?.IsCreated() != true || m_ShadowMapBlurV?.IsCreated() != true)
+            {
+                return false;
+            }
+
+            key.Add(m_ShadowMapBlurH);
+            key.Add(m_ShadowMapBlurV);
+            key.Add(m_ShadowMapBlurMaterialH);
+            key.Add(m_ShadowMapBlurMaterialV);
+        }
+
+        foreach (var renderer in RenderList.LiveRenderers(Runtime.Scene))
+        {
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && DrawsInto(camera, renderer)
+                && (CalledBackBeforeDrawing(renderer) || !renderer.DescribeDrawing(key)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A renderer without materials draws with the built-in shader, which is taken to cast.
+    private static bool DrawsInto(Camera camera, Renderer renderer)
+    {
+        var materials = renderer.sharedMaterials;
+        if (materials.Length == 0)
+        {
+            return true;
+        }
+
+        foreach (var material in materials)
+        {
+            if (material?.shader is { } shader && camera.Draws(shader))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool CalledBackBeforeDrawing(Renderer renderer)
+    {
+        renderer.sceneObject.GetComponents(m_CasterBehaviours);
+        foreach (var behaviour in m_CasterBehaviours)
+        {
+            if (Overrides(behaviour.GetType(), nameof(OnWillRenderObject)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Re-applies every setting through its property.</summary>
@@ -631,6 +730,7 @@ public sealed class ShadowLight : Behaviour
             Shader.SetGlobalMatrix(g_StaticsShadowMatrixId, ShadowMatrix());
         }
 
+        m_MapKey.Forget();
         var camera = m_ShadowCamera!;
         // The border stays at the clear colour: receivers outside the map read no shadow.
         ClearTexture(m_StaticsShadowMapDepth!);
@@ -712,6 +812,7 @@ public sealed class ShadowLight : Behaviour
 
     private void ClearMainMap()
     {
+        m_MapKey.Forget();
         if (m_ShadowMap is not null)
         {
             ClearTexture(m_ShadowMap);
@@ -731,6 +832,7 @@ public sealed class ShadowLight : Behaviour
     /// <summary>Releases the camera, the blur materials and every map; the globals lose the maps.</summary>
     private void Destroy()
     {
+        m_MapKey.Forget();
         m_ShadowMapInitialized = false;
         m_ValidShadowTracker = false;
         EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)ShadowMapTechniqueKeyword.Off);

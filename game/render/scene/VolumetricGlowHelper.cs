@@ -30,7 +30,8 @@ public sealed class VolumetricGlowHelper : Behaviour
 
     protected override void OnWillRenderObject()
     {
-        if (Camera.current is not { } camera || glowMeshMaterial is null)
+        // A camera drawing with a replacement that has no pass for the glow (a shadow map's) does not draw it.
+        if (Camera.current is not { } camera || glowMeshMaterial is null || glowMeshMaterial.shader is not { } shader || !camera.Draws(shader))
         {
             return;
         }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Platform.Engine;
@@ -33,8 +32,9 @@ internal sealed class Lifecycle
 
         _behaviours.Add(behaviour);
         _pendingStart.Add(behaviour);
+        // Only behaviours that override a per-frame callback are called for it.
         var (update, lateUpdate, gui) = Overrides.GetOrAdd(behaviour.GetType(),
-            static type => (Overridden(type, "Update"), Overridden(type, "LateUpdate"), Overridden(type, "OnGUI")));
+            static type => (Behaviour.Overrides(type, "Update"), Behaviour.Overrides(type, "LateUpdate"), Behaviour.Overrides(type, "OnGUI")));
         if (update)
         {
             _updaters.Add(behaviour);
@@ -50,10 +50,6 @@ internal sealed class Lifecycle
             _guiCallers.Add(behaviour);
         }
     }
-
-    /// <summary>Only behaviours that override a per-frame callback are called for it.</summary>
-    private static bool Overridden(Type type, string callback) =>
-        type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     /// <summary>Wakes a component whose object is active: creation callback once, then enable.</summary>
     public void Wake(Component component)

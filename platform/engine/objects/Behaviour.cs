@@ -1,9 +1,19 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Platform.Engine;
 
 /// <summary>A component with frame callbacks. Override only the callbacks the behaviour needs.</summary>
 public abstract class Behaviour : Component
 {
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverriddenCallbacks = new();
+
     private bool _enabled = true;
+
+    /// <summary>True when a kind of behaviour overrides the callback of that name (one without parameters).</summary>
+    public static bool Overrides(Type type, string callback) => OverriddenCallbacks.GetOrAdd((type, callback), static key =>
+        key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Behaviour));
 
     /// <summary>Disabled behaviours get no per-frame callbacks.</summary>
     public bool enabled

@@ -149,6 +149,63 @@ public sealed class ShadowLightTests
         }
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("caster moved", true)]
+    [InlineData("caster's material", true)]
+    [InlineData("caster added", true)]
+    [InlineData("caster disabled", true)]
+    [InlineData("light turned", true)]
+    [InlineData("caster called back", true)]
+    public void A_plain_map_whose_casters_and_placement_stay_keeps_its_map_and_blur_else_draws_them_again(string change, bool drawn)
+    {
+        using var scene = new ShippedScene();
+        var caster = Caster(scene, new Vector3(0f, 1f, 0f));
+        var light = Light(scene, l => l.shadows = ShadowLight.Shadows.Soft);
+        scene.Step(2);
+        scene.Device.ClearCommands();
+
+        scene.Step();
+
+        Assert.DoesNotContain(scene.Device.draws, d => d.variant.shader.name is ShadowLight.SHADOW_MAP_SHADER_PLAIN or ShadowLight.SEPARABLE_BLUR_SHADER);
+        Assert.DoesNotContain(scene.Device.commands, c => c is RecordedClear);
+
+        switch (change)
+        {
+            case "caster moved":
+                caster.transform.position += new Vector3(0.5f, 0f, 0f);
+                break;
+            case "caster's material":
+                caster.sharedMaterial = new Material(caster.sharedMaterial!);
+                break;
+            case "caster added":
+                Caster(scene, new Vector3(2f, 1f, 0f));
+                break;
+            case "caster disabled":
+                caster.enabled = false;
+                break;
+            case "light turned":
+                light.transform.rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.1f);
+                break;
+            case "caster called back":
+                caster.sceneObject.AddComponent<CalledBack>();
+                break;
+        }
+
+        scene.Device.ClearCommands();
+        scene.Step(2);
+
+        var casterDraws = scene.Device.draws.Count(d => d.variant.shader.name == ShadowLight.SHADOW_MAP_SHADER_PLAIN);
+        var blurDraws = scene.Device.draws.Count(d => d.variant.shader.name == ShadowLight.SEPARABLE_BLUR_SHADER);
+        // Drawn again once after a change, every frame while a caster is called back before it draws.
+        var frames = change == "caster called back" ? 2 : 1;
+        Assert.Equal(drawn ? (frames * (change == "caster added" ? 2 : change == "caster disabled" ? 0 : 1), frames * 2) : (0, 0), (casterDraws, blurDraws));
+        if (change == "caster called back")
+        {
+            Assert.Equal(2, caster.GetComponent<CalledBack>()!.calls);
+        }
+    }
+
     [Fact]
     public void Pausing_releases_every_map_and_resuming_rebuilds_them_in_the_next_frame()
     {
@@ -194,6 +251,13 @@ public sealed class ShadowLightTests
         Assert.False(light.enabled);
         Assert.Null(light.shadowMap);
         Assert.True(Shader.IsKeywordEnabled("SHADOW_MAP_OFF"));
+    }
+
+    private sealed class CalledBack : Behaviour
+    {
+        public int calls;
+
+        protected override void OnWillRenderObject() => calls++;
     }
 
     private static IEnumerable<RecordedDraw> StaticDraws(ShippedScene scene) =>
