@@ -443,7 +443,8 @@ public sealed class ShadowLight : Behaviour
     }
 
     // True when this frame would draw the plain map and its blur exactly as the frame before did: the same casters in the same
-    // order, places, meshes and materials, none of them called back before it draws, the same placement, targets and blur.
+    // order, places, meshes and shaders (the caster shader reads nothing but positions), none of them called back before it
+    // draws, the same placement, targets and blur.
     // A renderer on the map's layers that the caster shader draws nothing of is left out: a callback for it can only prepare
     // a draw that does not happen in this camera.
     private bool MapUnchanged()
@@ -489,7 +490,7 @@ public sealed class ShadowLight : Behaviour
         foreach (var renderer in RenderList.LiveRenderers(Runtime.Scene))
         {
             if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && DrawsInto(camera, renderer)
-                && (CalledBackBeforeDrawing(renderer) || !renderer.DescribeDrawing(key)))
+                && (CalledBackBeforeDrawing(renderer) || !renderer.DescribeGeometry(key)))
             {
                 return false;
             }

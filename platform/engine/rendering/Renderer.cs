@@ -164,6 +164,29 @@ public abstract class Renderer : Behaviour
     /// </summary>
     public bool DescribeDrawing(DrawStateKey key)
     {
+        if (!DescribeGeometry(key))
+        {
+            return false;
+        }
+
+        key.Add(receiveShadows);
+        var slots = Math.Max(meshForDrawing?.subMeshCount ?? 0, materialCount);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            key.Add(MaterialFor(slot));
+        }
+
+        key.Add(_block.values);
+        return true;
+    }
+
+    /// <summary>
+    /// Adds what this renderer's triangles depend on to the key: its place, layer, order, mesh and which shaders its sub-meshes
+    /// draw with, but not the materials' values: enough for a shader that reads nothing but the vertices' positions. False as
+    /// for <see cref="DescribeDrawing"/>.
+    /// </summary>
+    public bool DescribeGeometry(DrawStateKey key)
+    {
         if (GetType() != typeof(MeshRenderer) && GetType() != typeof(PrimitiveRenderer))
         {
             return false;
@@ -174,17 +197,15 @@ public abstract class Renderer : Behaviour
         key.Add(sortingOrder);
         key.Add(drawMatrix);
         key.Add((long)shadowCastingMode);
-        key.Add(receiveShadows);
         var mesh = meshForDrawing;
         key.Add(mesh);
         var slots = Math.Max(mesh?.subMeshCount ?? 0, materialCount);
         key.Add(slots);
         for (var slot = 0; slot < slots; slot++)
         {
-            key.Add(MaterialFor(slot));
+            key.AddReference(MaterialFor(slot)?.shader);
         }
 
-        key.Add(_block.values);
         return true;
     }
 

@@ -104,10 +104,15 @@ public class CameraOnRequestTests
         using var scene = new RenderingScene();
         var opaque = Painted("opaque", 0, Parse("A", "\"RenderType\": \"Opaque\"", ""));
         var cutout = Painted("cutout", 1, Parse("B", "\"RenderType\": \"Cutout\"", ""));
-        Painted("untagged", 2, Parse("C", "", ""));
-        Painted("glass", 3, Parse("D", "\"RenderType\": \"Transparent\"", ""));
+        var untagged = Painted("untagged", 2, Parse("C", "", ""));
+        var glass = Painted("glass", 3, Parse("D", "\"RenderType\": \"Transparent\"", ""));
         var replacement = Parse("Shadow", "\"RenderType\": \"Opaque\"", "\"tags\": { \"RenderType\": \"Cutout\" }", "\"name\": \"Solid\"");
         var camera = new SceneObject("camera").AddComponent<Camera>();
+        Shader[] shaders = [opaque.shader!, cutout.shader!, untagged.shader!, glass.shader!];
+        Assert.All(shaders, shader => Assert.True(camera.Draws(shader)));
+        camera.SetReplacementShader(replacement, "RenderType");
+        Assert.Equal([true, true, false, false], shaders.Select(camera.Draws));
+        camera.ResetReplacementShader();
 
         camera.RenderWithShader(replacement, "RenderType");
 

@@ -152,7 +152,8 @@ public sealed class ShadowLightTests
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("caster moved", true)]
-    [InlineData("caster's material", true)]
+    [InlineData("caster's material, of the same shader", false)]
+    [InlineData("caster's mesh", true)]
     [InlineData("caster added", true)]
     [InlineData("caster disabled", true)]
     [InlineData("light turned", true)]
@@ -175,8 +176,11 @@ public sealed class ShadowLightTests
             case "caster moved":
                 caster.transform.position += new Vector3(0.5f, 0f, 0f);
                 break;
-            case "caster's material":
-                caster.sharedMaterial = new Material(caster.sharedMaterial!);
+            case "caster's material, of the same shader":
+                caster.sharedMaterial = new Material(caster.sharedMaterial!) { color = new Color(1f, 0f, 0f) };
+                break;
+            case "caster's mesh":
+                caster.primitive = PrimitiveType.Sphere;
                 break;
             case "caster added":
                 Caster(scene, new Vector3(2f, 1f, 0f));

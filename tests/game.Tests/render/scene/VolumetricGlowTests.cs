@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Engine;
 using Trn.Ost;
+using Trn.Prismo;
 
 namespace Game.Tests.Render.Scene;
 
@@ -127,5 +128,11 @@ public sealed class VolumetricGlowTests
         scene.Step();
         first.Render();
         Assert.Equal(-20f, Vector3.Transform(Vector3.Zero, Matrix4x4.Transpose(material.GetMatrix(InverseViewProjection) * first.projectionMatrix)).Z, 4);
+
+        // A camera whose replacement shader draws no glow (a shadow map's) leaves the matrix alone.
+        var before = material.GetMatrix(InverseViewProjection);
+        second.SetReplacementShader(scene.Runtime.Rendering.shaders.Find(ShadowLight.SHADOW_MAP_SHADER_PLAIN)!, ShadowLight.SHADOW_MAP_SHADER_REPLACEMENT_TAG);
+        second.Render();
+        Assert.Equal(before, material.GetMatrix(InverseViewProjection));
     }
 }
