@@ -489,7 +489,7 @@ public sealed class ShadowLight : Behaviour
 
         foreach (var renderer in RenderList.LiveRenderers(Runtime.Scene))
         {
-            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && DrawsInto(camera, renderer)
+            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && renderer.IsDrawnBy(camera)
                 && (CalledBackBeforeDrawing(renderer) || !renderer.DescribeGeometry(key)))
             {
                 return false;
@@ -497,26 +497,6 @@ public sealed class ShadowLight : Behaviour
         }
 
         return true;
-    }
-
-    // A renderer without materials draws with the built-in shader, which is taken to cast.
-    private static bool DrawsInto(Camera camera, Renderer renderer)
-    {
-        var materials = renderer.sharedMaterials;
-        if (materials.Length == 0)
-        {
-            return true;
-        }
-
-        foreach (var material in materials)
-        {
-            if (material?.shader is { } shader && camera.Draws(shader))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private bool CalledBackBeforeDrawing(Renderer renderer)

@@ -209,6 +209,21 @@ public abstract class Renderer : Behaviour
         return true;
     }
 
+    /// <summary>True when the camera's drawing (its replacement shader's, if it has one) draws any of this renderer's sub-meshes.</summary>
+    public bool IsDrawnBy(Camera camera)
+    {
+        var slots = Math.Max(meshForDrawing?.subMeshCount ?? 0, materialCount);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            if (MaterialFor(slot)?.shader is { } shader && camera.Draws(shader))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The model matrix for column vectors.</summary>
     internal virtual Matrix4x4 drawMatrix => Matrix4x4.Transpose(transform.localToWorldMatrix);
 

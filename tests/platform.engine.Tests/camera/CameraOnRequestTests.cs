@@ -112,6 +112,8 @@ public class CameraOnRequestTests
         Assert.All(shaders, shader => Assert.True(camera.Draws(shader)));
         camera.SetReplacementShader(replacement, "RenderType");
         Assert.Equal([true, true, false, false], shaders.Select(camera.Draws));
+        var renderers = scene.Runtime.Scene.FindObjectsOfType<Renderer>().OrderBy(r => r.sceneObject.layer);
+        Assert.Equal([true, true, false, false], renderers.Select(r => r.IsDrawnBy(camera)));
         camera.ResetReplacementShader();
 
         camera.RenderWithShader(replacement, "RenderType");
