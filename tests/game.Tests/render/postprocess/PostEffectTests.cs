@@ -7,22 +7,36 @@ namespace Game.Tests.Render.Postprocess;
 public sealed class PostEffectTests
 {
     private const string BlurShader = "Prismo/Post Effect/Separable Gaussian Blur";
+    private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
+    private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
 
     [Theory]
-    [InlineData(false, 6, new[] { 1, -1, 0, 0, 0, 0 })]
-    [InlineData(true, 7, new[] { 2, 2, -1, 0, 0, 0, 0 })]
-    public void Medium_bloom_downsamples_takes_the_brightness_and_blurs_twice(bool preserveSmallAreas, int passes, int[] blurPasses)
+    [InlineData(BlurPostEffectSettings.BlurQuality.Low, false)]
+    [InlineData(BlurPostEffectSettings.BlurQuality.Medium, true)]
+    [InlineData(BlurPostEffectSettings.BlurQuality.High, false)]
+    public void Bloom_takes_the_brightness_at_a_quarter_then_blurs_both_axes_once_a_pair_each_draw_reading_what_the_one_before_drew(
+        BlurPostEffectSettings.BlurQuality quality, bool preserveSmallAreas)
     {
         using var scene = new PostProcessScene();
-        var configuration = scene.Configuration(PostProcessScene.With<BloomPostEffectSettings>(s => s.preserveSmallAreas = preserveSmallAreas));
+        var configuration = scene.Configuration(PostProcessScene.With<BloomPostEffectSettings>(s =>
+            (s.blurQuality, s.preserveSmallAreas) = (quality, preserveSmallAreas)));
         var program = scene.Program(configuration);
 
         var draws = Execute(scene, program, configuration);
 
-        Assert.Equal(passes, program.maxPassCount);
-        // -1: the brightness pass; then the compose pass.
-        Assert.Equal(blurPasses, draws.SkipLast(1).Select(d => d.variant.shader.name == BlurShader ? d.pass : -1));
-        Assert.Equal(PostProcessScene.ComposeShader, draws[^1].variant.shader.name);
+        var pairs = (int)quality;
+        Assert.Equal(1 + pairs, program.maxPassCount);
+        Assert.Equal([BloomPostEffect.BRIGHTNESS_SHADER, .. Enumerable.Repeat($"{BlurShader}[{BloomPostEffect.BOTH_AXES_BLUR_PASS_INDEX}]", pairs),
+            PostProcessScene.ComposeShader], draws.Select(d => d.variant.shader.name == BlurShader ? Describe(d) : d.variant.shader.name));
+        Assert.Equal(preserveSmallAreas, draws[0].variant.keywords.Contains(BloomPostEffect.PRESERVE_SMALL_AREAS_KEYWORD));
+        Assert.Equal("source", draws[0].values[MainTexId].Texture!.name);
+        var cells = Written(scene.Device.commands);
+        for (var i = 1; i <= pairs; i++)
+        {
+            Assert.Equal(cells[i - 1], Read(draws[i], MainTexId, MainTexStId));
+        }
+
+        Assert.Equal(cells[pairs], Read(draws[^1], Shader.PropertyToID("_BloomTexture"), Shader.PropertyToID("_BloomTexture_ST")));
     }
 
     [Theory]
@@ -200,6 +214,38 @@ public sealed class PostEffectTests
     }
 
     private static string Describe(RecordedDraw draw) => $"{draw.variant.shader.name}[{draw.pass}]";
+
+    // The texture and part of it (as an "_ST" vector, rounded to a thousandth) that each draw drew into.
+    private static List<(RenderTexture?, System.Numerics.Vector4)> Written(IReadOnlyList<RecordedCommand> commands)
+    {
+        var cells = new List<(RenderTexture?, System.Numerics.Vector4)>();
+        RenderTexture? target = null;
+        var viewport = new Rect(0f, 0f, 1f, 1f);
+        foreach (var command in commands)
+        {
+            switch (command)
+            {
+                case RecordedTarget t:
+                    target = t.color.texture;
+                    break;
+                case RecordedViewport v:
+                    viewport = v.pixels;
+                    break;
+                case RecordedDraw when target is not null:
+                    cells.Add((target, Round(new(viewport.width / target.width, viewport.height / target.height, viewport.x / target.width,
+                        viewport.y / target.height))));
+                    break;
+            }
+        }
+
+        return cells;
+    }
+
+    private static (RenderTexture?, System.Numerics.Vector4) Read(RecordedDraw draw, int texture, int st) =>
+        (draw.values[texture].Texture as RenderTexture, Round(draw.values[st].Vector));
+
+    private static System.Numerics.Vector4 Round(System.Numerics.Vector4 v) =>
+        new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3), MathF.Round(v.W, 3));
 
     private sealed class VectorComparer : IEqualityComparer<System.Numerics.Vector4>
     {
