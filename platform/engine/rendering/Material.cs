@@ -1,5 +1,6 @@
 using System.Numerics;
-using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots);
+using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots,
+    bool LightingPerVertex);
 
 namespace Platform.Engine;
 
@@ -142,45 +143,57 @@ public sealed class Material : RenderAsset
     }
 
     /// <summary>
-    /// The variant a pass draws with: the material's keywords with the global ones, and the keyword of the additional
-    /// lights when they lie in slot order; kept per pass until any of them changes.
+    /// The variant a pass draws with: the material's keywords with the global ones, the keyword of the additional lights
+    /// when they lie in slot order, and that of lighting per vertex when the mesh drawn has flat faces and the lights are
+    /// directional; kept per pass until any of them changes.
     /// </summary>
-    public ShaderVariant GetVariant(int pass, ShaderValues globals)
+    public ShaderVariant GetVariant(int pass, ShaderValues globals, Mesh? mesh = null, int subMesh = 0)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
-        return GetVariant(current, pass, globals, (uint)pass < CachedPasses ? pass : CachedPasses);
+        return GetVariant(current, pass, globals, (uint)pass < CachedPasses ? pass : CachedPasses, mesh, subMesh);
     }
 
     /// <summary>
     /// The variant a pass of another shader (a replacement) draws this material with: its keywords with the global ones. The
     /// two replacements drawn last keep theirs (a shadow map's and a velocity field's, each frame).
     /// </summary>
-    public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals)
+    public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals, Mesh? mesh = null, int subMesh = 0)
     {
-        var key = Key(replacement, pass, globals);
-        var slot = _lastVariants?[ReplacementSlot] is { } first && first.Key == key ? ReplacementSlot
-            : _lastVariants?[ReplacementSlot + 1] is { } second && second.Key == key ? ReplacementSlot + 1
+        var key = Key(replacement, pass, globals, mesh, subMesh);
+        var slot = _lastVariants?[Index(ReplacementSlot, key)] is { } first && first.Key == key ? ReplacementSlot
+            : _lastVariants?[Index(ReplacementSlot + 1, key)] is { } second && second.Key == key ? ReplacementSlot + 1
             : _oldestReplacement;
         _oldestReplacement = slot == ReplacementSlot ? ReplacementSlot + 1 : ReplacementSlot;
-        return GetVariant(replacement, pass, globals, slot);
+        return GetVariant(replacement, pass, globals, slot, key);
     }
 
-    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot)
+    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot, Mesh? mesh, int subMesh) =>
+        GetVariant(drawn, pass, globals, slot, Key(drawn, pass, globals, mesh, subMesh));
+
+    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot, VariantKey key)
     {
-        var key = Key(drawn, pass, globals);
-        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[ReplacementSlot + 2];
-        if (_lastVariants[slot] is { } last && last.Key == key)
+        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[(ReplacementSlot + 2) * 2];
+        var index = Index(slot, key);
+        if (_lastVariants[index] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots);
-        _lastVariants[slot] = (key, variant);
+        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots, key.LightingPerVertex);
+        _lastVariants[index] = (key, variant);
         return variant;
     }
 
-    private VariantKey Key(Shader drawn, int pass, ShaderValues globals) =>
-        (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, SceneLighting.AdditionalLightsInSlots(values, globals));
+    private VariantKey Key(Shader drawn, int pass, ShaderValues globals, Mesh? mesh, int subMesh)
+    {
+        var inSlots = SceneLighting.AdditionalLightsInSlots(values, globals);
+        var perVertex = mesh is not null && drawn.Reads(ShaderIds.LightingPerVertexKeyword) && mesh.HasFlatFaces(subMesh)
+            && SceneLighting.LightsAreDirectional(values, globals, inSlots);
+        return (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, inSlots, perVertex);
+    }
+
+    // A slot keeps a variant for meshes lit per vertex and one for the others: a material may draw both in turn.
+    private static int Index(int slot, in VariantKey key) => slot * 2 + (key.LightingPerVertex ? 1 : 0);
 
     // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot. Two
     // slots after them hold replacements' variants.

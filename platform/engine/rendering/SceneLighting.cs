@@ -119,6 +119,42 @@ internal static class SceneLighting
         return Math.Max(count, 0);
     }
 
+    /// <summary>
+    /// True when every light a draw with these values reads shines from a direction: the main light, and the additional
+    /// lights, which it reads in slots (as many as <paramref name="lightsInSlots"/>) or not at all. What such lights give a
+    /// point depends on its normal only.
+    /// </summary>
+    public static bool LightsAreDirectional(ShaderValues own, ShaderValues globals, int lightsInSlots)
+    {
+        if (Vector(own, globals, ShaderIds.MainLightPosition).W != 0f)
+        {
+            return false;
+        }
+
+        if (lightsInSlots == 0)
+        {
+            return (!own.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword) && !globals.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword))
+                || Vector(own, globals, ShaderIds.LightData).Y < 1f;
+        }
+
+        if (!own.TryGet(ShaderIds.AdditionalLightsPosition, out var positions) && !globals.TryGet(ShaderIds.AdditionalLightsPosition, out positions)
+            || positions.Kind != ShaderValueKind.VectorArray || positions.VectorArray.Length < lightsInSlots)
+        {
+            return false;
+        }
+
+        var array = positions.VectorArray;
+        for (var k = 0; k < lightsInSlots; k++)
+        {
+            if (array[k].W != 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private static Vector4 Vector(ShaderValues own, ShaderValues globals, int id) =>
         own.TryGet(id, out var value) || globals.TryGet(id, out value) ? value.Vector : Vector4.Zero;
 
