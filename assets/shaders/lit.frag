@@ -2,10 +2,13 @@
 // The lights (see lit-lighting.glsl), then the scene's fog: the gradient fog takes its colour and opacity from a texture
 // along its amount, which grows with the distance and falls with the height. Under a shadow-map technique, surfaces
 // facing the light that lie behind a caster in the light's map take the shadow colour. Where the lighting is one over
-// each face, the vertices bring the colour lit.
+// each face, the vertices bring the colour lit. A white main texture is not sampled.
 #include "lit-lighting.glsl"
 in vec3 worldPosition;
+#ifndef _MAIN_TEXTURE_WHITE
 in vec2 uv;
+uniform sampler2D _MainTex;
+#endif
 #ifdef _LIGHTING_PER_VERTEX
 in vec4 litColor;
 #ifdef SHADOW_MAP
@@ -16,7 +19,6 @@ in vec3 worldNormal;
 in vec4 color;
 uniform vec4 _Color;
 #endif
-uniform sampler2D _MainTex;
 #if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
 uniform vec4 _WorldSpaceCameraPos;
 uniform vec4 engine_FogColor;
@@ -68,12 +70,17 @@ float shadowAmount()
 
 void main()
 {
+#ifdef _MAIN_TEXTURE_WHITE
+    vec4 texel = vec4(1.0);
+#else
+    vec4 texel = texture(_MainTex, uv);
+#endif
 #ifdef _LIGHTING_PER_VERTEX
-    vec4 albedo = texture(_MainTex, uv) * litColor;
+    vec4 albedo = texel * litColor;
     vec3 lit = albedo.rgb;
 #else
     vec3 n = normalize(worldNormal);
-    vec4 albedo = texture(_MainTex, uv) * _Color * color;
+    vec4 albedo = texel * _Color * color;
     vec3 lit = albedo.rgb * lightAt(n, worldPosition);
 #endif
 #ifdef SHADOW_MAP

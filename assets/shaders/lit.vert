@@ -1,7 +1,8 @@
 #version 330
 // The engine's vertex inputs, per-draw matrices and "_MainTex" scale and offset. A point's place in a shadow map is
 // linear in its position: it is found for the corners and interpolated. Where the lighting is one over each face
-// (flat faces, directional lights), the colour lit and how far the face turns towards the sun are found here too.
+// (flat faces, directional lights), the colour lit and how far the face turns towards the sun are found here too. A
+// white main texture is not sampled: its coordinates are left out.
 #include "lit-lighting.glsl"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
@@ -12,7 +13,9 @@ uniform mat4 matModel;
 uniform mat4 matNormal;
 uniform vec4 _MainTex_ST;
 out vec3 worldPosition;
+#ifndef _MAIN_TEXTURE_WHITE
 out vec2 uv;
+#endif
 #ifdef _LIGHTING_PER_VERTEX
 uniform vec4 _Color;
 out vec4 litColor;
@@ -35,7 +38,9 @@ out vec4 staticsShadowPosition;
 void main()
 {
     worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+#ifndef _MAIN_TEXTURE_WHITE
     uv = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+#endif
 #ifdef _LIGHTING_PER_VERTEX
     vec3 n = normalize(mat3(matNormal) * vertexNormal);
     vec4 tint = _Color * vertexColor;

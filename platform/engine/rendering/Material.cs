@@ -1,6 +1,6 @@
 using System.Numerics;
 using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots,
-    bool LightingPerVertex);
+    bool LightingPerVertex, bool MainTextureWhite);
 
 namespace Platform.Engine;
 
@@ -144,8 +144,8 @@ public sealed class Material : RenderAsset
 
     /// <summary>
     /// The variant a pass draws with: the material's keywords with the global ones, the keyword of the additional lights
-    /// when they lie in slot order, and that of lighting per vertex when the mesh drawn has flat faces and the lights are
-    /// directional; kept per pass until any of them changes.
+    /// when they lie in slot order, that of lighting per vertex when the mesh drawn has flat faces and the lights are
+    /// directional, and that of a white main texture; kept per pass until any of them changes.
     /// </summary>
     public ShaderVariant GetVariant(int pass, ShaderValues globals, Mesh? mesh = null, int subMesh = 0)
     {
@@ -172,14 +172,14 @@ public sealed class Material : RenderAsset
 
     private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot, VariantKey key)
     {
-        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[(ReplacementSlot + 2) * 2];
+        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[(ReplacementSlot + 2) * 4];
         var index = Index(slot, key);
         if (_lastVariants[index] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots, key.LightingPerVertex);
+        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots, key.LightingPerVertex, key.MainTextureWhite);
         _lastVariants[index] = (key, variant);
         return variant;
     }
@@ -189,11 +189,18 @@ public sealed class Material : RenderAsset
         var inSlots = SceneLighting.AdditionalLightsInSlots(values, globals);
         var perVertex = mesh is not null && drawn.Reads(ShaderIds.LightingPerVertexKeyword) && mesh.HasFlatFaces(subMesh)
             && SceneLighting.LightsAreDirectional(values, globals, inSlots);
-        return (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, inSlots, perVertex);
+        var white = drawn.Reads(ShaderIds.MainTextureWhiteKeyword) && DrawsWhite(MainTexId, drawn, globals);
+        return (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, inSlots, perVertex, white);
     }
 
-    // A slot keeps a variant for meshes lit per vertex and one for the others: a material may draw both in turn.
-    private static int Index(int slot, in VariantKey key) => slot * 2 + (key.LightingPerVertex ? 1 : 0);
+    // A slot keeps a variant for meshes lit per vertex and one for the others: a material may draw both in turn; and
+    // each for a white main texture and another, which a property block may set.
+    private static int Index(int slot, in VariantKey key) => slot * 4 + (key.LightingPerVertex ? 1 : 0) + (key.MainTextureWhite ? 2 : 0);
+
+    // The texture bound for the property is the white one, or none (drawn as white).
+    private bool DrawsWhite(int id, Shader drawn, ShaderValues globals) =>
+        (values.TryGet(id, out var value) || globals.TryGet(id, out value) || drawn.defaults.TryGet(id, out value))
+        && value.Kind == ShaderValueKind.Texture && (value.Texture is null || ReferenceEquals(value.Texture, Texture2D.whiteTexture));
 
     // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot. Two
     // slots after them hold replacements' variants.

@@ -71,8 +71,9 @@ public sealed class Shader
     /// <summary>The variant of a pass for the keywords the material and the globals enable.</summary>
     /// <param name="additionalLightsInSlots">How many additional lights are bound in slot order (0: none, or not in order).</param>
     /// <param name="lightingPerVertex">Whether the draw's lighting is one over each face (see <see cref="ShaderIds.LightingPerVertexKeyword"/>).</param>
+    /// <param name="mainTextureWhite">Whether the draw's "_MainTex" is white (see <see cref="ShaderIds.MainTextureWhiteKeyword"/>).</param>
     public ShaderVariant GetVariant(int passIndex, IReadOnlyCollection<string> materialKeywords, IReadOnlyCollection<string> globalKeywords,
-        int additionalLightsInSlots = 0, bool lightingPerVertex = false)
+        int additionalLightsInSlots = 0, bool lightingPerVertex = false, bool mainTextureWhite = false)
     {
         GetPass(passIndex);
         IEnumerable<string> wanted = materialKeywords.Concat(globalKeywords);
@@ -84,6 +85,11 @@ public sealed class Shader
         if (lightingPerVertex)
         {
             wanted = wanted.Append(ShaderIds.LightingPerVertexKeyword);
+        }
+
+        if (mainTextureWhite)
+        {
+            wanted = wanted.Append(ShaderIds.MainTextureWhiteKeyword);
         }
 
         var enabled = wanted.Where(_keywords.Contains).Distinct().Order(StringComparer.Ordinal).ToArray();

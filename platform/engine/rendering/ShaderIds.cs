@@ -45,6 +45,12 @@ internal static class ShaderIds
     /// </summary>
     public const string LightingPerVertexKeyword = "_LIGHTING_PER_VERTEX";
 
+    /// <summary>
+    /// The keyword of a draw whose "_MainTex" is the plain white texture (or none, which draws as white): a shader that
+    /// reads it may leave the sampling out.
+    /// </summary>
+    public const string MainTextureWhiteKeyword = "_MAIN_TEXTURE_WHITE";
+
     /// <summary>The fog keywords, indexed by <see cref="FogMode"/> minus one.</summary>
     public static readonly string[] FogKeywords = ["FOG_LINEAR", "FOG_EXP", "FOG_EXP2"];
 }

@@ -145,6 +145,25 @@ public class CameraRenderingTests
     }
 
     [Fact]
+    public void A_white_or_missing_main_texture_is_left_unsampled_and_another_is_sampled()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(Shader.Find(PrimitiveRenderer.LitShader)!);
+        var globals = scene.Runtime.Rendering.globals;
+        const string white = "_MAIN_TEXTURE_WHITE";
+
+        var byDefault = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = new Texture2D(2, 2);
+        var own = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = null;
+        var none = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = Texture2D.whiteTexture;
+        var set = material.GetVariant(0, globals).keywords.Contains(white);
+
+        Assert.Equal((true, false, true, true), (byDefault, own, none, set));
+    }
+
+    [Fact]
     public void A_scene_without_lights_is_lit_as_primitives_always_were()
     {
         using var scene = new RenderingScene();
@@ -155,7 +174,7 @@ public class CameraRenderingTests
         var draw = scene.Device.draws.Single();
         Assert.Equal(new Vector4(0f, 0f, 0f, 0.45f), draw.Value("engine_SHAr")!.Value.Vector);
         Assert.Equal(0.55f, draw.Value("_MainLightColor")!.Value.Vector.X);
-        Assert.Equal(["_LIGHTING_PER_VERTEX"], draw.variant.keywords);
+        Assert.Equal(["_LIGHTING_PER_VERTEX", "_MAIN_TEXTURE_WHITE"], draw.variant.keywords);
     }
 
     [Fact]
