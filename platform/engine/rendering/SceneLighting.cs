@@ -16,11 +16,10 @@ internal static class SceneLighting
 
     private static readonly Color DefaultLightColor = new(0.55f, 0.55f, 0.55f, 1f);
 
-    public static void Apply(RenderingContext context, Scene scene)
+    /// <summary>Writes the globals for the scene's live lights, in scene order.</summary>
+    public static void Apply(RenderingContext context, List<Light> lights)
     {
         var globals = context.globals;
-        var lights = scene.FindObjectsOfType<Light>();
-        lights.RemoveAll(static l => !l.isActiveAndEnabled);
         var main = lights.FirstOrDefault(static l => l.type == LightType.Directional);
         var additional = lights.Where(l => !ReferenceEquals(l, main)).Take(MaxAdditionalLights).ToList();
         if (lights.Count == 0)
