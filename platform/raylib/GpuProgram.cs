@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Engine;
 using static Raylib_cs.Raylib;
 
@@ -6,7 +7,7 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// A linked GL program, the uniform locations looked up so far (-1 where the program has no such uniform) and the values
-/// its uniforms hold, so that a draw sends only what changed since the program's last draw.
+/// its uniforms hold (arrays by their contents), so that a draw sends only what changed since the program's last draw.
 /// </summary>
 internal sealed class GpuProgram(uint id)
 {
@@ -55,14 +56,13 @@ internal sealed class GpuProgram(uint id)
         return true;
     }
 
-    /// <summary>True when the uniform must be sent: it holds another value, or an array (whose contents may have changed).</summary>
+    /// <summary>True when the uniform must be sent: it holds another value, or an array of other contents.</summary>
     public bool Changes(int location, in ShaderValue value)
     {
         ref var held = ref At(location);
         if (value.Kind is ShaderValueKind.FloatArray or ShaderValueKind.VectorArray or ShaderValueKind.MatrixArray)
         {
-            held.Known = false;
-            return true;
+            return ArrayChanges(ref held, value);
         }
 
         if (held.Known && held.Kind == value.Kind && held.Vector == value.Vector && held.Matrix == value.Matrix)
@@ -70,7 +70,31 @@ internal sealed class GpuProgram(uint id)
             return false;
         }
 
-        (held.Known, held.Kind, held.Vector, held.Matrix) = (true, value.Kind, value.Vector, value.Matrix);
+        (held.Known, held.Kind, held.Vector, held.Matrix, held.Array) = (true, value.Kind, value.Vector, value.Matrix, null);
+        return true;
+    }
+
+    // An array's contents are kept as sent, in a copy of their own: the value's array may be written into again.
+    private static bool ArrayChanges(ref Held held, in ShaderValue value)
+    {
+        var contents = value.Kind switch
+        {
+            ShaderValueKind.FloatArray => MemoryMarshal.AsBytes(value.FloatArray.AsSpan()),
+            ShaderValueKind.VectorArray => MemoryMarshal.AsBytes(value.VectorArray.AsSpan()),
+            _ => MemoryMarshal.AsBytes(value.MatrixArray.AsSpan()),
+        };
+        if (held.Known && held.Kind == value.Kind && held.Array is { } sent && contents.SequenceEqual(sent))
+        {
+            return false;
+        }
+
+        if (held.Array is null || held.Array.Length != contents.Length)
+        {
+            held.Array = new byte[contents.Length];
+        }
+
+        contents.CopyTo(held.Array);
+        (held.Known, held.Kind) = (true, value.Kind);
         return true;
     }
 
@@ -91,5 +115,6 @@ internal sealed class GpuProgram(uint id)
         public ShaderValueKind Kind;
         public Vector4 Vector;
         public Matrix4x4 Matrix;
+        public byte[]? Array;
     }
 }

@@ -49,9 +49,10 @@ internal static class CameraRendering
         context.globals.Set(ShaderIds.ProjectionParams,
             ShaderValue.Of(new System.Numerics.Vector4(1f, camera.nearClipPlane, camera.farClipPlane, 1f / camera.farClipPlane)));
         context.globals.Set(ShaderIds.Time, ShaderValue.Of(new System.Numerics.Vector4(time / 20f, time, time * 2f, time * 3f)));
-        SceneLighting.Apply(context, scene);
+        var (renderers, lights) = RenderList.LiveRenderersAndLights(scene);
+        SceneLighting.Apply(context, lights);
         var viewProjection = target.projection * target.worldToCamera;
-        foreach (var renderer in InSortingOrder(RenderList.LiveRenderers(scene)))
+        foreach (var renderer in InSortingOrder(renderers))
         {
             if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && !OutOfView(viewProjection, renderer))
             {

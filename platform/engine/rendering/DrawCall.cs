@@ -9,13 +9,13 @@ namespace Platform.Engine;
 public readonly struct DrawCall
 {
     public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, int pass, ShaderValues globals)
-        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(pass, globals))
+        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(pass, globals, mesh, subMesh))
     {
     }
 
     /// <summary>A draw with the material's values and keywords through a pass of another shader (a replacement shader).</summary>
     public DrawCall(Mesh mesh, int subMesh, Matrix4x4 model, Material material, Shader shader, int pass, ShaderValues globals)
-        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(shader, pass, globals))
+        : this(mesh, subMesh, model, material, pass, globals, material.GetVariant(shader, pass, globals, mesh, subMesh))
     {
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots);
+using VariantKey = (Platform.Engine.Shader Drawn, int Pass, Platform.Engine.ShaderValues Globals, int GlobalKeywords, int OwnKeywords, int LightsInSlots,
+    bool LightingPerVertex, bool MainTextureWhite);
 
 namespace Platform.Engine;
 
@@ -142,45 +143,64 @@ public sealed class Material : RenderAsset
     }
 
     /// <summary>
-    /// The variant a pass draws with: the material's keywords with the global ones, and the keyword of the additional
-    /// lights when they lie in slot order; kept per pass until any of them changes.
+    /// The variant a pass draws with: the material's keywords with the global ones, the keyword of the additional lights
+    /// when they lie in slot order, that of lighting per vertex when the mesh drawn has flat faces and the lights are
+    /// directional, and that of a white main texture; kept per pass until any of them changes.
     /// </summary>
-    public ShaderVariant GetVariant(int pass, ShaderValues globals)
+    public ShaderVariant GetVariant(int pass, ShaderValues globals, Mesh? mesh = null, int subMesh = 0)
     {
         var current = shader ?? throw new InvalidOperationException($"The material {name} has no shader");
-        return GetVariant(current, pass, globals, (uint)pass < CachedPasses ? pass : CachedPasses);
+        return GetVariant(current, pass, globals, (uint)pass < CachedPasses ? pass : CachedPasses, mesh, subMesh);
     }
 
     /// <summary>
     /// The variant a pass of another shader (a replacement) draws this material with: its keywords with the global ones. The
     /// two replacements drawn last keep theirs (a shadow map's and a velocity field's, each frame).
     /// </summary>
-    public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals)
+    public ShaderVariant GetVariant(Shader replacement, int pass, ShaderValues globals, Mesh? mesh = null, int subMesh = 0)
     {
-        var key = Key(replacement, pass, globals);
-        var slot = _lastVariants?[ReplacementSlot] is { } first && first.Key == key ? ReplacementSlot
-            : _lastVariants?[ReplacementSlot + 1] is { } second && second.Key == key ? ReplacementSlot + 1
+        var key = Key(replacement, pass, globals, mesh, subMesh);
+        var slot = _lastVariants?[Index(ReplacementSlot, key)] is { } first && first.Key == key ? ReplacementSlot
+            : _lastVariants?[Index(ReplacementSlot + 1, key)] is { } second && second.Key == key ? ReplacementSlot + 1
             : _oldestReplacement;
         _oldestReplacement = slot == ReplacementSlot ? ReplacementSlot + 1 : ReplacementSlot;
-        return GetVariant(replacement, pass, globals, slot);
+        return GetVariant(replacement, pass, globals, slot, key);
     }
 
-    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot)
+    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot, Mesh? mesh, int subMesh) =>
+        GetVariant(drawn, pass, globals, slot, Key(drawn, pass, globals, mesh, subMesh));
+
+    private ShaderVariant GetVariant(Shader drawn, int pass, ShaderValues globals, int slot, VariantKey key)
     {
-        var key = Key(drawn, pass, globals);
-        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[ReplacementSlot + 2];
-        if (_lastVariants[slot] is { } last && last.Key == key)
+        _lastVariants ??= new (VariantKey Key, ShaderVariant Variant)?[(ReplacementSlot + 2) * 4];
+        var index = Index(slot, key);
+        if (_lastVariants[index] is { } last && last.Key == key)
         {
             return last.Variant;
         }
 
-        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots);
-        _lastVariants[slot] = (key, variant);
+        var variant = drawn.GetVariant(pass, values.Keywords, globals.Keywords, key.LightsInSlots, key.LightingPerVertex, key.MainTextureWhite);
+        _lastVariants[index] = (key, variant);
         return variant;
     }
 
-    private VariantKey Key(Shader drawn, int pass, ShaderValues globals) =>
-        (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, SceneLighting.AdditionalLightsInSlots(values, globals));
+    private VariantKey Key(Shader drawn, int pass, ShaderValues globals, Mesh? mesh, int subMesh)
+    {
+        var inSlots = SceneLighting.AdditionalLightsInSlots(values, globals);
+        var perVertex = mesh is not null && drawn.Reads(ShaderIds.LightingPerVertexKeyword) && mesh.HasFlatFaces(subMesh)
+            && SceneLighting.LightsAreDirectional(values, globals, inSlots);
+        var white = drawn.Reads(ShaderIds.MainTextureWhiteKeyword) && DrawsWhite(MainTexId, drawn, globals);
+        return (drawn, pass, globals, globals.keywordVersion, values.keywordVersion, inSlots, perVertex, white);
+    }
+
+    // A slot keeps a variant for meshes lit per vertex and one for the others: a material may draw both in turn; and
+    // each for a white main texture and another, which a property block may set.
+    private static int Index(int slot, in VariantKey key) => slot * 4 + (key.LightingPerVertex ? 1 : 0) + (key.MainTextureWhite ? 2 : 0);
+
+    // The texture bound for the property is the white one, or none (drawn as white).
+    private bool DrawsWhite(int id, Shader drawn, ShaderValues globals) =>
+        (values.TryGet(id, out var value) || globals.TryGet(id, out value) || drawn.defaults.TryGet(id, out value))
+        && value.Kind == ShaderValueKind.Texture && (value.Texture is null || ReferenceEquals(value.Texture, Texture2D.whiteTexture));
 
     // Passes drawn in turn (a blur's downsample and blur passes) each keep their variant; higher passes share a slot. Two
     // slots after them hold replacements' variants.

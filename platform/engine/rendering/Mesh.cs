@@ -21,6 +21,8 @@ public sealed class Mesh : RenderAsset
     private readonly List<int[]> _subMeshes = [[]];
     private Matrix4x4[] _bindposes = [];
     private BoneWeight[] _boneWeights = [];
+    private ulong _flatFaces;
+    private int _flatFacesVersion = -1;
 
     public Mesh(string name = "Mesh") : base(name)
     {
@@ -134,6 +136,36 @@ public sealed class Mesh : RenderAsset
     public int contentVersion { get; private set; }
 
     public void MarkDynamic() => isDynamic = true;
+
+    /// <summary>
+    /// True when each triangle of the sub-mesh has one normal at its three corners (a faceted mesh such as a plane or a
+    /// box), so that what a face's normal decides is one over the face; false without normals. Kept until the mesh changes.
+    /// </summary>
+    public bool HasFlatFaces(int subMesh)
+    {
+        var triangles = SubMesh(subMesh);
+        if (_flatFacesVersion != contentVersion)
+        {
+            (_flatFaces, _flatFacesVersion) = (0, contentVersion);
+        }
+
+        // Two bits a sub-mesh (known, flat) for the first 32; later ones are found again each time.
+        var bit = subMesh < 32 ? 1UL << (2 * subMesh) : 0UL;
+        if ((_flatFaces & bit) != 0)
+        {
+            return (_flatFaces & (bit << 1)) != 0;
+        }
+
+        var flat = _normals.Length > 0 && triangles.Length > 0;
+        for (var i = 0; flat && i < triangles.Length; i += 3)
+        {
+            var n = _normals[triangles[i]];
+            flat = _normals[triangles[i + 1]] == n && _normals[triangles[i + 2]] == n;
+        }
+
+        _flatFaces |= bit | (flat ? bit << 1 : 0UL);
+        return flat;
+    }
 
     /// <summary>The sub-mesh's triangles: three vertex indices each.</summary>
     public int[] GetTriangles(int subMesh) => SubMesh(subMesh).ToArray();
@@ -310,6 +342,12 @@ public sealed class Mesh : RenderAsset
         if (!markNoLongerReadable)
         {
             return;
+        }
+
+        // What the normals tell is found before they go.
+        for (var subMesh = 0; subMesh < Math.Min(_subMeshes.Count, 32); subMesh++)
+        {
+            HasFlatFaces(subMesh);
         }
 
         isReadable = false;

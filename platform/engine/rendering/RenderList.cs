@@ -43,6 +43,43 @@ public sealed class RenderList
     /// <summary>The enabled renderers on active objects, in scene order.</summary>
     public static List<Renderer> LiveRenderers(Scene scene) => Live<Renderer>(scene);
 
+    /// <summary>The enabled renderers and lights on active objects, each in scene order, found in one walk over the scene.</summary>
+    internal static (List<Renderer> Renderers, List<Light> Lights) LiveRenderersAndLights(Scene scene)
+    {
+        var (renderers, lights) = (new List<Renderer>(), new List<Light>());
+        foreach (var root in scene.RootTransforms)
+        {
+            CollectLive(root.sceneObject, renderers, lights);
+        }
+
+        return (renderers, lights);
+    }
+
+    private static void CollectLive(SceneObject node, List<Renderer> renderers, List<Light> lights)
+    {
+        if (!node.activeInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component is Renderer { IsDestroyed: false, isActiveAndEnabled: true } renderer)
+            {
+                renderers.Add(renderer);
+            }
+            else if (component is Light { IsDestroyed: false, isActiveAndEnabled: true } light)
+            {
+                lights.Add(light);
+            }
+        }
+
+        foreach (var child in node.transform.Children)
+        {
+            CollectLive(child.sceneObject, renderers, lights);
+        }
+    }
+
     private static List<T> Live<T>(Scene scene) where T : Behaviour
     {
         var found = scene.FindObjectsOfType<T>();

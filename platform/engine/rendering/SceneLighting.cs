@@ -16,11 +16,10 @@ internal static class SceneLighting
 
     private static readonly Color DefaultLightColor = new(0.55f, 0.55f, 0.55f, 1f);
 
-    public static void Apply(RenderingContext context, Scene scene)
+    /// <summary>Writes the globals for the scene's live lights, in scene order.</summary>
+    public static void Apply(RenderingContext context, List<Light> lights)
     {
         var globals = context.globals;
-        var lights = scene.FindObjectsOfType<Light>();
-        lights.RemoveAll(static l => !l.isActiveAndEnabled);
         var main = lights.FirstOrDefault(static l => l.type == LightType.Directional);
         var additional = lights.Where(l => !ReferenceEquals(l, main)).Take(MaxAdditionalLights).ToList();
         if (lights.Count == 0)
@@ -117,6 +116,42 @@ internal static class SceneLighting
         }
 
         return Math.Max(count, 0);
+    }
+
+    /// <summary>
+    /// True when every light a draw with these values reads shines from a direction: the main light, and the additional
+    /// lights, which it reads in slots (as many as <paramref name="lightsInSlots"/>) or not at all. What such lights give a
+    /// point depends on its normal only.
+    /// </summary>
+    public static bool LightsAreDirectional(ShaderValues own, ShaderValues globals, int lightsInSlots)
+    {
+        if (Vector(own, globals, ShaderIds.MainLightPosition).W != 0f)
+        {
+            return false;
+        }
+
+        if (lightsInSlots == 0)
+        {
+            return (!own.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword) && !globals.IsKeywordEnabled(ShaderIds.AdditionalLightsKeyword))
+                || Vector(own, globals, ShaderIds.LightData).Y < 1f;
+        }
+
+        if (!own.TryGet(ShaderIds.AdditionalLightsPosition, out var positions) && !globals.TryGet(ShaderIds.AdditionalLightsPosition, out positions)
+            || positions.Kind != ShaderValueKind.VectorArray || positions.VectorArray.Length < lightsInSlots)
+        {
+            return false;
+        }
+
+        var array = positions.VectorArray;
+        for (var k = 0; k < lightsInSlots; k++)
+        {
+            if (array[k].W != 0f)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Vector4 Vector(ShaderValues own, ShaderValues globals, int id) =>

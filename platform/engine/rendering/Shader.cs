@@ -40,6 +40,9 @@ public sealed class Shader
 
     public int passCount => _passes.Length;
 
+    /// <summary>Whether the shader reads the keyword.</summary>
+    public bool Reads(string keyword) => _keywords.Contains(keyword);
+
     public ShaderPass GetPass(int index) => (uint)index < (uint)_passes.Length
         ? _passes[index]
         : throw new ArgumentOutOfRangeException(nameof(index), $"Shader \"{name}\" has {_passes.Length} passes, not a pass {index}");
@@ -67,14 +70,26 @@ public sealed class Shader
 
     /// <summary>The variant of a pass for the keywords the material and the globals enable.</summary>
     /// <param name="additionalLightsInSlots">How many additional lights are bound in slot order (0: none, or not in order).</param>
+    /// <param name="lightingPerVertex">Whether the draw's lighting is one over each face (see <see cref="ShaderIds.LightingPerVertexKeyword"/>).</param>
+    /// <param name="mainTextureWhite">Whether the draw's "_MainTex" is white (see <see cref="ShaderIds.MainTextureWhiteKeyword"/>).</param>
     public ShaderVariant GetVariant(int passIndex, IReadOnlyCollection<string> materialKeywords, IReadOnlyCollection<string> globalKeywords,
-        int additionalLightsInSlots = 0)
+        int additionalLightsInSlots = 0, bool lightingPerVertex = false, bool mainTextureWhite = false)
     {
         GetPass(passIndex);
         IEnumerable<string> wanted = materialKeywords.Concat(globalKeywords);
         if (additionalLightsInSlots > 0)
         {
             wanted = wanted.Append(ShaderIds.AdditionalLightsInSlotsKeywords[additionalLightsInSlots - 1]);
+        }
+
+        if (lightingPerVertex)
+        {
+            wanted = wanted.Append(ShaderIds.LightingPerVertexKeyword);
+        }
+
+        if (mainTextureWhite)
+        {
+            wanted = wanted.Append(ShaderIds.MainTextureWhiteKeyword);
         }
 
         var enabled = wanted.Where(_keywords.Contains).Distinct().Order(StringComparer.Ordinal).ToArray();

@@ -39,6 +39,18 @@ internal static class ShaderIds
     /// </summary>
     public static readonly string[] AdditionalLightsInSlotsKeywords = [.. Enumerable.Range(1, 8).Select(static n => "_ADDITIONAL_LIGHTS_IN_SLOTS_" + n)];
 
+    /// <summary>
+    /// The keyword of a draw whose lighting is one over each face: the mesh's faces are flat and every light it reads is
+    /// directional. A shader that reads it may light each vertex instead of each pixel.
+    /// </summary>
+    public const string LightingPerVertexKeyword = "_LIGHTING_PER_VERTEX";
+
+    /// <summary>
+    /// The keyword of a draw whose "_MainTex" is the plain white texture (or none, which draws as white): a shader that
+    /// reads it may leave the sampling out.
+    /// </summary>
+    public const string MainTextureWhiteKeyword = "_MAIN_TEXTURE_WHITE";
+
     /// <summary>The fog keywords, indexed by <see cref="FogMode"/> minus one.</summary>
     public static readonly string[] FogKeywords = ["FOG_LINEAR", "FOG_EXP", "FOG_EXP2"];
 }

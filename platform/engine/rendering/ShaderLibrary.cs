@@ -7,7 +7,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// The shaders by name: the ".shader" documents under "shaders/" in the content, then the engine's built-in ones.
-/// A document names its GLSL sources as files beside it.
+/// A document names its GLSL sources as files beside it; a source may include another (a line #include "file").
 /// </summary>
 public sealed class ShaderLibrary
 {
@@ -118,11 +118,7 @@ public sealed class ShaderLibrary
 
     private static ShaderPass ParsePass(JsonElement pass, string shader, Func<string, string?> readSource)
     {
-        string Source(string key)
-        {
-            var file = pass.GetProperty(key).GetString()!;
-            return readSource(file) ?? throw new ResourceFormatException($"Shader \"{shader}\" names the source \"{file}\", which does not exist");
-        }
+        string Source(string key) => Read(pass.GetProperty(key).GetString()!, shader, readSource, depth: 0);
 
         bool Flag(string key) => !pass.TryGetProperty(key, out var value) || value.GetBoolean();
 
@@ -137,6 +133,42 @@ public sealed class ShaderLibrary
             pass.TryGetProperty("cull", out var c) ? Enum.Parse<ShaderCull>(c.GetString()!) : ShaderCull.Back,
             pass.TryGetProperty("fadesWith", out var f) ? Shader.PropertyToID(f.GetString()!) : null);
     }
+
+    // A source's lines of the form #include "file" stand for that file's text, read the same way.
+    private static string Read(string file, string shader, Func<string, string?> readSource, int depth)
+    {
+        var source = readSource(file) ?? throw new ResourceFormatException($"Shader \"{shader}\" names the source \"{file}\", which does not exist");
+        if (!source.Contains(IncludeDirective, StringComparison.Ordinal))
+        {
+            return source;
+        }
+
+        if (depth >= MaxIncludeDepth)
+        {
+            throw new ResourceFormatException($"Shader \"{shader}\": the source \"{file}\" includes sources more than {MaxIncludeDepth} deep");
+        }
+
+        var lines = source.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.StartsWith(IncludeDirective, StringComparison.Ordinal))
+            {
+                var name = line[IncludeDirective.Length..].Trim();
+                if (name.Length < 2 || name[0] != '"' || name[^1] != '"')
+                {
+                    throw new ResourceFormatException($"Shader \"{shader}\": the source \"{file}\" has an include without a quoted file name: {line}");
+                }
+
+                lines[i] = Read(name[1..^1], shader, readSource, depth + 1).TrimEnd('\n');
+            }
+        }
+
+        return string.Join('\n', lines);
+    }
+
+    private const string IncludeDirective = "#include";
+    private const int MaxIncludeDepth = 8;
 
     private static Dictionary<string, string> Tags(JsonElement element) => element.TryGetProperty("tags", out var t)
         ? t.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString() ?? string.Empty, StringComparer.Ordinal)

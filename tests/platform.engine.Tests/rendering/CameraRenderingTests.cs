@@ -106,6 +106,63 @@ public class CameraRenderingTests
         Assert.Equal(1f / (point.range * point.range), draw.Value("_AdditionalLightsAttenuation")!.Value.VectorArray[0].X, 5);
     }
 
+    [Theory]
+    [InlineData(PrimitiveType.Cube, null, true)]
+    [InlineData(PrimitiveType.Plane, LightType.Directional, true)]
+    [InlineData(PrimitiveType.Sphere, null, false)]
+    [InlineData(PrimitiveType.Cube, LightType.Point, false)]
+    [InlineData(PrimitiveType.Cube, LightType.Spot, false)]
+    public void Flat_faces_under_directional_lights_only_are_lit_per_vertex(PrimitiveType primitive, LightType? additional, bool perVertex)
+    {
+        using var scene = new RenderingScene();
+        AddLight(LightType.Directional, Vector3.Zero);
+        if (additional is { } type)
+        {
+            AddLight(type, new Vector3(0f, 2f, 0f));
+        }
+
+        new SceneObject("thing").AddComponent<PrimitiveRenderer>().primitive = primitive;
+
+        new SceneObject("camera").AddComponent<Camera>().Render();
+
+        Assert.Equal(perVertex, scene.Device.draws.Single().variant.keywords.Contains("_LIGHTING_PER_VERTEX"));
+    }
+
+    [Fact]
+    public void A_material_drawing_flat_and_round_meshes_in_turn_keeps_a_variant_for_each()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(Shader.Find(PrimitiveRenderer.LitShader)!);
+        var globals = scene.Runtime.Rendering.globals;
+        var (cube, sphere) = (BuiltinMeshes.Get(PrimitiveType.Cube), BuiltinMeshes.Get(PrimitiveType.Sphere));
+
+        var (flat, round) = (material.GetVariant(0, globals, cube), material.GetVariant(0, globals, sphere));
+
+        Assert.NotSame(flat, round);
+        Assert.Same(flat, material.GetVariant(0, globals, cube));
+        Assert.Same(round, material.GetVariant(0, globals, sphere));
+        Assert.Same(round, material.GetVariant(0, globals));
+    }
+
+    [Fact]
+    public void A_white_or_missing_main_texture_is_left_unsampled_and_another_is_sampled()
+    {
+        using var scene = new RenderingScene();
+        var material = new Material(Shader.Find(PrimitiveRenderer.LitShader)!);
+        var globals = scene.Runtime.Rendering.globals;
+        const string white = "_MAIN_TEXTURE_WHITE";
+
+        var byDefault = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = new Texture2D(2, 2);
+        var own = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = null;
+        var none = material.GetVariant(0, globals).keywords.Contains(white);
+        material.mainTexture = Texture2D.whiteTexture;
+        var set = material.GetVariant(0, globals).keywords.Contains(white);
+
+        Assert.Equal((true, false, true, true), (byDefault, own, none, set));
+    }
+
     [Fact]
     public void A_scene_without_lights_is_lit_as_primitives_always_were()
     {
@@ -117,7 +174,7 @@ public class CameraRenderingTests
         var draw = scene.Device.draws.Single();
         Assert.Equal(new Vector4(0f, 0f, 0f, 0.45f), draw.Value("engine_SHAr")!.Value.Vector);
         Assert.Equal(0.55f, draw.Value("_MainLightColor")!.Value.Vector.X);
-        Assert.Empty(draw.variant.keywords);
+        Assert.Equal(["_LIGHTING_PER_VERTEX", "_MAIN_TEXTURE_WHITE"], draw.variant.keywords);
     }
 
     [Fact]

@@ -28,6 +28,34 @@ public class MeshTests
         }
     }
 
+    [Theory]
+    [InlineData(PrimitiveType.Cube, true)]
+    [InlineData(PrimitiveType.Plane, true)]
+    [InlineData(PrimitiveType.Sphere, false)]
+    [InlineData(PrimitiveType.Cylinder, false)]
+    public void Faces_are_flat_where_each_triangle_has_one_normal(PrimitiveType type, bool flat) =>
+        Assert.Equal(flat, BuiltinMeshes.Get(type).HasFlatFaces(0));
+
+    [Fact]
+    public void Whether_faces_are_flat_follows_the_normals_and_outlives_the_cpu_copy()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ] };
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles([0, 1, 2], 0);
+        mesh.SetTriangles([0, 2, 3], 1);
+        Assert.False(mesh.HasFlatFaces(0));
+
+        mesh.normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitX];
+        Assert.Equal((true, false), (mesh.HasFlatFaces(0), mesh.HasFlatFaces(1)));
+
+        mesh.normals = [Vector3.UnitZ, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX];
+        Assert.False(mesh.HasFlatFaces(0));
+
+        mesh.normals = [Vector3.UnitX, Vector3.UnitX, Vector3.UnitX, Vector3.UnitX];
+        mesh.UploadMeshData(markNoLongerReadable: true);
+        Assert.Equal((true, true), (mesh.HasFlatFaces(0), mesh.HasFlatFaces(1)));
+    }
+
     [Fact]
     public void The_quad_is_one_by_one_flat_on_the_ground_around_its_origin()
     {

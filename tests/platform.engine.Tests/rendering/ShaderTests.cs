@@ -34,6 +34,32 @@ public class ShaderTests
     }
 
     [Fact]
+    public void A_source_includes_other_sources_by_name_and_a_missing_one_fails_naming_it()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["a.vert"] = "#version 330\n#include \"common.glsl\"\nvoid main() {}\n",
+            ["a.frag"] = "#version 330\n  #include \"common.glsl\"\n#include \"missing.glsl\"\n",
+            ["common.glsl"] = "#include \"deeper.glsl\"\nfloat twice(float x) { return 2.0 * x; }\n",
+            ["deeper.glsl"] = "uniform float _Deep;\n",
+        };
+        var document = """{ "name": "Included", "passes": [{ "vertex": "a.vert", "fragment": "a.frag" }] }""";
+
+        var error = Assert.Throws<ResourceFormatException>(() => ShaderLibrary.Parse(document, "shaders/included.shader", files.GetValueOrDefault));
+        files["a.frag"] = "#version 330\n  #include \"common.glsl\"\n";
+
+        files["deeper.glsl"] = "#include \"common.glsl\"\n";
+        var loop = Assert.Throws<ResourceFormatException>(() => ShaderLibrary.Parse(document, "shaders/included.shader", files.GetValueOrDefault));
+        files["deeper.glsl"] = "uniform float _Deep;\n";
+        var pass = ShaderLibrary.Parse(document, "shaders/included.shader", files.GetValueOrDefault).GetPass(0);
+
+        Assert.Contains("missing.glsl", error.Message);
+        Assert.Contains("deep", loop.Message);
+        Assert.Equal("#version 330\nuniform float _Deep;\nfloat twice(float x) { return 2.0 * x; }\nvoid main() {}\n", pass.vertexSource);
+        Assert.Equal("#version 330\nuniform float _Deep;\nfloat twice(float x) { return 2.0 * x; }\n", pass.fragmentSource);
+    }
+
+    [Fact]
     public void Property_ids_are_made_once_per_name()
     {
         var id = Shader.PropertyToID("_RenderingTestProperty");
