@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Platform.Raylib;
 
 /// <summary>
@@ -16,16 +14,9 @@ internal sealed unsafe class GlRenderbuffers
 
     public static GlRenderbuffers? Load()
     {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var raylib))
-        {
-            return null;
-        }
-
-        nint Function(string name) =>
-            NativeLibrary.TryGetExport(raylib, "glad_" + name, out var variable) ? Marshal.ReadIntPtr(variable) : 0;
-
-        var (gen, delete, bind, storage, attach) = (Function("glGenRenderbuffers"), Function("glDeleteRenderbuffers"),
-            Function("glBindRenderbuffer"), Function("glRenderbufferStorageMultisample"), Function("glFramebufferRenderbuffer"));
+        var (gen, delete, bind, storage, attach) = (GladFunctions.Find("glGenRenderbuffers"), GladFunctions.Find("glDeleteRenderbuffers"),
+            GladFunctions.Find("glBindRenderbuffer"), GladFunctions.Find("glRenderbufferStorageMultisample"),
+            GladFunctions.Find("glFramebufferRenderbuffer"));
         if (gen == 0 || delete == 0 || bind == 0 || storage == 0 || attach == 0)
         {
             return null;

@@ -16,6 +16,8 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibHostOptions _options;
     private readonly InputPump _input = new();
     private readonly WindowEvents _windowEvents;
+    private readonly FramePacer _pacer = new();
+    private ScreenPresenter? _presenter;
     private SceneRenderer? _renderer;
     private RaylibRenderDevice? _device;
     private RaylibAudioDevice? _audio;
@@ -25,7 +27,7 @@ public sealed class RaylibHost : IDisposable
     {
         _runtime = runtime;
         _options = options ?? new RaylibHostOptions();
-        _windowEvents = new WindowEvents(_options.TargetFrameRate, _options.UncappedFrameRate);
+        _windowEvents = new WindowEvents(_pacer, _options.TargetFrameRate, _options.UncappedFrameRate);
     }
 
     public bool IsOpen => _renderer is not null;
@@ -76,7 +78,11 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame; false once the window was asked to close or the application quit.</summary>
+    /// <summary>
+    /// Runs one frame; false once the window was asked to close or the application quit. A frame is shown once drawn: at its
+    /// end when its frame rate leaves it the time, else when the next frame's step starts drawing (see
+    /// <see cref="ScreenPresenter"/>); the last one when the loop ends.
+    /// </summary>
     public bool RunFrame()
     {
         if (!IsOpen)
@@ -90,23 +96,24 @@ public sealed class RaylibHost : IDisposable
             application.Quit();
         }
 
-        if (application.QuitRequested)
+        if (!Continues())
         {
             return false;
         }
 
+        var frameTime = _pacer.BeginFrame();
         _windowEvents.Pump(_runtime);
         _input.Pump(_runtime.Input);
         BeginDrawing();
         _drawing = true;
         try
         {
-            _runtime.Step(GetFrameTime());
+            _runtime.Step(frameTime);
         }
         finally
         {
             _drawing = false;
-            EndDrawing();
+            EndFrame();
         }
 
         FrameCount++;
@@ -115,7 +122,30 @@ public sealed class RaylibHost : IDisposable
             application.Quit();
         }
 
-        return !application.QuitRequested;
+        return Continues();
+    }
+
+    /// <summary>False once the application quit, with its last frame shown.</summary>
+    private bool Continues()
+    {
+        if (!_runtime.Application.QuitRequested)
+        {
+            return true;
+        }
+
+        _presenter!.Present();
+        return false;
+    }
+
+    // Raylib's end of drawing, without its wait for the frame to be drawn: the frame is sent to be drawn, and shown now if it
+    // is drawn within what the frame rate leaves of the frame, else by the next frame's drawing; then the frame rate is held
+    // and the input read, which the next step sees.
+    private void EndFrame()
+    {
+        _presenter!.Submit();
+        _presenter.PresentIfDrawnWithin(_pacer.TimeLeft);
+        _pacer.EndFrame();
+        PollInputEvents();
     }
 
     /// <summary>Reads back what has been drawn so far in the current frame (call it from the run time's end-of-frame hook).</summary>
@@ -155,6 +185,8 @@ public sealed class RaylibHost : IDisposable
 
         _renderer!.Dispose();
         _renderer = null;
+        _presenter!.Dispose();
+        _presenter = null;
         if (ReferenceEquals(_runtime.Rendering.device, _device))
         {
             _runtime.Rendering.device = new RecordingRenderDevice(record: false);
@@ -188,7 +220,8 @@ public sealed class RaylibHost : IDisposable
         _runtime.MakeCurrent();
         _device = new RaylibRenderDevice();
         _runtime.Rendering.device = _device;
-        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device, _options.DrawGizmos);
+        _presenter = new ScreenPresenter();
+        _renderer = new SceneRenderer(_runtime.Resources, _options.FontResource, _device, _presenter, _options.DrawGizmos);
         _runtime.Renderer = _renderer;
         _audio = _options.SoundDevice ? RaylibAudioDevice.Open(_runtime) : null;
         _runtime.Device.clipboard = new RaylibClipboard();

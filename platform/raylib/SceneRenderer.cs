@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly ParticleBillboards _particles;
     private readonly CanvasRenderer _canvases;
     private readonly RaylibRenderDevice _device;
+    private readonly ScreenPresenter _presenter;
     private readonly GuiRenderer _gui;
     private readonly GizmoRenderer? _gizmos;
     private readonly FrameSignature _signature = new();
@@ -28,9 +29,11 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly MultisampledScreen _multisampled = new();
     private long _writesAfterFrame = -1;
 
-    public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, bool drawGizmos = false)
+    public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, ScreenPresenter presenter,
+        bool drawGizmos = false)
     {
         _device = device;
+        _presenter = presenter;
         _gizmos = drawGizmos ? new GizmoRenderer() : null;
         _font = ScreenFont.Load(resources, fontResource);
         _canvases = new CanvasRenderer(device);
@@ -54,6 +57,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         // A render texture drawn into between frames may be one this frame samples.
         var still = _gizmos is null && _signature.Describe(runtime, list, width, height)
             && _device.offscreenWrites == _writesAfterFrame && _signature.Key.MatchesPrevious();
+        // The frame before, unless shown at its end, is shown now, after this frame's update: it was drawn meanwhile.
+        _presenter.Present();
         if (still && _cache.Present(width, height))
         {
             framesFromCache++;

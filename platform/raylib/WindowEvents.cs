@@ -13,15 +13,16 @@ internal sealed class WindowEvents
     private const float MillimetresPerInch = 25.4f;
     private const float FallbackDpi = 96f;
 
+    private readonly FramePacer _pacer;
     private readonly int _defaultFrameRate;
     private readonly bool _uncapped;
     private bool _focused = true;
     private bool _minimised;
-    private int _frameRate = -1;
     private int _monitors = -1;
 
-    public WindowEvents(int defaultFrameRate, bool uncapped = false)
+    public WindowEvents(FramePacer pacer, int defaultFrameRate, bool uncapped = false)
     {
+        _pacer = pacer;
         _defaultFrameRate = defaultFrameRate;
         _uncapped = uncapped;
     }
@@ -79,14 +80,6 @@ internal sealed class WindowEvents
         screen.SetDisplays(GetMonitorWidth(current), GetMonitorHeight(current), others.ToList());
     }
 
-    private void ApplyFrameRate(int requested)
-    {
-        // Raylib reads a rate of 0 as no cap.
-        var frameRate = _uncapped ? 0 : requested > 0 ? requested : _defaultFrameRate;
-        if (frameRate != _frameRate)
-        {
-            _frameRate = frameRate;
-            SetTargetFPS(frameRate);
-        }
-    }
+    private void ApplyFrameRate(int requested) =>
+        _pacer.TargetFrameRate = _uncapped ? 0 : requested > 0 ? requested : _defaultFrameRate;
 }

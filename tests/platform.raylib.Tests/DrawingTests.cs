@@ -24,6 +24,41 @@ public class DrawingTests
         Assert.Empty(session.Log);
     }
 
+    // Uncapped, a frame is shown by the next one's drawing, the last one when the loop ends; a frame whose rate leaves it
+    // time is shown at its own end.
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_window_shows_every_frame_drawn_the_last_one_too(bool uncapped)
+    {
+        using var session = new WindowSession(WindowSession.Width, WindowSession.Height, uncapped: uncapped);
+        session.Runtime.Application.targetFrameRate = 5;
+        var camera = new SceneObject(session.Runtime, "camera").AddComponent<Camera>();
+        camera.backgroundColor = Color.red;
+        session.Open();
+        using var x11 = new X11Client();
+        var window = x11.FindWindow(session.Title);
+        Assert.True(session.RunUntil(() => x11.ReadPixel(window, 10, 10) == (255, 0, 0), maxFrames: 20), "the window never showed the frames drawn");
+
+        camera.backgroundColor = Color.blue;
+        Assert.True(session.Host.RunFrame());
+        if (uncapped)
+        {
+            session.Runtime.Application.Quit();
+            Assert.False(session.Host.RunFrame());
+        }
+
+        // Nothing draws any more: the X server shows the last frame soon, whatever the machine's load.
+        var shown = x11.ReadPixel(window, 10, 10);
+        for (var attempt = 0; attempt < 50 && shown != (0, 0, 255); attempt++)
+        {
+            Thread.Sleep(100);
+            shown = x11.ReadPixel(window, 10, 10);
+        }
+
+        Assert.True(shown == (0, 0, 255), $"the window shows {shown} after the last frame");
+    }
+
     [WindowFact]
     public void The_scene_is_seen_left_handed_with_plus_x_on_the_right()
     {

@@ -4,7 +4,7 @@ namespace Game.WindowTesting;
 
 /// <summary>
 /// A second X connection that sends the test window the events a user or a window manager would cause:
-/// keys, pointer, focus, minimise (the WM_STATE property) and the close request.
+/// keys, pointer, focus, minimise (the WM_STATE property) and the close request; and reads what the window shows.
 /// </summary>
 public sealed class X11Client : IDisposable
 {
@@ -14,6 +14,7 @@ public sealed class X11Client : IDisposable
     private const int IconicState = 3;
     private const int NormalState = 1;
     private const int ConnectAttempts = 5;
+    private const int ZPixmap = 2;
 
     private readonly IntPtr _display;
 
@@ -102,6 +103,32 @@ public sealed class X11Client : IDisposable
             Data0 = (long)XInternAtom(_display, "WM_DELETE_WINDOW", 0),
         };
         Send(window, 0, e);
+    }
+
+    /// <summary>
+    /// The colour the window shows at a pixel (from its top left), raised above the display's other windows first, as
+    /// the X server holds it: what a player sees, not what the window's GL context has drawn. Assumes the virtual
+    /// display's 24-bit true colour.
+    /// </summary>
+    public (byte R, byte G, byte B) ReadPixel(ulong window, int x, int y)
+    {
+        XRaiseWindow(_display, window);
+        XSync(_display, 0);
+        var image = XGetImage(_display, window, x, y, 1, 1, ulong.MaxValue, ZPixmap);
+        if (image == IntPtr.Zero)
+        {
+            throw new InvalidOperationException($"The X server gave no image of the window at ({x}, {y})");
+        }
+
+        try
+        {
+            var pixel = XGetPixel(image, 0, 0);
+            return ((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel);
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -211,4 +238,8 @@ public sealed class X11Client : IDisposable
     [DllImport(Library)] private static extern int XChangeProperty(IntPtr display, ulong window, ulong property, ulong type, int format, int mode, long[] data, int count);
     [DllImport(Library)] private static extern int XFlush(IntPtr display);
     [DllImport(Library)] private static extern int XSync(IntPtr display, int discard);
+    [DllImport(Library)] private static extern int XRaiseWindow(IntPtr display, ulong window);
+    [DllImport(Library)] private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+    [DllImport(Library)] private static extern ulong XGetPixel(IntPtr image, int x, int y);
+    [DllImport(Library)] private static extern int XDestroyImage(IntPtr image);
 }
