@@ -1,4 +1,3 @@
-using System.Reflection;
 using Platform.Engine;
 
 namespace Platform.Raylib;
@@ -15,7 +14,6 @@ internal sealed class FrameSignature
     private static readonly string[] CameraCallbacks = ["OnPreRender", "OnPostRender"];
     private static readonly string[] RendererCallbacks = ["OnWillRenderObject"];
 
-    private readonly Dictionary<(Type, string), bool> _overrides = new();
     private readonly Dictionary<Platform.Engine.Shader, bool> _readsTime = new(ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> _behaviours = [];
 
@@ -209,15 +207,7 @@ internal sealed class FrameSignature
         {
             foreach (var callback in callbacks)
             {
-                var type = behaviour.GetType();
-                if (!_overrides.TryGetValue((type, callback), out var overrides))
-                {
-                    var method = type.GetMethod(callback, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-                    overrides = method is not null && method.DeclaringType != typeof(Behaviour);
-                    _overrides[(type, callback)] = overrides;
-                }
-
-                if (overrides)
+                if (Behaviour.Overrides(behaviour.GetType(), callback))
                 {
                     return true;
                 }
