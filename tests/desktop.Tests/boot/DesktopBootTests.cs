@@ -28,8 +28,10 @@ public sealed class DesktopBootTests
             Assert.Equal("1", Assert.Single(first.Psk.service!.initializations).service.AppId);
             Assert.True(first.RunUntilShown(MainMenu, LoadFrames), string.Join("\n", first.Window.Log));
             Assert.Equal([MainMenu], first.Background);
-            // The first story dialog, over the main menu blurred under the dim.
-            GoldenImage.AssertMatches(first.Window.Capture(30), "boot_main_menu");
+            // The first story dialog, over the main menu blurred under the dim, once it has faded in.
+            Assert.True(first.Window.RunUntil(() => DialogNames(first).Any(static name => name.StartsWith("StoryDialog", StringComparison.Ordinal)), 300),
+                "no story dialog over the main menu");
+            GoldenImage.AssertMatches(first.Window.Capture(60), "boot_main_menu");
             Assert.Empty(first.Window.Log);
             using (var x11 = new X11Client())
             {

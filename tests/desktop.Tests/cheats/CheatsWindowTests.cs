@@ -42,7 +42,8 @@ public sealed class CheatsWindowTests
 
         _ = root.ShowDialog(window, false, CancellationToken.None);
 
-        screen.AssertLooksLike("cheats_window");
+        // Enough frames for the root's Back button to fade to its disabled colour.
+        screen.AssertLooksLike("cheats_window", frames: 40);
     }
 
     private sealed class Items(IEnumerable<ICheatItem> items) : ICheatItemProvider
