@@ -200,20 +200,5 @@ internal sealed class FrameSignature
     }
 
     // A behaviour of its own kind of render callback can draw or change anything while the frame draws.
-    private bool Overrides(SceneObject sceneObject, string[] callbacks)
-    {
-        sceneObject.GetComponents(_behaviours);
-        foreach (var behaviour in _behaviours)
-        {
-            foreach (var callback in callbacks)
-            {
-                if (Behaviour.Overrides(behaviour.GetType(), callback))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
-    }
+    private bool Overrides(SceneObject sceneObject, string[] callbacks) => Behaviour.AnyOverrides(sceneObject, callbacks, _behaviours);
 }

@@ -126,6 +126,7 @@ public sealed class ShadowLight : Behaviour
     private bool m_DirtyStaticsShadowMap;
     private readonly DrawStateKey m_MapKey = new();
     private readonly List<Behaviour> m_CasterBehaviours = [];
+    private static readonly string[] RendererCallbacks = [nameof(OnWillRenderObject)];
 
     public Shadows shadows
     {
@@ -499,19 +500,7 @@ public sealed class ShadowLight : Behaviour
         return true;
     }
 
-    private bool CalledBackBeforeDrawing(Renderer renderer)
-    {
-        renderer.sceneObject.GetComponents(m_CasterBehaviours);
-        foreach (var behaviour in m_CasterBehaviours)
-        {
-            if (Overrides(behaviour.GetType(), nameof(OnWillRenderObject)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool CalledBackBeforeDrawing(Renderer renderer) => AnyOverrides(renderer.sceneObject, RendererCallbacks, m_CasterBehaviours);
 
     /// <summary>Re-applies every setting through its property.</summary>
     private void Validate()

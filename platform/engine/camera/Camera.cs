@@ -129,10 +129,10 @@ public class Camera : Behaviour
         CameraRendering.Render(Runtime.Rendering, this, Runtime.Scene, null, new ShaderReplacement(shader, replacementTag ?? string.Empty));
     }
 
-    /// <summary>Makes every later render of this camera draw with the replacement shader (see <see cref="RenderWithShader"/>).</summary>
     /// <summary>True when this camera's drawing draws with a shader: always, or with a replacement shader only where it has a pass for it.</summary>
     public bool Draws(Shader shader) => replacementShader is not { } replacement || new ShaderReplacement(replacement, replacementTag).PassFor(shader) >= 0;
 
+    /// <summary>Makes every later render of this camera draw with the replacement shader (see <see cref="RenderWithShader"/>).</summary>
     public void SetReplacementShader(Shader shader, string replacementTag)
     {
         replacementShader = shader ?? throw new ArgumentNullException(nameof(shader));

@@ -15,6 +15,24 @@ public abstract class Behaviour : Component
         key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
             != typeof(Behaviour));
 
+    /// <summary>True when a behaviour on the scene object overrides one of the callbacks; <paramref name="scratch"/> is filled with its behaviours.</summary>
+    public static bool AnyOverrides(SceneObject sceneObject, string[] callbacks, List<Behaviour> scratch)
+    {
+        sceneObject.GetComponents(scratch);
+        foreach (var behaviour in scratch)
+        {
+            foreach (var callback in callbacks)
+            {
+                if (Overrides(behaviour.GetType(), callback))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Disabled behaviours get no per-frame callbacks.</summary>
     public bool enabled
     {

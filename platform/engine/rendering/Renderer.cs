@@ -170,7 +170,7 @@ public abstract class Renderer : Behaviour
         }
 
         key.Add(receiveShadows);
-        var slots = Math.Max(meshForDrawing?.subMeshCount ?? 0, materialCount);
+        var slots = drawSlots;
         for (var slot = 0; slot < slots; slot++)
         {
             key.Add(MaterialFor(slot));
@@ -197,9 +197,8 @@ public abstract class Renderer : Behaviour
         key.Add(sortingOrder);
         key.Add(drawMatrix);
         key.Add((long)shadowCastingMode);
-        var mesh = meshForDrawing;
-        key.Add(mesh);
-        var slots = Math.Max(mesh?.subMeshCount ?? 0, materialCount);
+        key.Add(meshForDrawing);
+        var slots = drawSlots;
         key.Add(slots);
         for (var slot = 0; slot < slots; slot++)
         {
@@ -212,7 +211,7 @@ public abstract class Renderer : Behaviour
     /// <summary>True when the camera's drawing (its replacement shader's, if it has one) draws any of this renderer's sub-meshes.</summary>
     public bool IsDrawnBy(Camera camera)
     {
-        var slots = Math.Max(meshForDrawing?.subMeshCount ?? 0, materialCount);
+        var slots = drawSlots;
         for (var slot = 0; slot < slots; slot++)
         {
             if (MaterialFor(slot)?.shader is { } shader && camera.Draws(shader))
@@ -223,6 +222,9 @@ public abstract class Renderer : Behaviour
 
         return false;
     }
+
+    // A draw for each sub-mesh and each material beyond them.
+    private int drawSlots => Math.Max(meshForDrawing?.subMeshCount ?? 0, materialCount);
 
     /// <summary>The model matrix for column vectors.</summary>
     internal virtual Matrix4x4 drawMatrix => Matrix4x4.Transpose(transform.localToWorldMatrix);
