@@ -18,12 +18,20 @@ public static class GameStateVersioning
             converter.UpdateGameState(playRules);
         }
 
+        // Build metadata (after a "+", such as the commit a build was made from) names no other version of the state.
+        if (state.version is { } version && string.Equals(Release(version), Release(currentGameStateVersion), StringComparison.Ordinal))
+        {
+            state.version = currentGameStateVersion;
+        }
+
         if (!string.Equals(state.version, currentGameStateVersion, StringComparison.Ordinal))
         {
             throw new InvalidOperationException(string.Format(
                 CultureInfo.InvariantCulture, "No conversion found to convert passed game state version {0} to current version {1}", entry, currentGameStateVersion));
         }
     }
+
+    private static string Release(string version) => version.Split('+')[0];
 
     private static GameStateVersionConverter? Next(string? version)
     {

@@ -42,6 +42,7 @@ public class GameStateCreationTests
     [Theory]
     [InlineData("0.0.0", "2.0", "0.0.0", "0.0.1")]
     [InlineData("1.4", "2.0", "1.4", "1.4")]
+    [InlineData("1.0.0+9fd7b5", "1.0.1+9fd7b5", "1.0.0+9fd7b5", "1.0.0+9fd7b5")]
     public void AStateWithoutAChainToTheCurrentVersionFails(string version, string current, string named, string leftAt)
     {
         world.State.version = version;
@@ -50,6 +51,16 @@ public class GameStateCreationTests
 
         Assert.Equal($"No conversion found to convert passed game state version {named} to current version {current}", error.Message);
         Assert.Equal(leftAt, world.State.version);
+    }
+
+    [Fact]
+    public void AStateSavedByAnotherBuildOfTheSameVersionTakesTheCurrentLabel()
+    {
+        world.State.version = "1.0.0+ef2acb86";
+
+        GameStateVersioning.UpdateGameState(world.Rules, "1.0.0+f9fd7b56");
+
+        Assert.Equal("1.0.0+f9fd7b56", world.State.version);
     }
 
     [Fact]
