@@ -82,6 +82,44 @@ public sealed class HeroListViewsTests : IDisposable
     }
 
     [Fact]
+    public void A_scroll_whose_move_fails_ends_quietly_with_user_scrolling_on_again()
+    {
+        var scroll = ScrollViews.Make(_scene, new Vector2(200f, 1000f), horizontal: false);
+        SceneObject.CreateUI(_scene.Runtime, "Child", scroll.content!.transform);
+        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
+        view.scrollRect = scroll;
+        view.scrollDelay = 0.1f;
+        var requests = new Subject<int>();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
+        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
+        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        var smooth = scroll.GetComponent<SmoothScrollTo>()!;
+        var escaped = new List<Exception>();
+        void Watch(object? sender, UnobservedTaskExceptionEventArgs e) =>
+            escaped.AddRange(e.Exception.InnerExceptions.Where(inner => inner.StackTrace?.Contains(nameof(HeroesPageView), StringComparison.Ordinal) == true));
+        TaskScheduler.UnobservedTaskException += Watch;
+        try
+        {
+            requests.OnNext(0);
+            Assert.False(scroll.vertical);
+            // The view loses its scroll view during the delay: computing the target fails.
+            view.scrollRect = null;
+            _scene.Step(30);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Watch;
+        }
+
+        Assert.True(scroll.vertical);
+        Assert.Equal(0, smooth.scrollLocks);
+        Assert.Empty(escaped);
+    }
+
+    [Fact]
     public void The_squad_row_shows_one_card_per_member_and_marks_the_positions_past_the_squad()
     {
         var row = SceneObject.CreateUI(_scene.Runtime, "Row", _scene.Canvas.transform);
