@@ -54,15 +54,8 @@ public sealed class HeroListViewsTests : IDisposable
             child.SetActive(i != 1);
         }
 
-        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
-        view.scrollRect = scroll;
-        view.scrollDelay = 0.1f;
         var requests = new Subject<int>();
-        // The scroll's wait resumes on the run time's main thread, as in the game.
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
-        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
-        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        ScrollingPage(scroll, requests);
         _scene.Step();
         scroll.verticalNormalizedPosition = 1f;
         var smooth = scroll.GetComponent<SmoothScrollTo>()!;
@@ -86,14 +79,8 @@ public sealed class HeroListViewsTests : IDisposable
     {
         var scroll = ScrollViews.Make(_scene, new Vector2(200f, 1000f), horizontal: false);
         SceneObject.CreateUI(_scene.Runtime, "Child", scroll.content!.transform);
-        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
-        view.scrollRect = scroll;
-        view.scrollDelay = 0.1f;
         var requests = new Subject<int>();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
-        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
-        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        var view = ScrollingPage(scroll, requests);
         var smooth = scroll.GetComponent<SmoothScrollTo>()!;
         var escaped = new List<Exception>();
         void Watch(object? sender, UnobservedTaskExceptionEventArgs e) =>
@@ -143,6 +130,20 @@ public sealed class HeroListViewsTests : IDisposable
         squad.Clear();
         Assert.Null(view.deckHeroes[0].GetComponent<CardProbe>()!.bound);
         Assert.All(view.emptySlots, slot => Assert.True(slot!.activeSelf));
+    }
+
+    /// <summary>A heroes page view over the scroll view with a 0.1 s delay, bound to the requests.</summary>
+    private HeroesPageView ScrollingPage(ScrollRect scroll, IObservable<int> requests)
+    {
+        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
+        view.scrollRect = scroll;
+        view.scrollDelay = 0.1f;
+        // The scroll's wait resumes on the run time's main thread, as in the game.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
+        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
+        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        return view;
     }
 
     private sealed class Counted(IObservable<int> count) : ICollectionChangedViewModel
