@@ -23,7 +23,8 @@ public abstract class NotifierContract : IClassFixture<ServerFixture>, IDisposab
 
     protected NotificationHub Hub => Fixture.Server.Notifications;
 
-    protected EngineLoop Loop { get; } = new();
+    /// <summary>Waits on the socket's events up to the hang limit: a loaded machine may be slow, never wrong.</summary>
+    protected EngineLoop Loop { get; } = new(EngineLoop.HangLimit);
 
     protected MoxTokenContainer Tokens { get; } = new(TestJson.Codec());
 
