@@ -27,10 +27,11 @@ public sealed class EngineLoop : IDisposable
     private readonly TimeSpan _limit;
 
     /// <param name="limit">The time-out of the loop's runs and waits; <see cref="DefaultLimit"/> by default.</param>
-    public EngineLoop(TimeSpan? limit = null)
+    /// <param name="clock">The run time's device clock; the system's by default.</param>
+    public EngineLoop(TimeSpan? limit = null, TimeProvider? clock = null)
     {
         _limit = limit ?? DefaultLimit;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = Path.Combine(_folder, "content") });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = Path.Combine(_folder, "content"), Clock = clock });
     }
 
     public Runtime Runtime { get; }
