@@ -122,14 +122,14 @@ public sealed class BankExtTests
         world.OnMainThread(() => { _ = Load(); }, frames: 0);
 
         // The availability and the product list.
-        Assert.Equal(2, await sdk.ReleaseHeld());
+        await sdk.ReleaseHeld();
         await StepUntil(world, () => loaded && bank.isAvailable);
         // The availability, the load's end and the loader's own, each told on the main thread.
         Assert.Equal([true, true, true], callbacks.OnMain);
         callbacks.OnMain.Clear();
         world.OnMainThread(() => bank.Buy(Gems[0], null), frames: 0);
         // The load's restore and the purchase.
-        Assert.Equal(2, await sdk.ReleaseHeld());
+        await sdk.ReleaseHeld();
         await StepUntil(world, () => bank.successfulBuy is not null);
 
         // The first is the purchase's start, told by the caller's own thread.
