@@ -3,11 +3,11 @@ namespace Trn.NewTransport;
 /// <summary>Waits measured once per engine frame on the main thread.</summary>
 public static class FrameWaits
 {
-    /// <summary>Waits until <paramref name="span"/> has passed on the UTC clock, checking <paramref name="ct"/> after each frame.</summary>
-    public static async Task Delay(TimeSpan span, CancellationToken ct)
+    /// <summary>Waits until <paramref name="span"/> has passed on the clock (the device's), checking <paramref name="ct"/> after each frame.</summary>
+    public static async Task Delay(TimeSpan span, TimeProvider clock, CancellationToken ct)
     {
-        var start = DateTime.UtcNow;
-        while (DateTime.UtcNow - start < span)
+        var start = clock.GetUtcNow();
+        while (clock.GetUtcNow() - start < span)
         {
             await FrameYieldHost.GetInstance().WrapInTask();
             ct.ThrowIfCancellationRequested();

@@ -12,7 +12,7 @@ namespace Trn.NewTransport;
 /// </summary>
 public sealed class MoxNotifier_WsLib : SocketNotifier
 {
-    /// <summary>How long a close may take before the socket is given up.</summary>
+    /// <summary>How long a close may take before the socket is given up, on the device's clock.</summary>
     public static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
 
     private readonly string _url;
@@ -126,7 +126,7 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
         _hearErrors = !(_openWebSocket!.Task.IsFaulted || _workingWebSocket is { Task.IsFaulted: true });
         try
         {
-            await FrameWaits.Either(FrameWaits.Chain(DoInSecondaryThread(socket.Close), _closeWebSocket.Task), FrameWaits.Delay(CloseWait, CancellationToken.None));
+            await FrameWaits.Either(FrameWaits.Chain(DoInSecondaryThread(socket.Close), _closeWebSocket.Task), FrameWaits.Delay(CloseWait, _runtime.Application.clock, CancellationToken.None));
         }
         catch (Exception)
         {
@@ -148,7 +148,7 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
 
         try
         {
-            await FrameWaits.Delay(delay, ct);
+            await FrameWaits.Delay(delay, _runtime.Application.clock, ct);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {

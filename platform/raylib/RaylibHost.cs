@@ -101,7 +101,8 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
 
-        var frameTime = _pacer.BeginFrame();
+        var measured = _pacer.BeginFrame();
+        var frameTime = _options.FixedFrameTime ?? measured;
         _windowEvents.Pump(_runtime);
         _input.Pump(_runtime.Input);
         BeginDrawing();

@@ -22,6 +22,12 @@ public sealed class RaylibHostOptions
     /// </summary>
     public bool SoundDevice { get; init; } = true;
 
+    /// <summary>
+    /// Seconds every frame's step is given instead of the time it took; null steps by the measured time. For runs whose
+    /// picture must not follow the machine's speed, such as animations checked against a picture.
+    /// </summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>Quits after this many frames; null runs until the window is closed.</summary>
     public int? QuitAfterFrames { get; init; }
 

@@ -22,9 +22,10 @@ public sealed class ScreenSession : IDisposable
         StateMachineBehaviours.RegisterAll(typeof(TypedBinder).Assembly);
     }
 
-    public ScreenSession()
+    /// <param name="frameTime">Seconds each frame is stepped by, whatever it took (for animated pictures); by default the time it took.</param>
+    public ScreenSession(float? frameTime = null)
     {
-        Window = new WindowSession(Width, Height, contentFolder: ContentFolder);
+        Window = new WindowSession(Width, Height, contentFolder: ContentFolder, frameTime: frameTime);
 
         // Open at once: what a screen bakes when it is shown (the menu's starfield) goes to the window's device.
         Window.Open();

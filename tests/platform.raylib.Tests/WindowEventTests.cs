@@ -26,6 +26,21 @@ public class WindowEventTests
     }
 
     [WindowFact]
+    public void A_fixed_frame_time_steps_every_frame_by_it_however_long_the_frame_took()
+    {
+        using var session = new WindowSession(WindowSession.Width, WindowSession.Height, frameTime: 0.25f);
+        session.Open();
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Assert.True(session.Host.RunFrame());
+            Assert.Equal(0.25f, session.Runtime.Time.unscaledDeltaTime);
+        }
+
+        Assert.Equal(0.75, session.Runtime.Time.unscaledTime, 6);
+    }
+
+    [WindowFact]
     public void The_mouse_becomes_the_pointer_and_finger_0_and_focus_and_minimise_become_focus_and_pause()
     {
         using var session = new WindowSession();

@@ -36,6 +36,23 @@ public sealed class SdkStandInTests
     }
 
     [Fact]
+    public async Task Held_callbacks_wait_for_their_release_and_then_run_in_order_on_another_thread()
+    {
+        var callbacks = new SdkCallbacks { held = true, onThreadPool = true };
+        var ran = new List<(int Order, int Thread)>();
+
+        callbacks.Deliver(() => ran.Add((1, Environment.CurrentManagedThreadId)));
+        callbacks.Deliver(() => ran.Add((2, Environment.CurrentManagedThreadId)));
+        Assert.Empty(ran);
+        var caller = Environment.CurrentManagedThreadId;
+
+        Assert.Equal(2, await callbacks.ReleaseHeld());
+        Assert.Equal([1, 2], ran.Select(entry => entry.Order));
+        Assert.All(ran, entry => Assert.NotEqual(caller, entry.Thread));
+        Assert.Equal(0, await callbacks.ReleaseHeld());
+    }
+
+    [Fact]
     public void A_stand_in_used_by_a_flow_is_current_there_until_released()
     {
         var shared = PskSdk.Current;

@@ -37,4 +37,20 @@ public class LocalizationBundlesTests
         Assert.Equal(2, files.Count);
         Assert.All(files, name => Assert.Equal(first.Read(LocalizationBundles.Folder + "/" + name), second.Read(LocalizationBundles.Folder + "/" + name)));
     }
+
+    [Fact]
+    public async Task Packing_over_an_earlier_pack_leaves_only_this_packs_localization_bundles()
+    {
+        using var pack = await PackRun.Of(PackRun.RepositoryAssets);
+        var folder = Path.Combine(pack.OutFolder, LocalizationBundles.Folder);
+        var current = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList();
+        File.WriteAllBytes(Path.Combine(folder, "localization_0123456789abcdef.bundle"), [1]);
+        File.WriteAllBytes(Path.Combine(folder, "localization_map_0123456789abcdef.bundle"), [2]);
+        File.WriteAllBytes(Path.Combine(folder, "other.bundle"), [3]);
+
+        await pack.Pack(PackRun.RepositoryAssets);
+
+        Assert.Equal(0, pack.ExitCode);
+        Assert.Equal([.. current, "other.bundle"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
 }

@@ -21,10 +21,16 @@ public sealed class PackRun : IDisposable
     public static async Task<PackRun> Of(string assets, params string[] options)
     {
         var run = new PackRun(Directory.CreateTempSubdirectory("pack-out-").FullName);
-        var errors = new StringWriter();
-        run.ExitCode = await ContentTool.Run(["pack", "--assets", assets, "--out", run.OutFolder, .. options], TextWriter.Null, errors);
-        run.Errors = errors.ToString();
+        await run.Pack(assets, options);
         return run;
+    }
+
+    /// <summary>Packs again into the same folder, over what the earlier runs left there.</summary>
+    public async Task Pack(string assets, params string[] options)
+    {
+        var errors = new StringWriter();
+        ExitCode = await ContentTool.Run(["pack", "--assets", assets, "--out", OutFolder, .. options], TextWriter.Null, errors);
+        Errors = errors.ToString();
     }
 
     /// <summary>The reference data packed from the repository's content sources.</summary>

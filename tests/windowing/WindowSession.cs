@@ -29,14 +29,17 @@ public sealed class WindowSession : IDisposable
     /// <param name="soundDevice">Plays the sound on the machine's sound device, as the game does (ALSA's default one, which
     /// <see cref="AlsaSoundCard"/> sets); else it is mixed headless.</param>
     /// <param name="clock">The device's wall clock; the system's by default.</param>
-    public WindowSession(int width, int height, bool soundDevice = false, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false)
+    /// <param name="frameTime">Seconds each frame is stepped by, whatever it took; by default the time it took.</param>
+    public WindowSession(int width, int height, bool soundDevice = false, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false,
+        float? frameTime = null)
     {
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
         Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
-        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped, SoundDevice = soundDevice });
+        Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped, SoundDevice = soundDevice,
+            FixedFrameTime = frameTime });
     }
 
     public Runtime Runtime { get; }

@@ -20,19 +20,26 @@ public static class LocalizationBundles
     public const string LocaleMapAsset = "Assets/Localization/Resources/LocaleMap.asset";
 
     private const string LocaleMapResource = "LocaleMap";
+    private const string BundlePrefix = "localization_";
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// <summary>The written files, the map bundle's name first; null for sources without a locale map.</summary>
+    /// <summary>
+    /// The written files, the map bundle's name first; null for sources without a locale map. Localization bundles of
+    /// earlier packs in the folder are deleted, so the folder holds what these sources give.
+    /// </summary>
     public static (string MapBundle, string Bundle)? Write(ResourceStore assets, string outFolder)
     {
-        if (assets.LoadBytes(LocaleMapResource) is not { } localeMap)
-        {
-            return null;
-        }
+        var folder = Path.Combine(outFolder, Folder);
+        (string MapBundle, string Bundle)? written = assets.LoadBytes(LocaleMapResource) is { } localeMap ? WriteBundles(assets, localeMap, folder) : null;
+        DeleteEarlierBundles(folder, written);
+        return written;
+    }
 
+    private static (string MapBundle, string Bundle) WriteBundles(ResourceStore assets, byte[] localeMap, string folder)
+    {
         var sources = Sources(assets, localeMap);
         var bundle = AssetBundleWriter.Write(sources);
-        var bundleName = "localization_" + Hash(bundle) + ".bundle";
+        var bundleName = BundlePrefix + Hash(bundle) + ".bundle";
         var map = new ResourceMap(
             [new SetData(Trn.Zun.LocalizationContentChecker.LocalizationTag, Enumerable.Range(0, sources.Count))],
             sources.Select(s => new AssetData(s.Name, 0)),
@@ -40,10 +47,28 @@ public static class LocalizationBundles
             Hash(bundle));
         var container = new ResourceMapContainer { map = map };
         var mapBundle = AssetBundleWriter.Write([new BundleAssetSource(ResourceMapContainer.DEFAULT_ASSET_PATH, nameof(ResourceMapContainer), JsonSerializer.SerializeToUtf8Bytes(container, Json))]);
-        var mapName = "localization_map_" + Hash(mapBundle) + ".bundle";
-        PackCommand.Write(Path.Combine(outFolder, Folder, bundleName), bundle);
-        PackCommand.Write(Path.Combine(outFolder, Folder, mapName), mapBundle);
+        var mapName = BundlePrefix + "map_" + Hash(mapBundle) + ".bundle";
+        PackCommand.Write(Path.Combine(folder, bundleName), bundle);
+        PackCommand.Write(Path.Combine(folder, mapName), mapBundle);
         return (mapName, bundleName);
+    }
+
+    /// <summary>Each pack names its bundles after their content, so an earlier pack's stay beside them unless deleted.</summary>
+    private static void DeleteEarlierBundles(string folder, (string MapBundle, string Bundle)? written)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(folder, BundlePrefix + "*.bundle"))
+        {
+            var name = Path.GetFileName(file);
+            if (written is not var (map, bundle) || (name != map && name != bundle))
+            {
+                File.Delete(file);
+            }
+        }
     }
 
     private static List<BundleAssetSource> Sources(ResourceStore assets, byte[] localeMap)

@@ -148,7 +148,7 @@ public static class MissionFlows
                 var rules = scope.Resolve<IMetaModel>().missions.rules;
                 var next = rules.FindNextMission(mission) ?? throw new InvalidOperationException($"There's no next mission for {mission.id}");
                 var nextDifficulty = NextDifficulty(rules, next, difficulty)
-                    ?? throw new InvalidOperationException($"There's no suitable difficulty for mission {next.id}");
+                    ?? throw new InvalidOperationException($"There's no suitable difficulty for mission {mission.id}");
                 scope.Resolve<StartMission>()(next, nextDifficulty);
                 break;
             case MissionResultCallbackTypes.ShowHeroes:

@@ -17,11 +17,21 @@ public sealed class EngineLoop : IDisposable
     /// </summary>
     public static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(15);
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("transport-test-").FullName;
+    /// <summary>
+    /// The time-out of waits on socket events, which come when the peer and the thread pool get to them: far past what a
+    /// loaded machine running other suites takes, so that only a hung socket fails.
+    /// </summary>
+    public static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(2);
 
-    public EngineLoop()
+    private readonly string _folder = Directory.CreateTempSubdirectory("transport-test-").FullName;
+    private readonly TimeSpan _limit;
+
+    /// <param name="limit">The time-out of the loop's runs and waits; <see cref="DefaultLimit"/> by default.</param>
+    /// <param name="clock">The run time's device clock; the system's by default.</param>
+    public EngineLoop(TimeSpan? limit = null, TimeProvider? clock = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = Path.Combine(_folder, "content") });
+        _limit = limit ?? DefaultLimit;
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = Path.Combine(_folder, "content"), Clock = clock });
     }
 
     public Runtime Runtime { get; }
@@ -54,9 +64,9 @@ public sealed class EngineLoop : IDisposable
         var clock = Stopwatch.StartNew();
         while (!task.IsCompleted)
         {
-            if (clock.Elapsed > (limit ?? DefaultLimit))
+            if (clock.Elapsed > (limit ?? _limit))
             {
-                throw new TimeoutException("The transport work did not end within " + (limit ?? DefaultLimit));
+                throw new TimeoutException("The transport work did not end within " + (limit ?? _limit));
             }
 
             Runtime.Step(1f / 60f);
@@ -72,9 +82,9 @@ public sealed class EngineLoop : IDisposable
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > (limit ?? DefaultLimit))
+            if (clock.Elapsed > (limit ?? _limit))
             {
-                throw new TimeoutException((what ?? "The condition") + " did not come true within " + (limit ?? DefaultLimit));
+                throw new TimeoutException((what ?? "The condition") + " did not come true within " + (limit ?? _limit));
             }
 
             Runtime.Step(1f / 60f);

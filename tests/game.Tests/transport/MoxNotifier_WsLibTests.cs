@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Platform.HttpLib;
 using Trn.NewTransport;
 
@@ -10,23 +9,25 @@ public sealed class MoxNotifier_WsLibTests(ServerFixture fixture) : NotifierCont
         new MoxNotifier_WsLib(Fixture.Server.NotificationsUrl.AbsoluteUri, TestJson.Codec(), Tokens, Retry);
 
     [Fact]
-    public void AnUnansweredCloseIsGivenUpAfterFiveSeconds()
+    public void AnUnansweredCloseIsGivenUpAfterFiveSecondsOfTheDeviceClock()
     {
         Connect();
         Hub.AnswerClose = false;
         try
         {
-            var clock = Stopwatch.StartNew();
+            Clock.Freeze();
             Loop.OnMain(() =>
             {
                 Notifier.Disconnect();
                 return 0;
             });
+            Loop.Step(30);
+            Clock.Advance(MoxNotifier_WsLib.CloseWait - TimeSpan.FromMilliseconds(1));
+            Loop.Step(30);
+            Assert.True(Notifier.connected.Value);
 
+            Clock.Advance(TimeSpan.FromMilliseconds(1));
             Loop.StepUntil(() => !Notifier.connected.Value, what: "The closing");
-
-            // Only the lower bound is firm: a loaded machine can give up later, never sooner.
-            Assert.True(clock.Elapsed >= TimeSpan.FromSeconds(4.5), clock.Elapsed.ToString());
         }
         finally
         {

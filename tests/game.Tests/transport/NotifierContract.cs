@@ -14,6 +14,7 @@ public abstract class NotifierContract : IClassFixture<ServerFixture>, IDisposab
 
     protected NotifierContract(ServerFixture fixture)
     {
+        Loop = new EngineLoop(EngineLoop.HangLimit, Clock);
         Fixture = fixture;
         Tokens.token.Value = TestTokens.ForPlayer("p1");
         Notifier = Loop.OnMain(CreateNotifier);
@@ -23,7 +24,11 @@ public abstract class NotifierContract : IClassFixture<ServerFixture>, IDisposab
 
     protected NotificationHub Hub => Fixture.Server.Notifications;
 
-    protected EngineLoop Loop { get; } = new();
+    /// <summary>Waits on the socket's events up to the hang limit: a loaded machine may be slow, never wrong.</summary>
+    protected EngineLoop Loop { get; }
+
+    /// <summary>The loop's device clock, which the notifiers' own waits are measured on.</summary>
+    protected TestWallClock Clock { get; } = new();
 
     protected MoxTokenContainer Tokens { get; } = new(TestJson.Codec());
 

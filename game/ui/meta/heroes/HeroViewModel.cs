@@ -71,7 +71,12 @@ public sealed class HeroViewModel : WithCompositeDisposable, IHeroViewModel
             RankStars.Set(_rank, heroes.GetRank(heroId));
             RankStars.Set(_maxRank, heroes.GetMaxRank());
             powerProperty.Value = ((int)heroes.GetPower(heroId, evaluator)).ToString(CultureInfo.InvariantCulture);
-            price.Value = heroes.GetSacrificePrice([heroId]);
+            // The rules hand out one shared price dictionary that later calls overwrite: keep a copy, renewed only when it differs.
+            var current = heroes.GetSacrificePrice([heroId]);
+            if (!SameEntries(price.Value, current))
+            {
+                price.Value = new Dictionary<EntityRefId, long>(current);
+            }
         }).AddTo(this);
         Add(Disposable.Create(() =>
         {
@@ -215,4 +220,7 @@ public sealed class HeroViewModel : WithCompositeDisposable, IHeroViewModel
 
     [ViewBindable]
     public IObservable<bool> isHighlighted { get; }
+
+    private static bool SameEntries(IDictionary<EntityRefId, long>? held, IDictionary<EntityRefId, long> current) =>
+        held is not null && held.Count == current.Count && current.All(entry => held.TryGetValue(entry.Key, out var amount) && amount == entry.Value);
 }

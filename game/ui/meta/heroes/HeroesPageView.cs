@@ -58,9 +58,9 @@ public sealed class HeroesPageView : View<IScrollable>
             var target = ScrollRectUtility.GetRelativeChildOffset(scrollRect!, child, viewportPivot, childPivot, childOffset);
             await smooth.MoveTo(target, ct);
         }
-        catch (Exception e) when (e is OperationCanceledException or InvalidOperationException or ObjectDisposedException)
+        catch (Exception)
         {
-            // A newer request, the view's end or a vanished child ends this scroll.
+            // A newer request, the view's end or any failure of the move ends this scroll and nothing else.
         }
         finally
         {

@@ -7,8 +7,8 @@ using Trn.Ost.Portable;
 namespace Trn.Ost.UI.Meta;
 
 /// <summary>
-/// A player's public profile, loaded from the server (the own one from the local state first). A failing or late
-/// request leaves it as it is: not loaded, no nickname.
+/// A player's public profile, loaded from the server (the own one from the local state first). A failing, cancelled
+/// or late request leaves it as it is: not loaded, no nickname.
 /// </summary>
 public sealed class PlayerProfileViewModel : WithCompositeDisposable, ISelectable
 {
@@ -52,7 +52,7 @@ public sealed class PlayerProfileViewModel : WithCompositeDisposable, ISelectabl
         {
             loaded = await players.LoadProfile(id);
         }
-        catch (Exception e) when (e is not OperationCanceledException)
+        catch (Exception e)
         {
             Platform.Engine.EngineLog.LogWarning($"The profile of player {id} did not load: {e.Message}");
             return;

@@ -9,10 +9,13 @@ public sealed class PreviewPictureTests
 {
     private static readonly string[] Heroes = ["knight", "paladin", "hunter", "ranger", "druid", "sorcerer", "dummy"];
 
+    // The previews animate: each frame is stepped by a 240th of a second, however long a loaded machine takes to draw it.
+    private const float FrameTime = 1f / 240f;
+
     [WindowFact]
     public void Every_heroes_ui_model_shows_in_a_raw_image_lit_by_its_own_lights_whatever_the_scene_camera_shows()
     {
-        using var screen = new ScreenSession();
+        using var screen = new ScreenSession(FrameTime);
         AddSceneUnderWarmRedLight(screen.Runtime);
         for (var i = 0; i < Heroes.Length; i++)
         {
@@ -30,7 +33,7 @@ public sealed class PreviewPictureTests
     [WindowFact]
     public void A_deck_of_three_heroes_overlaps_with_the_front_hero_drawn_over_the_others()
     {
-        using var screen = new ScreenSession();
+        using var screen = new ScreenSession(FrameTime);
         var background = SceneObject.CreateUI(screen.Runtime, "Background", screen.Canvas.transform).AddComponent<Image>();
         (background.rectTransform.anchorMin, background.rectTransform.anchorMax, background.rectTransform.sizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
         background.sprite = screen.Runtime.Resources.Load<Sprite>("pictures/common/background");

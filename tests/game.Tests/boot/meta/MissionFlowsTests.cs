@@ -187,7 +187,7 @@ public sealed class MissionFlowsTests : IDisposable
     }
 
     [Fact]
-    public async Task Next_after_the_last_mission_or_into_a_mission_locked_from_its_first_difficulty_fails_in_the_engine_log_naming_the_mission()
+    public async Task Next_after_the_last_mission_or_into_a_mission_locked_from_its_first_difficulty_fails_in_the_engine_log_naming_the_played_mission()
     {
         var scope = await world.Start();
         var rules = scope.Resolve<IMetaModel>().missions.rules;
@@ -205,7 +205,7 @@ public sealed class MissionFlowsTests : IDisposable
         }
 
         Assert.Equal(
-            [$"System.InvalidOperationException: There's no next mission for {last.id}", $"System.InvalidOperationException: There's no suitable difficulty for mission {rules.FindNextMission(first)!.id}"],
+            [$"System.InvalidOperationException: There's no next mission for {last.id}", $"System.InvalidOperationException: There's no suitable difficulty for mission {first.id}"],
             log.Where(line => line.type == Platform.Engine.LogType.Exception).Select(line => line.text));
         Assert.Empty(starts);
     }

@@ -109,21 +109,27 @@ public sealed class BankExtTests
     public async Task With_threaded_callbacks_the_banks_answers_arrive_on_the_main_thread()
     {
         using var world = await MetaWorld.Start();
-        world.Psk.callbacks.onThreadPool = true;
+        // The bank answers on a thread of its own when the test releases its answers, after the bank has asked.
+        var sdk = world.Psk.callbacks;
+        sdk.held = true;
         var callbacks = new ThreadCallbacks(world);
-        // Made within a frame, as the game makes it: a bank answering at once is then told in that frame too.
+        // Made within a frame, as the game makes it.
         BankExt? made = null;
         world.Offline.Runtime.Dispatch(() => made = new BankExt(new BankPendingProducts(world.Prefs, world.Offline.Clock, 60), callbacks, world.ServerData));
         world.Step();
         using var bank = made!;
         var loaded = false;
-
         world.OnMainThread(() => { _ = Load(); }, frames: 0);
+
+        // The availability and the product list.
+        await sdk.ReleaseHeld();
         await StepUntil(world, () => loaded && bank.isAvailable);
         // The availability, the load's end and the loader's own, each told on the main thread.
         Assert.Equal([true, true, true], callbacks.OnMain);
         callbacks.OnMain.Clear();
         world.OnMainThread(() => bank.Buy(Gems[0], null), frames: 0);
+        // The load's restore and the purchase.
+        await sdk.ReleaseHeld();
         await StepUntil(world, () => bank.successfulBuy is not null);
 
         // The first is the purchase's start, told by the caller's own thread.

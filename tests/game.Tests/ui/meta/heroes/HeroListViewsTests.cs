@@ -54,15 +54,8 @@ public sealed class HeroListViewsTests : IDisposable
             child.SetActive(i != 1);
         }
 
-        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
-        view.scrollRect = scroll;
-        view.scrollDelay = 0.1f;
         var requests = new Subject<int>();
-        // The scroll's wait resumes on the run time's main thread, as in the game.
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
-        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
-        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        ScrollingPage(scroll, requests);
         _scene.Step();
         scroll.verticalNormalizedPosition = 1f;
         var smooth = scroll.GetComponent<SmoothScrollTo>()!;
@@ -79,6 +72,38 @@ public sealed class HeroListViewsTests : IDisposable
         _scene.Step(60);
         Assert.True(scroll.verticalNormalizedPosition < 1f);
         Assert.True(scroll.vertical);
+    }
+
+    [Fact]
+    public void A_scroll_whose_move_fails_ends_quietly_with_user_scrolling_on_again()
+    {
+        var scroll = ScrollViews.Make(_scene, new Vector2(200f, 1000f), horizontal: false);
+        SceneObject.CreateUI(_scene.Runtime, "Child", scroll.content!.transform);
+        var requests = new Subject<int>();
+        var view = ScrollingPage(scroll, requests);
+        var smooth = scroll.GetComponent<SmoothScrollTo>()!;
+        var escaped = new List<Exception>();
+        void Watch(object? sender, UnobservedTaskExceptionEventArgs e) =>
+            escaped.AddRange(e.Exception.InnerExceptions.Where(inner => inner.StackTrace?.Contains(nameof(HeroesPageView), StringComparison.Ordinal) == true));
+        TaskScheduler.UnobservedTaskException += Watch;
+        try
+        {
+            requests.OnNext(0);
+            Assert.False(scroll.vertical);
+            // The view loses its scroll view during the delay: computing the target fails.
+            view.scrollRect = null;
+            _scene.Step(30);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Watch;
+        }
+
+        Assert.True(scroll.vertical);
+        Assert.Equal(0, smooth.scrollLocks);
+        Assert.Empty(escaped);
     }
 
     [Fact]
@@ -105,6 +130,20 @@ public sealed class HeroListViewsTests : IDisposable
         squad.Clear();
         Assert.Null(view.deckHeroes[0].GetComponent<CardProbe>()!.bound);
         Assert.All(view.emptySlots, slot => Assert.True(slot!.activeSelf));
+    }
+
+    /// <summary>A heroes page view over the scroll view with a 0.1 s delay, bound to the requests.</summary>
+    private HeroesPageView ScrollingPage(ScrollRect scroll, IObservable<int> requests)
+    {
+        var view = SceneObject.CreateUI(_scene.Runtime, "Page", _scene.Canvas.transform).AddComponent<HeroesPageView>();
+        view.scrollRect = scroll;
+        view.scrollDelay = 0.1f;
+        // The scroll's wait resumes on the run time's main thread, as in the game.
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_scene.Runtime.MainThread);
+        _bindings.Add(System.Reactive.Disposables.Disposable.Create(() => SynchronizationContext.SetSynchronizationContext(previous)));
+        view.Bind(new Scrolled(requests), _scene.Binder, _bindings);
+        return view;
     }
 
     private sealed class Counted(IObservable<int> count) : ICollectionChangedViewModel

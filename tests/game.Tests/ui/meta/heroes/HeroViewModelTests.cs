@@ -1,4 +1,5 @@
 using System.Reactive.Subjects;
+using Orn.Portable.Reference;
 using Trn.Game.Simulation;
 using Trn.Reference;
 
@@ -57,5 +58,48 @@ public sealed class HeroViewModelTests
         Assert.Equal(world.Model.heroes.GetRef(world.Main).model, card.model);
         Assert.All(isNew, Assert.False);
         Assert.Equal("LID_EMPTY", card.profession.id);
+    }
+
+    [Fact]
+    public async Task Each_card_keeps_its_own_heros_sacrifice_price_and_its_button_checks_that_price()
+    {
+        using var world = await CardWorld.Start();
+        var soft = new EntityRefId("CurrencyRef_soft");
+        var rules = world.Menu.Meta.Rules;
+        var veteran = new HeroId((int)world.Menu.Meta.State.heroes!.addCounter + 1);
+        rules.inventory.Give(new EntityRefId("HeroRef_dummy"), 1);
+        rules.heroes.AddXp(veteran, rules.heroes.GetNextLevelXp(veteran));
+        long PriceOf(HeroId hero) => world.Model.heroes.GetSacrificePrice([hero])[soft];
+        var mainPrice = PriceOf(world.Main);
+        var veteranPrice = PriceOf(veteran);
+        Assert.True(veteranPrice > mainPrice);
+        rules.inventory.Take(new Dictionary<EntityRefId, long> { [soft] = world.Model.currencies.GetQuantity(world.Ref<CurrencyRef>("CurrencyRef_soft")) });
+        rules.inventory.Give(soft, mainPrice);
+        var on = new BehaviorSubject<bool>(true);
+        using var mainCard = world.Hero(world.Main, on);
+        using var veteranCard = world.Hero(veteran, on);
+        world.Menu.OnMainThread(() =>
+        {
+            world.Model.NotifyChanged();
+            return 0;
+        });
+
+        Assert.Equal(mainPrice, mainCard.relationshipUpgradePrice.Single().count.Value);
+        Assert.Equal(veteranPrice, veteranCard.relationshipUpgradePrice.Single().count.Value);
+        Assert.True(mainCard.upgradeButton.canPay.Value);
+        Assert.False(veteranCard.upgradeButton.canPay.Value);
+
+        rules.heroes.AddXp(world.Main, rules.heroes.GetNextLevelXp(world.Main));
+        var raisedPrice = PriceOf(world.Main);
+        world.Menu.OnMainThread(() =>
+        {
+            world.Model.NotifyChanged();
+            return 0;
+        });
+
+        Assert.True(raisedPrice > mainPrice);
+        Assert.Equal(raisedPrice, mainCard.relationshipUpgradePrice.Single().count.Value);
+        Assert.Equal(veteranPrice, veteranCard.relationshipUpgradePrice.Single().count.Value);
+        Assert.False(mainCard.upgradeButton.canPay.Value);
     }
 }

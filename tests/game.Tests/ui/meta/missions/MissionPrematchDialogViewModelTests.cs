@@ -63,11 +63,12 @@ public sealed class MissionPrematchDialogViewModelTests
         var closes = 0;
         using var closing = dialog.close.Subscribe(_ => closes++);
 
-        dialog.showSquad.Execute();
+        // Tapped on the main thread, as in the game: the answer's continuation then runs in a frame.
+        world.World.OnMainThread(dialog.showSquad.Execute, 0);
         world.World.OnMainThread(() => world.PrepareAnswer.TrySetResult(false), 10);
         Assert.Equal(0, closes);
         world.PrepareAnswer = new TaskCompletionSource<bool>();
-        dialog.showSquad.Execute();
+        world.World.OnMainThread(dialog.showSquad.Execute, 0);
         world.World.OnMainThread(() => world.PrepareAnswer.TrySetResult(true), 3);
         for (var frame = 0; frame < 100 && closes == 0; frame++)
         {

@@ -27,8 +27,10 @@ public sealed class PlayerProfileViewModelTests
         Assert.Equal([OfflineServerProtocol.OfflineProfileNickname], otherNames);
     }
 
-    [Fact]
-    public async Task A_failing_request_leaves_the_profile_not_loaded_and_a_late_answer_after_closing_is_dropped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_failing_or_cancelled_request_leaves_the_profile_not_loaded_and_a_late_answer_after_closing_is_dropped(bool cancelled)
     {
         using var world = await MenuWorld.Start();
         var (model, gate) = GatedPlayers.Over(world.Model);
@@ -36,9 +38,20 @@ public sealed class PlayerProfileViewModelTests
         var loaded = new List<bool>();
         using var watch = failing.isLoaded.Subscribe(loaded.Add);
 
-        world.Meta.OnMainThread(() => gate.Profile.SetException(new TimeoutException("no answer")));
+        world.Meta.OnMainThread(() =>
+        {
+            if (cancelled)
+            {
+                gate.Profile.SetCanceled();
+            }
+            else
+            {
+                gate.Profile.SetException(new TimeoutException("no answer"));
+            }
+        });
 
         Assert.Equal([false], loaded);
+        Assert.DoesNotContain(world.Log, line => line.StartsWith("Exception", StringComparison.Ordinal));
 
         var (lateModel, lateGate) = GatedPlayers.Over(world.Model);
         var late = world.OnMainThread(() => new PlayerProfileViewModel("late", lateModel), 0);
