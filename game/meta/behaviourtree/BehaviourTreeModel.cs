@@ -1,4 +1,5 @@
 using Trn.BehaviourTree.Portable;
+using Trn.Threading;
 
 namespace Trn.BehaviourTree.Model;
 
@@ -40,7 +41,7 @@ public sealed class BehaviourTreeModel : IBehaviourTreeModel
     {
         _treeRules?.Save(_treeRules.GetNodeById(nodeId));
         // The reply is not awaited: a failed save goes to the unobserved task handling.
-        _ = _dataSaverProtocol?.SaveBehaviourTree(nodeId);
+        _dataSaverProtocol?.SaveBehaviourTree(nodeId).Await(CancellationToken.None);
     }
 
     public bool IsSaved(string nodeId) => _treeRules is not null && _treeRules.IsSaved(_treeRules.GetNodeById(nodeId));

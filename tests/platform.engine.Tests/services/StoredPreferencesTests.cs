@@ -56,7 +56,7 @@ public class StoredPreferencesTests
     }
 
     [Fact]
-    public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time()
+    public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time_and_a_second_one_gets_a_copy_of_its_own()
     {
         using var test = new TestRuntime();
         var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
@@ -65,8 +65,15 @@ public class StoredPreferencesTests
 
         Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
         Assert.Empty(other.Log);
-        Assert.Equal("not json", File.ReadAllText(file + ".corrupt"));
         Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
+
+        File.WriteAllText(file, "[\"also not an object\"]");
+        test.Runtime.Prefs.Reload();
+        Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
+
+        var copies = Directory.GetFiles(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName + ".corrupt-*").ToList();
+        Assert.Equal(2, copies.Count);
+        Assert.Equal(["[\"also not an object\"]", "not json"], copies.Select(File.ReadAllText).Order(StringComparer.Ordinal));
     }
 
     [Theory]

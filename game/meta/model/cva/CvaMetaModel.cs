@@ -5,6 +5,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -54,7 +55,7 @@ public sealed class CvaMetaModel : WithCompositeDisposable, ICvaMetaModel
         }
 
         // Sent without waiting: the doubling applied here stays whatever the command's outcome.
-        _ = _protocol.DoubleLastMatchRewardsCva();
+        _protocol.DoubleLastMatchRewardsCva().Await(CancellationToken.None);
         var report = _rules.cva.DoubleLastMatchRewards();
         _metaCallbacks.NotifyChanged();
         return new CvaButtonResult(true, report);
