@@ -3,8 +3,9 @@ namespace Platform.Engine;
 /// <summary>A file that could not be read or written, with its path and the kind of fault; the system's error is the inner one.</summary>
 public sealed class FileFaultException : IOException
 {
-    // ENOSPC on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
+    // ENOSPC and EROFS on Unix; ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows.
     private const int NoSpaceErrno = 28;
+    private const int ReadOnlyFileSystemErrno = 30;
     private const int HandleDiskFull = unchecked((int)0x80070027);
     private const int DiskFullHResult = unchecked((int)0x80070070);
 
@@ -47,6 +48,11 @@ public sealed class FileFaultException : IOException
         if (SafeDirectoryExists(files, path))
         {
             return FileFault.NotAFile;
+        }
+
+        if (writing && cause.HResult == ReadOnlyFileSystemErrno)
+        {
+            return FileFault.NotWritable;
         }
 
         return cause switch
