@@ -76,6 +76,33 @@ public class StoredPreferencesTests
         Assert.Equal(["[\"also not an object\"]", "not json"], copies.Select(File.ReadAllText).Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void Values_that_cannot_be_written_stay_in_memory_are_reported_once_and_are_written_once_the_file_can_be()
+    {
+        using var test = new TestRuntime();
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        Directory.CreateDirectory(file);
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("fps", 30);
+
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal(30, prefs.GetInt("fps"));
+        var fault = Assert.IsType<FileFaultException>(prefs.saveFault);
+        Assert.Equal((FileFault.NotAFile, file), (fault.fault, fault.path));
+        Assert.Same(fault, prefs.TakeUntoldSaveFault());
+        Assert.Null(prefs.TakeUntoldSaveFault());
+        Assert.Single(test.Log, line => line.StartsWith("Error: Stored preferences will not be kept: Could not write " + file, StringComparison.Ordinal));
+        Assert.False(File.Exists(file + AtomicFile.TemporarySuffix));
+
+        Directory.Delete(file);
+        prefs.Save();
+        Assert.Null(prefs.saveFault);
+        prefs.Reload();
+        Assert.Equal(30, prefs.GetInt("fps"));
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
