@@ -40,7 +40,7 @@ public sealed class BehaviourTreeModel : IBehaviourTreeModel
     public void Save(string nodeId)
     {
         _treeRules?.Save(_treeRules.GetNodeById(nodeId));
-        // The reply is not awaited: a failed save goes to the unobserved task handling.
+        // The reply is not awaited: a failed save reaches the main thread as an unhandled failure.
         _dataSaverProtocol?.SaveBehaviourTree(nodeId).Await(CancellationToken.None);
     }
 

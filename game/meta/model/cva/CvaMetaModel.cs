@@ -54,7 +54,7 @@ public sealed class CvaMetaModel : WithCompositeDisposable, ICvaMetaModel
             return new CvaButtonResult(false, null);
         }
 
-        // Sent without waiting: the doubling applied here stays whatever the command's outcome.
+        // Sent without waiting: the doubling applied here stays whatever the outcome; a failure reaches the main thread as an unhandled one.
         _protocol.DoubleLastMatchRewardsCva().Await(CancellationToken.None);
         var report = _rules.cva.DoubleLastMatchRewards();
         _metaCallbacks.NotifyChanged();
