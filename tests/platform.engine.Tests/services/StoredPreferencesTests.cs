@@ -103,6 +103,20 @@ public class StoredPreferencesTests
         Assert.Equal(30, prefs.GetInt("fps"));
     }
 
+    [Fact]
+    public void A_file_that_may_not_be_read_fails_naming_it_and_is_neither_copied_nor_replaced()
+    {
+        using var test = new TestRuntime(files: new UnreadableFiles());
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        File.WriteAllText(file, "{\"fps\":{\"int\":30}}");
+
+        var fault = Assert.Throws<FileFaultException>(() => test.Runtime.Prefs.GetInt("fps"));
+
+        Assert.Equal((FileFault.NotReadable, file, false), (fault.fault, fault.path, fault.writing));
+        Assert.Equal([file], Directory.GetFiles(test.Runtime.Application.persistentDataPath));
+        Assert.Equal("{\"fps\":{\"int\":30}}", File.ReadAllText(file));
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
@@ -117,5 +131,25 @@ public class StoredPreferencesTests
         prefs.Reload();
         Assert.Equal(5, prefs.GetInt("coins"));
         Assert.False(prefs.HasKey("volume"));
+    }
+
+    // Reads fail as they do for a user without permission; everything else is the disk's.
+    private sealed class UnreadableFiles : IFileLayer
+    {
+        public bool FileExists(string path) => DiskFileLayer.Instance.FileExists(path);
+
+        public bool DirectoryExists(string path) => DiskFileLayer.Instance.DirectoryExists(path);
+
+        public byte[] ReadAllBytes(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+
+        public void WriteDurably(string path, ReadOnlySpan<byte> bytes) => DiskFileLayer.Instance.WriteDurably(path, bytes);
+
+        public void Move(string source, string destination, bool overwrite) => DiskFileLayer.Instance.Move(source, destination, overwrite);
+
+        public void Copy(string source, string destination) => DiskFileLayer.Instance.Copy(source, destination);
+
+        public void CreateDirectory(string path) => DiskFileLayer.Instance.CreateDirectory(path);
+
+        public void Delete(string path) => DiskFileLayer.Instance.Delete(path);
     }
 }
