@@ -54,7 +54,7 @@ public static class MainMenu
     };
 
     // Once per start: each source hands its notice out a single time. The story (the introduction of a new game)
-    // begins once the player has read them.
+    // begins once the player has read them, unless the meta went first (a soft restart).
     private static void TellOfKeptDataThenStory(IScope scope)
     {
         var save = scope.Resolve<IServerProtocol>() is IServerProtocolForOffline offline ? offline.TakeUnreadableSave() : null;
@@ -71,13 +71,30 @@ public static class MainMenu
             Logging.Log(LoggerName, LogLevel.Warn, "The data-protection consent will be asked for again: " + consent.Message, null, 0, nameof(TellOfKeptDataThenStory), null, 0);
         }
 
-        TellThenStory(scope, save, prefs, consent).Await(CancellationToken.None);
+        var gone = new CancellationTokenSource();
+        scope.Resolve<MetaModel>().Add(Disposable.Create(() =>
+        {
+            gone.Cancel();
+            gone.Dispose();
+        }));
+        TellThenStory(scope, save, prefs, consent, gone.Token).Await(CancellationToken.None);
     }
 
-    private static async Task TellThenStory(IScope scope, KeptSave? save, FileFaultException? prefs, FileFaultException? consent)
+    private static async Task TellThenStory(IScope scope, KeptSave? save, FileFaultException? prefs, FileFaultException? consent, CancellationToken gone)
     {
-        await KeptDataNotices.Show(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), save, prefs, consent, CancellationToken.None);
-        scope.Resolve<IStoryDialogProvider>();
+        try
+        {
+            await KeptDataNotices.Show(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), save, prefs, consent, gone);
+        }
+        catch (OperationCanceledException) when (gone.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (!gone.IsCancellationRequested)
+        {
+            scope.Resolve<IStoryDialogProvider>();
+        }
     }
 
     public static LandingScreenViewModelFactory Landing(IScope scope) => () => new LandingScreenViewModel(
