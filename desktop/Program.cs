@@ -52,7 +52,8 @@ public static class Program
             return report.MenuShown ? 0 : 1;
         }
 
-        return 0;
+        // Not 0 after a failed boot, whose cause is in the player log.
+        return runtime.Application.exitCode;
     }
 
     private static bool TryParseFrames(string[] args, out int? frames)

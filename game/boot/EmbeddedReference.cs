@@ -15,8 +15,21 @@ public static class EmbeddedReference
     /// </summary>
     public static AsyncReferenceFactory Create(TextAsset referenceXml) => async _ =>
     {
-        var read = Task.Run(() => (Trn.Reference.IReference)Trn.Reference.Reference.CreateFromStream(new MemoryStream(referenceXml.bytes, writable: false), shouldCacheReference: true));
+        var read = Task.Run(() => Read(referenceXml));
         await EngineTask.Delay(Wait, CancellationToken.None);
         return await read;
     };
+
+    /// <summary>A file that does not read, whatever the reader's own error, fails as damaged data: a fault of the build, not of the network.</summary>
+    private static Trn.Reference.IReference Read(TextAsset referenceXml)
+    {
+        try
+        {
+            return Trn.Reference.Reference.CreateFromStream(new MemoryStream(referenceXml.bytes, writable: false), shouldCacheReference: true);
+        }
+        catch (Exception e) when (e is not (OutOfMemoryException or InvalidDataException))
+        {
+            throw new InvalidDataException($"The embedded reference data \"{referenceXml.name}\" is damaged: {e.Message}", e);
+        }
+    }
 }

@@ -3,13 +3,17 @@ using Trn.JSON;
 
 namespace Trn.Kap.Meta;
 
-/// <summary>Downloads the environment configuration from the base address.</summary>
-public sealed class OnlineEnvironmentStateFactory(string baseUrl, string environmentStateFileName, IJSON json)
+/// <summary>Downloads the environment configuration from the base address, waiting for an answer at most the time-out.</summary>
+public sealed class OnlineEnvironmentStateFactory(string baseUrl, string environmentStateFileName, IJSON json, TimeSpan timeout)
 {
-    /// <summary>A connection error fails as a time-out; any answer, HTTP errors included, is decoded as the configuration.</summary>
+    /// <summary>
+    /// A connection error or no answer within the time-out fails as a time-out; any answer, HTTP errors included, is
+    /// decoded as the configuration.
+    /// </summary>
     public async Task<EnvironmentState> Create()
     {
         using var request = WebRequest.Get(JoinUrl(baseUrl, environmentStateFileName));
+        request.timeout = Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds));
         await request.SendWebRequest().AsTask();
         if (request.isNetworkError)
         {

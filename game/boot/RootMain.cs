@@ -16,6 +16,9 @@ public sealed class RootMain : Behaviour
     public const int DialogCloseTimeout = 3000;
     public const int TargetFrameRate = 90;
 
+    /// <summary>The process's exit code after a failed boot.</summary>
+    public const int BootFailedExitCode = 1;
+
     /// <summary>The engine's sleep timeout that keeps the screen awake.</summary>
     public const int NeverSleep = -1;
 
@@ -34,7 +37,7 @@ public sealed class RootMain : Behaviour
     /// <summary>The desktop has no analytics SDK application object to create; the properties load and the boot follow.</summary>
     protected override void Start()
     {
-        _ = LogFailure(BootWhenLoaded(Runtime));
+        _ = QuitOnFailure(BootWhenLoaded(Runtime), Runtime.Application);
     }
 
     /// <summary>Reads the resource "RuntimeGameProperties_DeviceEmbedded"; a failure faults the task.</summary>
@@ -65,7 +68,7 @@ public sealed class RootMain : Behaviour
         var scope = OpenRootScope(runtimeGameProperties, rootView ?? throw new InvalidOperationException("The entry object has no root view"), canvas, overRoot);
         scope.Resolve<IRootExceptionProcessor>();
         ResourceManager.atlases = atlases.ToArray();
-        _ = LogFailure(scope.Resolve<IBootController>().Boot());
+        _ = QuitOnFailure(scope.Resolve<IBootController>().Boot(), Runtime.Application);
     }
 
     /// <summary>A new container's "rootScope", registered and open, with the dialog time-out, the canvas and the root view in it.</summary>
@@ -95,9 +98,11 @@ public sealed class RootMain : Behaviour
 
     /// <summary>
     /// A failed boot is written to the engine log as an error, not as an exception: no dialog offers a soft restart
-    /// past the consents. It is written on the main thread, once the task has failed.
+    /// past the consents, so the application quits with a failure's exit code rather than stay on a black window.
+    /// It is written on the main thread, once the task has failed. The meta loading inside the boot shows its own
+    /// failures on the error screen and does not fail the boot.
     /// </summary>
-    private static async Task LogFailure(Task boot)
+    private static async Task QuitOnFailure(Task boot, EngineApplication application)
     {
         try
         {
@@ -106,6 +111,7 @@ public sealed class RootMain : Behaviour
         catch (Exception e)
         {
             EngineLog.LogError("The boot failed: " + e);
+            application.Quit(BootFailedExitCode);
         }
     }
 }

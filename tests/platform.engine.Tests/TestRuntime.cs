@@ -5,11 +5,11 @@ namespace Platform.Engine.Tests;
 /// <summary>A run time over a fresh temporary data folder, removed on dispose.</summary>
 public sealed class TestRuntime : IDisposable
 {
-    public TestRuntime(string? dataFolder = null, string? contentFolder = null)
+    public TestRuntime(string? dataFolder = null, string? contentFolder = null, IFileLayer? files = null)
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("engine-test-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = DataFolder, ContentFolder = contentFolder ?? Path.Combine(DataFolder, "content") });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = DataFolder, ContentFolder = contentFolder ?? Path.Combine(DataFolder, "content"), Files = files });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
     }
 

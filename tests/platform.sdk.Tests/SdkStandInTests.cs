@@ -25,6 +25,33 @@ public sealed class SdkStandInTests
     }
 
     [Fact]
+    public void An_acceptance_that_cannot_be_stored_holds_while_the_game_runs_and_is_asked_for_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("psk-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, PskDataProtection.FileName);
+            Directory.CreateDirectory(file);
+            var running = new PskSdk(folder).dataProtection;
+            var answers = new List<bool>();
+
+            running.setUserHasAcceptedAgreement(false, true, "1");
+            running.shouldShowGDPR("1", false, answers.Add);
+            new PskSdk(folder).dataProtection.shouldShowGDPR("1", false, answers.Add);
+
+            Assert.Equal([false, true], answers);
+            var fault = running.TakeUntoldStoreFault();
+            Assert.Equal((Platform.Engine.FileFault.NotAFile, file), (fault?.fault, fault?.path));
+            Assert.Null(running.TakeUntoldStoreFault());
+            Assert.True(Directory.Exists(file));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task The_threaded_switch_delivers_callbacks_on_a_thread_pool_thread()
     {
         var callbacks = new SdkCallbacks { onThreadPool = true };

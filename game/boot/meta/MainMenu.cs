@@ -1,6 +1,9 @@
 using System.Reactive.Disposables;
 using Orn.DI;
 using Orn.Portable.Reference;
+using Platform.Engine;
+using Platform.Sdk;
+using Trn.Diagnostics;
 using Trn.Kap.Analytics;
 using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Performance;
@@ -21,6 +24,7 @@ namespace Trn.Kap.Meta;
 public static class MainMenu
 {
     public const string HomeDisplayName = "Home";
+    private const string LoggerName = "MainMenu";
 
     /// <summary>Shows the landing screen as the root's background, with the background checks on while it lives.</summary>
     public static ShowMainMenu Show(IScope scope) => () =>
@@ -44,19 +48,52 @@ public static class MainMenu
         rootViewModel.SetDebug(debug);
         rootViewModel.SetBackground(landing);
         landing.Add(scope.Resolve<MainMenuSuspendResumeHandlerFactory>()());
-        scope.Resolve<IStoryDialogProvider>();
         scope.Resolve<IapBuyPendingVisualizationService>();
         scope.Resolve<OfferDialogProvider>();
-        TellOfUnreadableSave(scope);
+        TellOfKeptDataThenStory(scope);
     };
 
-    // Once per start: the offline protocol hands the kept copy out a single time.
-    private static void TellOfUnreadableSave(IScope scope)
+    // Once per start: each source hands its notice out a single time. The story (the introduction of a new game)
+    // begins once the player has read them, unless the meta went first (a soft restart).
+    private static void TellOfKeptDataThenStory(IScope scope)
     {
-        if (scope.Resolve<IServerProtocol>() is IServerProtocolForOffline offline && offline.TakeUnreadableSave() is { } kept)
+        var save = scope.Resolve<IServerProtocol>() is IServerProtocolForOffline offline ? offline.TakeUnreadableSave() : null;
+        var prefs = Runtime.Current.Prefs.TakeUntoldSaveFault();
+        var consent = PskSdk.Current.dataProtection.TakeUntoldStoreFault();
+        if (!KeptDataNotices.Any(save, prefs, consent))
         {
-            UnreadableSaveDialog.ShowDialog(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), kept, CancellationToken.None)
-                .Await(CancellationToken.None);
+            scope.Resolve<IStoryDialogProvider>();
+            return;
+        }
+
+        if (consent is not null)
+        {
+            Logging.Log(LoggerName, LogLevel.Warn, "The data-protection consent will be asked for again: " + consent.Message, null, 0, nameof(TellOfKeptDataThenStory), null, 0);
+        }
+
+        var gone = new CancellationTokenSource();
+        scope.Resolve<MetaModel>().Add(Disposable.Create(() =>
+        {
+            gone.Cancel();
+            gone.Dispose();
+        }));
+        TellThenStory(scope, save, prefs, consent, gone.Token).Await(CancellationToken.None);
+    }
+
+    private static async Task TellThenStory(IScope scope, KeptSave? save, FileFaultException? prefs, FileFaultException? consent, CancellationToken gone)
+    {
+        try
+        {
+            await KeptDataNotices.Show(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), save, prefs, consent, gone);
+        }
+        catch (OperationCanceledException) when (gone.IsCancellationRequested)
+        {
+            return;
+        }
+
+        if (!gone.IsCancellationRequested)
+        {
+            scope.Resolve<IStoryDialogProvider>();
         }
     }
 

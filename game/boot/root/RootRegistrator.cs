@@ -232,8 +232,9 @@ public static class RootRegistrator
         }
 
         Scoped<AsyncEnvironmentStateFactory>(c, s => s.Resolve<OnlineEnvironmentStateFactory>().Create);
+        // The transport's request time-out, whichever protocol follows.
         Scoped(c, s => new OnlineEnvironmentStateFactory(
-            s.Resolve<string>(OfflineProtocolFactories.BaseUrlKey), s.Resolve<string>(EnvironmentStateFileNameKey), s.Resolve<IJSON>()));
+            s.Resolve<string>(OfflineProtocolFactories.BaseUrlKey), s.Resolve<string>(EnvironmentStateFileNameKey), s.Resolve<IJSON>(), new TransportSettings().RequestTimeout));
         Scoped(c, OfflineProtocolFactories.BaseUrlKey, _ => properties.baseUrl);
         Scoped(c, EnvironmentStateFileNameKey, _ => EnvironmentStateFileName);
     }

@@ -1,4 +1,5 @@
 using Trn.BehaviourTree.Portable;
+using Trn.Threading;
 
 namespace Trn.BehaviourTree.Model;
 
@@ -39,8 +40,8 @@ public sealed class BehaviourTreeModel : IBehaviourTreeModel
     public void Save(string nodeId)
     {
         _treeRules?.Save(_treeRules.GetNodeById(nodeId));
-        // The reply is not awaited: a failed save goes to the unobserved task handling.
-        _ = _dataSaverProtocol?.SaveBehaviourTree(nodeId);
+        // The reply is not awaited: a failed save reaches the main thread as an unhandled failure.
+        _dataSaverProtocol?.SaveBehaviourTree(nodeId).Await(CancellationToken.None);
     }
 
     public bool IsSaved(string nodeId) => _treeRules is not null && _treeRules.IsSaved(_treeRules.GetNodeById(nodeId));

@@ -4,6 +4,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Ost;
 using Trn.Reference;
+using Trn.Threading;
 
 namespace Meta.Model.Dialogs;
 
@@ -22,7 +23,7 @@ public sealed class DialogsMetaModel(IPlayRules rules, IMetaCallbacks callbacks,
     public void Finish(DialogRef dialogRef)
     {
         dialogRules.Finish(dialogRef);
-        _ = serverProtocol.FinishDialog(dialogRef);
+        serverProtocol.FinishDialog(dialogRef).Await(CancellationToken.None);
         callbacks.NotifyChanged();
     }
 }

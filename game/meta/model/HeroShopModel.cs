@@ -5,6 +5,7 @@ using Trn.Kap.Meta.Model;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using Trn.Threading;
 
 namespace Meta.Model;
 
@@ -46,7 +47,7 @@ public sealed class HeroShopModel(IPlayRules rules, IServerProtocol protocol, IM
             return;
         }
 
-        _ = command();
+        command().Await(CancellationToken.None);
         metaCallbacks.NotifyChanged();
     }
 }

@@ -63,7 +63,7 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
     {
         var iapRef = IapRefByProductId(notification.productId);
         rules.iap.Give(iapRef);
-        _ = serverProtocol.ConsumeInAppNotification(notification);
+        serverProtocol.ConsumeInAppNotification(notification).Await(CancellationToken.None);
         metaCallbacks.NotifyChanged();
     }
 

@@ -2,6 +2,7 @@ using Orn.Portable.Reference;
 using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Reference;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -23,7 +24,7 @@ public sealed class InventoryModel(IPlayRules playRules, IServerProtocol serverP
 
     public void Exchange(IDictionary<EntityRefId, long> items)
     {
-        _ = serverProtocol.Exchange(items);
+        serverProtocol.Exchange(items).Await(CancellationToken.None);
         playRules.exchange.Exchange(items);
     }
 }

@@ -4,6 +4,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Ost.Portable.Shared;
 using Trn.Rules;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -21,14 +22,14 @@ public sealed class MatchmakingModel(IPlayRules playRules, IServerProtocolForOff
     public void StartMission(GameParameters gameParameters)
     {
         _analyticsRules.SetLastPlayedMissionId($"{gameParameters.mission!.id}.{gameParameters.missionDifficulty!.id}");
-        _ = serverProtocolForOffline?.StartGameplay(gameParameters);
+        serverProtocolForOffline?.StartGameplay(gameParameters).Await(CancellationToken.None);
         callbacks.NotifyChanged();
     }
 
     public MissionResultApplying ApplyEndGameResults(GameParameters parameters, bool win)
     {
         var result = _matchmakingRules.ApplyEndGameResults(parameters, win);
-        _ = serverProtocolForOffline?.ApplyEndGameResults(parameters, win);
+        serverProtocolForOffline?.ApplyEndGameResults(parameters, win).Await(CancellationToken.None);
         callbacks.NotifyChanged();
         return result;
     }
@@ -39,7 +40,7 @@ public sealed class MatchmakingModel(IPlayRules playRules, IServerProtocolForOff
         if (gameResults.rewardsReceived is not null)
         {
             _matchmakingRules.ApplyEndGameResults(matchContext, gameResults);
-            _ = serverProtocolForOffline?.ApplyEndGameResults(matchContext, gameResults);
+            serverProtocolForOffline?.ApplyEndGameResults(matchContext, gameResults).Await(CancellationToken.None);
         }
 
         callbacks.NotifyChanged();

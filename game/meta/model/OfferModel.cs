@@ -4,6 +4,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Reference;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -77,7 +78,7 @@ public sealed class OfferModel : IOfferModel
         {
             case OfferPackRef:
                 rules.offers.Buy(offer);
-                _ = protocol.BuyOffer(offer);
+                protocol.BuyOffer(offer).Await(CancellationToken.None);
                 break;
             case IapRef product:
                 gameAnalytics.LogIapPurchaseClicked(product, AnalyticIAPType.Pack);
@@ -93,7 +94,7 @@ public sealed class OfferModel : IOfferModel
     public void IncreaseOfferDialogClosedCount()
     {
         rules.offers.IncreaseOfferDialogClosedCount(offer);
-        _ = protocol.IncreaseOfferDialogClosedCount(offer);
+        protocol.IncreaseOfferDialogClosedCount(offer).Await(CancellationToken.None);
         metaCallbacks.NotifyChanged();
     }
 

@@ -7,6 +7,7 @@ using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Reference;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -50,7 +51,7 @@ public sealed class OffersModel : WithCompositeDisposable, IOffersModel
         }
 
         UpdateList();
-        _ = protocol.CheckOneTimeOffer();
+        protocol.CheckOneTimeOffer().Await(CancellationToken.None);
     }
 
     private void UpdateList()

@@ -3,6 +3,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost.Portable;
 using Trn.Reference;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -15,7 +16,7 @@ public sealed class TutorialModel(IPlayRules playRules, IServerProtocol serverPr
     public void FinishGameplayStep(GameplayTutorialStepRef stepRef)
     {
         playRules.tutorial.FinishGameplayStep(stepRef);
-        _ = serverProtocol.FinishGameplayTutorialStep(stepRef);
+        serverProtocol.FinishGameplayTutorialStep(stepRef).Await(CancellationToken.None);
         callbacks.NotifyChanged();
     }
 
@@ -26,7 +27,7 @@ public sealed class TutorialModel(IPlayRules playRules, IServerProtocol serverPr
     public void FinishMetaStep(TutorialMetaStepRef stepRef)
     {
         playRules.tutorial.FinishMetaStep(stepRef);
-        _ = serverProtocol.FinishMetaTutorialStep(stepRef);
+        serverProtocol.FinishMetaTutorialStep(stepRef).Await(CancellationToken.None);
         callbacks.NotifyChanged();
     }
 

@@ -12,6 +12,6 @@ public interface IServerProtocolForOffline
 
     Task ApplyEndGameResults(GameParameters gameParameters, bool win);
 
-    /// <summary>Where the start kept a saved game it could not continue, once: null afterwards and when there was none.</summary>
-    string? TakeUnreadableSave();
+    /// <summary>Where and why the start kept a saved game it could not continue, once: null afterwards and when there was none.</summary>
+    KeptSave? TakeUnreadableSave();
 }

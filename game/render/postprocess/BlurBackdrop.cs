@@ -43,9 +43,15 @@ public sealed class BlurBackdrop : BackdropFilter
             Graphics.SetRenderTarget(target);
         }
 
+        var shared = _textures!.uberTextures;
+        // A screen too small for the blur's reduced images (a window dragged down to a pixel) leaves the backdrop unblurred.
+        if (shared.Count == 0)
+        {
+            return;
+        }
+
         Graphics.CopyActiveColor(_screenCopy!);
         var source = RenderTextureWrapper.WrapSingleRenderTexture(_screenCopy!);
-        var shared = _textures!.uberTextures;
         for (var pass = 0; pass < _blur!.GetPassCount(); pass++)
         {
             if (pass < shared.Count)

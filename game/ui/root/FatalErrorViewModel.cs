@@ -23,6 +23,8 @@ public class FatalErrorViewModel : WithCompositeDisposable
     public static readonly LocalizedStringId LID_FATAL_ERROR_BODY = new("LID_FATAL_ERROR_BODY", string.Empty);
     public static readonly LocalizedStringId LID_CONTENT_UPDATE_HEADER = new("LID_CONTENT_UPDATE_HEADER", string.Empty);
     public static readonly LocalizedStringId LID_CONTENT_UPDATE_BODY = new("LID_CONTENT_UPDATE_BODY", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_FAILED_HEADER = new("LID_SAVE_FAILED_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_FAILED_BODY = new("LID_SAVE_FAILED_BODY", string.Empty);
 
     private readonly DoSoftRestart _doSoftRestart;
     private readonly ILocalization _localization;
@@ -73,18 +75,25 @@ public class FatalErrorViewModel : WithCompositeDisposable
     /// <summary>Type, message and stack trace of the failure and of each inner one, then the binding failures of a view bind at the end.</summary>
     public static string FormatException(Exception? e) => ExceptionReport.Format(e);
 
-    // A content update and an expired token are reported as such; offline, every other failure is a network error.
+    // A content update and an expired token are reported as such, and so is a local failure (a save that failed, a
+    // file that did not read) whatever the connection; offline, every other failure is a network error.
     private GenericDialogViewModel Choose(Exception? exception, Func<Networking.InternetConnectionStatus> connectionStatus) => exception switch
     {
         MoxContentUpdateRequiredException => Dialog(LID_CONTENT_UPDATE_HEADER, LID_CONTENT_UPDATE_BODY, green: false),
         MoxTokenExpiredException => GeneralError(),
+        _ when LocalFailure.Find<SaveFailedException>(exception) is { } save =>
+            Dialog(LID_SAVE_FAILED_HEADER, FileFaultText.Fill(_localization, LID_SAVE_FAILED_BODY, save.fileFault.fault), green: false),
+        _ when LocalFailure.Is(exception) => GeneralError(),
         not TimeoutException when connectionStatus() != Networking.InternetConnectionStatus.Offline => GeneralError(),
         _ => Dialog(LID_NETWORK_ERROR_TITLE, LID_NETWORK_ERROR_TEXT, green: true),
     };
 
     private GenericDialogViewModel GeneralError() => Dialog(LID_FATAL_ERROR_HEADER, LID_FATAL_ERROR_BODY, green: false);
 
-    private GenericDialogViewModel Dialog(LocalizedStringId header, LocalizedStringId body, bool green)
+    private GenericDialogViewModel Dialog(LocalizedStringId header, LocalizedStringId body, bool green) =>
+        Dialog(header, _localization.GetStringSafe(body), green);
+
+    private GenericDialogViewModel Dialog(LocalizedStringId header, string body, bool green)
     {
         var dialog = new GenericDialogViewModel(_localization);
         dialog.SetHeader(header);

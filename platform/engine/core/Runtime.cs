@@ -20,7 +20,8 @@ public sealed class Runtime : IDisposable
         Time = new EngineTime();
         Screen = new EngineScreen();
         Application = new EngineApplication(this, Options);
-        Prefs = new StoredPreferences(Application);
+        Files = Options.Files ?? DiskFileLayer.Instance;
+        Prefs = new StoredPreferences(Application, Files);
         Resources = new ResourceStore(Options.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"));
         DataAssets = new DataAssets(Resources);
         Fonts = new FontStore(Resources);
@@ -56,6 +57,9 @@ public sealed class Runtime : IDisposable
     public EngineScreen Screen { get; }
     public EngineApplication Application { get; }
     public StoredPreferences Prefs { get; }
+
+    /// <summary>The file layer that the kept data is read and written through.</summary>
+    public IFileLayer Files { get; }
     public ResourceStore Resources { get; }
     public DataAssets DataAssets { get; }
     public FontStore Fonts { get; }

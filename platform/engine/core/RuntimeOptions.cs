@@ -26,4 +26,7 @@ public sealed class RuntimeOptions
 
     /// <summary>The device's wall clock; else the system's.</summary>
     public TimeProvider? Clock { get; init; }
+
+    /// <summary>The file layer of the kept data (preferences, saved game); else the real disk.</summary>
+    public IFileLayer? Files { get; init; }
 }

@@ -10,6 +10,9 @@ public sealed class EngineApplication
     private readonly string _dataRoot;
     private readonly ConcurrentQueue<(bool IsPause, bool Value)> _pending = new();
 
+    [ThreadStatic]
+    private static Exception? t_reporting;
+
     internal EngineApplication(Runtime runtime, RuntimeOptions options)
     {
         _runtime = runtime;
@@ -52,8 +55,14 @@ public sealed class EngineApplication
 
     public bool isPaused { get; private set; }
 
-    /// <summary>Set by <see cref="Quit"/>; the host ends its loop.</summary>
+    /// <summary>Set by <see cref="Quit()"/>; the host ends its loop.</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The code the process ends with once the host has stopped: 0 unless the quit named a failure.</summary>
+    public int exitCode { get; private set; }
+
+    /// <summary>While the log-message event delivers an exception reported on this thread, that exception; else null.</summary>
+    public Exception? reportedException => t_reporting;
 
     /// <summary>Where log messages are also written (the player log); none by default.</summary>
     public TextWriter? LogWriter { get; set; }
@@ -68,7 +77,10 @@ public sealed class EngineApplication
     public event Action<bool>? PauseChanged;
 
     /// <summary>Asks the host to end the application; stored preferences are saved first.</summary>
-    public void Quit()
+    public void Quit() => Quit(0);
+
+    /// <summary>As <see cref="Quit()"/>, with the process's exit code (not 0 for a failure); only the first quit counts.</summary>
+    public void Quit(int exitCode)
     {
         if (QuitRequested)
         {
@@ -76,6 +88,7 @@ public sealed class EngineApplication
         }
 
         QuitRequested = true;
+        this.exitCode = exitCode;
         try
         {
             Quitting?.Invoke();
@@ -96,10 +109,22 @@ public sealed class EngineApplication
     public void ReportException(Exception exception) => ReportException(exception, null);
 
     /// <summary>As <see cref="ReportException(Exception)"/>, naming the object the failure concerns.</summary>
-    public void ReportException(Exception exception, EngineObject? context) => Publish(
-        $"{exception.GetType().FullName}: {exception.Message}" + (context is null ? string.Empty : $" (context: {context})"),
-        exception.StackTrace ?? string.Empty,
-        LogType.Exception);
+    public void ReportException(Exception exception, EngineObject? context)
+    {
+        var outer = t_reporting;
+        t_reporting = exception;
+        try
+        {
+            Publish(
+                $"{exception.GetType().FullName}: {exception.Message}" + (context is null ? string.Empty : $" (context: {context})"),
+                exception.StackTrace ?? string.Empty,
+                LogType.Exception);
+        }
+        finally
+        {
+            t_reporting = outer;
+        }
+    }
 
     internal void Publish(string condition, string stackTrace, LogType type)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -8,18 +9,46 @@ namespace Platform.Engine;
 /// as {"key": {"string"|"int"|"float": value}}. Saved on an explicit save, on pause and on quit; the file is replaced
 /// atomically through a temporary sibling, so an interrupted save leaves the previous file readable.
 /// </summary>
+/// <remarks>
+/// A save that cannot be written (full disk, read-only folder) keeps the values in memory, is logged once and is tried
+/// again on the next save; <see cref="saveFault"/> tells the game that the settings will not be kept.
+/// </remarks>
 public sealed class StoredPreferences
 {
     public const string FileName = "prefs.json";
 
+    public const string CorruptMark = "corrupt";
+
     private readonly EngineApplication _application;
+    private readonly IFileLayer _files;
     private readonly object _gate = new();
     private Dictionary<string, object>? _values;
     private bool _dirty;
+    private bool _keepFile;
+    private bool _told;
 
-    internal StoredPreferences(EngineApplication application)
+    internal StoredPreferences(EngineApplication application, IFileLayer files)
     {
         _application = application;
+        _files = files;
+    }
+
+    /// <summary>Why the values could not be written, while they live only in memory; null when they are kept on disk.</summary>
+    public FileFaultException? saveFault { get; private set; }
+
+    /// <summary>The save fault the first time it is asked for since the values began to live only in memory; else null.</summary>
+    public FileFaultException? TakeUntoldSaveFault()
+    {
+        lock (_gate)
+        {
+            if (saveFault is null || _told)
+            {
+                return null;
+            }
+
+            _told = true;
+            return saveFault;
+        }
     }
 
     private string FilePath => Path.Combine(_application.persistentDataPath, FileName);
@@ -65,12 +94,12 @@ public sealed class StoredPreferences
         }
     }
 
-    /// <summary>Writes the values when they changed since the last save or load.</summary>
+    /// <summary>Writes the values when they changed since the last save or load; a file fault leaves them in memory.</summary>
     public void Save()
     {
         lock (_gate)
         {
-            if (!_dirty || _values is null)
+            if (!_dirty || _values is null || _keepFile)
             {
                 return;
             }
@@ -87,9 +116,29 @@ public sealed class StoredPreferences
                 };
             }
 
-            AtomicFile.WriteAllText(FilePath, document.ToJsonString());
-            _dirty = false;
+            try
+            {
+                AtomicFile.WriteAllBytes(_files, FilePath, Encoding.UTF8.GetBytes(document.ToJsonString()));
+                _dirty = false;
+                saveFault = null;
+                _told = false;
+            }
+            catch (FileFaultException e)
+            {
+                KeepInMemory(e);
+            }
         }
+    }
+
+    // Said once: a save retried on every pause would otherwise fill the log.
+    private void KeepInMemory(FileFaultException fault)
+    {
+        if (saveFault is null)
+        {
+            _application.Publish($"Stored preferences will not be kept: {fault.Message}", string.Empty, LogType.Error);
+        }
+
+        saveFault = fault;
     }
 
     /// <summary>Forgets unsaved values; the next access reads the file again.</summary>
@@ -133,14 +182,15 @@ public sealed class StoredPreferences
     {
         var result = new Dictionary<string, object>(StringComparer.Ordinal);
         var path = FilePath;
-        if (!File.Exists(path))
+        if (!_files.FileExists(path))
         {
             return result;
         }
 
+        var bytes = AtomicFile.ReadAllBytes(_files, path);
         try
         {
-            var document = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var document = JsonNode.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')) as JsonObject
                 ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in document)
             {
@@ -149,14 +199,28 @@ public sealed class StoredPreferences
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            // Keep the unreadable file for inspection instead of losing it on the next save.
-            var aside = path + ".corrupt";
-            File.Copy(path, aside, overwrite: true);
-            _application.Publish($"Stored preferences could not be read ({e.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
             result.Clear();
+            KeepAside(path, e);
         }
 
         return result;
+    }
+
+    // The unreadable file is copied for inspection before the next save replaces it; each copy gets a name of its own.
+    // Without a copy the file is not replaced at all.
+    private void KeepAside(string path, Exception error)
+    {
+        var aside = AtomicFile.AsidePath(_files, path, CorruptMark, _application.clock.GetUtcNow().UtcDateTime);
+        try
+        {
+            _files.Copy(path, aside);
+            _application.Publish($"Stored preferences could not be read ({error.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            KeepInMemory(FileFaultException.Of(e, aside, writing: true, _files));
+        }
     }
 
     private static object ReadEntry(JsonNode? node)

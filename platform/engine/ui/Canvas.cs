@@ -15,6 +15,7 @@ public sealed class Canvas : UIBehaviour
     private int _sortingOrder;
     private bool _overrideSorting;
     private float _scaleFactor = 1f;
+    private Rect _placedPixels;
 
     public RenderMode renderMode
     {
@@ -218,6 +219,14 @@ public sealed class Canvas : UIBehaviour
         if (carries && (view.position != cameraPosition || view.rotation != cameraRotation))
         {
             view.SetPositionAndRotation(cameraPosition, cameraRotation);
+        }
+
+        // Rect masks clip in the camera's pixels: a new size that leaves the canvas in place (the same aspect scaled with
+        // the screen) still moves every clip.
+        if (pixels != _placedPixels)
+        {
+            _placedPixels = pixels;
+            RectTransformUtility.RefreshGraphicsBelow(rect);
         }
     }
 

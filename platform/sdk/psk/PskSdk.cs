@@ -1,3 +1,5 @@
+using Platform.Engine;
+
 namespace Platform.Sdk;
 
 /// <summary>
@@ -11,12 +13,13 @@ public sealed class PskSdk
     private readonly PskService _service;
 
     /// <param name="dataFolder">Where the data-protection acceptance is stored; none keeps it in memory.</param>
-    public PskSdk(string? dataFolder = null)
+    /// <param name="files">The file layer the acceptance is written through; else the real disk.</param>
+    public PskSdk(string? dataFolder = null, IFileLayer? files = null)
     {
         _service = new PskService(callbacks);
         device = new PskDevice(callbacks);
         ageGate = new PskAgeGate(callbacks);
-        dataProtection = new PskDataProtection(callbacks, dataFolder);
+        dataProtection = new PskDataProtection(callbacks, dataFolder, files ?? DiskFileLayer.Instance);
         bank = new PskBank(callbacks);
         advertising = new PskAdvertising(callbacks);
     }

@@ -71,7 +71,7 @@ public sealed class RootMainTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_boot_is_written_to_the_engine_log_as_an_error_and_loads_no_meta()
+    public void A_failing_boot_is_written_to_the_engine_log_as_an_error_loads_no_meta_and_quits_with_a_failures_exit_code()
     {
         world.Startup.ConsentFailure = new InvalidOperationException("no consent service");
         world.Startup.AgeGate.SetResult(true);
@@ -83,16 +83,21 @@ public sealed class RootMainTests : IDisposable
         Assert.StartsWith("Error: The boot failed:", logged);
         Assert.Contains("no consent service", logged);
         Assert.DoesNotContain("load meta", world.Startup.Calls);
+        Assert.True(world.Runtime.Application.QuitRequested);
+        Assert.Equal(RootMain.BootFailedExitCode, world.Runtime.Application.exitCode);
     }
 
     [Fact]
-    public void Without_the_start_up_properties_the_entry_object_boots_nothing_and_says_why()
+    public void Without_the_start_up_properties_the_entry_object_boots_nothing_says_why_and_quits_with_a_failures_exit_code()
     {
         world.Main.enabled = true;
 
         world.Step(3);
 
-        Assert.StartsWith("Error: The boot failed:", Assert.Single(world.Log));
+        var logged = Assert.Single(world.Log);
+        Assert.StartsWith("Error: The boot failed:", logged);
+        Assert.Contains(RuntimeGameProperties.DeviceEmbeddedResource, logged);
         Assert.Equal(-1, Application.targetFrameRate);
+        Assert.Equal(RootMain.BootFailedExitCode, world.Runtime.Application.exitCode);
     }
 }

@@ -55,7 +55,7 @@ public sealed class StartupDataDelegatesTests : IDisposable
     }
 
     [Fact]
-    public async Task AnEmbeddedFileThatDoesNotReadFailsOnlyAfterTheWait()
+    public async Task AnEmbeddedFileThatDoesNotReadFailsOnlyAfterTheWaitAsDamagedData()
     {
         var reference = loop.OnMain(() => EmbeddedReference.Create(new TextAsset("reference", [1, 2, 3]))([]));
         // The file is read on a worker meanwhile: its failure waits for the second of game time to pass.
@@ -65,7 +65,8 @@ public sealed class StartupDataDelegatesTests : IDisposable
         Assert.False(reference.IsCompleted);
 
         loop.Step(60);
-        await Assert.ThrowsAnyAsync<Exception>(() => loop.Pump(reference));
+        var damaged = await Assert.ThrowsAsync<InvalidDataException>(() => loop.Pump(reference));
+        Assert.StartsWith("The embedded reference data \"reference\" is damaged", damaged.Message);
     }
 
     public void Dispose()

@@ -56,7 +56,7 @@ public class StoredPreferencesTests
     }
 
     [Fact]
-    public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time()
+    public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time_and_a_second_one_gets_a_copy_of_its_own()
     {
         using var test = new TestRuntime();
         var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
@@ -65,8 +65,56 @@ public class StoredPreferencesTests
 
         Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
         Assert.Empty(other.Log);
-        Assert.Equal("not json", File.ReadAllText(file + ".corrupt"));
         Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
+
+        File.WriteAllText(file, "[\"also not an object\"]");
+        test.Runtime.Prefs.Reload();
+        Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
+
+        var copies = Directory.GetFiles(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName + ".corrupt-*").ToList();
+        Assert.Equal(2, copies.Count);
+        Assert.Equal(["[\"also not an object\"]", "not json"], copies.Select(File.ReadAllText).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Values_that_cannot_be_written_stay_in_memory_are_reported_once_and_are_written_once_the_file_can_be()
+    {
+        using var test = new TestRuntime();
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        Directory.CreateDirectory(file);
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("fps", 30);
+
+        prefs.Save();
+        prefs.Save();
+
+        Assert.Equal(30, prefs.GetInt("fps"));
+        var fault = Assert.IsType<FileFaultException>(prefs.saveFault);
+        Assert.Equal((FileFault.NotAFile, file), (fault.fault, fault.path));
+        Assert.Same(fault, prefs.TakeUntoldSaveFault());
+        Assert.Null(prefs.TakeUntoldSaveFault());
+        Assert.Single(test.Log, line => line.StartsWith("Error: Stored preferences will not be kept: Could not write " + file, StringComparison.Ordinal));
+        Assert.False(File.Exists(file + AtomicFile.TemporarySuffix));
+
+        Directory.Delete(file);
+        prefs.Save();
+        Assert.Null(prefs.saveFault);
+        prefs.Reload();
+        Assert.Equal(30, prefs.GetInt("fps"));
+    }
+
+    [Fact]
+    public void A_file_that_may_not_be_read_fails_naming_it_and_is_neither_copied_nor_replaced()
+    {
+        using var test = new TestRuntime(files: new UnreadableFiles());
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        File.WriteAllText(file, "{\"fps\":{\"int\":30}}");
+
+        var fault = Assert.Throws<FileFaultException>(() => test.Runtime.Prefs.GetInt("fps"));
+
+        Assert.Equal((FileFault.NotReadable, file, false), (fault.fault, fault.path, fault.writing));
+        Assert.Equal([file], Directory.GetFiles(test.Runtime.Application.persistentDataPath));
+        Assert.Equal("{\"fps\":{\"int\":30}}", File.ReadAllText(file));
     }
 
     [Theory]
@@ -83,5 +131,25 @@ public class StoredPreferencesTests
         prefs.Reload();
         Assert.Equal(5, prefs.GetInt("coins"));
         Assert.False(prefs.HasKey("volume"));
+    }
+
+    // Reads fail as they do for a user without permission; everything else is the disk's.
+    private sealed class UnreadableFiles : IFileLayer
+    {
+        public bool FileExists(string path) => DiskFileLayer.Instance.FileExists(path);
+
+        public bool DirectoryExists(string path) => DiskFileLayer.Instance.DirectoryExists(path);
+
+        public byte[] ReadAllBytes(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+
+        public void WriteDurably(string path, ReadOnlySpan<byte> bytes) => DiskFileLayer.Instance.WriteDurably(path, bytes);
+
+        public void Move(string source, string destination, bool overwrite) => DiskFileLayer.Instance.Move(source, destination, overwrite);
+
+        public void Copy(string source, string destination) => DiskFileLayer.Instance.Copy(source, destination);
+
+        public void CreateDirectory(string path) => DiskFileLayer.Instance.CreateDirectory(path);
+
+        public void Delete(string path) => DiskFileLayer.Instance.Delete(path);
     }
 }

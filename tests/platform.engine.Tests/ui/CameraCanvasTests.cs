@@ -94,6 +94,29 @@ public class CameraCanvasTests
         NearRect(new Rect(300f, 200f, 200f, 200f), box.clipRect);
     }
 
+    [Fact]
+    public void Rect_masks_clip_at_the_new_size_after_a_resize_through_another_aspect_that_leaves_the_canvas_where_it_was()
+    {
+        using var ui = new UiScene();
+        CameraCanvas(ui, orthographic: true);
+        // Scaled with the screen: at 400 x 300 and 800 x 600 the canvas spans the same units and stands in the same place.
+        var scaler = ui.Canvas.sceneObject.AddComponent<CanvasScaler>();
+        scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.referenceResolution = new Vector2(800f, 600f);
+        var mask = ui.Element("mask", new Vector2(200f, 200f));
+        mask.sceneObject.AddComponent<RectMask2D>();
+        var box = ui.Box("box", new Vector2(300f, 100f), parent: mask);
+
+        foreach (var (width, height) in new[] { (1, 1), (400, 300), (800, 600) })
+        {
+            (ui.Runtime.Screen.width, ui.Runtime.Screen.height) = (width, height);
+            ui.Step();
+        }
+
+        NearRect(Canvas.ScreenRect(mask), box.clipRect);
+        NearRect(new Rect(300f, 200f, 200f, 200f), box.clipRect);
+    }
+
     public sealed class ClickCounter : Behaviour, IPointerClickHandler
     {
         public Action? Clicked { get; set; }

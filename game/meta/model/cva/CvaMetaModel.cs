@@ -5,6 +5,7 @@ using Trn.Kap.Meta.Protocol;
 using Trn.Ost;
 using Trn.Ost.Portable;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta.Model;
 
@@ -53,8 +54,8 @@ public sealed class CvaMetaModel : WithCompositeDisposable, ICvaMetaModel
             return new CvaButtonResult(false, null);
         }
 
-        // Sent without waiting: the doubling applied here stays whatever the command's outcome.
-        _ = _protocol.DoubleLastMatchRewardsCva();
+        // Sent without waiting: the doubling applied here stays whatever the outcome; a failure reaches the main thread as an unhandled one.
+        _protocol.DoubleLastMatchRewardsCva().Await(CancellationToken.None);
         var report = _rules.cva.DoubleLastMatchRewards();
         _metaCallbacks.NotifyChanged();
         return new CvaButtonResult(true, report);

@@ -2,45 +2,61 @@ using System.Text;
 using Platform.Engine;
 using Trn.JSON;
 using Trn.Ost.Portable;
-using Trn.SaveFileUtility;
 
 namespace Trn.Kap.Meta.Protocol;
 
 /// <summary>
 /// Keeps the offline game state as compact UTF-8 JSON in the persistent data folder, one file per offline player id,
-/// written through the safe file writer; the id lives in the device-wide preferences.
+/// written through the engine's safe write and file layer; the id lives in the device-wide preferences.
 /// </summary>
 public sealed class OfflineSaveStorage(IJSON json) : IOfflineSaveStorage
 {
     public static readonly string versionPrefix = "v0";
     public static readonly string PlayerIDKey = "offlinePlayerID_" + versionPrefix;
     public static readonly string GameStateIDKey = "offlineGameState_" + versionPrefix;
+    public const string UnreadableMark = "unreadable";
 
     private static readonly Encoding Utf8 = new UTF8Encoding(false);
     private readonly IJSON _json = json;
 
+    private static IFileLayer Files => Runtime.Current.Files;
+
+    /// <summary>The saved state; a file that exists but cannot be read fails with a <see cref="FileFaultException"/>.</summary>
     public GameState Load() =>
-        _json.Decode<GameState>(Utf8.GetString(SaveFile.ReadAllBytes(GetFullSavePath())))
+        _json.Decode<GameState>(Utf8.GetString(AtomicFile.ReadAllBytes(Files, GetFullSavePath())))
         ?? throw new InvalidDataException("The saved game state file is empty");
 
-    public void Save(GameState state) => SaveFile.WriteAllBytes(GetFullSavePath(), Utf8.GetBytes(_json.Encode(state, null)));
+    /// <summary>Rewrites the file; a file fault fails with a <see cref="SaveFailedException"/> and leaves the previous file whole.</summary>
+    public void Save(GameState state)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(Files, GetFullSavePath(), Utf8.GetBytes(_json.Encode(state, null)));
+        }
+        catch (FileFaultException fault)
+        {
+            throw new SaveFailedException(fault);
+        }
+    }
 
     public string? MoveAside()
     {
         var path = GetFullSavePath();
-        if (!File.Exists(path))
+        if (!Files.FileExists(path))
         {
             return null;
         }
 
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = path + ".unreadable-" + stamp;
-        for (var n = 2; File.Exists(aside); n++)
+        var aside = AtomicFile.AsidePath(Files, path, UnreadableMark, DateTime.UtcNow);
+        try
         {
-            aside = path + ".unreadable-" + stamp + "-" + n;
+            Files.Move(path, aside, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw FileFaultException.Of(e, path, writing: true, Files);
         }
 
-        File.Move(path, aside);
         return aside;
     }
 

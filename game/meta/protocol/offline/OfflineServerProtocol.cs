@@ -41,7 +41,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
     private IReference? _reference;
     private GameState? _gameState;
     private Dictionary<string, string>? _abTesting;
-    private string? _unreadableSaveKeptAs;
+    private KeptSave? _unreadableSave;
 
     public OfflineServerProtocol(
         float responseTime,
@@ -74,10 +74,10 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
 
     private IReference Design => _reference ?? throw new InvalidOperationException("The offline session has not started");
 
-    public string? TakeUnreadableSave()
+    public KeptSave? TakeUnreadableSave()
     {
-        var kept = _unreadableSaveKeptAs;
-        _unreadableSaveKeptAs = null;
+        var kept = _unreadableSave;
+        _unreadableSave = null;
         return kept;
     }
 
@@ -259,7 +259,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
             var aside = error is FileNotFoundException ? null : _saveStorage.MoveAside();
             if (aside is not null)
             {
-                _unreadableSaveKeptAs = aside;
+                _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException);
                 Logging.Log(LoggerName, LogLevel.Warn, "The saved game could not be continued and was kept as " + aside + ": " + error.Message, this, 0, nameof(ContinueSavedGame), null, 0);
             }
 

@@ -1,28 +1,31 @@
 using Orn.Localization;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.UI.Root;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>Tells the player that the saved game did not read, so a new game started, and where the damaged one was kept.</summary>
+/// <summary>
+/// Tells the player that the saved game did not continue, so a new game started, and where the old one was kept: a
+/// damaged save, or a file that could not be read at all, with the reason.
+/// </summary>
 public static class UnreadableSaveDialog
 {
     public static readonly LocalizedStringId LID_SAVE_UNREADABLE_HEADER = new("LID_SAVE_UNREADABLE_HEADER", string.Empty);
     public static readonly LocalizedStringId LID_SAVE_UNREADABLE_BODY = new("LID_SAVE_UNREADABLE_BODY", string.Empty);
-    public static readonly LocalizedStringId LID_OK = new("LID_OK", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_READABLE_HEADER = new("LID_SAVE_NOT_READABLE_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_READABLE_BODY = new("LID_SAVE_NOT_READABLE_BODY", string.Empty);
 
-    /// <summary>Shows the dialog through the generic dialog opener; completes when it is gone. The body's "{0}" is the kept file's name.</summary>
-    public static async Task ShowDialog(ShowGenericDialogViewModel showGenericDialog, ILocalization localization, string keptPath, CancellationToken token)
-    {
-        using var own = new CancellationTokenSource();
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(own.Token, token);
-        var body = localization.GetStringSafe(LID_SAVE_UNREADABLE_BODY).Replace("{0}", Path.GetFileName(keptPath), StringComparison.Ordinal);
-        await showGenericDialog(
-            dialog =>
-            {
-                dialog.SetHeader(LID_SAVE_UNREADABLE_HEADER);
-                dialog.SetBody(body);
-                dialog.EnableDefaultCloseButton(null);
-                dialog.AddButtonGreenText().SetText(LID_OK).SetAction(own.Cancel);
-            },
-            linked.Token);
-    }
+    /// <summary>The damaged save's dialog; the body's "{0}" is the kept file's name.</summary>
+    public static Task ShowDialog(ShowGenericDialogViewModel showGenericDialog, ILocalization localization, string keptPath, CancellationToken token) =>
+        NoticeDialog.ShowDialog(
+            showGenericDialog,
+            LID_SAVE_UNREADABLE_HEADER,
+            localization.GetStringSafe(LID_SAVE_UNREADABLE_BODY).Replace("{0}", Path.GetFileName(keptPath), StringComparison.Ordinal),
+            token);
+
+    /// <summary>A file that could not be read names the reason ("{0}") and the kept file's path ("{1}"); a damaged one as above.</summary>
+    public static Task ShowDialog(ShowGenericDialogViewModel showGenericDialog, ILocalization localization, KeptSave kept, CancellationToken token) =>
+        kept.readFault is { } fault
+            ? NoticeDialog.ShowDialog(showGenericDialog, LID_SAVE_NOT_READABLE_HEADER, FileFaultText.Fill(localization, LID_SAVE_NOT_READABLE_BODY, fault.fault, kept.path), token)
+            : ShowDialog(showGenericDialog, localization, kept.path, token);
 }

@@ -75,7 +75,8 @@ public sealed class MainMenuTests : IDisposable
             s.Resolve<OfferDialogViewModelFactoryDelegate>()))).ReuseScope();
         var scope = await world.Start();
 
-        Assert.Equal(["story", "pending purchase", "offer"], made);
+        // The story comes last: it waits for the notices about kept data, of which there are none here.
+        Assert.Equal(["pending purchase", "offer", "story"], made);
         Assert.Equal(MainMenu.HomeDisplayName, scope.Resolve<Trn.Kap.Analytics.HeartBeatService>().displayName);
         profiler.Calls.Clear();
         world.Root.SetBackground(null);

@@ -37,7 +37,10 @@ public sealed class MetaStartWorld : IDisposable
     private readonly ContentRuntime? content;
     private readonly List<IDisposable> scopes = [];
 
-    public MetaStartWorld(RuntimePlatform platform = RuntimePlatform.LinuxPlayer) : this(new ContentRuntime(contentFolder: ContentRuntime.ShippedContent, platform: platform))
+    /// <param name="files">The file layer of the kept data, when a test puts faults in it.</param>
+    /// <param name="localization">The texts the meta shows; else every key shows itself.</param>
+    public MetaStartWorld(RuntimePlatform platform = RuntimePlatform.LinuxPlayer, IFileLayer? files = null, ILocalization? localization = null)
+        : this(new ContentRuntime(contentFolder: ContentRuntime.ShippedContent, platform: platform, files: files), localization ?? new TableLocalization([]))
     {
     }
 
@@ -46,7 +49,7 @@ public sealed class MetaStartWorld : IDisposable
     {
     }
 
-    private MetaStartWorld(ContentRuntime content) : this(content, content.Runtime, new TableLocalization([]))
+    private MetaStartWorld(ContentRuntime content, ILocalization localization) : this(content, content.Runtime, localization)
     {
     }
 

@@ -64,7 +64,7 @@ public sealed class RootDialogsThroughTheShellTests
         using (var loop = new EngineLoop())
         {
             timeOut = await Assert.ThrowsAsync<TimeoutException>(() => loop.Run(() =>
-                new OnlineEnvironmentStateFactory(ClosedPort.Url(""), "Environment.config", RulesWorld.Codec()).Create()));
+                new OnlineEnvironmentStateFactory(ClosedPort.Url(""), "Environment.config", RulesWorld.Codec(), TimeSpan.FromSeconds(10)).Create()));
         }
 
         using var world = new RootWorld();

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Platform.Engine;
+using Trn.Diagnostics;
 using Trn.Ost;
 
 namespace Game.Tests.Boot.Root;
@@ -143,7 +144,50 @@ public sealed class RootExceptionProcessorTests : IDisposable
         Assert.Single(world.Dialogs.Made);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEngineExceptionOfALocalKindIsShownAsItselfAndAnyOtherAsItsText(bool local)
+    {
+        using var processor = world.Processor();
+        Exception reported = local ? new UnauthorizedAccessException("Access to the path '/data/save' is denied.") : new InvalidOperationException("boom");
+
+        world.Runtime.Application.ReportException(reported);
+
+        var subject = Assert.Single(world.Dialogs.Made).subject;
+        Assert.Equal(local ? reported : reported.GetType().FullName + ": " + reported.Message + "\nno stack trace", subject);
+        Assert.Null(world.Runtime.Application.reportedException);
+    }
+
+    [Fact]
+    public void AProcessedFailureReachesTheClientLogWithTheFilesPath()
+    {
+        var records = new RecordingLogHandler();
+        Logging.control.SetLogHandler(Logging.LOG_HANDLER_GROUP_CONSOLE, records);
+        try
+        {
+            using var processor = world.Processor();
+            processor.ProcessException(Thrown(new IOException("Could not write /data/offlineGameState_v0_x: the disk is full")), true);
+        }
+        finally
+        {
+            Logging.control.SetLogHandler(Logging.LOG_HANDLER_GROUP_CONSOLE, Logging.defaultLogHandlerConsole);
+        }
+
+        Assert.Contains(records.Lines, line => line.StartsWith(RootExceptionProcessor.LoggerName + " Error", StringComparison.Ordinal)
+            && line.Contains("/data/offlineGameState_v0_x", StringComparison.Ordinal));
+    }
+
     public void Dispose() => world.Dispose();
+
+    private sealed class RecordingLogHandler : ILogHandler
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<string> Lines { get; } = new();
+
+        public void Handle(string loggerName, LogLevel level, string? message, string? formattedMessage, object? context,
+            string? callerMemberName, string? callerFilePath, int callerLineNumber, LogStackTrace? stackTrace) =>
+            Lines.Enqueue($"{loggerName} {level} {message}");
+    }
 
     private static Exception Thrown(Exception exception)
     {

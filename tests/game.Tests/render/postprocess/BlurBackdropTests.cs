@@ -37,4 +37,26 @@ public sealed class BlurBackdropTests
         dim.SetActive(false);
         Assert.Empty(scene.Runtime.Canvases.backdrops);
     }
+
+    [Fact]
+    public void A_screen_of_one_pixel_draws_nothing_and_the_next_size_blurs_again()
+    {
+        using var scene = new PostProcessScene();
+        var canvas = SceneObject.CreateUI(scene.Runtime, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var dim = SceneObject.CreateUI(scene.Runtime, "Dim", canvas.transform);
+        dim.AddComponent<Image>();
+        dim.AddComponent<BlurPostEffectSettings>().blurQuality = BlurPostEffectSettings.BlurQuality.Medium;
+        var backdrop = dim.AddComponent<BlurBackdrop>();
+        (scene.Runtime.Screen.width, scene.Runtime.Screen.height) = (1, 1);
+        scene.Device.ClearCommands();
+        Graphics.SetRenderTarget(null);
+
+        backdrop.DrawBackdrop();
+        Assert.Empty(scene.Device.draws);
+
+        (scene.Runtime.Screen.width, scene.Runtime.Screen.height) = (640, 360);
+        backdrop.DrawBackdrop();
+        Assert.Equal(6, scene.Device.draws.Count());
+    }
 }

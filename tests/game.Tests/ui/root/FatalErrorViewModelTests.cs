@@ -28,6 +28,14 @@ public sealed class FatalErrorViewModelTests : IDisposable
         { "other", Status.Offline, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
         { "null", Status.Offline, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
         { "timeout", Status.WiFi, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
+        // A fault of the device itself is no lost connection, whatever the status says.
+        { "file", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
+        { "no permission", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
+        { "damaged shipped file", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
+        { "save failed", Status.Offline, "LID_SAVE_FAILED_HEADER", "LID_SAVE_FAILED_BODY", "LID_OK", false },
+        { "save failed", Status.WiFi, "LID_SAVE_FAILED_HEADER", "LID_SAVE_FAILED_BODY", "LID_OK", false },
+        { "http", Status.Offline, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
+        { "socket under io", Status.Offline, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
     };
 
     [Theory]
@@ -40,6 +48,12 @@ public sealed class FatalErrorViewModelTests : IDisposable
             "token expired" => new MoxTokenExpiredException(),
             "timeout" => new TimeoutException(),
             "other" => new InvalidOperationException(),
+            "file" => new IOException("Could not find a part of the path"),
+            "no permission" => new UnauthorizedAccessException(),
+            "damaged shipped file" => new AggregateException(new Trn.Reference.ReferenceFormatException("bad table", 0)),
+            "save failed" => new SaveFailedException(new FileFaultException("/data/save", FileFault.DiskFull, writing: true, new IOException("No space left on device", 28))),
+            "http" => new HttpRequestException("refused"),
+            "socket under io" => new IOException("reset", new System.Net.Sockets.SocketException(104)),
             _ => null,
         };
         _content.Runtime.Time.timeScale = 0f;

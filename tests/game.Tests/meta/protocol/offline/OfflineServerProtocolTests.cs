@@ -88,7 +88,8 @@ public sealed class OfflineServerProtocolTests : IDisposable
         await world.Run(damaged.StartSession);
 
         var kept = damaged.TakeUnreadableSave();
-        Assert.Equal(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(world.SavePath)!, Path.GetFileName(world.SavePath) + ".unreadable-*")), kept);
+        Assert.Equal(Assert.Single(Directory.GetFiles(Path.GetDirectoryName(world.SavePath)!, Path.GetFileName(world.SavePath) + ".unreadable-*")), kept?.path);
+        Assert.Null(kept!.readFault);
         Assert.Null(damaged.TakeUnreadableSave());
     }
 

@@ -1,0 +1,40 @@
+using Orn.Localization;
+using Platform.Engine;
+using Trn.Kap.Meta.Protocol;
+using Trn.Ost.UI.Root;
+
+namespace Trn.Ost.UI.Meta;
+
+/// <summary>
+/// What the player is told about their kept data when the main menu first shows, one notice after another: a saved
+/// game that was set aside, settings that cannot be written, a consent that could not be stored.
+/// </summary>
+public static class KeptDataNotices
+{
+    public static readonly LocalizedStringId LID_PREFS_NOT_KEPT_HEADER = new("LID_PREFS_NOT_KEPT_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_PREFS_NOT_KEPT_BODY = new("LID_PREFS_NOT_KEPT_BODY", string.Empty);
+    public static readonly LocalizedStringId LID_CONSENT_NOT_KEPT_HEADER = new("LID_CONSENT_NOT_KEPT_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_CONSENT_NOT_KEPT_BODY = new("LID_CONSENT_NOT_KEPT_BODY", string.Empty);
+
+    /// <summary>Whether any notice is to be shown.</summary>
+    public static bool Any(KeptSave? save, FileFaultException? prefs, FileFaultException? consent) => save is not null || prefs is not null || consent is not null;
+
+    /// <summary>Shows each notice that applies, in turn; completes when the last is gone.</summary>
+    public static async Task Show(ShowGenericDialogViewModel showGenericDialog, ILocalization localization, KeptSave? save, FileFaultException? prefs, FileFaultException? consent, CancellationToken token)
+    {
+        if (save is not null)
+        {
+            await UnreadableSaveDialog.ShowDialog(showGenericDialog, localization, save, token);
+        }
+
+        if (prefs is not null)
+        {
+            await NoticeDialog.ShowDialog(showGenericDialog, LID_PREFS_NOT_KEPT_HEADER, FileFaultText.Fill(localization, LID_PREFS_NOT_KEPT_BODY, prefs.fault), token);
+        }
+
+        if (consent is not null)
+        {
+            await NoticeDialog.ShowDialog(showGenericDialog, LID_CONSENT_NOT_KEPT_HEADER, FileFaultText.Fill(localization, LID_CONSENT_NOT_KEPT_BODY, consent.fault), token);
+        }
+    }
+}

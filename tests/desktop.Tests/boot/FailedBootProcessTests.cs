@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Trn.Ost;
+
+namespace Desktop.Tests.Boot;
+
+/// <summary>The game as a player starts it, from a copy of the build whose start-up properties are damaged.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class FailedBootProcessTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("failed-boot-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public async Task An_empty_start_up_properties_file_ends_the_process_with_a_failures_exit_code_and_its_cause_in_the_log()
+    {
+        var build = Path.Combine(folder, "build");
+        Copy(AppContext.BaseDirectory, build);
+        File.WriteAllText(Path.Combine(build, "content", RuntimeGameProperties.DeviceEmbeddedResource + ".json"), string.Empty);
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // The tests' dependency file: it names the native libraries of this build's folder.
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add("--depsfile");
+        start.ArgumentList.Add(Path.Combine(build, "Desktop.Tests.deps.json"));
+        start.ArgumentList.Add("--runtimeconfig");
+        start.ArgumentList.Add(Path.Combine(build, "Desktop.runtimeconfig.json"));
+        start.ArgumentList.Add(Path.Combine(build, "Desktop.dll"));
+        // A boot that did not fail would end here with 0.
+        start.ArgumentList.Add("--frames");
+        start.ArgumentList.Add("900");
+        start.Environment["GAME_DATA_DIR"] = Path.Combine(folder, "data");
+
+        using var game = Process.Start(start)!;
+        var log = game.StandardError.ReadToEndAsync();
+        var output = game.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        await game.WaitForExitAsync(limit.Token);
+
+        var text = await log + await output;
+        Assert.True(RootMain.BootFailedExitCode == game.ExitCode, $"exit code {game.ExitCode}:\n{text}");
+        Assert.Contains("The boot failed:", text);
+        Assert.Contains(RuntimeGameProperties.DeviceEmbeddedResource, text);
+    }
+
+    private static void Copy(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+
+        foreach (var child in Directory.EnumerateDirectories(from))
+        {
+            Copy(child, Path.Combine(to, Path.GetFileName(child)));
+        }
+    }
+}
