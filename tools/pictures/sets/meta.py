@@ -20,6 +20,7 @@ def build(atlas):
     atlas.add("bar", bar(), border=(4, 8, 4, 8), inset=1)
     atlas.add("tab", tab(), border=(18, 18, 18, 18))
     atlas.add("tab_highlight", tab_highlight(), border=(28, 28, 28, 28))
+    atlas.add("tab_highlight_tight", tab_highlight_tight(), border=(28, 28, 28, 28))
     atlas.add("glare", glare())
     atlas.add("chip", chip(), border=(22, 18, 22, 18))
     atlas.add("plus", plus())
@@ -95,6 +96,16 @@ def tab_highlight():
     ring = RoundedRect(12, 12, 48, 48, 14)
     canvas.shadow(ring.outline(4), rgba(WHITE, 0.9), blur=6.0)
     canvas.fill(ring.outline(4), rgba(WHITE))
+    return canvas
+
+
+def tab_highlight_tight():
+    """The tutorial's ring for a tab of the bottom bar: it hugs the tab and glows evenly, so that ring and glow stay
+    within the 7 px between the tab and the screen's bottom edge."""
+    canvas = Canvas(72, 72)
+    ring = RoundedRect(4, 4, 64, 64, 16)
+    canvas.shadow(ring.outline(3), rgba(WHITE, 0.9), blur=4.0, dy=0.0)
+    canvas.fill(ring.outline(3), rgba(WHITE))
     return canvas
 
 
