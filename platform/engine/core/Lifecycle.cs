@@ -295,7 +295,7 @@ internal sealed class Lifecycle
         {
             case SceneObject sceneObject:
                 DestroyTree(sceneObject);
-                sceneObject.transform.DetachFromParent();
+                sceneObject.transform.DetachDestroyed();
                 break;
             case Component component:
                 DestroyComponent(component);

@@ -240,6 +240,19 @@ public class Transform : Component
     {
     }
 
+    /// <summary>Takes a destroyed object out of its parent's children and tells the parent so.</summary>
+    internal void DetachDestroyed()
+    {
+        var oldParent = Parent;
+        DetachFromParent();
+        OnDetachedDestroyed(oldParent);
+    }
+
+    /// <summary>Called after a destroyed transform left its parent's children.</summary>
+    private protected virtual void OnDetachedDestroyed(Transform? oldParent)
+    {
+    }
+
     internal void DetachFromParent()
     {
         if (Parent is null)

@@ -330,6 +330,9 @@ public sealed class RectTransform : Transform
 
     private protected override void OnSiblingOrderChanged() => NotifyHierarchy(Parent);
 
+    // A layout group closes the gap a destroyed child leaves.
+    private protected override void OnDetachedDestroyed(Transform? oldParent) => NotifyHierarchy(oldParent);
+
     internal override void OnActiveChanged() => NotifyHierarchy(Parent);
 
     /// <summary>Tells the parent's UI behaviours that its children changed and the canvases that their contents did.</summary>

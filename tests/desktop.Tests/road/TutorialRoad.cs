@@ -26,7 +26,7 @@ internal static class TutorialRoad
         CloseStories(road);
         Assert.True(road.RunUntil(() => road.Find(Message) is not null, 600), "no hero purchase message");
         road.RunUntil(() => false, 60);
-        Assert.Equal("Summon a new hero in the shop.", MessageText(road));
+        Assert.Equal("Hire a new hero in the shop.", MessageText(road));
         Assert.True(Highlighted(road, "Tabs", "Shop/Highlight"));
         GoldenImage.AssertMatches(boot.Window.Capture(3), "tutorial_hero_purchase_message");
         CloseMessage(road);

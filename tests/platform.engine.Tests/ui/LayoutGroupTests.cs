@@ -151,6 +151,22 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void A_destroyed_child_leaves_no_gap_once_it_is_gone()
+    {
+        using var ui = new UiScene();
+        var (group, children) = Group<HorizontalLayoutGroup>(ui, new Vector2(300f, 100f), 3);
+        group.childControlWidth = false;
+        group.childForceExpandWidth = false;
+        group.childAlignment = TextAnchor.UpperLeft;
+        ui.Step();
+
+        EngineObject.Destroy(children[0].sceneObject);
+        ui.Step(2);
+
+        Assert.Equal([10f, 65f], new[] { children[1], children[2] }.Select(c => Placement(group.rectTransform, c).Left));
+    }
+
+    [Fact]
     public void Nested_groups_rebuild_as_one_layout_and_report_their_sizes_upwards()
     {
         using var ui = new UiScene();

@@ -1,7 +1,7 @@
 """The heroes' card art: a portrait (128²), a big portrait (192²) and a card backdrop (160 × 220) per hero of the default content."""
 
 from picturelib.canvas import Canvas, radial_gradient, vertical_gradient
-from picturelib.palette import OUTLINE_DARK, SOFT_CURRENCY, WHITE, hex_colour, rgba, shade
+from picturelib.palette import OUTLINE_DARK, RARITY_RARE, SOFT_CURRENCY, WHITE, hex_colour, rgba, shade
 from picturelib.shapes import Circle, Line, Polygon, RoundedRect, regular_polygon
 
 OUTLINE = 4
@@ -24,21 +24,37 @@ HEROES = {
     "sorcerer": (WATER, "hat"),
 }
 
+# The heroes of the hero shop's rare drop group: their backdrop glows in the rare colour.
+RARE = {"hunter", "druid", "sorcerer"}
+
 
 def build(atlas):
     for name, (hue, gear) in HEROES.items():
         atlas.add("portrait_" + name, portrait(128, hue, gear))
         atlas.add("portrait_big_" + name, portrait(192, hue, gear))
-        atlas.add("back_" + name, back(hue))
+        atlas.add("back_" + name, back(hue, name in RARE))
 
 
-def back(hue):
-    """The card's backdrop: the faction hue in a soft top light over a dark base, rounded like the card."""
+def back(hue, rare):
+    """The card's backdrop: the faction hue in a soft top light over a dark base, rounded like the card; a rare hero's
+    also glows from its edge inwards in the rare colour, inside the card so that it never spills onto a neighbour."""
     canvas = Canvas(160, 220)
     card = RoundedRect(0, 0, 160, 220, 12)
     canvas.fill(card, radial_gradient(80, 60, 170, rgba(shade(hue, 0.95)), rgba(shade(hue, 0.25))))
     canvas.fill(regular_polygon(80, 70, 60, 5, inner=26), rgba(WHITE, 0.06))
+    if rare:
+        canvas.fill(card, rare_glow(card))
     return canvas
+
+
+def rare_glow(card, reach=30.0):
+    """A paint of the rare colour that fades from the card's edge to nothing at the reach inside it."""
+    glow = shade(RARITY_RARE, 1.5)
+
+    def paint(x, y):
+        t = max(0.0, 1.0 + card.distance(x, y) / reach)
+        return rgba(glow, t * t)
+    return paint
 
 
 def portrait(size, hue, gear):

@@ -1,15 +1,14 @@
 """The main menu's art: the currencies' single and many icons, the top and bottom bar backdrops, the tab face,
-its tutorial highlight and glare, the currency chip with its plus button, and the player's avatar."""
+its tutorial highlight and glare, and the currency chip with its plus button."""
 
-from picturelib.canvas import Canvas, radial_gradient, vertical_gradient
-from picturelib.palette import (BACKGROUND_BOTTOM, HARD_CURRENCY, OUTLINE_DARK, PANEL, PANEL_OUTLINE, POSITIVE, PRIMARY, SECONDARY, SOFT_CURRENCY,
+from picturelib.canvas import Canvas, vertical_gradient
+from picturelib.palette import (BACKGROUND_BOTTOM, HARD_CURRENCY, OUTLINE_DARK, PANEL, PANEL_OUTLINE, POSITIVE, SOFT_CURRENCY,
                                 WHITE, hex_colour, rgba, shade)
 from picturelib.shapes import Circle, Line, Polygon, RoundedRect
 
 from sets.common import icon, lit
 
 ENERGY = hex_colour("#4FD1E8")
-SKIN = hex_colour("#F2C7A5")
 
 
 def build(atlas):
@@ -21,10 +20,10 @@ def build(atlas):
     atlas.add("bar", bar(), border=(4, 8, 4, 8), inset=1)
     atlas.add("tab", tab(), border=(18, 18, 18, 18))
     atlas.add("tab_highlight", tab_highlight(), border=(28, 28, 28, 28))
+    atlas.add("tab_highlight_tight", tab_highlight_tight(), border=(28, 28, 28, 28))
     atlas.add("glare", glare())
     atlas.add("chip", chip(), border=(22, 18, 22, 18))
     atlas.add("plus", plus())
-    atlas.add("avatar", avatar())
 
 
 def coins(discs):
@@ -100,6 +99,16 @@ def tab_highlight():
     return canvas
 
 
+def tab_highlight_tight():
+    """The tutorial's ring for a tab of the bottom bar: it hugs the tab and glows evenly, so that ring and glow stay
+    within the 7 px between the tab and the screen's bottom edge."""
+    canvas = Canvas(72, 72)
+    ring = RoundedRect(4, 4, 64, 64, 16)
+    canvas.shadow(ring.outline(3), rgba(WHITE, 0.9), blur=4.0, dy=0.0)
+    canvas.fill(ring.outline(3), rgba(WHITE))
+    return canvas
+
+
 def glare():
     """A soft diagonal white stripe that sweeps over a highlighted tab inside its mask."""
     canvas = Canvas(64, 96)
@@ -123,18 +132,4 @@ def plus():
     canvas.fill(body.grown(2), rgba(OUTLINE_DARK))
     canvas.fill(body, lit(POSITIVE, 2, 34))
     canvas.fill(Line(18, 10, 18, 26, 5) | Line(10, 18, 26, 18, 5), rgba(WHITE))
-    return canvas
-
-
-def avatar():
-    """The player's round portrait: a simple bust on a blue disc with a gold ring."""
-    canvas = Canvas(64, 64)
-    disc = Circle(32, 32, 28)
-    canvas.fill(disc.grown(2), rgba(OUTLINE_DARK))
-    canvas.fill(disc, radial_gradient(32, 24, 30, rgba(shade(SECONDARY, 1.2)), rgba(shade(SECONDARY, 0.7)), falloff=1.0, eased=True))
-    body = (Circle(32, 66, 22) & disc)
-    canvas.fill(body, lit(shade(PRIMARY, 0.9), 44, 60))
-    canvas.fill(Circle(32, 27, 11), lit(SKIN, 16, 38))
-    canvas.fill(disc.outline(3), lit(SOFT_CURRENCY, 4, 60))
-    canvas.fill(Circle(32, 27, 11).outline(1.5), rgba(shade(SKIN, 0.7)))
     return canvas

@@ -1,5 +1,7 @@
-"""The mission map's art: the point disc to tint by its state, the path dots, the ground wash and patches to tint per
-region, and the region decorations (pines, cacti and rocks, snowy pines)."""
+"""The mission map's art: the point disc to tint by its state, the path dots, the ground wash, its blend into the next
+region and patches to tint per region, and the region decorations (pines, cacti and rocks, snowy pines)."""
+
+import math
 
 from picturelib.canvas import Canvas, radial_gradient, vertical_gradient
 from picturelib.palette import OUTLINE_DARK, WHITE, hex_colour, rgba, shade
@@ -20,6 +22,7 @@ def build(atlas):
     atlas.add("point_ring", point_ring())
     atlas.add("path_dot", path_dot())
     atlas.add("ground", ground(), inset=1)
+    atlas.add("ground_blend", ground_blend(), inset=1)
     atlas.add("patch", patch())
     atlas.add("pine", pine(PINE, snowy=False))
     atlas.add("pine_snow", pine(ICE_PINE, snowy=True))
@@ -59,6 +62,22 @@ def ground():
     """A soft top-lit wash to tint and stretch over a region."""
     canvas = Canvas(4, 130)
     canvas.fill(RoundedRect(-2, -2, 8, 134), vertical_gradient(1, 129, rgba(WHITE), rgba(shade(WHITE, 0.72))))
+    return canvas
+
+
+def ground_blend():
+    """The ground wash fading out to the right along a wavy edge: laid over the start of a region in the colour of the
+    one before, so that the two grounds meet without a straight seam."""
+    width, height = 64, 130
+    canvas = Canvas(width, height)
+    shade_at = vertical_gradient(1, 129, rgba(WHITE), rgba(shade(WHITE, 0.72)))
+
+    def paint(x, y):
+        edge = 0.55 + 0.18 * math.sin(y / height * math.tau * 2.0) + 0.08 * math.sin(y / height * math.tau * 5.0 + 1.3)
+        t = min(1.0, max(0.0, (edge - x / width) / 0.35 + 0.5))
+        r, g, b, _ = shade_at(x, y)
+        return (r, g, b, t * t * (3.0 - 2.0 * t))
+    canvas.fill(RoundedRect(-2, -2, width + 4, height + 4), paint)
     return canvas
 
 

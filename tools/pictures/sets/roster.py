@@ -17,15 +17,25 @@ def build(atlas):
 
 
 def placeholder():
-    """An empty card slot: a dim rounded body, a faint outline and a hollow helmet-like disc where a portrait would be."""
+    """An empty place for a hero: a faint hollow card with a dashed edge and a plus, plainly a free slot and not a card
+    still loading."""
     canvas = Canvas(CARD_W, CARD_H)
     body = RoundedRect(0, 0, CARD_W, CARD_H, 14)
-    canvas.fill(body, vertical_gradient(0, CARD_H, rgba(hex_colour("#1B2540"), 0.9), rgba(hex_colour("#141C33"), 0.9)))
-    canvas.fill(body.grown(-2).outline(2), rgba(PANEL_OUTLINE, 0.8))
-    canvas.fill(Circle(CARD_W / 2, 82, 40).outline(4), rgba(PANEL_OUTLINE, 0.7))
-    canvas.fill(RoundedRect(32, 150, CARD_W - 64, 12, 6), rgba(PANEL_OUTLINE, 0.55))
-    canvas.fill(RoundedRect(48, 172, CARD_W - 96, 10, 5), rgba(PANEL_OUTLINE, 0.4))
+    canvas.fill(body, rgba(hex_colour("#141C33"), 0.45))
+    canvas.fill(body.grown(-2).outline(3), dashes(rgba(PANEL_OUTLINE, 0.9), 12))
+    cx, cy = CARD_W / 2, CARD_H / 2
+    plus = RoundedRect(cx - 22, cy - 5, 44, 10, 5) | RoundedRect(cx - 5, cy - 22, 10, 44, 5)
+    canvas.fill(plus, rgba(PANEL_OUTLINE, 0.9))
     return canvas
+
+
+def dashes(colour, period):
+    """A paint of diagonal dashes: the colour over half of each period, nothing over the other half."""
+    clear = (colour[0], colour[1], colour[2], 0.0)
+
+    def paint(x, y):
+        return colour if (x + y) % period < period / 2 else clear
+    return paint
 
 
 def star(colour):

@@ -5,7 +5,10 @@ using Platform.Reactive;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>The nickname input: starts with the popup's name, writes every edit back, takes 15 characters at most, and has the focus after a first change.</summary>
+/// <summary>
+/// The nickname input: starts with the popup's name, writes every edit back, takes 15 characters at most, has the focus
+/// after a first change and gets it back after each Apply.
+/// </summary>
 public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
 {
     public InputField? inputField;
@@ -19,6 +22,17 @@ public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
         if (viewModel.hasChangedNameBefore)
         {
             container.Add(Runtime.Current.EveryEndOfFrame().Take(1).Subscribe(_ => input.ActivateInputField()));
+        }
+
+        // The tap on Apply took the focus; a refused name leaves the popup open, so typing goes back to the field.
+        container.Add(viewModel.apply.SelectMany(_ => Runtime.Current.EveryEndOfFrame().Take(1)).Subscribe(_ => RefocusOpen(input)));
+    }
+
+    private static void RefocusOpen(InputField input)
+    {
+        if (EngineObject.IsAlive(input) && input.isActiveAndEnabled)
+        {
+            input.Select();
         }
     }
 }

@@ -65,6 +65,11 @@ public sealed class HeroPagesWindowTests
             var after = game.SavedState();
             Assert.True(after.heroes!.heroCollection![HeroId.Main].xp > before.heroes!.heroCollection![HeroId.Main].xp);
             Assert.True(Soft(after) < Soft(before));
+            // The row closes up where the given-up hero stood; the help opens over the dialog, dimming it.
+            game.AssertLooksLike("hero_power_up_after_level_up");
+            game.Tap("HeroPowerUpDialog/Body/Info", () => game.IsShown("LevelUpInfoDialog/Panel"));
+            game.AssertLooksLike("level_up_info");
+            game.Tap("LevelUpInfoDialog/Panel/Close", () => !game.IsShown("LevelUpInfoDialog/Panel"));
             game.Tap("HeroPowerUpDialog/Body/Close", () => !game.IsShown("HeroPowerUpDialog/Body"));
             game.Tap("HeroInfoDialog/Panel/Close", () => !game.IsShown("HeroInfoDialog/Panel"));
 

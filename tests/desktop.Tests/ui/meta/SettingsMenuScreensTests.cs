@@ -60,7 +60,7 @@ public sealed class SettingsMenuScreensTests
                 Assert.True(player.Click("SettingsMenu/Panel/Music/Switch/Toggle/Track", () => player.Shown("SettingsMenu/Panel/Music/Switch/Toggle/Off")));
                 Assert.Equal(0, PlayerPrefs.GetInt("music", -1));
 
-                Assert.True(player.Click("SettingsMenu/Panel/Id/Copy", () => HintShows(player, "Player id copied")));
+                Assert.True(player.Click("SettingsMenu/Panel/Id/Copy", () => HintShows(player, "Player ID copied")));
                 Assert.Equal(PlayerId, player.Runtime.Device.clipboard.text);
                 Assert.True(player.RunUntil(() => !player.Shown("TextHint"), 600), "the copy hint goes");
 

@@ -89,7 +89,7 @@ public sealed class SettingsMenuViewModelTests
 
         Assert.Equal(world.Model.player.id, world.Runtime.Device.clipboard.text);
         Assert.Equal(["settings.playerIdCopied", "settings.playerIdCopied"], world.Hints);
-        Assert.Equal(["open https://community.example/", "open https://privacy.example/", "open https://eula.example/"], recorder.Calls);
+        Assert.Equal(["open https://community.example/", "open https://example.com/privacy-policy", "open https://example.com/terms-of-use"], recorder.Calls);
     }
 
     [Fact]
