@@ -7,8 +7,9 @@ using EngineTexture2D = Platform.Engine.Texture2D;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The GL textures of the engine's 2D textures, uploaded on first use and again after <see cref="EngineTexture2D.Apply"/>,
-/// rows from the bottom so that texture coordinates count from the lower left; render textures' come from their targets.
+/// The GL textures of the engine's 2D textures, uploaded on first use and again after <see cref="EngineTexture2D.Apply()"/>,
+/// rows from the bottom so that texture coordinates count from the lower left (a texture made no longer readable then lets
+/// its pixels go); render textures' come from their targets.
 /// </summary>
 internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
 {
@@ -78,6 +79,7 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         {
             Write(uploaded.Id, texture);
             _textures[texture] = uploaded with { Version = texture.contentVersion };
+            texture.OnUploaded();
             return uploaded.Id;
         }
 
@@ -88,6 +90,7 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         if (id != 0)
         {
             _textures[texture] = new Uploaded(id, texture.contentVersion, texture.width, texture.height, texture.format);
+            texture.OnUploaded();
         }
 
         return id;

@@ -33,6 +33,8 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
             ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
             var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
             var texture = Platform.Engine.Texture2D.FromPixels($"{Path.GetFileNameWithoutExtension(fontFile)} {pixelSize}px", image.Width, image.Height, pixels);
+            // Nothing reads an atlas's pixels back: the device's copy is the only one kept once drawn.
+            texture.Apply(updateMipmaps: false, makeNoLongerReadable: true);
             var list = new List<Glyph>(count);
             for (var i = 0; i < count; i++)
             {

@@ -41,6 +41,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames run without drawing since the window opened: the window could not be seen (unmapped or minimised).</summary>
+    public int FramesHidden { get; private set; }
+
     /// <summary>Frames drawn as the kept picture of the frame before them, since the window opened: nothing they draw had changed.</summary>
     public int FramesFromCache => _renderer?.framesFromCache ?? 0;
 
@@ -105,6 +108,26 @@ public sealed class RaylibHost : IDisposable
         var frameTime = _options.FixedFrameTime ?? measured;
         _windowEvents.Pump(_runtime);
         _input.Pump(_runtime.Input);
+        if (_windowEvents.Shown)
+        {
+            RunDrawnStep(frameTime);
+        }
+        else
+        {
+            RunHiddenStep(frameTime);
+        }
+
+        FrameCount++;
+        if (_options.QuitAfterFrames is { } last && FrameCount >= last)
+        {
+            application.Quit();
+        }
+
+        return Continues();
+    }
+
+    private void RunDrawnStep(float frameTime)
+    {
         BeginDrawing();
         _drawing = true;
         try
@@ -116,14 +139,24 @@ public sealed class RaylibHost : IDisposable
             _drawing = false;
             EndFrame();
         }
+    }
 
-        FrameCount++;
-        if (_options.QuitAfterFrames is { } last && FrameCount >= last)
+    // Nothing can be seen: the step runs, its sound and saves with it, and nothing is drawn into the window.
+    private void RunHiddenStep(float frameTime)
+    {
+        var renderer = _runtime.Renderer;
+        _runtime.Renderer = null;
+        try
         {
-            application.Quit();
+            _runtime.Step(frameTime);
         }
-
-        return Continues();
+        finally
+        {
+            _runtime.Renderer = renderer;
+            FramesHidden++;
+            _pacer.EndFrame();
+            PollInputEvents();
+        }
     }
 
     /// <summary>False once the application quit, with its last frame shown.</summary>
@@ -218,6 +251,7 @@ public sealed class RaylibHost : IDisposable
         // Escape is the Android back key: it reaches the engine and must not close the window.
         SetExitKey(KeyboardKey.Null);
         MouseButtonEvents.Install();
+        WindowVisibility.Install();
         _runtime.MakeCurrent();
         _device = new RaylibRenderDevice();
         _runtime.Rendering.device = _device;
@@ -229,6 +263,7 @@ public sealed class RaylibHost : IDisposable
         GraphicsDeviceNames.Describe(_runtime.SystemInfo);
         InstallFonts();
         FrameCount = 0;
+        FramesHidden = 0;
     }
 
     /// <summary>Canvas texts rasterise with Raylib and default to the shipped font, unless the game set its own.</summary>

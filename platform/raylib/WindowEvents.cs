@@ -7,11 +7,18 @@ namespace Platform.Raylib;
 /// <summary>
 /// Passes the window's state to the run time once per frame: focus and minimise become the application's focus
 /// and pause events, the window and monitor fill in the screen, and the application's frame rate is applied (none when uncapped).
+/// A window that cannot be seen runs at most <see cref="HiddenFrameRate"/> frames a second, uncapped or not.
 /// </summary>
 internal sealed class WindowEvents
 {
     private const float MillimetresPerInch = 25.4f;
     private const float FallbackDpi = 96f;
+
+    /// <summary>
+    /// The frames a second of a window that cannot be seen: nothing is drawn, and a battle's four steps a frame keep its
+    /// simulation at 60 steps a second; the sound's two blocks of 43 ms outlast a frame.
+    /// </summary>
+    public const int HiddenFrameRate = 20;
 
     private readonly FramePacer _pacer;
     private readonly int _defaultFrameRate;
@@ -27,9 +34,13 @@ internal sealed class WindowEvents
         _uncapped = uncapped;
     }
 
+    /// <summary>Whether the window could be seen at the last pump.</summary>
+    public bool Shown { get; private set; } = true;
+
     public void Pump(Runtime runtime)
     {
         PumpFocusAndPause(runtime.Application);
+        Shown = WindowVisibility.IsShown();
         FillScreen(runtime.Screen);
         FillDisplays(runtime.Screen);
         ApplyFrameRate(runtime.Application.targetFrameRate);
@@ -80,6 +91,9 @@ internal sealed class WindowEvents
         screen.SetDisplays(GetMonitorWidth(current), GetMonitorHeight(current), others.ToList());
     }
 
-    private void ApplyFrameRate(int requested) =>
-        _pacer.TargetFrameRate = _uncapped ? 0 : requested > 0 ? requested : _defaultFrameRate;
+    private void ApplyFrameRate(int requested)
+    {
+        var rate = _uncapped ? 0 : requested > 0 ? requested : _defaultFrameRate;
+        _pacer.TargetFrameRate = Shown ? rate : rate == 0 ? HiddenFrameRate : Math.Min(rate, HiddenFrameRate);
+    }
 }

@@ -90,6 +90,26 @@ public class CanvasRendererTests
     }
 
     [WindowFact]
+    public void A_font_atlas_keeps_no_pixels_once_drawn_and_draws_again_from_the_device()
+    {
+        using var session = new WindowSession(240, 40);
+        var canvas = Canvas(session);
+        var label = SceneObject.CreateUI(session.Runtime, "label", canvas.transform).AddComponent<Text>();
+        Stretch(label.rectTransform, 6f);
+        label.fontSize = 20f;
+        label.color = Color.black;
+        label.text = "Wait \u2014 so\u2026 \u2018one\u2019 \u201Ctwo\u201D";
+        GoldenImage.AssertMatches(session.Capture(), "punctuation");
+
+        Assert.False(session.Runtime.Fonts.defaultFont!.GetAtlas(20).texture.isReadable);
+        label.color = Color.white;
+        session.Capture();
+        label.color = Color.black;
+        GoldenImage.AssertMatches(session.Capture(), "punctuation");
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
     public void A_rect_mask_clips_its_child_and_canvases_draw_in_sort_order()
     {
         using var session = new WindowSession(200, 120);

@@ -79,6 +79,43 @@ public class WindowEventTests
     }
 
     [WindowFact]
+    public void An_unmapped_window_steps_its_run_time_without_drawing_until_it_is_mapped_again()
+    {
+        using var session = new WindowSession();
+        var counter = new SceneObject(session.Runtime, "camera").AddComponent<FrameCounter>();
+        counter.sceneObject.AddComponent<Camera>();
+        session.Open();
+        Assert.True(session.RunUntil(() => counter.Drawn > 0));
+        using var x11 = new X11Client();
+        var window = x11.FindWindow(session.Title);
+
+        x11.SetMapped(window, false);
+        Assert.True(session.RunUntil(() => session.Host.FramesHidden > 0));
+        var (updated, drawn) = (counter.Updated, counter.Drawn);
+        Assert.Equal(10, Enumerable.Range(0, 10).Count(_ => session.Host.RunFrame()));
+        Assert.Equal(updated + 10, counter.Updated);
+        Assert.Equal(drawn, counter.Drawn);
+        Assert.NotNull(session.Runtime.Renderer);
+
+        x11.SetMapped(window, true);
+        Assert.True(session.RunUntil(() => counter.Drawn > drawn));
+        var hidden = session.Host.FramesHidden;
+        session.Host.RunFrame();
+        Assert.Equal(hidden, session.Host.FramesHidden);
+    }
+
+    private sealed class FrameCounter : Behaviour
+    {
+        public int Updated { get; private set; }
+
+        public int Drawn { get; private set; }
+
+        protected override void Update() => Updated++;
+
+        protected override void OnPreRender() => Drawn++;
+    }
+
+    [WindowFact]
     public void A_click_pressed_and_released_between_two_frames_clicks_a_button_once()
     {
         using var session = new WindowSession();

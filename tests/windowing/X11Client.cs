@@ -89,6 +89,21 @@ public sealed class X11Client : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Unmaps or maps the window again, as a window manager without icons does when it hides or shows it.</summary>
+    public void SetMapped(ulong window, bool mapped)
+    {
+        if (mapped)
+        {
+            XMapWindow(_display, window);
+        }
+        else
+        {
+            XUnmapWindow(_display, window);
+        }
+
+        XSync(_display, 0);
+    }
+
     /// <summary>Asks the window to close, as a window manager's close button does.</summary>
     public void RequestClose(ulong window)
     {
@@ -239,6 +254,8 @@ public sealed class X11Client : IDisposable
     [DllImport(Library)] private static extern int XFlush(IntPtr display);
     [DllImport(Library)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(Library)] private static extern int XRaiseWindow(IntPtr display, ulong window);
+    [DllImport(Library)] private static extern int XMapWindow(IntPtr display, ulong window);
+    [DllImport(Library)] private static extern int XUnmapWindow(IntPtr display, ulong window);
     [DllImport(Library)] private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
     [DllImport(Library)] private static extern ulong XGetPixel(IntPtr image, int x, int y);
     [DllImport(Library)] private static extern int XDestroyImage(IntPtr image);

@@ -29,6 +29,7 @@ public sealed class RootController(
             rootViewModel.Cleanup();
             rootViewModel.EnableUIPostEffect();
             rootViewModel.SetBackground(dialogs.CreateLoading(assetDownloadProgressProvider));
+            LoadingWarmUp.Start(Runtime.Current);
             await Runtime.Current.NextFrame();
             meta?.Dispose();
             meta = null;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Platform.Engine;
@@ -6,13 +7,15 @@ namespace Platform.Engine;
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
 /// sprite atlases from ".spriteatlas", object templates from ".template", materials from ".mat" and every other type as a data asset from
 /// ".json" or ".asset". A sprite path without a ".sprite" file names a sprite of an atlas: "pictures/common/panel" is
-/// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture.
+/// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture. Atlases and
+/// templates are read once per version of their file, from any thread.
 /// </summary>
 internal sealed class ResourceImporter(ResourceStore store)
 {
     private static readonly string[] DataAssetExtensions = [".json", ".asset"];
 
     private readonly Dictionary<string, (DateTime Written, SpriteAtlas Atlas)> _atlases = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (string File, DateTime Written, ObjectTemplate Template)> _templates = new(StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
@@ -29,7 +32,7 @@ internal sealed class ResourceImporter(ResourceStore store)
 
         if (type == typeof(ObjectTemplate))
         {
-            return store.Resolve(path, ".template") is { } template ? ObjectTemplate.Parse(File.ReadAllText(template), path) : null;
+            return store.Resolve(path, ".template") is { } template ? LoadTemplate(template, path) : null;
         }
 
         if (type == typeof(Material))
@@ -96,6 +99,20 @@ internal sealed class ResourceImporter(ResourceStore store)
         }
 
         return sprite;
+    }
+
+    // An instance never changes its template: one parse serves every instance until the file changes.
+    private ObjectTemplate LoadTemplate(string file, string path)
+    {
+        var written = File.GetLastWriteTimeUtc(file);
+        if (_templates.TryGetValue(path, out var cached) && cached.File == file && cached.Written == written)
+        {
+            return cached.Template;
+        }
+
+        var template = ObjectTemplate.Parse(File.ReadAllText(file), path);
+        _templates[path] = (file, written, template);
+        return template;
     }
 
     private Texture2D? LoadTexture(string path) =>

@@ -158,6 +158,29 @@ public sealed class Texture2D : Texture
         contentVersion++;
     }
 
+    /// <summary>
+    /// Sends the written pixels to the device before the next draw; made no longer readable, the texture lets its pixels go
+    /// once a device holds them (<see cref="OnUploaded"/>), after which it can be neither read nor written. Mipmaps are not kept.
+    /// </summary>
+    public void Apply(bool updateMipmaps, bool makeNoLongerReadable)
+    {
+        Apply();
+        releasesPixelsOnUpload = makeNoLongerReadable;
+    }
+
+    /// <summary>Whether the pixels go once a device holds them.</summary>
+    public bool releasesPixelsOnUpload { get; private set; }
+
+    /// <summary>A device took the pixels: a texture made no longer readable lets them go.</summary>
+    public void OnUploaded()
+    {
+        if (releasesPixelsOnUpload)
+        {
+            _pixels = null;
+            _floats = null;
+        }
+    }
+
     /// <summary>Resizes (and reformats) the texture; every pixel becomes zero.</summary>
     public void Reinitialize(int newWidth, int newHeight, TextureFormat? newFormat = null)
     {

@@ -43,6 +43,25 @@ public sealed class ObjectTemplate
     /// <summary>A new, independent object tree of the template, under the parent or at the scene root, woken once complete.</summary>
     public SceneObject Instantiate(Transform? parent = null) => new TemplateInstantiator(this, Failure(name)).Build(_root, parent);
 
+    /// <summary>
+    /// Finds, by reflection, the fields of the template's component types (its own, not its included templates'), which
+    /// every later instance reuses; safe from any thread.
+    /// </summary>
+    public void ReadyComponentFields() => ReadyComponentFields(_root);
+
+    private static void ReadyComponentFields(TemplateNode node)
+    {
+        foreach (var (type, _) in node.components)
+        {
+            ObjectAssetMembers.Of(type);
+        }
+
+        foreach (var child in node.children)
+        {
+            ReadyComponentFields(child);
+        }
+    }
+
     internal static Func<string, string, TemplateException> Failure(string name) =>
         (path, message) => new TemplateException($"Template \"{name}\", object \"{path}\": {message}");
 }

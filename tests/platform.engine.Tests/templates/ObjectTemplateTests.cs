@@ -105,6 +105,24 @@ public sealed class ObjectTemplateTests : IDisposable
     }
 
     [Fact]
+    public async Task A_template_is_read_once_per_version_of_its_file_also_from_another_thread()
+    {
+        Write("UI/Row.template", """{"name": "Row", "rect": {"sizeDelta": [10, 10]}}""");
+        var first = Platform.Engine.Resources.Load<ObjectTemplate>("UI/Row")!;
+        var runtime = _scene.Runtime;
+
+        Assert.Same(first, await Task.Run(() => runtime.Resources.Load<ObjectTemplate>("UI/Row")));
+        var file = Path.Combine(runtime.Resources.ContentFolder, "UI", "Row.template");
+        File.WriteAllText(file, """{"name": "Wider", "rect": {"sizeDelta": [20, 10]}}""");
+        File.SetLastWriteTimeUtc(file, File.GetLastWriteTimeUtc(file).AddSeconds(1));
+        var changed = Platform.Engine.Resources.Load<ObjectTemplate>("UI/Row")!;
+
+        Assert.NotSame(first, changed);
+        Assert.Equal("Wider", changed.Instantiate().name);
+        Assert.Equal("Row", first.Instantiate().name);
+    }
+
+    [Fact]
     public void A_template_of_controls_wires_their_graphics_and_plays_through_the_pointer()
     {
         const string toggle = """
