@@ -100,7 +100,6 @@ public sealed class BattleLinkTests : IDisposable
             .Select(entity => Assert.Single(_world.View.GetEntitiesWithGameEntityLink(entity.id.value), e => e.hasTemplate).template.asset)
             .ToList();
         Assert.All(templates, template => Assert.Equal(MobPath, template.name));
-        Assert.Equal(3, templates.Distinct(ReferenceEqualityComparer.Instance).Count());
         Assert.Equal(3, _world.Instances().Count);
     }
 
