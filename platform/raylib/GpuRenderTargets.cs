@@ -19,6 +19,9 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
     /// <summary>The framebuffer the screen's buffers stand for: the window's (0), or one the screen's drawing goes into for now.</summary>
     public uint ScreenFramebuffer { get; set; }
 
+    /// <summary>The render textures the device holds buffers of.</summary>
+    public int Count => _buffers.Count;
+
     public bool IsCreated(RenderTexture texture) => _buffers.ContainsKey(texture);
 
     public bool Create(RenderTexture texture, out string reason)

@@ -42,6 +42,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     /// <summary>Counts what may have changed a render texture's contents: making, releasing, binding, copying into, clearing and drawing into one.</summary>
     internal long offscreenWrites { get; private set; }
 
+    /// <summary>The textures and render textures the device holds.</summary>
+    internal int liveTextures => _textures.Count + _targets.Count;
+
     public int maxTextureSize => _targets.MaxTextureSize;
 
     public bool SupportsRenderTextureFormat(RenderTextureFormat format) => true;

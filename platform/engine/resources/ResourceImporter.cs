@@ -13,6 +13,7 @@ internal sealed class ResourceImporter(ResourceStore store)
     private static readonly string[] DataAssetExtensions = [".json", ".asset"];
 
     private readonly Dictionary<string, (DateTime Written, SpriteAtlas Atlas)> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (DateTime Written, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
@@ -98,8 +99,27 @@ internal sealed class ResourceImporter(ResourceStore store)
         return sprite;
     }
 
-    private Texture2D? LoadTexture(string path) =>
-        store.Resolve(path, ".png") is { } file ? Texture2D.FromPng(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)) : null;
+    // A path gives the same texture while its file is unchanged and nobody destroyed it: scenes loaded again and again
+    // would otherwise leave one more copy on the device each time.
+    private Texture2D? LoadTexture(string path)
+    {
+        if (store.Resolve(path, ".png") is not { } file)
+        {
+            return null;
+        }
+
+        lock (_textures)
+        {
+            var written = File.GetLastWriteTimeUtc(file);
+            if (!_textures.TryGetValue(file, out var cached) || cached.Written != written || cached.Texture.IsDestroyed)
+            {
+                cached = (written, Texture2D.FromPng(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
+                _textures[file] = cached;
+            }
+
+            return cached.Texture;
+        }
+    }
 
     private T? Read<T>(string path, string extension)
         where T : class =>
