@@ -51,6 +51,7 @@ public class PostProcessManager : Behaviour
     private bool _hasStarted;
     private bool _haveTarget;
     private bool _issueOneLastFrame;
+    private BuildInput? _failedBuild;
 
     /// <summary>Set in the scene; nothing in the stack reads it.</summary>
     public bool readableDepth { get; set; }
@@ -103,6 +104,7 @@ public class PostProcessManager : Behaviour
             }
         }
 
+        _failedBuild = null;
         ResetConfiguration();
     }
 
@@ -220,7 +222,7 @@ public class PostProcessManager : Behaviour
             return;
         }
 
-        if (_postProcessProgram is null && !Init())
+        if (_postProcessProgram is null && (AwaitsChangeAfterFailedBuild() || !Init()))
         {
             return;
         }
@@ -245,8 +247,53 @@ public class PostProcessManager : Behaviour
         }
 
         ResetTargetBuffersIfNeeded();
-        _postProcessProgram!.Update(_currentConfiguration!);
+        try
+        {
+            _postProcessProgram!.Update(_currentConfiguration!);
+        }
+        catch (Exception e)
+        {
+            FailBuild(e);
+            return;
+        }
+
         Blend();
+    }
+
+    // A build that failed is not tried again every frame: the post-processing stays off until the configuration's settings
+    // (or which configuration is current) or the size change.
+    private bool AwaitsChangeAfterFailedBuild()
+    {
+        if (_failedBuild is not { } failed)
+        {
+            return false;
+        }
+
+        if (failed == BuildKey())
+        {
+            return true;
+        }
+
+        _failedBuild = null;
+        return false;
+    }
+
+    private BuildInput BuildKey()
+    {
+        var configuration = _currentConfiguration ?? defaultConfiguration;
+        GetScreenSize(out var width, out var height);
+        return new BuildInput(configuration, configuration?.Version ?? default, width, height);
+    }
+
+    /// <summary>What a program build depends on.</summary>
+    private readonly record struct BuildInput(PostProcessConfiguration? Configuration, (int, PostProcessConfiguration?, int) Settings, int Width, int Height);
+
+    // Releases what the build made (the textures too: the cameras draw straight to the screen meanwhile) and says so once.
+    private void FailBuild(Exception failure)
+    {
+        Destroy();
+        _failedBuild = BuildKey();
+        EngineLog.LogError($"{FullName}: the post-processing program cannot be built, it stays off until its settings change: {failure.Message}");
     }
 
     private void Blend()
@@ -314,7 +361,16 @@ public class PostProcessManager : Behaviour
             }
         }
 
-        _postProcessProgram = new PostProcessProgram(composeShader!, _currentConfiguration ?? defaultConfiguration!, _attachedCameras[0]);
+        try
+        {
+            _postProcessProgram = new PostProcessProgram(composeShader!, _currentConfiguration ?? defaultConfiguration!, _attachedCameras[0]);
+        }
+        catch (Exception e)
+        {
+            FailBuild(e);
+            return false;
+        }
+
         return true;
     }
 
