@@ -108,6 +108,26 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         Rlgl.BindFramebuffer(drawFramebuffer, _bound);
     }
 
+    /// <summary>Copies a texture's depth into another's of the same size and format; the bound framebuffer stays bound.</summary>
+    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        const int readFramebuffer = 0x8CA8;
+        const int drawFramebuffer = 0x8CA9;
+        const int depthBufferBit = 0x100;
+        var from = Framebuffer(0, Buffer(source).Depth, CubemapFace.Unknown);
+        var to = Framebuffer(0, Buffer(destination).Depth, CubemapFace.Unknown);
+        if (from == 0 || to == 0)
+        {
+            throw new InvalidOperationException($"The driver cannot copy the depth of {source.name} into {destination.name}");
+        }
+
+        Rlgl.BindFramebuffer(readFramebuffer, from);
+        Rlgl.BindFramebuffer(drawFramebuffer, to);
+        BlitFramebuffer(0, 0, source.width, source.height, 0, 0, destination.width, destination.height, depthBufferBit);
+        Rlgl.BindFramebuffer(readFramebuffer, _bound);
+        Rlgl.BindFramebuffer(drawFramebuffer, _bound);
+    }
+
     // Raylib-cs binds this call without its arguments; the native one takes them.
     [System.Runtime.InteropServices.DllImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     internal static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);

@@ -122,6 +122,15 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         _targets.CopyColor(source, destination);
     }
 
+    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EnsureCreated(source);
+        EnsureCreated(destination);
+        offscreenWrites++;
+        _targets.CopyDepth(source, destination);
+    }
+
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
     {
         if (!clearDepth && !clearColor)
