@@ -141,6 +141,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (_offscreen)
         {
             offscreenWrites++;
+            _targets.MarkDrawn();
         }
 
         // A clear honours the depth and colour masks: Raylib's state is the one it sets them from.
@@ -195,6 +196,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (_offscreen)
         {
             offscreenWrites++;
+            _targets.MarkDrawn();
         }
 
         var program = _programs.Get(call.variant);

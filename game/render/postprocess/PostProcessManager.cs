@@ -29,7 +29,7 @@ public class PostProcessManager : Behaviour
     public int depthBits = 16;
     public int androidDepthBits = 24;
 
-    /// <summary>Kept and not applied: the device has no multisampled render textures.</summary>
+    /// <summary>Samples a pixel of the colour texture (and the depth texture it draws with), applied when above 0.</summary>
     public int frameMSAALevel;
 
     public bool enableAndroidDepthFallback = true;

@@ -68,6 +68,16 @@ public sealed class PostProcessManagerTests
     }
 
     [Fact]
+    public void The_frame_multisample_level_gives_the_colour_and_depth_textures_their_samples_and_the_depth_copy_one()
+    {
+        using var scene = new PostProcessScene();
+
+        var manager = scene.Manager(scene.Configuration(), m => (m.frameMSAALevel, m.captureDepth) = (4, true));
+
+        Assert.Equal((4, 4, 1), (manager.TargetTexture!.antiAliasing, manager.TargetDepthTexture!.antiAliasing, manager.CameraDepthTexture!.antiAliasing));
+    }
+
+    [Fact]
     public void Without_depth_texture_support_no_depth_texture_is_made()
     {
         var device = new RecordingRenderDevice();
