@@ -1,6 +1,5 @@
 #version 330
-// The last bloom blur (both axes), with a dirt texture lit by the blurred brightness over the whole screen.
-#include "post-blur-2d.glsl"
+// The last bloom blur, with a dirt texture lit by the blurred brightness over the whole screen.
 in vec2 uv;
 in vec2 screenUv;
 uniform sampler2D _MainTex;
@@ -12,7 +11,12 @@ out vec4 finalColor;
 
 void main()
 {
-    vec4 sum = blur2D(_MainTex, uv, _MainTex_ST, offsets.xy);
+    vec2 step = offsets.xy * _MainTex_ST.xy;
+    vec2 lo = _MainTex_ST.zw;
+    vec2 hi = _MainTex_ST.zw + _MainTex_ST.xy;
+    vec4 sum = texture(_MainTex, uv) * 0.2941;
+    sum += texture(_MainTex, clamp(uv + step * 1.3333, lo, hi)) * 0.3529;
+    sum += texture(_MainTex, clamp(uv - step * 1.3333, lo, hi)) * 0.3529;
     vec3 dirt = texture(_DirtyLensGlareTexture, screenUv).rgb;
     finalColor = vec4(sum.rgb + sum.rgb * dirt * _DirtyLensGlareIntensity, sum.a);
 }

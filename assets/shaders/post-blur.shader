@@ -5,6 +5,6 @@
   "passes": [
     { "name": "Blur", "vertex": "post.vert", "fragment": "post-blur.frag", "blend": "Off", "depthTest": false, "depthWrite": false, "cull": "Off" },
     { "name": "BoxDownsample", "vertex": "post.vert", "fragment": "post-downsample-box.frag", "blend": "Off", "depthTest": false, "depthWrite": false, "cull": "Off" },
-    { "name": "Blur2D", "vertex": "post.vert", "fragment": "post-blur-2d.frag", "blend": "Off", "depthTest": false, "depthWrite": false, "cull": "Off" }
+    { "name": "MaxDownsample", "vertex": "post.vert", "fragment": "post-downsample-max.frag", "blend": "Off", "depthTest": false, "depthWrite": false, "cull": "Off" }
   ]
 }

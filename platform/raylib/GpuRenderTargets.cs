@@ -6,18 +6,23 @@ namespace Platform.Raylib;
 /// <summary>
 /// The GL buffers of render textures (a colour texture unless depth-only, a cube of six colour faces for a cube texture,
 /// a depth texture unless 0 bits) and the framebuffers that draw into a texture (a face of a cube) or into the colour of
-/// one and the depth of another.
+/// one and the depth of another. A texture of more than one sample a pixel draws into multisampled buffers beside its own,
+/// resolved into them before they are sampled or copied.
 /// </summary>
 internal sealed unsafe class GpuRenderTargets : IDisposable
 {
     private readonly Dictionary<RenderTexture, Buffers> _buffers = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(uint Color, uint Depth, CubemapFace Face), uint> _framebuffers = new();
+    private readonly MultisampledTargets _multisampled = new();
     private uint _bound;
 
     public int MaxTextureSize => 8192;
 
     /// <summary>The framebuffer the screen's buffers stand for: the window's (0), or one the screen's drawing goes into for now.</summary>
     public uint ScreenFramebuffer { get; set; }
+
+    /// <summary>The render textures the device holds buffers of.</summary>
+    public int Count => _buffers.Count;
 
     public bool IsCreated(RenderTexture texture) => _buffers.ContainsKey(texture);
 
@@ -51,12 +56,45 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         }
 
         _buffers[texture] = buffers;
+        if (texture.antiAliasing > 1 && !cube)
+        {
+            _multisampled.Create(texture, color, depth, () => _bound);
+        }
+
         return true;
     }
 
+    /// <summary>Notes a draw or clear into the bound target.</summary>
+    public void MarkDrawn() => _multisampled.MarkDrawn();
+
     /// <summary>The texture a shader samples: the colour, or the depth of a depth-only texture; 0 when not created.</summary>
-    public uint SampledTexture(RenderTexture texture) =>
-        _buffers.TryGetValue(texture, out var b) ? (texture.format == RenderTextureFormat.Depth ? b.Depth : b.Color) : 0u;
+    public uint SampledTexture(RenderTexture texture)
+    {
+        if (!_buffers.TryGetValue(texture, out var b))
+        {
+            return 0u;
+        }
+
+        Resolve(texture);
+        return texture.format == RenderTextureFormat.Depth ? b.Depth : b.Color;
+    }
+
+    private void Resolve(RenderTexture texture)
+    {
+        if (_multisampled.IsMultisampled(texture))
+        {
+            var buffers = Buffer(texture);
+            _multisampled.Resolve(texture, Framebuffer(buffers.Color, buffers.Depth, CubemapFace.Unknown), () => _bound);
+        }
+    }
+
+    private void RequireSingleSampled(RenderTexture destination)
+    {
+        if (_multisampled.IsMultisampled(destination))
+        {
+            throw new InvalidOperationException($"Nothing can be copied into the multisampled render texture {destination.name}");
+        }
+    }
 
     /// <summary>True for the GL cube texture of a created cube render texture.</summary>
     public bool IsCube(RenderTexture texture) => _buffers.TryGetValue(texture, out var b) && b.Cube;
@@ -74,6 +112,11 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         if (color.isScreen != depth.isScreen && !(depth.isScreen && color.texture!.depth == 0))
         {
             throw new InvalidOperationException("A target cannot mix the screen's buffers with a render texture's");
+        }
+
+        if (_multisampled.Bind(color, depth, () => _bound, framebuffer => _bound = framebuffer))
+        {
+            return;
         }
 
         var colorBuffers = color.texture is { } c ? Buffer(c) : default;
@@ -95,12 +138,40 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         const int readFramebuffer = 0x8CA8;
         const int drawFramebuffer = 0x8CA9;
         const int colorBufferBit = 0x4000;
+        RequireSingleSampled(destination);
+        if (source.texture is { } drawn)
+        {
+            Resolve(drawn);
+        }
+
         var (sourceWidth, sourceHeight) = source.texture is { } s ? (s.width, s.height) : (Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
         var from = source.texture is { } texture ? Framebuffer(Buffer(texture).Color, 0, CubemapFace.Unknown) : ScreenFramebuffer;
         var to = Framebuffer(Buffer(destination).Color, 0, CubemapFace.Unknown);
         Rlgl.BindFramebuffer(readFramebuffer, from);
         Rlgl.BindFramebuffer(drawFramebuffer, to);
         BlitFramebuffer(0, 0, sourceWidth, sourceHeight, 0, 0, destination.width, destination.height, colorBufferBit);
+        Rlgl.BindFramebuffer(readFramebuffer, _bound);
+        Rlgl.BindFramebuffer(drawFramebuffer, _bound);
+    }
+
+    /// <summary>Copies a texture's depth into another's of the same size and format; the bound framebuffer stays bound.</summary>
+    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        const int readFramebuffer = 0x8CA8;
+        const int drawFramebuffer = 0x8CA9;
+        const int depthBufferBit = 0x100;
+        RequireSingleSampled(destination);
+        Resolve(source);
+        var from = Framebuffer(0, Buffer(source).Depth, CubemapFace.Unknown);
+        var to = Framebuffer(0, Buffer(destination).Depth, CubemapFace.Unknown);
+        if (from == 0 || to == 0)
+        {
+            throw new InvalidOperationException($"The driver cannot copy the depth of {source.name} into {destination.name}");
+        }
+
+        Rlgl.BindFramebuffer(readFramebuffer, from);
+        Rlgl.BindFramebuffer(drawFramebuffer, to);
+        BlitFramebuffer(0, 0, source.width, source.height, 0, 0, destination.width, destination.height, depthBufferBit);
         Rlgl.BindFramebuffer(readFramebuffer, _bound);
         Rlgl.BindFramebuffer(drawFramebuffer, _bound);
     }
@@ -115,6 +186,8 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         {
             return;
         }
+
+        _multisampled.Release(texture, UnloadFramebuffer);
 
         foreach (var key in _framebuffers.Keys.Where(k => (k.Color != 0 && k.Color == buffers.Color) || (k.Depth != 0 && k.Depth == buffers.Depth)).ToList())
         {
@@ -131,6 +204,8 @@ internal sealed unsafe class GpuRenderTargets : IDisposable
         {
             Release(texture);
         }
+
+        _multisampled.Dispose();
     }
 
     private Buffers Buffer(RenderTexture texture)

@@ -44,6 +44,9 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
         return id;
     }
 
+    /// <summary>The 2D textures the device holds.</summary>
+    public int Count => _textures.Count;
+
     /// <summary>True for a created cube render texture, which binds as a cube map.</summary>
     public bool IsCube(EngineTexture texture) => texture is RenderTexture render && targets.IsCube(render);
 

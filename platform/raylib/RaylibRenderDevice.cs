@@ -42,6 +42,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     /// <summary>Counts what may have changed a render texture's contents: making, releasing, binding, copying into, clearing and drawing into one.</summary>
     internal long offscreenWrites { get; private set; }
 
+    /// <summary>The textures and render textures the device holds.</summary>
+    internal int liveTextures => _textures.Count + _targets.Count;
+
     public int maxTextureSize => _targets.MaxTextureSize;
 
     public bool SupportsRenderTextureFormat(RenderTextureFormat format) => true;
@@ -119,6 +122,15 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         _targets.CopyColor(source, destination);
     }
 
+    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EnsureCreated(source);
+        EnsureCreated(destination);
+        offscreenWrites++;
+        _targets.CopyDepth(source, destination);
+    }
+
     public void Clear(bool clearDepth, bool clearColor, EngineColor color, float depth)
     {
         if (!clearDepth && !clearColor)
@@ -129,6 +141,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (_offscreen)
         {
             offscreenWrites++;
+            _targets.MarkDrawn();
         }
 
         // A clear honours the depth and colour masks: Raylib's state is the one it sets them from.
@@ -183,6 +196,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         if (_offscreen)
         {
             offscreenWrites++;
+            _targets.MarkDrawn();
         }
 
         var program = _programs.Get(call.variant);

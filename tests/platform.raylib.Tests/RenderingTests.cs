@@ -200,7 +200,7 @@ public class RenderingTests
         Assert.Empty(session.Log);
     }
 
-    private static void DrawQuad(Material material, Rect viewport)
+    internal static void DrawQuad(Material material, Rect viewport)
     {
         GL.PushMatrix();
         GL.LoadOrtho();

@@ -11,6 +11,11 @@ public class PostProcessManager : Behaviour
     public const string TEXTURE_NAME = " color buffer";
     public const string DEPTH_TEXTURE_NAME = " depth buffer";
 
+    /// <summary>The name of the depth copy that shaders sample while the depth texture is drawn into.</summary>
+    public const string CAMERA_DEPTH_TEXTURE_NAME = " camera depth";
+
+    private static readonly int CameraDepthTextureId = Shader.PropertyToID("_CameraDepthTexture");
+
     /// <summary>The information line of <see cref="ResetConfiguration"/>.</summary>
     public const string RESET_CONFIG_MESSAGE = "PPM reset config";
 
@@ -24,7 +29,7 @@ public class PostProcessManager : Behaviour
     public int depthBits = 16;
     public int androidDepthBits = 24;
 
-    /// <summary>Kept and not applied: the device has no multisampled render textures.</summary>
+    /// <summary>Samples a pixel of the colour texture (and the depth texture it draws with), applied when above 0.</summary>
     public int frameMSAALevel;
 
     public bool enableAndroidDepthFallback = true;
@@ -39,6 +44,7 @@ public class PostProcessManager : Behaviour
     private RenderTextureWrapper? _screenTextureWrapper;
     private RenderTexture? _screenDepthTexture;
     private RenderTextureWrapper? _screenDepthTextureWrapper;
+    private RenderTexture? _cameraDepthTexture;
     private RenderTextureWrapper? _windowWrapper;
     private bool _canCaptureDepth;
     private bool _captureDepth;
@@ -51,6 +57,7 @@ public class PostProcessManager : Behaviour
     private bool _hasStarted;
     private bool _haveTarget;
     private bool _issueOneLastFrame;
+    private BuildInput? _failedBuild;
 
     /// <summary>Set in the scene; nothing in the stack reads it.</summary>
     public bool readableDepth { get; set; }
@@ -64,6 +71,13 @@ public class PostProcessManager : Behaviour
     public RenderTexture? TargetTexture => _screenTexture;
 
     public RenderTexture? TargetDepthTexture => _screenDepthTexture;
+
+    /// <summary>
+    /// The depth the camera rendered this frame, copied after it rendered, also the global "_CameraDepthTexture": what
+    /// draws into the colour texture with the camera's depth buffer still bound (the flares) samples this. None when
+    /// depth is not captured.
+    /// </summary>
+    public RenderTexture? CameraDepthTexture => _cameraDepthTexture;
 
     public Camera[] AttachedCameras => [.. _attachedCameras];
 
@@ -103,6 +117,7 @@ public class PostProcessManager : Behaviour
             }
         }
 
+        _failedBuild = null;
         ResetConfiguration();
     }
 
@@ -220,7 +235,7 @@ public class PostProcessManager : Behaviour
             return;
         }
 
-        if (_postProcessProgram is null && !Init())
+        if (_postProcessProgram is null && (AwaitsChangeAfterFailedBuild() || !Init()))
         {
             return;
         }
@@ -245,8 +260,53 @@ public class PostProcessManager : Behaviour
         }
 
         ResetTargetBuffersIfNeeded();
-        _postProcessProgram!.Update(_currentConfiguration!);
+        try
+        {
+            _postProcessProgram!.Update(_currentConfiguration!);
+        }
+        catch (Exception e)
+        {
+            FailBuild(e);
+            return;
+        }
+
         Blend();
+    }
+
+    // A build that failed is not tried again every frame: the post-processing stays off until the configuration's settings
+    // (or which configuration is current) or the size change.
+    private bool AwaitsChangeAfterFailedBuild()
+    {
+        if (_failedBuild is not { } failed)
+        {
+            return false;
+        }
+
+        if (failed == BuildKey())
+        {
+            return true;
+        }
+
+        _failedBuild = null;
+        return false;
+    }
+
+    private BuildInput BuildKey()
+    {
+        var configuration = _currentConfiguration ?? defaultConfiguration;
+        GetScreenSize(out var width, out var height);
+        return new BuildInput(configuration, configuration?.Version ?? default, width, height);
+    }
+
+    /// <summary>What a program build depends on.</summary>
+    private readonly record struct BuildInput(PostProcessConfiguration? Configuration, (int, PostProcessConfiguration?, int) Settings, int Width, int Height);
+
+    // Releases what the build made (the textures too: the cameras draw straight to the screen meanwhile) and says so once.
+    private void FailBuild(Exception failure)
+    {
+        Destroy();
+        _failedBuild = BuildKey();
+        EngineLog.LogError($"{FullName}: the post-processing program cannot be built, it stays off until its settings change: {failure.Message}");
     }
 
     private void Blend()
@@ -278,6 +338,7 @@ public class PostProcessManager : Behaviour
             return;
         }
 
+        CopyCameraDepth();
         onBeforePostProcessProgramExecuted(this);
         if (debugOutput == PostProcessProgram.DebugOutput.Nothing)
         {
@@ -314,7 +375,16 @@ public class PostProcessManager : Behaviour
             }
         }
 
-        _postProcessProgram = new PostProcessProgram(composeShader!, _currentConfiguration ?? defaultConfiguration!, _attachedCameras[0]);
+        try
+        {
+            _postProcessProgram = new PostProcessProgram(composeShader!, _currentConfiguration ?? defaultConfiguration!, _attachedCameras[0]);
+        }
+        catch (Exception e)
+        {
+            FailBuild(e);
+            return false;
+        }
+
         return true;
     }
 
@@ -363,6 +433,14 @@ public class PostProcessManager : Behaviour
             }
 
             _screenDepthTextureWrapper = RenderTextureWrapper.WrapSingleRenderTexture(_screenDepthTexture);
+            RenderTextureManager.CreateRenderTexture(ref _cameraDepthTexture, FullName + CAMERA_DEPTH_TEXTURE_NAME, width, height, RenderTextureFormat.Depth,
+                _screenDepthTexture.depth, false, 0);
+            if (!_cameraDepthTexture!.IsCreated())
+            {
+                RenderTextureManager.DestroyRenderTexture(ref _cameraDepthTexture);
+                EngineLog.LogError(FullName + ": failed to allocate screen size depth texture");
+                return false;
+            }
         }
 
         cam.SetTargetBuffers(_screenTexture.colorBuffer, depthCapture ? _screenDepthTexture!.depthBuffer : _screenTexture.depthBuffer);
@@ -388,8 +466,26 @@ public class PostProcessManager : Behaviour
 
         RenderTextureManager.DestroyRenderTexture(ref _screenTexture);
         RenderTextureManager.DestroyRenderTexture(ref _screenDepthTexture);
+        RenderTextureManager.DestroyRenderTexture(ref _cameraDepthTexture);
+        Shader.SetGlobalTexture(CameraDepthTextureId, null);
         _screenTextureWrapper = null;
         _screenDepthTextureWrapper = null;
+    }
+
+    private void CopyCameraDepth()
+    {
+        if (_screenDepthTexture is null || _cameraDepthTexture is null)
+        {
+            return;
+        }
+
+        if (!_cameraDepthTexture.IsCreated())
+        {
+            _cameraDepthTexture.Create();
+        }
+
+        Graphics.CopyDepth(_screenDepthTexture, _cameraDepthTexture);
+        Shader.SetGlobalTexture(CameraDepthTextureId, _cameraDepthTexture);
     }
 
     // Recovers textures the device has discarded.

@@ -35,8 +35,17 @@ public sealed class PostProcessProgram
     {
         _postProcessManagerCamera = postProcessManagerCamera;
         _composeMaterial = PostEffectMaterials.Create(composeShader, typeof(PostProcessProgram).FullName + " Compositor Material");
-        CollectEffects(config);
-        CollectPasses(config, destroyFirst: false, firstTime: true);
+        try
+        {
+            CollectEffects(config);
+            CollectPasses(config, destroyFirst: false, firstTime: true);
+        }
+        catch
+        {
+            // Nobody gets hold of a program that failed to build: what it made goes here.
+            DestroyResources();
+            throw;
+        }
     }
 
     /// <summary>The largest pass count of the effects.</summary>

@@ -7,8 +7,9 @@ namespace Trn.Prismo;
 /// A directional light's shadow map: renders the casters of its layers as the light sees them into a square map through
 /// a hidden camera of its own, optionally blurs it, keeps an optional depth map of static casters rendered on request,
 /// and publishes the maps, their world-to-texture matrices and the shadow parameters as global shader values and
-/// keywords. A shadow tracker places the camera every frame. A plain map whose casters, placement and settings are the
-/// frame before's keeps that frame's map and blur.
+/// keywords. A shadow tracker places the camera every frame (<see cref="ShadowCameraPlacement"/>); the maps, the blur and
+/// the reuse of a plain map whose casters, placement and settings are the frame before's live in
+/// <see cref="ShadowMaps"/>, <see cref="ShadowMapBlur"/> and <see cref="ShadowMapReuse"/>.
 /// </summary>
 public sealed class ShadowLight : Behaviour
 {
@@ -74,17 +75,6 @@ public sealed class ShadowLight : Behaviour
         "SHADOW_MAP_TECHNIQUE_TRUE_DEPTH",
     ];
 
-    private static Matrix4x4 BIAS_MATRIX = Matrix4x4.Identity;
-    private static bool BIAS_MATRIX_INITIALISED;
-
-    private static int g_MainTexId;
-    private static int g_ShadowDepthBiasAndSizeFudgeId;
-    private static int g_ShadowColorAndStrengthId;
-    private static int g_ShadowMapId;
-    private static int g_StaticsShadowMapId;
-    private static int g_ShadowMatrixId;
-    private static int g_StaticsShadowMatrixId;
-
     private Shadows m_Shadows = Shadows.Hard;
     private ShadowMapTechnique m_ShadowMapTechnique = ShadowMapTechnique.Plain;
     private ShadowMapProjection m_ShadowMapProjection = ShadowMapProjection.Orthographic;
@@ -109,24 +99,17 @@ public sealed class ShadowLight : Behaviour
     private ShadowMapTechniqueKeyword m_ShadowMapTechniqueKeyword;
     private Shader? m_ShadowMapTechniqueShader;
     private bool m_ValidShadowTracker;
+    private ShadowCameraPlacement? m_Placement;
     private Camera? m_ShadowCamera;
-    private RenderTexture? m_ShadowMap;
-    private RenderTexture? m_StaticsShadowMapDepth;
-    private RenderTexture? m_ShadowMapBlurH;
-    private RenderTexture? m_ShadowMapBlurV;
-    private Rect m_ShadowMapRect;
-    private Rect m_ShadowMapBlurRect;
-    private Material? m_ShadowMapBlurMaterialH;
-    private Material? m_ShadowMapBlurMaterialV;
+    private readonly ShadowMaps m_Maps = new();
+    private readonly ShadowMapBlur m_Blur = new();
+    private readonly ShadowMapReuse m_Reuse = new();
     private bool m_HasStarted;
     private bool m_ShadowMapInitialized;
     private bool m_HasViewCamera;
     private bool m_ShouldRecreate;
     private bool m_HasStaticsShadowMap;
     private bool m_DirtyStaticsShadowMap;
-    private readonly DrawStateKey m_MapKey = new();
-    private readonly List<Behaviour> m_CasterBehaviours = [];
-    private static readonly string[] RendererCallbacks = [nameof(OnWillRenderObject)];
 
     public Shadows shadows
     {
@@ -313,9 +296,9 @@ public sealed class ShadowLight : Behaviour
     }
 
     /// <summary>The map shaders read: the vertical blur map when soft, else the main map.</summary>
-    public RenderTexture? shadowMap => m_Shadows != Shadows.Hard ? m_ShadowMapBlurV : m_ShadowMap;
+    public RenderTexture? shadowMap => m_Shadows != Shadows.Hard ? m_Blur.verticalMap : m_Maps.main;
 
-    public RenderTexture? staticsShadowMap => m_StaticsShadowMapDepth;
+    public RenderTexture? staticsShadowMap => m_Maps.staticsDepth;
 
     /// <summary>The technique keyword chosen when the maps were made.</summary>
     public ShadowMapTechniqueKeyword techniqueKeyword => m_ShadowMapTechniqueKeyword;
@@ -324,7 +307,7 @@ public sealed class ShadowLight : Behaviour
     public Camera? shadowCamera => m_ShadowCamera;
 
     /// <summary>The matrix from clip space into texture space of this process.</summary>
-    public static Matrix4x4 biasMatrix => BIAS_MATRIX;
+    public static Matrix4x4 biasMatrix => ShadowCameraPlacement.biasMatrix;
 
     /// <summary>Renders the statics map again in the next frame.</summary>
     public void RecacheStaticsShadowMap() => m_DirtyStaticsShadowMap = true;
@@ -339,7 +322,7 @@ public sealed class ShadowLight : Behaviour
 
     protected override void OnEnable()
     {
-        LookUpPropertyIds();
+        ShadowGlobals.LookUpPropertyIds();
         if (m_ShadowTracker is null)
         {
             m_ShadowTracker = GetComponent<ShadowTracker>();
@@ -398,13 +381,11 @@ public sealed class ShadowLight : Behaviour
         }
 
         var staticsFollowThisFrame = m_HasStaticsShadowMap && m_DirtyStaticsShadowMap && RenderStatics();
-        var valid = m_ShadowMapProjection == ShadowMapProjection.Orthographic
-            ? m_ShadowTracker!.UpdateShadowCamera()
-            : (m_HasViewCamera ? m_ViewCamera : Camera.main) is { } view && m_ShadowTracker!.UpdateShadowCamera(view);
+        var valid = m_Placement!.Place(m_ShadowTracker!, m_ShadowMapProjection, m_HasViewCamera ? m_ViewCamera : Camera.main);
         if (justInitialised || valid != m_ValidShadowTracker)
         {
             m_ValidShadowTracker = valid;
-            EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)(valid ? m_ShadowMapTechniqueKeyword : ShadowMapTechniqueKeyword.Off));
+            ShadowGlobals.EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)(valid ? m_ShadowMapTechniqueKeyword : ShadowMapTechniqueKeyword.Off));
             if (!valid || justInitialised)
             {
                 ClearMainMap();
@@ -413,18 +394,18 @@ public sealed class ShadowLight : Behaviour
 
         if (!valid)
         {
-            m_MapKey.Forget();
+            m_Reuse.Forget();
             return;
         }
 
-        var shadowMatrix = ShadowMatrix();
-        Shader.SetGlobalMatrix(g_ShadowMatrixId, shadowMatrix);
+        var shadowMatrix = m_Placement.ShadowMatrix();
+        ShadowGlobals.PublishShadowMatrix(shadowMatrix);
         if (staticsFollowThisFrame)
         {
-            Shader.SetGlobalMatrix(g_StaticsShadowMatrixId, shadowMatrix);
+            ShadowGlobals.PublishStaticsShadowMatrix(shadowMatrix);
         }
 
-        if (MapUnchanged())
+        if (m_Reuse.Unchanged(Runtime, m_ShadowCamera!, m_Maps.main!, m_ShadowMapTechniqueKeyword, m_Shadows, m_Blur))
         {
             return;
         }
@@ -432,75 +413,16 @@ public sealed class ShadowLight : Behaviour
         // The target stays bound from the clear to the last caster, so that clearing and drawing the map are one pass over it.
         var rendering = Runtime.Rendering;
         var (color, depth) = (rendering.activeColor, rendering.activeDepth);
-        Graphics.SetRenderTarget(m_ShadowMap);
+        Graphics.SetRenderTarget(m_Maps.main);
         GL.Clear(true, true, CLEAR_COLOR);
         m_ShadowCamera!.Render();
         if (m_Shadows != Shadows.Hard)
         {
-            ApplyShadowMapBlur();
+            m_Blur.Apply(m_Maps.main!, m_Maps.rect, m_Shadows == Shadows.Softer);
         }
 
         Graphics.SetRenderTarget(color, depth);
     }
-
-    // True when this frame would draw the plain map and its blur exactly as the frame before did: the same casters in the same
-    // order, places, meshes and shaders (the caster shader reads nothing but positions), none of them called back before it
-    // draws, the same placement, targets and blur.
-    // A renderer on the map's layers that the caster shader draws nothing of is left out: a callback for it can only prepare
-    // a draw that does not happen in this camera.
-    private bool MapUnchanged()
-    {
-        m_MapKey.Begin();
-        if (DescribeMap(m_MapKey))
-        {
-            return m_MapKey.MatchesPrevious();
-        }
-
-        m_MapKey.Forget();
-        return false;
-    }
-
-    private bool DescribeMap(DrawStateKey key)
-    {
-        var camera = m_ShadowCamera!;
-        if (m_ShadowMapTechniqueKeyword != ShadowMapTechniqueKeyword.Plain || !m_ShadowMap!.IsCreated())
-        {
-            return false;
-        }
-
-        key.Add(m_ShadowMap);
-        key.Add(camera.worldToCameraMatrix);
-        key.Add(camera.projectionMatrix);
-        key.Add(camera.rect);
-        key.Add(camera.cullingMask);
-        key.AddReference(camera.replacementShader);
-        key.Add((long)m_Shadows);
-        if (m_Shadows != Shadows.Hard)
-        {
-            if (m_ShadowMapBlurH?.IsCreated() != true || m_ShadowMapBlurV?.IsCreated() != true)
-            {
-                return false;
-            }
-
-            key.Add(m_ShadowMapBlurH);
-            key.Add(m_ShadowMapBlurV);
-            key.Add(m_ShadowMapBlurMaterialH);
-            key.Add(m_ShadowMapBlurMaterialV);
-        }
-
-        foreach (var renderer in RenderList.LiveRenderers(Runtime.Scene))
-        {
-            if (LayerMask.Contains(camera.cullingMask, renderer.sceneObject.layer) && renderer.IsDrawnBy(camera)
-                && (CalledBackBeforeDrawing(renderer) || !renderer.DescribeGeometry(key)))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private bool CalledBackBeforeDrawing(Renderer renderer) => AnyOverrides(renderer.sceneObject, RendererCallbacks, m_CasterBehaviours);
 
     /// <summary>Re-applies every setting through its property.</summary>
     private void Validate()
@@ -521,7 +443,7 @@ public sealed class ShadowLight : Behaviour
     {
         if (m_ShadowTracker!.InitShadowCamera(this, m_ShadowCamera!))
         {
-            EnableKeyword(SHADOW_MAP_PROJECTION_KEYWORDS, (int)m_ShadowMapProjection);
+            ShadowGlobals.EnableKeyword(SHADOW_MAP_PROJECTION_KEYWORDS, (int)m_ShadowMapProjection);
             return true;
         }
 
@@ -533,18 +455,8 @@ public sealed class ShadowLight : Behaviour
     private void Init()
     {
         var id = GetHashCode();
-        var cameraObject = new SceneObject(Runtime, sceneObject.name + "[" + id + "] " + GetType().Name + " Camera");
-        m_ShadowCamera = cameraObject.AddComponent<Camera>();
-        m_ShadowCamera.orthographic = true;
-        m_ShadowCamera.aspect = 1f;
-        m_ShadowCamera.cullingMask = m_CullingMask;
-        m_ShadowCamera.enabled = false;
-        m_ShadowCamera.allowHDR = false;
-        m_ShadowCamera.allowMSAA = false;
-        m_ShadowCamera.useOcclusionCulling = false;
-        m_ShadowCamera.clearFlags = CameraClearFlags.Nothing;
-        m_ShadowCamera.backgroundColor = CLEAR_COLOR;
-        InitialiseBiasMatrix(m_ShadowCamera);
+        m_Placement = ShadowCameraPlacement.Create(Runtime, sceneObject.name + "[" + id + "] " + GetType().Name + " Camera", m_CullingMask);
+        m_ShadowCamera = m_Placement.camera;
         if (!UpdateShadowMapProjection())
         {
             return;
@@ -555,10 +467,10 @@ public sealed class ShadowLight : Behaviour
 
         var size = (int)m_ShadowMapSize;
         var baseName = "[" + id + "] Shadowmap";
-        var blurShader = Shader.Find(SEPARABLE_BLUR_SHADER);
-        if (m_Shadows != Shadows.Hard)
+        if (m_Shadows != Shadows.Hard && m_Blur.Create(Runtime.Rendering, size, baseName, Shader.Find(SEPARABLE_BLUR_SHADER), GetType().FullName!) is { } failed)
         {
-            CreateBlurMaps(size, baseName, blurShader);
+            EngineLog.LogWarning(Prefix + "]: Failed to create " + failed + " shadowmap for soft shadows; falling back to hard shadows.");
+            m_Shadows = Shadows.Hard;
         }
 
         if (m_HasStaticsShadowMap)
@@ -566,69 +478,32 @@ public sealed class ShadowLight : Behaviour
             CreateStaticsMap(size, baseName);
         }
 
-        m_ShadowMap = CreateMainMap(size, baseName);
+        m_ShadowMapTechniqueKeyword = m_Maps.CreateMain(m_ShadowMapTechnique, m_HasStaticsShadowMap, DepthTexturesSupported, size, baseName);
         if (shadowMap is null)
         {
             m_ShadowMapTechniqueKeyword = ShadowMapTechniqueKeyword.Off;
         }
 
-        EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)m_ShadowMapTechniqueKeyword);
-        if (m_ShadowMap is null)
+        ShadowGlobals.EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)m_ShadowMapTechniqueKeyword);
+        if (m_Maps.main is null)
         {
             enabled = false;
             EngineLog.LogError(Prefix + "]: Failed to create shadowmap.");
             return;
         }
 
-        var border = (float)BORDER / size;
-        m_ShadowMapRect = new Rect(border, border, 1f - 2f * border, 1f - 2f * border);
-        Shader.SetGlobalTexture(g_ShadowMapId, shadowMap);
+        ShadowGlobals.PublishShadowMap(shadowMap);
         m_ShadowMapTechniqueShader = ShaderForTechnique();
         if (m_ShadowMapTechniqueShader is not null)
         {
             m_ShadowCamera.SetReplacementShader(m_ShadowMapTechniqueShader, SHADOW_MAP_SHADER_REPLACEMENT_TAG);
         }
 
-        m_ShadowCamera.targetTexture = m_ShadowMap;
-        m_ShadowCamera.rect = m_ShadowMapRect;
+        m_ShadowCamera.targetTexture = m_Maps.main;
+        m_ShadowCamera.rect = m_Maps.rect;
         m_ValidShadowTracker = false;
         m_ShadowMapInitialized = true;
         m_DirtyStaticsShadowMap = true;
-    }
-
-    private void CreateBlurMaps(int size, string baseName, Shader? blurShader)
-    {
-        var half = size / 2;
-        m_ShadowMapBlurRect = new Rect(1f / half, 1f / half, 1f - 2f / half, 1f - 2f / half);
-        m_ShadowMapBlurH = CreateRenderTexture(half, half, 0, RenderTextureFormat.R8, FilterMode.Bilinear, TextureWrapMode.Clamp, baseName + "BlurH");
-        if (m_ShadowMapBlurH is null)
-        {
-            EngineLog.LogWarning(Prefix + "]: Failed to create H shadowmap for soft shadows; falling back to hard shadows.");
-            m_Shadows = Shadows.Hard;
-            return;
-        }
-
-        ClearTexture(m_ShadowMapBlurH);
-        m_ShadowMapBlurV = CreateRenderTexture(half, half, 0, RenderTextureFormat.R8, FilterMode.Bilinear, TextureWrapMode.Clamp, baseName + "BlurV");
-        if (m_ShadowMapBlurV is null)
-        {
-            DestroyRenderTexture(ref m_ShadowMapBlurH);
-            EngineLog.LogWarning(Prefix + "]: Failed to create V shadowmap for soft shadows; falling back to hard shadows.");
-            m_Shadows = Shadows.Hard;
-            return;
-        }
-
-        ClearTexture(m_ShadowMapBlurV);
-        if (blurShader is not null)
-        {
-            var fullName = GetType().FullName;
-            m_ShadowMapBlurMaterialH ??= new Material(blurShader) { name = fullName + " Blur Material H", hideFlags = HideFlags.HideAndDontSave };
-            m_ShadowMapBlurMaterialV ??= new Material(blurShader) { name = fullName + " Blur Material V", hideFlags = HideFlags.HideAndDontSave };
-        }
-
-        var offset = size * BLUR_SPREAD / NOMINAL_SHADOW_MAP_SIZE / half;
-        m_ShadowMapBlurMaterialH?.SetVector("offsets", new Vector4(offset, 0f, 0f, 0f));
-        m_ShadowMapBlurMaterialV?.SetVector("offsets", new Vector4(0f, offset, 0f, 0f));
     }
 
     private void CreateStaticsMap(int size, string baseName)
@@ -640,20 +515,13 @@ public sealed class ShadowLight : Behaviour
             return;
         }
 
-        if (m_ShadowMapTechnique != ShadowMapTechnique.Plain)
+        if (m_ShadowMapTechnique != ShadowMapTechnique.Plain || !m_Maps.CreateStatics(size, baseName))
         {
             DisableStatics();
             return;
         }
 
-        m_StaticsShadowMapDepth = CreateRenderTexture(size, size, DEPTH, RenderTextureFormat.Depth, FilterMode.Point, TextureWrapMode.Clamp, baseName + "StaticsDepth");
-        if (m_StaticsShadowMapDepth is null)
-        {
-            DisableStatics();
-            return;
-        }
-
-        Shader.SetGlobalTexture(g_StaticsShadowMapId, m_StaticsShadowMapDepth);
+        ShadowGlobals.PublishStaticsShadowMap(m_Maps.staticsDepth);
     }
 
     private void DisableStatics()
@@ -662,24 +530,6 @@ public sealed class ShadowLight : Behaviour
         m_StaticsCullingMask = LayerMask.Nothing;
         m_LastStaticsCullingMask = LayerMask.Nothing;
         EngineLog.LogWarning(Prefix + "]: Failed to create statics shadowmap; disabling statics.");
-    }
-
-    private RenderTexture? CreateMainMap(int size, string baseName)
-    {
-        if (m_ShadowMapTechnique == ShadowMapTechnique.Plain)
-        {
-            m_ShadowMapTechniqueKeyword = m_HasStaticsShadowMap ? ShadowMapTechniqueKeyword.PlainWithStatics : ShadowMapTechniqueKeyword.Plain;
-            return CreateRenderTexture(size, size, 0, RenderTextureFormat.R8, FilterMode.Bilinear, TextureWrapMode.Clamp, baseName);
-        }
-
-        if (DepthTexturesSupported)
-        {
-            m_ShadowMapTechniqueKeyword = ShadowMapTechniqueKeyword.TrueDepth;
-            return CreateRenderTexture(size, size, DEPTH, RenderTextureFormat.Depth, FilterMode.Point, TextureWrapMode.Clamp, baseName);
-        }
-
-        m_ShadowMapTechniqueKeyword = ShadowMapTechniqueKeyword.EncodedDepth;
-        return CreateRenderTexture(size, size, DEPTH, RenderTextureFormat.ARGB32, FilterMode.Point, TextureWrapMode.Clamp, baseName);
     }
 
     private Shader? ShaderForTechnique() => Shader.Find(m_ShadowMapTechnique == ShadowMapTechnique.Plain ? SHADOW_MAP_SHADER_PLAIN
@@ -697,223 +547,51 @@ public sealed class ShadowLight : Behaviour
                 return false;
             }
 
-            Shader.SetGlobalMatrix(g_StaticsShadowMatrixId, ShadowMatrix());
+            ShadowGlobals.PublishStaticsShadowMatrix(m_Placement!.ShadowMatrix());
         }
 
-        m_MapKey.Forget();
+        m_Reuse.Forget();
         var camera = m_ShadowCamera!;
         // The border stays at the clear colour: receivers outside the map read no shadow.
-        ClearTexture(m_StaticsShadowMapDepth!);
+        ShadowMaps.Clear(Runtime.Rendering, m_Maps.staticsDepth!);
         camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.targetTexture = m_StaticsShadowMapDepth;
+        camera.targetTexture = m_Maps.staticsDepth;
         camera.cullingMask = m_StaticsCullingMask;
         camera.SetReplacementShader(m_ShadowMapTechniqueShader!, SHADOW_MAP_WITH_STATICS_SHADER_REPLACEMENT_TAG);
         camera.Render();
         camera.clearFlags = CameraClearFlags.Nothing;
-        camera.targetTexture = m_ShadowMap;
+        camera.targetTexture = m_Maps.main;
         camera.cullingMask = m_CullingMask;
         camera.SetReplacementShader(m_ShadowMapTechniqueShader!, SHADOW_MAP_SHADER_REPLACEMENT_TAG);
         m_DirtyStaticsShadowMap = false;
         return m_StaticsShadowTracker is null;
     }
 
-    /// <summary>World space to the map's texture space for the camera's current placement.</summary>
-    private Matrix4x4 ShadowMatrix()
-    {
-        var projection = GL.GetGPUProjectionMatrix(m_ShadowCamera!.projectionMatrix, true);
-        return ColumnMatrix.Multiply(BIAS_MATRIX, ColumnMatrix.Multiply(projection, m_ShadowCamera.worldToCameraMatrix));
-    }
-
-    private static void InitialiseBiasMatrix(Camera camera)
-    {
-        if (BIAS_MATRIX_INITIALISED)
-        {
-            return;
-        }
-
-        // Depth already in 0..1 needs no scale; depth in -1..1 is halved and shifted.
-        var element = GL.GetGPUProjectionMatrix(camera.projectionMatrix, true).M34;
-        var (s, t) = MathF.Abs(element) < 0.001f ? (1f, 0f) : (0.5f, 0.5f);
-        BIAS_MATRIX = new Matrix4x4(
-            0.5f, 0f, 0f, 0.5f,
-            0f, 0.5f, 0f, 0.5f,
-            0f, 0f, s, t,
-            0f, 0f, 0f, 1f);
-        BIAS_MATRIX_INITIALISED = true;
-    }
-
-    private void ApplyShadowMapBlur()
-    {
-        if (m_ShadowMapBlurMaterialH is null || m_ShadowMapBlurMaterialV is null)
-        {
-            return;
-        }
-
-        GL.PushMatrix();
-        GL.LoadOrtho();
-        GL.LoadIdentity();
-        Blit(m_ShadowMap!, m_ShadowMapRect, m_ShadowMapBlurH!, m_ShadowMapBlurRect, m_ShadowMapBlurMaterialH);
-        Blit(m_ShadowMapBlurH!, m_ShadowMapBlurRect, m_ShadowMapBlurV!, m_ShadowMapBlurRect, m_ShadowMapBlurMaterialV);
-        if (m_Shadows == Shadows.Softer)
-        {
-            Blit(m_ShadowMapBlurV!, m_ShadowMapBlurRect, m_ShadowMapBlurH!, m_ShadowMapBlurRect, m_ShadowMapBlurMaterialH);
-            Blit(m_ShadowMapBlurH!, m_ShadowMapBlurRect, m_ShadowMapBlurV!, m_ShadowMapBlurRect, m_ShadowMapBlurMaterialV);
-        }
-
-        GL.PopMatrix();
-    }
-
-    private static void Blit(RenderTexture src, Rect srcRect, RenderTexture dst, Rect dstRect, Material material)
-    {
-        Graphics.SetRenderTarget(dst);
-        material.SetTexture(g_MainTexId, src);
-        material.SetPass(0);
-        GL.Begin(GL.TRIANGLE_STRIP);
-        GL.TexCoord2(srcRect.xMin, srcRect.yMin);
-        GL.Vertex3(dstRect.xMin, dstRect.yMin, 0f);
-        GL.TexCoord2(srcRect.xMax, srcRect.yMin);
-        GL.Vertex3(dstRect.xMax, dstRect.yMin, 0f);
-        GL.TexCoord2(srcRect.xMin, srcRect.yMax);
-        GL.Vertex3(dstRect.xMin, dstRect.yMax, 0f);
-        GL.TexCoord2(srcRect.xMax, srcRect.yMax);
-        GL.Vertex3(dstRect.xMax, dstRect.yMax, 0f);
-        GL.End();
-    }
-
     private void ClearMainMap()
     {
-        m_MapKey.Forget();
-        if (m_ShadowMap is not null)
+        m_Reuse.Forget();
+        if (m_Maps.main is not null)
         {
-            ClearTexture(m_ShadowMap);
+            ShadowMaps.Clear(Runtime.Rendering, m_Maps.main);
         }
-    }
-
-    // Clears depth and colour of the whole texture to the clear colour; the target before comes back.
-    private void ClearTexture(RenderTexture texture)
-    {
-        var rendering = Runtime.Rendering;
-        var (color, depth) = (rendering.activeColor, rendering.activeDepth);
-        Graphics.SetRenderTarget(texture);
-        GL.Clear(true, true, CLEAR_COLOR);
-        Graphics.SetRenderTarget(color, depth);
     }
 
     /// <summary>Releases the camera, the blur materials and every map; the globals lose the maps.</summary>
     private void Destroy()
     {
-        m_MapKey.Forget();
+        m_Reuse.Forget();
         m_ShadowMapInitialized = false;
         m_ValidShadowTracker = false;
-        EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)ShadowMapTechniqueKeyword.Off);
-        if (m_ShadowCamera is not null)
-        {
-            EngineObject.DestroyImmediate(m_ShadowCamera.sceneObject);
-            m_ShadowCamera = null;
-        }
+        ShadowGlobals.EnableKeyword(SHADOW_MAP_TECHNIQUE_KEYWORDS, (int)ShadowMapTechniqueKeyword.Off);
+        m_Placement?.Destroy();
+        (m_Placement, m_ShadowCamera) = (null, null);
+        ShadowGlobals.WithdrawMaps();
 
-        DestroyMaterial(ref m_ShadowMapBlurMaterialH);
-        DestroyMaterial(ref m_ShadowMapBlurMaterialV);
-        if (g_ShadowMapId != 0)
-        {
-            Shader.SetGlobalTexture(g_ShadowMapId, null);
-            Shader.SetGlobalTexture(g_StaticsShadowMapId, null);
-        }
-
-        DestroyRenderTexture(ref m_ShadowMap);
-        DestroyRenderTexture(ref m_StaticsShadowMapDepth);
-        DestroyRenderTexture(ref m_ShadowMapBlurH);
-        DestroyRenderTexture(ref m_ShadowMapBlurV);
+        m_Blur.Release();
+        m_Maps.Release();
     }
 
-    private static RenderTexture? CreateRenderTexture(int width, int height, int depth, RenderTextureFormat format, FilterMode filterMode,
-        TextureWrapMode wrapMode, string name)
-    {
-        if (!Graphics.SupportsRenderTextureFormat(format))
-        {
-            format = RenderTextureFormat.Default;
-        }
+    private void PublishColorAndStrength() => ShadowGlobals.PublishColorAndStrength(m_ShadowColor, m_ShadowStrength);
 
-        var texture = new RenderTexture(width, height, depth, format)
-        {
-            name = name, hideFlags = HideFlags.HideAndDontSave, filterMode = filterMode, wrapMode = wrapMode, useMipMap = false,
-        };
-        if (texture.Create())
-        {
-            return texture;
-        }
-
-        texture.Destroy();
-        return null;
-    }
-
-    private static void DestroyRenderTexture(ref RenderTexture? texture)
-    {
-        if (texture is null)
-        {
-            return;
-        }
-
-        if (ReferenceEquals(RenderTexture.active, texture))
-        {
-            RenderTexture.active = null;
-        }
-
-        texture.Release();
-        texture.Destroy();
-        texture = null;
-    }
-
-    private static void DestroyMaterial(ref Material? material)
-    {
-        material?.Destroy();
-        material = null;
-    }
-
-    private void PublishColorAndStrength()
-    {
-        if (g_ShadowColorAndStrengthId != 0)
-        {
-            Shader.SetGlobalVector(g_ShadowColorAndStrengthId,
-                new Vector4(m_ShadowColor.r * 0.5f, m_ShadowColor.g * 0.5f, m_ShadowColor.b * 0.5f, 1f - m_ShadowStrength));
-        }
-    }
-
-    private void PublishDepthBias()
-    {
-        if (g_ShadowDepthBiasAndSizeFudgeId != 0)
-        {
-            Shader.SetGlobalVector(g_ShadowDepthBiasAndSizeFudgeId, new Vector4(m_ShadowDepthBias, m_ShadowSizeFudge, 0f, 0f));
-        }
-    }
-
-    // Exactly one keyword of a list is on.
-    private static void EnableKeyword(string[] keywords, int index)
-    {
-        for (var i = 0; i < keywords.Length; i++)
-        {
-            if (i != index)
-            {
-                Shader.DisableKeyword(keywords[i]);
-            }
-        }
-
-        Shader.EnableKeyword(keywords[index]);
-    }
-
-    private static void LookUpPropertyIds()
-    {
-        if (g_MainTexId != 0)
-        {
-            return;
-        }
-
-        g_MainTexId = Shader.PropertyToID("_MainTex");
-        g_ShadowDepthBiasAndSizeFudgeId = Shader.PropertyToID("_GlobalShadowDepthBiasAndSizeFudge");
-        g_ShadowColorAndStrengthId = Shader.PropertyToID("_GlobalShadowColorAndStrength");
-        g_ShadowMapId = Shader.PropertyToID("_GlobalShadowMap");
-        g_StaticsShadowMapId = Shader.PropertyToID("_GlobalStaticsShadowMap");
-        g_ShadowMatrixId = Shader.PropertyToID("_GlobalShadowMatrix");
-        g_StaticsShadowMatrixId = Shader.PropertyToID("_GlobalStaticsShadowMatrix");
-    }
+    private void PublishDepthBias() => ShadowGlobals.PublishDepthBias(m_ShadowDepthBias, m_ShadowSizeFudge);
 }

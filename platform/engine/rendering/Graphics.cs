@@ -77,6 +77,19 @@ public static class Graphics
         Context.device.CopyColor(Context.activeColor, destination);
     }
 
+    /// <summary>Copies a render texture's depth into another one's of the same size, for sampling while the first is drawn into.</summary>
+    public static void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(destination);
+        if ((source.width, source.height, source.depth) != (destination.width, destination.height, destination.depth))
+        {
+            throw new ArgumentException($"The depth of {source.name} cannot be copied into {destination.name}: their sizes or depth bits differ");
+        }
+
+        Context.device.CopyDepth(source, destination);
+    }
+
     public static void ExecuteCommandBuffer(CommandBuffer buffer) => buffer.Execute(Context);
 
     private static Material BlitMaterial => Context.blitMaterial ??=

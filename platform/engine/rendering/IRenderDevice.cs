@@ -40,6 +40,9 @@ public interface IRenderDevice
     /// <summary>Copies a colour buffer (the screen's, or a render texture's) into a render texture, scaled to its size (to the nearest pixel); the target stays.</summary>
     void CopyColor(RenderBuffer source, RenderTexture destination);
 
+    /// <summary>Copies a render texture's depth into another one's of the same size and depth bits; the target stays.</summary>
+    void CopyDepth(RenderTexture source, RenderTexture destination);
+
     void Clear(bool clearDepth, bool clearColor, Color color, float depth);
 
     void SetViewport(Rect pixels);

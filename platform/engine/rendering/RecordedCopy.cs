@@ -1,4 +1,4 @@
 namespace Platform.Engine;
 
-/// <summary>A colour buffer was copied into a render texture.</summary>
+/// <summary>A colour buffer was copied into a render texture, or a depth buffer into its depth.</summary>
 public sealed record RecordedCopy(RenderBuffer source, RenderTexture destination) : RecordedCommand;

@@ -102,6 +102,16 @@ public sealed class RecordingRenderDevice : IRenderDevice
         }
     }
 
+    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    {
+        Require(source);
+        Require(destination);
+        if (_record)
+        {
+            _commands.Add(new RecordedCopy(source.depthBuffer, destination));
+        }
+    }
+
     public void Clear(bool clearDepth, bool clearColor, Color color, float depth)
     {
         if (_record)

@@ -3,11 +3,13 @@ namespace Platform.Engine;
 /// <summary>
 /// A texture the device draws into: a colour buffer of its format (none for the depth-only format, whose depth buffer is
 /// the texture) and a depth buffer of 0, 16 or 24 bits. The device holds its buffers from <see cref="Create"/> to
-/// <see cref="Release"/>; a multisample count is kept but not used.
+/// <see cref="Release"/>. With more than one sample a pixel the device draws into multisampled buffers and resolves them
+/// into the texture before it is sampled or copied.
 /// </summary>
 public sealed class RenderTexture : Texture
 {
     private int _depth;
+    private int _antiAliasing = 1;
     private TextureDimension _dimension;
 
     public RenderTexture(int width, int height, int depth, RenderTextureFormat format = RenderTextureFormat.ARGB32)
@@ -55,8 +57,25 @@ public sealed class RenderTexture : Texture
         }
     }
 
-    /// <summary>Samples per pixel; kept, not used (the device draws without multisampling).</summary>
-    public int antiAliasing { get; set; } = 1;
+    /// <summary>Samples per pixel (1, 2, 4 or 8), set before the texture is created.</summary>
+    public int antiAliasing
+    {
+        get => _antiAliasing;
+        set
+        {
+            if (value is not (1 or 2 or 4 or 8))
+            {
+                throw new ArgumentException($"A render texture has 1, 2, 4 or 8 samples a pixel, not {value}", nameof(value));
+            }
+
+            if (value != _antiAliasing && Runtime.CurrentOrNull?.Rendering.device.IsCreated(this) == true)
+            {
+                throw new InvalidOperationException($"The render texture {name} is created: release it before changing its samples");
+            }
+
+            _antiAliasing = value;
+        }
+    }
 
     public int anisoLevel { get; set; } = 1;
 

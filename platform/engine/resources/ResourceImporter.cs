@@ -7,7 +7,7 @@ namespace Platform.Engine;
 /// Reads resources as typed assets, each type from its own file kind: textures from ".png", sprites from ".sprite",
 /// sprite atlases from ".spriteatlas", object templates from ".template", materials from ".mat" and every other type as a data asset from
 /// ".json" or ".asset". A sprite path without a ".sprite" file names a sprite of an atlas: "pictures/common/panel" is
-/// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture. Atlases and
+/// the sprite "panel" of "pictures/common.spriteatlas"; the sprites of one atlas file share its texture. Textures, atlases and
 /// templates are read once per version of their file, from any thread.
 /// </summary>
 internal sealed class ResourceImporter(ResourceStore store)
@@ -16,6 +16,7 @@ internal sealed class ResourceImporter(ResourceStore store)
 
     private readonly Dictionary<string, (DateTime Written, SpriteAtlas Atlas)> _atlases = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, (string File, DateTime Written, ObjectTemplate Template)> _templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (DateTime Written, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
 
     public object? Load(string path, Type type)
     {
@@ -115,8 +116,27 @@ internal sealed class ResourceImporter(ResourceStore store)
         return template;
     }
 
-    private Texture2D? LoadTexture(string path) =>
-        store.Resolve(path, ".png") is { } file ? Texture2D.FromPng(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)) : null;
+    // A path gives the same texture while its file is unchanged and nobody destroyed it: scenes loaded again and again
+    // would otherwise leave one more copy on the device each time.
+    private Texture2D? LoadTexture(string path)
+    {
+        if (store.Resolve(path, ".png") is not { } file)
+        {
+            return null;
+        }
+
+        lock (_textures)
+        {
+            var written = File.GetLastWriteTimeUtc(file);
+            if (!_textures.TryGetValue(file, out var cached) || cached.Written != written || cached.Texture.IsDestroyed)
+            {
+                cached = (written, Texture2D.FromPng(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
+                _textures[file] = cached;
+            }
+
+            return cached.Texture;
+        }
+    }
 
     private T? Read<T>(string path, string extension)
         where T : class =>

@@ -3,19 +3,16 @@ using Platform.Engine;
 namespace Trn.Prismo;
 
 /// <summary>
-/// Bloom: the picture's bright parts taken straight to a quarter of its size (through a 4 by 4 box, or the brightest of
-/// the 4 by 4 texels when small areas are preserved), blurred there along both axes in one pass per horizontal and
-/// vertical pair, and added back by the compose pass. Each blur pass draws from one quarter image into the other, so the
-/// brightness goes into the one that leaves the last blur in quarter image 1.
+/// Bloom: the picture downsampled to half size, its bright parts taken to a quarter, blurred there in horizontal and
+/// vertical pairs, and added back by the compose pass.
 /// </summary>
 public class BloomPostEffect : PostEffect
 {
     public const string SEPARABLE_BLUR_SHADER = "Prismo/Post Effect/Separable Gaussian Blur";
     public const string BRIGHTNESS_SHADER = "Prismo/Post Effect/Brightness";
-    public const int BOTH_AXES_BLUR_PASS_INDEX = SeparableBlur.BOTH_AXES_BLUR_PASS_INDEX;
-
-    /// <summary>The brightness material's keyword for the brightest of the texels instead of their average.</summary>
-    public const string PRESERVE_SMALL_AREAS_KEYWORD = "BLOOM_PRESERVE_SMALL_AREAS";
+    public const int SEPARABLE_BLUR_PASS_INDEX = SeparableBlur.SEPARABLE_BLUR_PASS_INDEX;
+    public const int BOX_FILTER_DOWNSAMPLE_PASS_INDEX = SeparableBlur.BOX_FILTER_DOWNSAMPLE_PASS_INDEX;
+    public const int MAX_FILTER_DOWNSAMPLE_PASS_INDEX = SeparableBlur.MAX_FILTER_DOWNSAMPLE_PASS_INDEX;
 
     private static readonly int BloomSaturationId = Shader.PropertyToID("_BloomSaturation");
     private static readonly int BloomBlackThresholdId = Shader.PropertyToID("_BloomBlackThreshold");
@@ -29,6 +26,7 @@ public class BloomPostEffect : PostEffect
     private float _blurSizeFactor = 1f;
     private Material? _blurMaterial;
     private Material? _brightnessMaterial;
+    private RenderTextureWrapper? _halfSizeTexture;
     private RenderTextureWrapper? _quarterSizeTexture1;
     private RenderTextureWrapper? _quarterSizeTexture2;
     private bool _masked;
@@ -38,7 +36,8 @@ public class BloomPostEffect : PostEffect
     {
     }
 
-    /// <summary>The bloom after the last blur.</summary>
+    protected RenderTextureWrapper halfSizeTexture => _halfSizeTexture!;
+
     protected RenderTextureWrapper quarterSizeTexture1 => _quarterSizeTexture1!;
 
     protected RenderTextureWrapper quarterSizeTexture2 => _quarterSizeTexture2!;
@@ -54,23 +53,17 @@ public class BloomPostEffect : PostEffect
         var bloom = (BloomPostEffectSettings)settings;
         _blurQuality = bloom.blurQuality;
         _preserveSmallAreas = bloom.preserveSmallAreas;
-        var pairs = SeparableBlur.Pairs(_blurQuality);
-        _passCount = 1 + pairs;
-        _firstIterationPassIdx = 1;
+        var p = _preserveSmallAreas ? 1 : 0;
+        _passCount = 2 + p + 2 * SeparableBlur.Pairs(_blurQuality);
+        _firstIterationPassIdx = 2 + p;
         var (w, h) = ScreenSize();
-        _blurSizeFactor = Math.Max(w, h) * (1f / NOMINAL_SCREEN_SIZE) * 0.5f * 0.5f;
-
-        // Both stay reserved: each is drawn into again after the other was.
-        var brightnessIntoFirst = pairs % 2 == 0;
-        _quarterSizeTexture1 = renderTextureManager.RegisterRenderTextureDemand(new PostEffectTextureRequirement(w / 4, h / 4, brightnessIntoFirst ? 0 : 1, true));
-        _quarterSizeTexture2 = renderTextureManager.RegisterRenderTextureDemand(new PostEffectTextureRequirement(w / 4, h / 4, brightnessIntoFirst ? 1 : 0, true));
+        _blurSizeFactor = Math.Max(w, h) * (1f / NOMINAL_SCREEN_SIZE) * 0.5f;
+        _halfSizeTexture = renderTextureManager.RegisterRenderTextureDemand(new PostEffectTextureRequirement(w / 2, h / 2, 0, false));
+        _blurSizeFactor *= 0.5f;
+        _quarterSizeTexture1 = renderTextureManager.RegisterRenderTextureDemand(new PostEffectTextureRequirement(w / 4, h / 4, 1 + p, false));
+        _quarterSizeTexture2 = renderTextureManager.RegisterRenderTextureDemand(new PostEffectTextureRequirement(w / 4, h / 4, 2 - p, true));
         _blurMaterial = CreateMaterial(SEPARABLE_BLUR_SHADER, " Blur Material");
         _brightnessMaterial = CreateMaterial(BRIGHTNESS_SHADER, " Brightness Material");
-        if (_preserveSmallAreas)
-        {
-            _brightnessMaterial.EnableKeyword(PRESERVE_SMALL_AREAS_KEYWORD);
-        }
-
         _masked = bloom.masked;
         SwitchKeyword("BLOOM_ALPHA_MASK_ON", _masked);
     }
@@ -108,26 +101,55 @@ public class BloomPostEffect : PostEffect
     public override void DoPass(PostEffectSettings settings, RenderTextureWrapper source, RenderTextureWrapper? sourceDepth, int passIndex)
     {
         var bloom = (BloomPostEffectSettings)settings;
-        if (passIndex == 0)
+        if (passIndex >= _firstIterationPassIdx)
         {
-            _brightnessMaterial!.SetVector(BloomSaturationId, bloom.saturation);
-            _brightnessMaterial.SetFloat(BloomBlackThresholdId, bloom.blackThreshold);
-            RenderTextureManager.Blit(source, BlurSource(0), _brightnessMaterial, 0);
+            var k = passIndex - _firstIterationPassIdx;
+            if (k % 2 == 0)
+            {
+                SeparableBlur.Horizontal(quarterSizeTexture1, quarterSizeTexture2, blurMaterial, k / 2, bloom.blurSpread, _blurSizeFactor);
+            }
+            else
+            {
+                VerticalBlur(bloom, k / 2);
+            }
+
+            return;
         }
-        else if (passIndex < _passCount)
+
+        switch (passIndex, _preserveSmallAreas)
         {
-            var iteration = passIndex - _firstIterationPassIdx;
-            SeparableBlur.BothAxes(BlurSource(iteration), BlurSource(iteration + 1), blurMaterial, iteration, bloom.blurSpread, _blurSizeFactor);
+            case (0, false):
+                RenderTextureManager.Blit(source, halfSizeTexture, blurMaterial, BOX_FILTER_DOWNSAMPLE_PASS_INDEX);
+                break;
+            case (0, true):
+                RenderTextureManager.Blit(source, halfSizeTexture, blurMaterial, MAX_FILTER_DOWNSAMPLE_PASS_INDEX);
+                break;
+            case (1, false):
+                Brightness(bloom, halfSizeTexture, quarterSizeTexture1);
+                break;
+            case (1, true):
+                RenderTextureManager.Blit(halfSizeTexture, quarterSizeTexture2, blurMaterial, MAX_FILTER_DOWNSAMPLE_PASS_INDEX);
+                break;
+            case (2, true):
+                Brightness(bloom, quarterSizeTexture2, quarterSizeTexture1);
+                break;
         }
     }
 
-    /// <summary>The quarter image a blur iteration reads (the one the iteration before drew into).</summary>
-    protected RenderTextureWrapper BlurSource(int iteration) =>
-        (_passCount - 1 - iteration) % 2 == 0 ? quarterSizeTexture1 : quarterSizeTexture2;
+    /// <summary>The last step of each blur pair: quarter image 2 back into quarter image 1.</summary>
+    private void VerticalBlur(BloomPostEffectSettings settings, int iteration) =>
+        SeparableBlur.Vertical(quarterSizeTexture2, quarterSizeTexture1, blurMaterial, iteration, settings.blurSpread, _blurSizeFactor);
 
     public override void PatchCompose(PostEffectSettings settings, Material composeMaterial)
     {
         composeMaterial.SetFloat(BloomScaleId, ((BloomPostEffectSettings)settings).intensity);
         quarterSizeTexture1.ApplyToMaterial(composeMaterial, BloomTextureId, BloomTextureStId);
+    }
+
+    private void Brightness(BloomPostEffectSettings settings, RenderTextureWrapper from, RenderTextureWrapper to)
+    {
+        _brightnessMaterial!.SetVector(BloomSaturationId, settings.saturation);
+        _brightnessMaterial.SetFloat(BloomBlackThresholdId, settings.blackThreshold);
+        RenderTextureManager.Blit(from, to, _brightnessMaterial, 0);
     }
 }

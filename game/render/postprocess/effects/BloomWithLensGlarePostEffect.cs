@@ -2,7 +2,7 @@ using Platform.Engine;
 
 namespace Trn.Prismo;
 
-/// <summary>Bloom whose last blur also spreads a dirt texture's glare, when the settings give one.</summary>
+/// <summary>Bloom whose last vertical blur also spreads a dirt texture's glare, when the settings give one.</summary>
 public sealed class BloomWithLensGlarePostEffect : BloomPostEffect
 {
     public const string SEPARABLE_BLUR_DIRTY_GLARE_SHADER = "Prismo/Post Effect/Separable Gaussian Blur (Dirty Lens Glare)";
@@ -38,13 +38,12 @@ public sealed class BloomWithLensGlarePostEffect : BloomPostEffect
         if (passIndex == _lastPass && _haveDirtyLensGlare)
         {
             var glare = (BloomWithLensGlarePostEffectSettings)settings;
-            var iteration = passIndex - firstIterationPassIdx;
+            var iteration = (passIndex - firstIterationPassIdx) / 2;
             var material = _bloomBlurDirtyGlareMaterial!;
-            var from = BlurSource(iteration);
-            material.SetVector(OffsetsId, SeparableBlur.BothAxesOffsets(from, iteration, glare.blurSpread, blurSizeFactor));
+            material.SetVector(OffsetsId, SeparableBlur.VerticalOffsets(quarterSizeTexture2, iteration, glare.blurSpread, blurSizeFactor));
             material.SetFloat(IntensityId, glare.dirtyIntensity);
             material.SetTexture(TextureId, glare.dirtyTexture);
-            RenderTextureManager.Blit(from, quarterSizeTexture1, material, 0);
+            RenderTextureManager.Blit(quarterSizeTexture2, quarterSizeTexture1, material, 0);
             return;
         }
 

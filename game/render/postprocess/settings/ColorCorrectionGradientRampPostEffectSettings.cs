@@ -11,6 +11,12 @@ public sealed class ColorCorrectionGradientRampPostEffectSettings : PostEffectSe
 
     public Texture? colorCorrectionRamp => gradientRamp.ramp;
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        gradientRamp.Release();
+    }
+
     /// <summary>The clone and this component then share the ramp.</summary>
     public override void Clone(PostEffectSettings other)
     {

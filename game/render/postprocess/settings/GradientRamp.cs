@@ -55,6 +55,13 @@ public sealed class GradientRamp
     /// <summary>Marks the ramp for rebuilding, as after its values were changed from outside.</summary>
     public void MarkDirty() => _isDirty = true;
 
+    /// <summary>Destroys the texture; a later read of <see cref="ramp"/> makes it again (a clone sharing the ramp reads on).</summary>
+    public void Release()
+    {
+        EngineObject.DestroyImmediate(_ramp);
+        _ramp = null;
+    }
+
     private void Rebuild()
     {
         _ramp ??= new Texture2D(_resolution, 1)

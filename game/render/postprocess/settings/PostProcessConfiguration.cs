@@ -13,10 +13,18 @@ public sealed class PostProcessConfiguration : Behaviour
     private readonly Dictionary<Type, PostEffectSettings> _currentSettings = new();
     private readonly List<Type> _order = new();
     private bool _settingsChanged = true;
+    private int _changes;
 
     public bool SettingsChanged => _settingsChanged || (SharedConfiguration is not null && SharedConfiguration._settingsChanged);
 
-    internal void MarkChanged() => _settingsChanged = true;
+    internal void MarkChanged()
+    {
+        _settingsChanged = true;
+        _changes++;
+    }
+
+    /// <summary>Tells this configuration's settings as they stand apart from every earlier and later set of them.</summary>
+    internal (int Own, PostProcessConfiguration? Shared, int SharedChanges) Version => (_changes, SharedConfiguration, SharedConfiguration?._changes ?? 0);
 
     public void Init()
     {

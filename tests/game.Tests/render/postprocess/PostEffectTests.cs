@@ -10,12 +10,20 @@ public sealed class PostEffectTests
     private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
     private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
 
+    // Each draw: the shader and pass (-1 for the brightness shader), what it reads and what it writes, by image.
+    public static TheoryData<BlurPostEffectSettings.BlurQuality, bool, string[]> BloomPasses => new()
+    {
+        { BlurPostEffectSettings.BlurQuality.Low, false, ["1 source>half", "-1 half>q1", "0 q1>q2", "0 q2>q1"] },
+        { BlurPostEffectSettings.BlurQuality.Medium, false, ["1 source>half", "-1 half>q1", "0 q1>q2", "0 q2>q1", "0 q1>q2", "0 q2>q1"] },
+        { BlurPostEffectSettings.BlurQuality.Medium, true, ["2 source>half", "2 half>q2", "-1 q2>q1", "0 q1>q2", "0 q2>q1", "0 q1>q2", "0 q2>q1"] },
+        { BlurPostEffectSettings.BlurQuality.VeryHigh, false, ["1 source>half", "-1 half>q1", .. Enumerable.Repeat<string[]>(["0 q1>q2", "0 q2>q1"], 4).SelectMany(static p => p)] },
+        { BlurPostEffectSettings.BlurQuality.High, true, ["2 source>half", "2 half>q2", "-1 q2>q1", .. Enumerable.Repeat<string[]>(["0 q1>q2", "0 q2>q1"], 3).SelectMany(static p => p)] },
+    };
+
     [Theory]
-    [InlineData(BlurPostEffectSettings.BlurQuality.Low, false)]
-    [InlineData(BlurPostEffectSettings.BlurQuality.Medium, true)]
-    [InlineData(BlurPostEffectSettings.BlurQuality.High, false)]
-    public void Bloom_takes_the_brightness_at_a_quarter_then_blurs_both_axes_once_a_pair_each_draw_reading_what_the_one_before_drew(
-        BlurPostEffectSettings.BlurQuality quality, bool preserveSmallAreas)
+    [MemberData(nameof(BloomPasses))]
+    public void Bloom_downsamples_to_half_takes_the_brightness_to_a_quarter_and_blurs_in_horizontal_and_vertical_pairs(
+        BlurPostEffectSettings.BlurQuality quality, bool preserveSmallAreas, string[] expected)
     {
         using var scene = new PostProcessScene();
         var configuration = scene.Configuration(PostProcessScene.With<BloomPostEffectSettings>(s =>
@@ -24,19 +32,41 @@ public sealed class PostEffectTests
 
         var draws = Execute(scene, program, configuration);
 
-        var pairs = (int)quality;
-        Assert.Equal(1 + pairs, program.maxPassCount);
-        Assert.Equal([BloomPostEffect.BRIGHTNESS_SHADER, .. Enumerable.Repeat($"{BlurShader}[{BloomPostEffect.BOTH_AXES_BLUR_PASS_INDEX}]", pairs),
-            PostProcessScene.ComposeShader], draws.Select(d => d.variant.shader.name == BlurShader ? Describe(d) : d.variant.shader.name));
-        Assert.Equal(preserveSmallAreas, draws[0].variant.keywords.Contains(BloomPostEffect.PRESERVE_SMALL_AREAS_KEYWORD));
-        Assert.Equal("source", draws[0].values[MainTexId].Texture!.name);
+        Assert.Equal(2 + (preserveSmallAreas ? 1 : 0) + 2 * (int)quality, program.maxPassCount);
+        // The half image by its size, quarter image 1 as the one the brightness goes into, quarter image 2 the other.
         var cells = Written(scene.Device.commands);
-        for (var i = 1; i <= pairs; i++)
+        PostProcessManager.GetScreenSize(out var w, out var h);
+        var brightness = cells[draws.FindIndex(static d => d.variant.shader.name == BloomPostEffect.BRIGHTNESS_SHADER)];
+        string Name((RenderTexture? Texture, System.Numerics.Vector4 Rect) cell) =>
+            (MathF.Round(cell.Rect.X * cell.Texture!.width), MathF.Round(cell.Rect.Y * cell.Texture.height)) == (w / 2, h / 2) ? "half"
+            : cell == brightness ? "q1" : "q2";
+        var described = draws.SkipLast(1).Select((d, i) =>
         {
-            Assert.Equal(cells[i - 1], Read(draws[i], MainTexId, MainTexStId));
-        }
+            var pass = d.variant.shader.name == BlurShader ? d.pass : -1;
+            var source = d.values[MainTexId].Texture?.name == "source" ? "source" : Name(Read(d, MainTexId, MainTexStId));
+            return $"{pass} {source}>{Name(cells[i])}";
+        });
 
-        Assert.Equal(cells[pairs], Read(draws[^1], Shader.PropertyToID("_BloomTexture"), Shader.PropertyToID("_BloomTexture_ST")));
+        Assert.Equal(expected, described);
+        Assert.Equal(brightness, Read(draws[^1], Shader.PropertyToID("_BloomTexture"), Shader.PropertyToID("_BloomTexture_ST")));
+    }
+
+    [Fact]
+    public void Medium_bloom_blurs_along_one_axis_a_pass_spreading_wider_from_the_second_pair_on()
+    {
+        using var scene = new PostProcessScene();
+        var configuration = scene.Configuration(PostProcessScene.With<BloomPostEffectSettings>(s => s.blurSpread = 2f));
+        var program = scene.Program(configuration);
+
+        var offsets = Execute(scene, program, configuration).Where(d => d.variant.shader.name == BlurShader && d.pass == 0)
+            .Select(d => d.values[Shader.PropertyToID("offsets")].Vector).ToList();
+
+        PostProcessManager.GetScreenSize(out var w, out var h);
+        var factor = Math.Max(w, h) * (1f / 512f) * 0.5f * 0.5f * 2f;
+        var (qw, qh) = (w / 4, h / 4);
+        Assert.Equal(
+            [new(factor / qw, 0f, 0f, 0f), new(0f, factor / qh, 0f, 0f), new(1.25f * factor / qw, 0f, 0f, 0f), new(0f, 1.25f * factor / qh, 0f, 0f)],
+            offsets, new VectorComparer());
     }
 
     [Theory]
@@ -70,6 +100,8 @@ public sealed class PostEffectTests
 
         Assert.Equal("Prismo/Post Effect/Separable Gaussian Blur (Dirty Lens Glare)", draws[^2].variant.shader.name);
         Assert.Equal(0.5f, draws[^2].values[Shader.PropertyToID("_DirtyLensGlareIntensity")].Float);
+        var offsets = draws[^2].values[Shader.PropertyToID("offsets")].Vector;
+        Assert.True(offsets.X == 0f && offsets.Y > 0f, $"the last blur is the vertical one: {offsets}");
     }
 
     [Theory]

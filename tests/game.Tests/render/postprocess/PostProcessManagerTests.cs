@@ -68,6 +68,16 @@ public sealed class PostProcessManagerTests
     }
 
     [Fact]
+    public void The_frame_multisample_level_gives_the_colour_and_depth_textures_their_samples_and_the_depth_copy_one()
+    {
+        using var scene = new PostProcessScene();
+
+        var manager = scene.Manager(scene.Configuration(), m => (m.frameMSAALevel, m.captureDepth) = (4, true));
+
+        Assert.Equal((4, 4, 1), (manager.TargetTexture!.antiAliasing, manager.TargetDepthTexture!.antiAliasing, manager.CameraDepthTexture!.antiAliasing));
+    }
+
+    [Fact]
     public void Without_depth_texture_support_no_depth_texture_is_made()
     {
         var device = new RecordingRenderDevice();
@@ -177,5 +187,36 @@ public sealed class PostProcessManagerTests
 
         Assert.True(camera.targetBuffers.Color.isScreen);
         Assert.Single(manager.AttachedCameras);
+    }
+
+    [Fact]
+    public void A_program_that_cannot_be_built_releases_what_it_made_says_so_once_and_stays_off_until_its_settings_change()
+    {
+        using var scene = new PostProcessScene();
+        var configuration = scene.Configuration(PostProcessScene.With<DistortionPostEffectSettings>(), PostProcessScene.With<SettingsOfAnotherEffect>());
+        var manager = scene.Manager(configuration);
+
+        scene.Step(3);
+
+        Assert.True(manager.enabled);
+        Assert.Null(manager.TargetTexture);
+        Assert.True(scene.Camera.targetBuffers.Color.isScreen);
+        Assert.Empty(scene.RenderAndRecord());
+        Assert.DoesNotContain(scene.Runtime.Scene.FindObjectsOfType<Camera>(), static c => c.sceneObject.name == "DistortionCamera");
+        var error = Assert.Single(scene.Log, static line => line.StartsWith("Error:", StringComparison.Ordinal));
+        Assert.StartsWith($"Error: {ManagerName}: the post-processing program cannot be built", error);
+
+        EngineObject.DestroyImmediate(configuration.GetComponent<SettingsOfAnotherEffect>());
+        scene.Step();
+
+        Assert.NotNull(manager.TargetTexture);
+        Assert.Equal(PostProcessScene.ComposeShader, scene.RenderAndRecord()[^1].variant.shader.name);
+        Assert.Single(scene.Log, static line => line.StartsWith("Error:", StringComparison.Ordinal));
+    }
+
+    /// <summary>Settings that name the bloom without being bloom settings.</summary>
+    private sealed class SettingsOfAnotherEffect : PostEffectSettings
+    {
+        public override Type GetPostEffectType() => typeof(BloomPostEffect);
     }
 }

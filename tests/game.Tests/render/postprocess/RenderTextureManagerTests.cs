@@ -7,10 +7,10 @@ namespace Game.Tests.Render.Postprocess;
 public sealed class RenderTextureManagerTests
 {
     [Fact]
-    public void Depth_of_field_alone_on_1920_by_1080_packs_its_even_images_side_by_side_and_its_odd_image_alone()
+    public void Bloom_alone_on_1920_by_1080_packs_its_even_images_side_by_side_and_its_odd_image_alone()
     {
         using var scene = new PostProcessScene();
-        var program = scene.Program(scene.Configuration(PostProcessScene.With<DepthOfFieldPostEffectSettings>()));
+        var program = scene.Program(scene.Configuration(PostProcessScene.With<BloomPostEffectSettings>()));
 
         var shared = program.renderTextureManager.uberTextures;
 
