@@ -118,13 +118,13 @@ public sealed class BankExt : WithCompositeDisposable, IBank, IPSKBankDelegate
         var transaction = TransactionOf(result);
         successfulBuy = transaction;
         buyRequested = null;
+        // The mark goes first: the change told next must find the product buyable again.
+        _pendingProducts.StopPending(ProductIdOf(result));
         _metaCallbacks.NotifyChanged();
         if (autoConsume)
         {
             _bank.ConsumeProduct(result.Product?.Sku ?? "", transaction.transactionId);
         }
-
-        _pendingProducts.StopPending(ProductIdOf(result));
     });
 
     public void OnPurchaseFailed(PskPurchaseResult result) => OnMainThread(() =>

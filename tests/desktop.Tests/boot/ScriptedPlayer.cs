@@ -81,6 +81,25 @@ public sealed class ScriptedPlayer : IDisposable
         return clicked;
     }
 
+    /// <summary>Presses at the window point (from the upper left), moves to the other in steps and releases there.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        _x11.SendPointerMove(_window, from.X, from.Y);
+        Run(1);
+        _x11.SendLeftButton(_window, from.X, from.Y, pressed: true);
+        _boot.Window.RunUntil(() => Runtime.Input.pointerHeld, FramesPerStep);
+        const int steps = 12;
+        for (var i = 1; i <= steps; i++)
+        {
+            _x11.SendPointerMove(_window, from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+            Run(2);
+        }
+
+        _x11.SendLeftButton(_window, to.X, to.Y, pressed: false);
+        _boot.Window.RunUntil(() => !Runtime.Input.pointerHeld, FramesPerStep);
+        Park();
+    }
+
     /// <summary>Presses and releases Escape, the phone's back key, in frames of their own.</summary>
     public void PressEscape()
     {

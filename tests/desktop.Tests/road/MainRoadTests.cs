@@ -58,6 +58,11 @@ public sealed class MainRoadTests
                     () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
                 road.RunUntil(() => false, 10);
                 var fireball = Card(road, "fireball");
+                // While the lesson holds the battle, its card alone stands out, lifted above the rest of the HUD.
+                var lit = road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().Where(card => card.transform.Find("Highlight")!.sceneObject.activeSelf).Select(card => card.sceneObject);
+                Assert.Equal([fireball!], lit);
+                Assert.True(fireball!.GetComponent<Canvas>() is { overrideSorting: true });
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_ability_lesson_hold");
                 road.Drag(MainRoad.Centre(fireball!), Field(road));
                 Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
 

@@ -6,14 +6,19 @@ namespace Desktop.Tests.Road;
 
 /// <summary>
 /// Taps every visible button of a screen with the scripted pointer, one after the other, and checks that each changes
-/// what the player sees; a dialog it opens must close again on Escape, and its own buttons are walked the same way
-/// (each kind of dialog once). Buttons that give up the screen they sit on bring it back before the next one.
+/// what the player sees beyond the button itself; a dialog it opens must close again on Escape, and its own buttons are
+/// walked the same way (each kind of dialog once, two dialogs deep), as are the buttons a tap shows in place, which must
+/// do more than take back what that tap showed. Of the buttons a list repeats, one of each state its item is drawn in
+/// is tapped. A button that cannot be tapped must look disabled. Buttons that give up the screen they sit on bring it
+/// back before the next one.
 /// </summary>
 public sealed class WalkThrough
 {
-    private const int MaxDepth = 1;
+    private const int MaxDepth = 2;
     private readonly ScriptedPlayer _player;
     private readonly string[] _leftOut;
+    private readonly Action<string> _log;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private readonly HashSet<string> _walkedDialogs = [];
     private readonly RecordingBrowser _browser = new();
 
@@ -21,9 +26,10 @@ public sealed class WalkThrough
     private static readonly string[] Passing = ["BankItemPendingPurchase"];
 
     /// <param name="leftOut">Endings of the paths of buttons not to tap.</param>
-    public WalkThrough(ScriptedPlayer player, params string[] leftOut)
+    public WalkThrough(ScriptedPlayer player, Action<string> log, params string[] leftOut)
     {
         _player = player;
+        _log = log;
         _leftOut = leftOut;
         player.Runtime.Device.urlOpener = _browser;
     }
@@ -45,28 +51,36 @@ public sealed class WalkThrough
     {
         Settle();
         var level = _player.Dialogs;
-        // Of the buttons a list repeats, the first stands for the others.
-        var keys = Buttons(scope() ?? throw new InvalidOperationException(trail + " is not shown")).Select(Key).Where(key => key.index == 0).ToList();
-        foreach (var key in keys)
+        var shown = scope() ?? throw new InvalidOperationException(trail + " is not shown");
+        LookDisabled(shown, trail);
+        // Taps change what the items show (an ability leaves the deck), so the next button is chosen after each tap.
+        var done = new HashSet<(string path, string state)>();
+        for (var round = 0; round < 150; round++)
         {
-            if (_leftOut.Any(end => key.path.EndsWith(end, StringComparison.Ordinal)))
-            {
-                continue;
-            }
-
             Back(level);
             if (scope() is null)
             {
                 reopen();
             }
 
-            // The tab already chosen has nothing left to change.
-            if (scope() is not { } screen || Find(key) is not { } button || !Tappable(button) || Chosen(button))
+            if (scope() is not { } screen)
             {
-                continue;
+                break;
             }
 
-            Tap(button, $"{trail} > {Relative(button, screen)}", level, () => Reopen(scope, reopen, key), depth);
+            var next = Buttons(screen).Select(button => (button, key: Key(button), state: State(button)))
+                .FirstOrDefault(candidate => !LeftOut(candidate.key.path) && !done.Contains((candidate.key.path, candidate.state)));
+            if (next.button is null)
+            {
+                break;
+            }
+
+            done.Add((next.key.path, next.state));
+            // The tab already chosen has nothing left to change.
+            if (!Chosen(next.button))
+            {
+                Tap(next.button, $"{trail} > {Relative(next.button, screen)}", level, () => Reopen(scope, reopen, next.key), depth, scope, null);
+            }
         }
 
         Back(level);
@@ -76,21 +90,24 @@ public sealed class WalkThrough
     /// Everything the player sees: each drawn graphic by its path with its text or picture, and each switch's state;
     /// what a faded-out group or a hidden object holds is not seen.
     /// </summary>
-    public List<string> View()
+    public List<string> View() => View(null);
+
+    /// <summary>What the player sees, less what the object and its children draw.</summary>
+    private List<string> View(SceneObject? except)
     {
         var seen = new List<string>();
         foreach (var root in _player.Runtime.Scene.RootObjects)
         {
-            See(root, root.name, seen);
+            See(root, root.name, seen, except);
         }
 
         seen.Sort(StringComparer.Ordinal);
         return seen;
     }
 
-    private static void See(SceneObject o, string path, List<string> seen)
+    private static void See(SceneObject o, string path, List<string> seen, SceneObject? except)
     {
-        if (!o.activeSelf || o.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0f })
+        if (o == except || !o.activeSelf || o.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0f })
         {
             return;
         }
@@ -113,7 +130,7 @@ public sealed class WalkThrough
         for (var i = 0; i < o.transform.childCount; i++)
         {
             var child = o.transform.GetChild(i).sceneObject;
-            See(child, path + "/" + child.name, seen);
+            See(child, path + "/" + child.name, seen, except);
         }
     }
 
@@ -121,19 +138,30 @@ public sealed class WalkThrough
     public List<SceneObject> Buttons(SceneObject scope) =>
         scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle).Select(s => s.sceneObject).Where(Tappable).Distinct().ToList();
 
-    private void Tap(SceneObject button, string name, List<string> level, Action reopenThis, int depth)
+    /// <param name="shownBy">For a button a tap showed in place: what was seen before that tap.</param>
+    private void Tap(SceneObject button, string name, List<string> level, Action reopenThis, int depth, Func<SceneObject?> scope, List<string>? shownBy)
     {
-        Settle();
-        var before = View();
+        // A tooltip closes on a tap elsewhere, which also takes back what showed the button.
+        if (shownBy is null)
+        {
+            Settle();
+        }
+
+        var key = Key(button);
+        HoldsStill(button);
+        var before = View(button);
+        var seenBefore = View();
+        var buttonsBefore = scope() is { } shown ? Buttons(shown).Select(PathOf).ToHashSet() : [];
         var opened = _browser.Opened.Count;
         var (x, y) = ScriptedPlayer.CentreOf(button);
-        if (!_player.ClickAt(x, y, () => _browser.Opened.Count > opened || !View().SequenceEqual(before)))
+        if (!_player.ClickAt(x, y, () => _browser.Opened.Count > opened || !View(button).SequenceEqual(before)))
         {
-            Fail($"{name} changed nothing");
+            Fail($"{name} changed nothing beyond itself");
             return;
         }
 
         Tapped.Add(name);
+        _log($"{_clock.Elapsed:mm\\:ss} {name}");
         if (button.GetComponent<Toggle>() is not null)
         {
             // A switch goes back as it was, so the settings stay a new player's.
@@ -150,6 +178,7 @@ public sealed class WalkThrough
         var passing = _player.RunUntil(PassingOnTop, 2);
         _player.RunUntil(() => !PassingOnTop(), 900);
         var dialogs = Steady();
+        var appeared = scope() is { } after ? Representatives(Buttons(after).Where(shown => !buttonsBefore.Contains(PathOf(shown))).ToList()) : [];
         if (dialogs.Count > level.Count && dialogs.Take(level.Count).SequenceEqual(level))
         {
             var dialog = dialogs[^1];
@@ -172,13 +201,89 @@ public sealed class WalkThrough
         {
             Fail($"{name}: the hint stayed");
         }
-        else if (Tooltip() is not null && !CloseTooltip())
+        else
         {
-            Fail($"{name}: a tap outside left the tooltip open");
+            if (Tooltip() is not null && !CloseTooltip())
+            {
+                Fail($"{name}: a tap outside left the tooltip open");
+            }
+            else if (shownBy is not null && View().SequenceEqual(shownBy))
+            {
+                Fail($"{name} only took back what showed it");
+            }
+
+            if (depth < MaxDepth)
+            {
+                WalkShown(appeared, seenBefore, key, name, level, depth, scope);
+            }
         }
     }
 
-    private void Fail(string failure) => Failures.Add(failure);
+    /// <summary>Taps, one of each kind and state, the buttons that the last tap showed in place; that tap shows them again for each.</summary>
+    private void WalkShown(List<(string path, int index)> shown, List<string> seenBefore, (string path, int index) shower, string name, List<string> level,
+        int depth, Func<SceneObject?> scope)
+    {
+        foreach (var key in shown.Where(key => !LeftOut(key.path)))
+        {
+            void ShowAgain()
+            {
+                Back(level);
+                if (Find(shower) is { } again)
+                {
+                    var (x, y) = ScriptedPlayer.CentreOf(again);
+                    _player.ClickAt(x, y, () => Find(key) is { } button && Tappable(button));
+                }
+            }
+
+            if (Find(key) is not { } button || !Tappable(button))
+            {
+                ShowAgain();
+            }
+
+            if (Find(key) is { } shownAgain && Tappable(shownAgain) && scope() is { } now)
+            {
+                Tap(shownAgain, $"{name} > {Relative(shownAgain, now)}", level, () =>
+                {
+                    ShowAgain();
+                    Reopen(scope, () => { }, key);
+                }, depth + 1, scope, seenBefore);
+            }
+        }
+    }
+
+    /// <summary>Each control that cannot be tapped where the player sees it must be drawn disabled; a clear tap area leaves that to its card.</summary>
+    private void LookDisabled(SceneObject scope, string trail)
+    {
+        foreach (var selectable in scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle && !s.IsInteractable()))
+        {
+            var button = selectable.sceneObject;
+            if (!LeftOut(PathOf(button)) && Reached(button) && Drawn(button) && selectable.targetGraphic is { color.a: > 0f } face && face.tintColor == selectable.colors.normalColor)
+            {
+                Fail($"{trail} > {Relative(button, scope)} cannot be tapped but is drawn as if it could");
+            }
+        }
+    }
+
+    private bool LeftOut(string path) => _leftOut.Any(end => path.EndsWith(end, StringComparison.Ordinal));
+
+    /// <summary>Runs frames until the button stays where it is, as a list that scrolls by itself comes to rest.</summary>
+    private void HoldsStill(SceneObject button)
+    {
+        var last = ScriptedPlayer.CentreOf(button);
+        for (int still = 0, frames = 0; still < 5 && frames < 300; frames++)
+        {
+            _player.Run(1);
+            var now = ScriptedPlayer.CentreOf(button);
+            still = now == last ? still + 1 : 0;
+            last = now;
+        }
+    }
+
+    private void Fail(string failure)
+    {
+        _log("FAILED " + failure);
+        Failures.Add(failure);
+    }
 
     /// <summary>The dialogs once they have stayed the same for a few frames.</summary>
     private List<string> Steady()
@@ -289,20 +394,19 @@ public sealed class WalkThrough
         _player.Runtime.Scene.FindObjectsOfType<Trn.Ost.UI.Root.RootDialogView>().LastOrDefault()?.sceneObject is { } top && top.name == name ? top : null;
 
     /// <summary>Shown, on the screen, reached by a tap at its centre and drawn with something visible.</summary>
-    private static bool Tappable(SceneObject button)
+    private static bool Tappable(SceneObject button) =>
+        button.activeInHierarchy && button.GetComponent<Selectable>() is { } selectable && selectable.IsInteractable() && Drawn(button) && Reached(button);
+
+    /// <summary>Drawn with something visible: a clear tap area shows what it lies over, the card its parent draws.</summary>
+    private static bool Drawn(SceneObject button)
     {
-        if (!button.activeInHierarchy || button.GetComponent<Selectable>() is not { } selectable || !selectable.IsInteractable())
-        {
-            return false;
-        }
-
-        // A clear tap area shows what it lies over: the card its parent draws.
         var drawn = button.transform.parent?.sceneObject ?? button;
-        if (!drawn.GetComponentsInChildren<Graphic>().Any(g => g.isActiveAndEnabled && g.color.a > 0f) || FadedOut(button))
-        {
-            return false;
-        }
+        return button.activeInHierarchy && drawn.GetComponentsInChildren<Graphic>().Any(g => g.isActiveAndEnabled && g.color.a > 0f) && !FadedOut(button);
+    }
 
+    /// <summary>On the screen, and the control a tap at its centre reaches.</summary>
+    private static bool Reached(SceneObject button)
+    {
         var (x, y) = ScriptedPlayer.CentreOf(button);
         if (x < 0 || y < 0 || x >= ScreenSession.Width || y >= ScreenSession.Height)
         {
@@ -328,6 +432,65 @@ public sealed class WalkThrough
         }
 
         return false;
+    }
+
+    /// <summary>One key of each path and state: of the buttons a list repeats, the first of each state its item is drawn in.</summary>
+    private List<(string path, int index)> Representatives(List<SceneObject> buttons)
+    {
+        var keys = new List<(string path, int index)>();
+        var states = new HashSet<(string path, string state)>();
+        foreach (var button in buttons)
+        {
+            var key = Key(button);
+            if (states.Add((key.path, State(button))))
+            {
+                keys.Add(key);
+            }
+        }
+
+        return keys;
+    }
+
+    /// <summary>Which parts of the list item holding the button show, and which of its controls take taps.</summary>
+    private static string State(SceneObject button)
+    {
+        var item = button.transform;
+        while (item.parent is { } parent && Enumerable.Range(0, parent.childCount).Count(i => parent.GetChild(i).sceneObject is { activeSelf: true } sibling && sibling.name == item.sceneObject.name) < 2)
+        {
+            item = parent;
+        }
+
+        if (item.parent is null)
+        {
+            return string.Empty;
+        }
+
+        var parts = new List<string>();
+        Parts(item.sceneObject, string.Empty, parts);
+        return string.Join(";", parts);
+    }
+
+    private static void Parts(SceneObject o, string path, List<string> parts)
+    {
+        if (!o.activeSelf || o.GetComponent<CanvasGroup>() is { enabled: true, alpha: <= 0f })
+        {
+            return;
+        }
+
+        if (o.GetComponent<Selectable>() is { } selectable)
+        {
+            parts.Add(path + (selectable.IsInteractable() ? "+" : "-"));
+        }
+        else if (o.GetComponent<Graphic>() is { enabled: true, color.a: > 0f })
+        {
+            parts.Add(path);
+        }
+
+        for (var i = 0; i < o.transform.childCount; i++)
+        {
+            var child = o.transform.GetChild(i).sceneObject;
+            Parts(child, path + "/" + child.name, parts);
+        }
     }
 
     /// <summary>The button's path and its place among the buttons of the same path.</summary>

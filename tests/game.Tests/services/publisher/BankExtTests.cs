@@ -41,6 +41,25 @@ public sealed class BankExtTests
         Assert.Throws<KeyNotFoundException>(() => bank.Buy("never.loaded", null));
     }
 
+    [Theory]
+    [InlineData(PskPurchaseOutcome.Succeeded)]
+    [InlineData(PskPurchaseOutcome.Failed)]
+    [InlineData(PskPurchaseOutcome.Cancelled)]
+    public async Task A_finished_purchase_tells_its_end_with_the_product_buyable_again(PskPurchaseOutcome outcome)
+    {
+        using var world = await MetaWorld.Start();
+        var bank = world.Model.bankPskWrapper;
+        world.Bank.outcome = outcome;
+        var told = new List<bool>();
+        using var watch = world.Model.changed.Subscribe(_ => told.Add(bank.IsProductAvailable(Gems[0])));
+
+        world.OnMainThread(() => bank.Buy(Gems[0], null));
+        world.Step();
+
+        Assert.True(bank.IsProductAvailable(Gems[0]));
+        Assert.True(told[^1], "the last change told still held the product as pending");
+    }
+
     [Fact]
     public async Task A_second_load_fails_while_the_first_is_open_and_is_accepted_after_it()
     {

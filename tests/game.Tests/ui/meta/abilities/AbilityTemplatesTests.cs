@@ -71,6 +71,29 @@ public sealed class AbilityTemplatesTests
         Assert.False(page.Hint.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, "fireball")]
+    [InlineData(1, "frost")]
+    public async Task The_actions_of_a_card_in_the_deck_or_out_of_it_sit_on_the_card_and_its_info_opens_the_window(int place, string ability)
+    {
+        using var world = await AbilityWorld.Start();
+        world.Own("frost");
+        using var page = new PointerPage(world);
+        var card = page.Deck.Find("Pools")!.GetChild(0).Find("Abilities")!.GetChild(place);
+        page.Tap(card.Find("Face")!);
+        page.Content.Runtime.Step(0.02f);
+
+        var face = card.Find("Face")!.sceneObject.rectTransform!.GetWorldRect();
+        var actions = card.Find("Actions")!;
+        var shown = Enumerable.Range(0, actions.childCount).Select(actions.GetChild).Where(a => a.sceneObject.activeSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        var row = shown.Select(a => a.sceneObject.rectTransform!.GetWorldRect()).ToList();
+        Assert.Equal(face.center.X, (row[0].xMin + row[^1].xMax) / 2, 1f);
+        page.Tap(actions.Find("Info")!);
+
+        Assert.Equal(["deck AbilityRef_" + ability], world.Windows);
+    }
+
     [Fact]
     public async Task With_every_slot_full_a_cards_equip_waits_for_a_slot_which_a_tap_on_the_background_cancels_and_a_tap_on_a_slot_fills()
     {

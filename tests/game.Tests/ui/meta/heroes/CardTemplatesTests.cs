@@ -15,7 +15,7 @@ public sealed class CardTemplatesTests
     static CardTemplatesTests() => TemplateComponentTypes.RegisterAll(typeof(TypedBinder).Assembly);
 
     [Fact]
-    public async Task The_equipment_list_binds_its_items_and_an_items_equip_button_equips_it()
+    public async Task The_equipment_list_binds_its_items_and_an_items_equip_button_equips_it_then_shows_disabled_on_the_worn_item()
     {
         using var world = await CardWorld.Start();
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
@@ -24,9 +24,12 @@ public sealed class CardTemplatesTests
         var list = world.List(world.Main, weapon);
         using var view = Bind(content, list);
 
+        var equip = view.sceneObject.transform.Find("Panel/Items/EquippableItem/Equip")!.sceneObject.GetComponent<Button>()!;
+        Assert.True(equip.IsInteractable());
         Click(view, "Panel/Items/EquippableItem/Equip");
 
         Assert.True(world.Model.equipment.equipmentRules.IsEquippedByHero(sword, world.Main));
+        Assert.False(equip.IsInteractable());
         Assert.Empty(content.Log);
     }
 

@@ -21,10 +21,8 @@ public sealed class SettingsTemplateTests
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
         var choice = new RecordingSupport { shouldShowCcpaButton = asked };
         var settings = MainThreadCall.Run(content.Runtime, () => new PersistentSettings());
-        using var menu = MainThreadCall.Run(content.Runtime, () => new SettingsMenuViewModel(
-            world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice));
-        using var view = Binder().CreateChild(menu, null);
-        content.Runtime.Step(0.05f);
+        using var menu = Menu(world, content, settings, choice);
+        using var view = Shown(content, menu);
         var panel = view.sceneObject.transform.Find("Panel")!;
 
         Assert.Equal(asked, panel.Find("Ccpa/Switch")!.sceneObject.activeInHierarchy);
@@ -35,6 +33,24 @@ public sealed class SettingsTemplateTests
         Assert.True(panel.Find("Music/Switch/Toggle/Off")!.sceneObject.activeInHierarchy);
         Assert.Equal("Player", panel.Find("Name")!.sceneObject.GetComponent<Text>()!.text);
         Assert.False(panel.Find("Name")!.sceneObject.GetComponent<Text>()!.supportRichText);
+        Assert.Empty(content.Log);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public async Task The_change_name_button_is_disabled_and_says_so_once_no_renames_are_left(int remaining)
+    {
+        using var world = await MenuWorld.Start();
+        using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
+        world.Meta.State.player!.nicknameChangesRemaining = remaining;
+        using var menu = Menu(world, content, MainThreadCall.Run(content.Runtime, () => new PersistentSettings()), new RecordingSupport());
+        using var view = Shown(content, menu);
+        var button = view.sceneObject.transform.Find("Panel/ChangeName")!;
+
+        Assert.Equal(remaining > 0, button.sceneObject.GetComponent<Button>()!.IsInteractable());
+        Assert.Equal(remaining > 0, button.Find("Label")!.sceneObject.activeInHierarchy);
+        Assert.Equal(remaining == 0, button.Find("NoneLeft")!.sceneObject.activeInHierarchy);
         Assert.Empty(content.Log);
     }
 
@@ -61,6 +77,17 @@ public sealed class SettingsTemplateTests
         field.text = "a-name-of-twenty-chr";
         Assert.Equal("a-name-of-twent", popup.newName.Value);
         Assert.Empty(content.Log);
+    }
+
+    private static SettingsMenuViewModel Menu(MenuWorld world, ContentRuntime content, PersistentSettings settings, RecordingSupport choice) =>
+        MainThreadCall.Run(content.Runtime, () => new SettingsMenuViewModel(
+            world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice));
+
+    private static ISceneObjectView Shown(ContentRuntime content, SettingsMenuViewModel menu)
+    {
+        var view = Binder().CreateChild(menu, null);
+        content.Runtime.Step(0.05f);
+        return view;
     }
 
     private static TypedBinder Binder() => new() { localization = new TableLocalization([]) };

@@ -117,6 +117,24 @@ public sealed class BankViewTests : IDisposable
         var viewport = view.sceneObject.transform.Find("All")!.sceneObject.rectTransform!;
         var endRow = view.sceneObject.transform.Find("All/Content/Row2")!.sceneObject.rectTransform!;
         Assert.True(StepUntil(() => MathF.Abs(endRow.GetWorldRect().yMax - viewport.GetWorldRect().yMax) < 0.01f), $"{endRow.GetWorldRect()} in {viewport.GetWorldRect()}");
+
+        // Between the cards too, the player's wheel and drag move the list.
+        store.Step(10);
+        new SceneObject(runtime, "EventSystem").AddComponent<EventSystem>();
+        canvas.sceneObject.AddComponent<GraphicRaycaster>();
+        var group = view.sceneObject.GetComponent<CanvasGroup>()!;
+        (group.alpha, group.blocksRaycasts, group.interactable) = (1f, true, true);
+        var scroll = viewport.sceneObject.GetComponent<ScrollRect>()!;
+        var pointer = new ScriptedPointer(runtime);
+        var before = scroll.verticalNormalizedPosition;
+        pointer.MoveTo(new System.Numerics.Vector2(640, 400));
+        pointer.Scroll(-1);
+        pointer.Wait(5);
+        var wheeled = scroll.verticalNormalizedPosition;
+        Assert.True(wheeled < before, $"the wheel left the list at {wheeled}");
+        pointer.Drag(new System.Numerics.Vector2(640, 500), new System.Numerics.Vector2(640, 300), 10);
+        pointer.Wait(5);
+        Assert.True(scroll.verticalNormalizedPosition > wheeled, $"the drag left the list at {scroll.verticalNormalizedPosition}");
     }
 
     [Fact]
