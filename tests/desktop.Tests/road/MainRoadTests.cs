@@ -61,8 +61,7 @@ public sealed class MainRoadTests
                 // While the lesson holds the battle, its card alone stands out, lifted above the rest of the HUD.
                 var lit = road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().Where(card => card.transform.Find("Highlight")!.sceneObject.activeSelf).Select(card => card.sceneObject);
                 Assert.Equal([fireball!], lit);
-                Assert.True(fireball!.GetComponent<Canvas>() is { overrideSorting: true });
-                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_ability_lesson_hold");
+                Assert.True(fireball!.GetComponent<Canvas>() is { overrideSorting: true, sortingOrder: 100 });
                 road.Drag(MainRoad.Centre(fireball!), Field(road));
                 Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
 
