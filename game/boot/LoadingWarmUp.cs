@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Platform.Engine;
+using System.Reactive.Linq;
+using Platform.Reactive;
 using Trn.Threading;
 
 namespace Trn.Ost;
@@ -16,6 +18,7 @@ public static class LoadingWarmUp
     private const string ControllerExtension = ".controller.json";
     private const string AtlasExtension = ".spriteatlas";
     private const string AnimationFolder = "animation";
+    private const string FontSizeField = "fontSize";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime) =>
@@ -24,15 +27,19 @@ public static class LoadingWarmUp
     private static void WarmUp(Runtime runtime)
     {
         var resources = runtime.Resources;
+        var textSizes = new SortedSet<float>();
         foreach (var path in resources.List("", TemplateExtension))
         {
             Read(() =>
             {
                 var template = resources.Load<ObjectTemplate>(path[..^TemplateExtension.Length]);
                 template?.ReadyComponentFields();
+                textSizes.UnionWith(template is null ? [] : TextSizes(template));
                 return template;
             });
         }
+
+        runtime.Dispatch(() => RasterizeFonts(runtime, textSizes.ToArray()).LogAnyTaskException(text => EngineLog.LogWarning("The font warm-up behind the loading screen failed:" + text)));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -48,6 +55,30 @@ public static class LoadingWarmUp
         foreach (var path in resources.List(AnimationFolder, ".json").Where(static path => !path.EndsWith(ControllerExtension, StringComparison.Ordinal)))
         {
             Read(() => runtime.DataAssets.Load<AnimationClipDocument>(path));
+        }
+    }
+
+    private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
+        template.FieldsOf(typeof(Text))
+            .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
+            .Where(static size => size > 0f);
+
+    // The default font's atlases at the templates' text sizes on the UI's scale, one a frame: they are made on the main
+    // thread, where the texture upload is. A text that scales its size by rich-text tags still makes its own.
+    private static async Task RasterizeFonts(Runtime runtime, IReadOnlyList<float> sizes)
+    {
+        foreach (var size in sizes)
+        {
+            await runtime.NextFrame();
+            if (runtime.Fonts.defaultFont is not { } font)
+            {
+                return;
+            }
+
+            foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
+            {
+                font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
+            }
         }
     }
 
