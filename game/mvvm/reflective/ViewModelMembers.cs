@@ -15,6 +15,9 @@ internal static class ViewModelMembers
     // compiled expression, which the first binding of a screen paid for every member it calls.
     private static readonly ConcurrentDictionary<MethodInfo, (MethodInvoker Invoker, int Parameters)> Invokers = new();
 
+    // The marked members of a name on a type, found once: every item of a list binds the same names again.
+    private static readonly ConcurrentDictionary<(Type, string), MemberInfo[]> NamedMembers = new();
+
     /// <summary>The marked public property of that name (not an indexer), the most derived one first.</summary>
     public static PropertyInfo? Property(Type type, string name)
     {
@@ -49,7 +52,8 @@ internal static class ViewModelMembers
 
     /// <summary>The marked public members of that name, instance and static, in declaration order.</summary>
     public static IEnumerable<MemberInfo> Named(Type type, string name) =>
-        type.GetMember(name, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true));
+        NamedMembers.GetOrAdd((type, name), static key =>
+            key.Item1.GetMember(key.Item2, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true)).ToArray());
 
     /// <summary>Calls the method (on the target unless it is static); an error of the method itself reaches the caller as it is.</summary>
     public static object? Call(MethodInfo method, object? target, object?[]? arguments = null)
