@@ -11,7 +11,7 @@ namespace Trn.Ost;
 /// every template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into
 /// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a worker thread, so the loading screen's frames go on meanwhile; a document that does not
 /// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at the
-/// templates' text sizes, one a frame.
+/// templates' text sizes and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -20,6 +20,7 @@ public static class LoadingWarmUp
     private const string AtlasExtension = ".spriteatlas";
     private const string AnimationFolder = "animation";
     private const string FontSizeField = "fontSize";
+    private const string MaterialExtension = ".mat";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime) =>
@@ -40,7 +41,9 @@ public static class LoadingWarmUp
             });
         }
 
-        runtime.Dispatch(() => RasterizeFonts(runtime, textSizes.ToArray()).LogAnyTaskException(text => EngineLog.LogWarning("The font warm-up behind the loading screen failed:" + text)));
+        var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
+        runtime.Dispatch(() => WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)
+            .LogAnyTaskException(text => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -64,22 +67,27 @@ public static class LoadingWarmUp
             .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
             .Where(static size => size > 0f);
 
-    // The default font's atlases at the templates' text sizes on the UI's scale, one a frame: they are made on the main
-    // thread, where the texture upload is. A text that scales its size by rich-text tags still makes its own.
-    private static async Task RasterizeFonts(Runtime runtime, IReadOnlyList<float> sizes)
+    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale (the
+    // texture upload is there; a text that scales its size by rich-text tags still makes its own), then each material read
+    // once, which parses its shader into the run time's shader library.
+    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
     {
-        foreach (var size in sizes)
+        foreach (var size in textSizes)
         {
             await runtime.NextFrame();
-            if (runtime.Fonts.defaultFont is not { } font)
+            if (runtime.Fonts.defaultFont is { } font)
             {
-                return;
+                foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
+                {
+                    font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
+                }
             }
+        }
 
-            foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
-            {
-                font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
-            }
+        foreach (var material in materials)
+        {
+            await runtime.NextFrame();
+            Read(() => runtime.Resources.Load<Material>(material));
         }
     }
 
@@ -89,7 +97,7 @@ public static class LoadingWarmUp
         {
             load();
         }
-        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException)
+        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
         {
             // The load that needs the document reports it.
         }
