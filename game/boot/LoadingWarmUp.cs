@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Platform.Engine;
+using System.Reactive.Linq;
+using Platform.Reactive;
 using Trn.Threading;
 
 namespace Trn.Ost;
@@ -8,7 +10,8 @@ namespace Trn.Ost;
 /// Readies, while the loading screen shows and the start waits, what the main menu's first frame would otherwise read:
 /// every template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into
 /// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a worker thread, so the loading screen's frames go on meanwhile; a document that does not
-/// read is left to the load that needs it, which reports it.
+/// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at the
+/// templates' text sizes and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -16,6 +19,8 @@ public static class LoadingWarmUp
     private const string ControllerExtension = ".controller.json";
     private const string AtlasExtension = ".spriteatlas";
     private const string AnimationFolder = "animation";
+    private const string FontSizeField = "fontSize";
+    private const string MaterialExtension = ".mat";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime) =>
@@ -24,15 +29,21 @@ public static class LoadingWarmUp
     private static void WarmUp(Runtime runtime)
     {
         var resources = runtime.Resources;
+        var textSizes = new SortedSet<float>();
         foreach (var path in resources.List("", TemplateExtension))
         {
             Read(() =>
             {
                 var template = resources.Load<ObjectTemplate>(path[..^TemplateExtension.Length]);
                 template?.ReadyComponentFields();
+                textSizes.UnionWith(template is null ? [] : TextSizes(template));
                 return template;
             });
         }
+
+        var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
+        runtime.Dispatch(() => WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)
+            .LogAnyTaskException(text => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -51,13 +62,42 @@ public static class LoadingWarmUp
         }
     }
 
+    private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
+        template.FieldsOf(typeof(Text))
+            .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
+            .Where(static size => size > 0f);
+
+    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale (the
+    // texture upload is there; a text that scales its size by rich-text tags still makes its own), then each material read
+    // once, which parses its shader into the run time's shader library.
+    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
+    {
+        foreach (var size in textSizes)
+        {
+            await runtime.NextFrame();
+            if (runtime.Fonts.defaultFont is { } font)
+            {
+                foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
+                {
+                    font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
+                }
+            }
+        }
+
+        foreach (var material in materials)
+        {
+            await runtime.NextFrame();
+            Read(() => runtime.Resources.Load<Material>(material));
+        }
+    }
+
     private static void Read(Func<object?> load)
     {
         try
         {
             load();
         }
-        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException)
+        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
         {
             // The load that needs the document reports it.
         }

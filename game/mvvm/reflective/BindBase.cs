@@ -13,6 +13,9 @@ public abstract class BindBase : Behaviour
 {
     private static readonly ConcurrentDictionary<(Type, string, Type), MethodInfo> GenericMethods = new();
 
+    // The generic definitions of a name on a type, looked up once: the binder's type has hundreds of public methods.
+    private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo[]> GenericDefinitions = new();
+
     /// <summary>Resolves and checks the bind's members on the type; fails with a <see cref="BindingException"/>.</summary>
     public abstract void ReflectViewModelType(Type viewModelType);
 
@@ -125,9 +128,9 @@ public abstract class BindBase : Behaviour
 
     private static MethodInfo Generic(Type type, string name, Type[] typeArgs)
     {
-        var candidates = type.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
-            .Where(m => m.Name == name && m.IsGenericMethodDefinition && m.GetGenericArguments().Length == typeArgs.Length)
-            .ToArray();
+        var candidates = GenericDefinitions.GetOrAdd((type, name, typeArgs.Length), static key => key.Item1.GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
+            .Where(m => m.Name == key.Item2 && m.IsGenericMethodDefinition && m.GetGenericArguments().Length == key.Item3)
+            .ToArray());
         return candidates.Length == 1
             ? candidates[0].MakeGenericMethod(typeArgs)
             : throw new MissingMethodException($"{type.Name} has {candidates.Length} generic methods {name} of {typeArgs.Length} type arguments, expected one");

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Linq.Expressions;
 
 namespace Orn.RxMvvm;
 
@@ -12,7 +11,12 @@ internal static class ViewModelMembers
 {
     private const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
 
-    private static readonly ConcurrentDictionary<MethodInfo, Func<object?, object?[]?, object?>> Callers = new();
+    // One invoker per method: it calls without wrapping the method's own errors, and costs far less to make than a
+    // compiled expression, which the first binding of a screen paid for every member it calls.
+    private static readonly ConcurrentDictionary<MethodInfo, (MethodInvoker Invoker, int Parameters)> Invokers = new();
+
+    // The marked members of a name on a type, found once: every item of a list binds the same names again.
+    private static readonly ConcurrentDictionary<(Type, string), MemberInfo[]> NamedMembers = new();
 
     /// <summary>The marked public property of that name (not an indexer), the most derived one first.</summary>
     public static PropertyInfo? Property(Type type, string name)
@@ -48,24 +52,13 @@ internal static class ViewModelMembers
 
     /// <summary>The marked public members of that name, instance and static, in declaration order.</summary>
     public static IEnumerable<MemberInfo> Named(Type type, string name) =>
-        type.GetMember(name, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true));
+        NamedMembers.GetOrAdd((type, name), static key =>
+            key.Item1.GetMember(key.Item2, Public).Where(member => Attribute.IsDefined(member, typeof(ViewBindableAttribute), inherit: true)).ToArray());
 
     /// <summary>Calls the method (on the target unless it is static); an error of the method itself reaches the caller as it is.</summary>
-    public static object? Call(MethodInfo method, object? target, object?[]? arguments = null) => Callers.GetOrAdd(method, Compile)(target, arguments);
-
-    // A direct call of the method, made once per method: list items bound again only call cached members.
-    private static Func<object?, object?[]?, object?> Compile(MethodInfo method)
+    public static object? Call(MethodInfo method, object? target, object?[]? arguments = null)
     {
-        var target = Expression.Parameter(typeof(object), "target");
-        var arguments = Expression.Parameter(typeof(object[]), "arguments");
-        var call = Expression.Call(
-            method.IsStatic ? null : Expression.Convert(target, method.DeclaringType!),
-            method,
-            method.GetParameters().Select((parameter, index) =>
-                Expression.Convert(Expression.ArrayIndex(arguments, Expression.Constant(index)), parameter.ParameterType)));
-        Expression body = method.ReturnType == typeof(void)
-            ? Expression.Block(call, Expression.Constant(null, typeof(object)))
-            : Expression.Convert(call, typeof(object));
-        return Expression.Lambda<Func<object?, object?[]?, object?>>(body, target, arguments).Compile();
+        var (invoker, parameters) = Invokers.GetOrAdd(method, static method => (MethodInvoker.Create(method), method.GetParameters().Length));
+        return invoker.Invoke(method.IsStatic ? null : target, arguments.AsSpan(0, parameters));
     }
 }

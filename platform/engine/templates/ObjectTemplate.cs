@@ -49,6 +49,13 @@ public sealed class ObjectTemplate
     /// </summary>
     public void ReadyComponentFields() => ReadyComponentFields(_root);
 
+    /// <summary>The field documents of every component of the type in the template (its own, not its included templates').</summary>
+    public IEnumerable<JsonElement> FieldsOf(Type componentType) => FieldsOf(_root, componentType);
+
+    private static IEnumerable<JsonElement> FieldsOf(TemplateNode node, Type componentType) =>
+        node.components.Where(component => component.Type == componentType).Select(static component => component.Fields)
+            .Concat(node.children.SelectMany(child => FieldsOf(child, componentType)));
+
     private static void ReadyComponentFields(TemplateNode node)
     {
         foreach (var (type, _) in node.components)

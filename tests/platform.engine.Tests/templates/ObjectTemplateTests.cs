@@ -38,6 +38,16 @@ public sealed class ObjectTemplateTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Fact]
+    public void The_fields_of_a_component_type_are_found_throughout_the_tree_without_instantiating()
+    {
+        var template = ObjectTemplate.Parse(Panel, "UI/Panel");
+
+        Assert.Equal(["false"], template.FieldsOf(typeof(Box)).Select(static fields => fields.GetProperty("raycastTarget").GetRawText()));
+        Assert.Equal([3], template.FieldsOf(typeof(TemplateProbe)).Select(static fields => fields.GetProperty("count").GetInt32()));
+        Assert.Empty(template.FieldsOf(typeof(Text)));
+    }
+
+    [Fact]
     public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently()
     {
         Write("Icons/star.png", PngHeader(8, 8));

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Trn.EngineBuildSystem;
 using System.Globalization;
 using System.Reactive.Linq;
@@ -88,12 +89,17 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
 
     public async Task<Dictionary<string, string>> ABTestingResolve() => _abTesting = await _abTestingResolver.Fetch(_playerId);
 
+    /// <summary>
+    /// The saved file is read and decoded before the design data's wait rather than after it: nothing else writes it
+    /// meanwhile, and what the read found is used only where the start continues the saved game.
+    /// </summary>
     public async Task<StartSessionResponsePayload> StartSession()
     {
+        var saved = ReadSave();
         _reference = await _asyncReferenceFactory(_abTesting ?? new Dictionary<string, string>());
         var utcTime = _timeContextWrapper.utcTime;
         var version = Platform.Engine.Application.version;
-        if (!ContinueSavedGame(utcTime, version))
+        if (!ContinueSavedGame(saved, utcTime, version))
         {
             StartNewGame(utcTime, version);
         }
@@ -239,11 +245,30 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
         return rules;
     }
 
-    private bool ContinueSavedGame(DateTime utcTime, string version)
+    // The loaded state, or the read's failure kept to be thrown where the start would have read the file.
+    private Func<GameState> ReadSave()
     {
         try
         {
-            _gameState = _saveStorage.Load();
+            var state = _saveStorage.Load();
+            return () => state;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            var failure = ExceptionDispatchInfo.Capture(error);
+            return () =>
+            {
+                failure.Throw();
+                return null!;
+            };
+        }
+    }
+
+    private bool ContinueSavedGame(Func<GameState> saved, DateTime utcTime, string version)
+    {
+        try
+        {
+            _gameState = saved();
             var rules = CreateRulesForRequest(utcTime);
             rules.analyticsRules.StartSession(utcTime);
             if (_gameState.version is null)

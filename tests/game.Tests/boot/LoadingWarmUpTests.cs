@@ -1,0 +1,73 @@
+using Game.Tests.Fixtures;
+using Game.Tests.Ui.Root.Effects;
+using Platform.Engine;
+using Trn.Ost;
+
+namespace Game.Tests.Boot;
+
+public sealed class LoadingWarmUpTests : IDisposable
+{
+    private readonly ContentRuntime _content = new();
+    private readonly RecordingRasterizer _rasterizer = new();
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void The_default_fonts_atlases_are_made_at_the_templates_text_sizes_on_the_ui_scale_one_a_frame()
+    {
+        _content.Write("ui/Labels.template", """
+            {"name": "Labels", "components": [{"type": "Text", "fields": {"text": "a", "fontSize": 20}}], "children": [
+              {"name": "Small", "components": [{"type": "Text", "fields": {"text": "b", "fontSize": 12.5}}]},
+              {"name": "Same", "components": [{"type": "Text", "fields": {"text": "c", "fontSize": 20}}]}
+            ]}
+            """);
+        _content.Write("ui/Broken.template", "{ not a template");
+        _content.Runtime.Fonts.defaultFont = new Font("blocks", "blocks.ttf", _rasterizer);
+        SceneObject.CreateUI(_content.Runtime, "Canvas").AddComponent<Canvas>().scaleFactor = 2f;
+
+        MainThreadCall.Run(_content.Runtime, () =>
+        {
+            LoadingWarmUp.Start(_content.Runtime);
+            return 0;
+        });
+        var frames = StepUntil(() => _rasterizer.Sizes.Count == 2);
+
+        Assert.Equal([25, 40], _rasterizer.Sizes);
+        Assert.True(frames >= 2, "each atlas has a frame of its own");
+        Assert.DoesNotContain(_content.Log, line => line.Contains("warm-up", StringComparison.Ordinal));
+    }
+
+    // The warm-up reads on a worker thread first: frames go on until it has handed its work to the main thread.
+    private int StepUntil(Func<bool> done)
+    {
+        for (var frame = 1; frame <= 20_000; frame++)
+        {
+            MainThreadCall.Run(_content.Runtime, () =>
+            {
+                _content.Runtime.Step(1f / 60f);
+                return 0;
+            });
+            if (done())
+            {
+                return frame;
+            }
+
+            Thread.Sleep(1);
+        }
+
+        throw new TimeoutException("The warm-up never made the atlases");
+    }
+
+    private sealed class RecordingRasterizer : IFontRasterizer
+    {
+        private readonly BlockFont _blocks = new();
+
+        public List<int> Sizes { get; } = [];
+
+        public FontAtlas Rasterize(string fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
+        {
+            Sizes.Add(pixelSize);
+            return _blocks.Rasterize(fontFile, pixelSize, codepoints);
+        }
+    }
+}
