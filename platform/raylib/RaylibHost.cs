@@ -72,6 +72,17 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
+    /// <summary>Resizes the open window, as a player dragging its border does; the screen follows at the next frame.</summary>
+    public void Resize(int width, int height)
+    {
+        if (!IsOpen)
+        {
+            throw new InvalidOperationException("The window is not open");
+        }
+
+        SetWindowSize(width, height);
+    }
+
     /// <summary>Opens the window if needed and runs frames until it is closed or the application quits.</summary>
     public void Run()
     {

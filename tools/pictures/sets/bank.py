@@ -65,16 +65,16 @@ def pile(colour, piece, placements):
 
 
 def pouch(colour, piece):
-    """A CLOTH pouch, its top open and spilling pieces."""
+    """A CLOTH pouch, its top open and spilling pieces; the top piece stays inside the picture."""
     canvas = Canvas(160, 128)
     glow(canvas, 80, 64, 62, colour)
-    bag = Polygon([(50, 52), (110, 52), (128, 96), (116, 118), (44, 118), (32, 96)])
-    neck = RoundedRect(54, 40, 52, 16, 8)
+    bag = Polygon([(50, 58), (110, 58), (128, 100), (116, 122), (44, 122), (32, 100)])
+    neck = RoundedRect(54, 46, 52, 16, 8)
     canvas.fill((bag | neck).grown(4), rgba(OUTLINE_DARK))
-    canvas.fill(bag, lit(CLOTH, 52, 118))
-    canvas.fill(neck, lit(shade(CLOTH, 1.15), 40, 56))
-    canvas.fill(RoundedRect(52, 56, 56, 6, 3), rgba(shade(CLOTH, 0.7)))
-    for dx, dy, s in [(-18, 30, 0.8), (18, 28, 0.8), (0, 18, 1.0)]:
+    canvas.fill(bag, lit(CLOTH, 58, 122))
+    canvas.fill(neck, lit(shade(CLOTH, 1.15), 46, 62))
+    canvas.fill(RoundedRect(52, 62, 56, 6, 3), rgba(shade(CLOTH, 0.7)))
+    for dx, dy, s in [(-18, 38, 0.8), (18, 36, 0.8), (0, 28, 1.0)]:
         piece(canvas, 80 + dx, dy, s)
     return canvas
 
@@ -85,7 +85,7 @@ def chest(colour, piece):
     glow(canvas, 80, 60, 64, colour)
     body = RoundedRect(24, 64, 112, 56, 8)
     canvas.fill(body.grown(4), rgba(OUTLINE_DARK))
-    for dx, dy, s in [(-30, 50, 0.9), (30, 50, 0.9), (-8, 40, 1.0), (14, 44, 0.9), (0, 26, 1.1)]:
+    for dx, dy, s in [(-30, 52, 0.9), (30, 52, 0.9), (-8, 44, 1.0), (14, 48, 0.9), (0, 32, 1.1)]:
         piece(canvas, 80 + dx, dy, s)
     canvas.fill(body, lit(WOOD, 64, 120))
     canvas.fill(RoundedRect(24, 76, 112, 7, 2), rgba(SOFT_CURRENCY))

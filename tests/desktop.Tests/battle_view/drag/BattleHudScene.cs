@@ -31,9 +31,9 @@ public sealed class BattleHudScene : IDisposable
         StateMachineBehaviours.RegisterAll(typeof(AbilityCardView).Assembly);
     }
 
-    public BattleHudScene()
+    public BattleHudScene(int width = Width, int height = Height)
     {
-        Window = new WindowSession(Width, Height, contentFolder: ScreenSession.ContentFolder);
+        Window = new WindowSession(width, height, contentFolder: ScreenSession.ContentFolder);
         Contexts = new Contexts();
         var game = Contexts.game;
         game.parameters = new GameParameters

@@ -15,13 +15,15 @@ namespace Desktop.Tests.Ui.Meta;
 public sealed class HeroScreensTests
 {
     [WindowFact]
-    public async Task The_list_of_a_slot_shows_its_fitting_items_best_first()
+    public async Task The_list_of_a_slot_shows_its_fitting_items_best_first_and_marks_the_worn_one()
     {
         using var screen = await MetaScopeScreen.Start();
-        var weapon = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_common").slot;
+        var (common, weapon) = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_common");
         Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_epic");
         Give(screen, "EquipmentRef_bow", "EquipmentCategoryRef_rare");
         var hero = screen.Model.heroes.GetMainHeroId();
+        screen.Rules.equipment.Equip(common, hero);
+        screen.OnMainThread(screen.Model.NotifyChanged);
 
         screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentDialog>()(weapon, hero, CancellationToken.None));
 
