@@ -63,6 +63,72 @@ public class FrameCacheTests
         Assert.Empty(session.Log);
     }
 
+    [WindowFact]
+    public void A_held_scene_shows_its_kept_picture_with_the_canvas_drawn_anew_over_it()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        using var hold = Hold(session, scene, () => true);
+        session.Capture(frames: 3);
+        var kept = session.Host.ScenesFromCache;
+
+        // The hold vouches that nothing in the scene changes: a value changed anyway stays unseen.
+        scene.Apply("material value changed");
+        var next = session.Capture(frames: 2);
+
+        Assert.Equal(kept + 2, session.Host.ScenesFromCache);
+        Assert.Equal(0, session.Host.FramesFromCache);
+        AssertNear(scene.Lit, next.GetPixel(80, 60));
+        AssertNear(session.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue, next.GetPixel(25, 25));
+        Assert.Empty(session.Log);
+    }
+
+    [WindowTheory]
+    [InlineData("camera moved")]
+    [InlineData("slab moved")]
+    [InlineData("not held")]
+    public void A_held_scene_is_drawn_again_when_its_cameras_or_renderers_move_or_the_hold_ends(string change)
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        var held = true;
+        using var hold = Hold(session, scene, () => held);
+        session.Capture(frames: 3);
+        var kept = session.Host.ScenesFromCache;
+        Assert.True(kept > 0, "the held scene was never kept");
+
+        switch (change)
+        {
+            case "camera moved":
+                scene.Apply(change);
+                break;
+            case "slab moved":
+                scene.cube.transform.position = new Vector3(10f, 0f, 0f);
+                break;
+            default:
+                held = false;
+                break;
+        }
+
+        var next = session.Capture(frames: change == "not held" ? 2 : 1);
+
+        Assert.Equal(kept, session.Host.ScenesFromCache);
+        AssertNear(change == "not held" ? scene.Lit : scene.Background, next.GetPixel(80, 60));
+        Assert.Empty(session.Log);
+    }
+
+    // Holds the scene frame by frame while the canvas changes every frame, so only the scene can be kept.
+    private static IDisposable Hold(WindowSession session, StillScene scene, Func<bool> held)
+    {
+        // Shaders read the game's time, which a held game stops.
+        session.Runtime.Time.timeScale = 0f;
+        return session.Runtime.LateUpdated.Add(() =>
+        {
+            session.Runtime.Rendering.sceneHeld = held();
+            scene.Blink();
+        });
+    }
+
     private static void AssertNear(Color expected, Color actual) =>
         Assert.True(Math.Abs(expected.r - actual.r) < 0.01f && Math.Abs(expected.g - actual.g) < 0.01f && Math.Abs(expected.b - actual.b) < 0.01f,
             $"expected {expected}, found {actual}");
@@ -123,6 +189,11 @@ public class FrameCacheTests
             Corner<RawImage>(canvas, "target", new Vector2(10f, -70f)).texture = _target;
         }
 
+        public Color Background => _camera.backgroundColor;
+
+        /// <summary>Gives the box another colour each frame: red on even frames, blue on odd ones.</summary>
+        public void Blink() => _box.color = _box.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
+
         /// <summary>Makes the change between frames and returns the colour it shows at its place.</summary>
         public Color Apply(string change)
         {
@@ -167,4 +238,5 @@ public class FrameCacheTests
             return graphic;
         }
     }
+
 }
