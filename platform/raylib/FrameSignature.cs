@@ -25,6 +25,28 @@ internal sealed class FrameSignature
     /// <summary>The key of the 3D scene while the game holds it.</summary>
     public DrawStateKey SceneKey { get; } = new();
 
+    /// <summary>
+    /// Fills the frame's key while the game holds its scene: the scene stands for itself (see <see cref="SceneKey"/>), the
+    /// screen's 2D is told as in any frame; false (and the key forgotten) when the 2D cannot be told.
+    /// </summary>
+    public bool DescribeHeldFrame(Runtime runtime, RenderList list, int width, int height)
+    {
+        Key.Begin();
+        if (list.ScreenGraphics.Count == 0 && runtime.Gui.drawList.Count == 0)
+        {
+            Key.Add(width);
+            Key.Add(height);
+            Key.Add(runtime.Screen.height);
+            if (TellCanvases(runtime.Canvases))
+            {
+                return true;
+            }
+        }
+
+        Key.Forget();
+        return false;
+    }
+
     /// <summary>Fills the held scene's key for this frame.</summary>
     public void DescribeHeldScene(Runtime runtime, RenderList list, int width, int height)
     {

@@ -12,7 +12,7 @@ namespace Platform.Raylib;
 /// last picture drawn again; the picture is kept from the second of two matching frames on, so frames that keep changing
 /// cost no copy. While the game holds its scene (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept
 /// the same way before the 2D draws over it, and a held frame whose scene key matches the frame before shows it again and
-/// draws only the 2D.
+/// draws only the 2D; when its 2D is unchanged too, the whole last picture is shown again.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -63,8 +63,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
         // A render texture drawn into between frames may be one this frame samples.
         var unwritten = _device.offscreenWrites == _writesAfterFrame;
-        var still = _gizmos is null && _signature.Describe(runtime, list, width, height)
-            && unwritten && _signature.Key.MatchesPrevious();
         var held = _gizmos is null && runtime.Rendering.sceneHeld;
         if (held)
         {
@@ -76,6 +74,11 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         var sceneKept = held && unwritten && _signature.SceneKey.MatchesPrevious();
+        // A held scene the frame before drew the same way leaves only the 2D to tell.
+        var described = held
+            ? _signature.DescribeHeldFrame(runtime, list, width, height) && sceneKept
+            : _gizmos is null && _signature.Describe(runtime, list, width, height);
+        var still = described && unwritten && _signature.Key.MatchesPrevious();
         // The frame before, unless shown at its end, is shown now, after this frame's update: it was drawn meanwhile.
         _presenter.Present();
         if (still && _cache.Present(width, height))

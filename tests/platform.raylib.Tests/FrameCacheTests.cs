@@ -83,6 +83,25 @@ public class FrameCacheTests
         Assert.Empty(session.Log);
     }
 
+    [WindowFact]
+    public void A_held_scene_under_an_unchanged_canvas_is_the_last_picture_drawn_again_though_its_camera_draws_with_callbacks()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        scene.camera.sceneObject.AddComponent<PostRenderProbe>();
+        session.Runtime.Time.timeScale = 0f;
+        using var hold = session.Runtime.LateUpdated.Add(() => session.Runtime.Rendering.sceneHeld = true);
+        var drawn = SettleAndCapture(session, out var fromCache);
+
+        var kept = session.Capture(frames: 2);
+
+        Assert.Equal(fromCache + 2, session.Host.FramesFromCache);
+        Assert.True(drawn.Rgba.SequenceEqual(kept.Rgba), "the kept picture differs from the one drawn");
+        scene.Apply("recoloured");
+        AssertNear(Color.blue, session.Capture(frames: 1).GetPixel(25, 25));
+        Assert.Empty(session.Log);
+    }
+
     [WindowTheory]
     [InlineData("camera moved")]
     [InlineData("slab moved")]
@@ -191,6 +210,8 @@ public class FrameCacheTests
 
         public Color Background => _camera.backgroundColor;
 
+        public Camera camera => _camera;
+
         /// <summary>Gives the box another colour each frame: red on even frames, blue on odd ones.</summary>
         public void Blink() => _box.color = _box.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
 
@@ -239,4 +260,11 @@ public class FrameCacheTests
         }
     }
 
+    /// <summary>A render callback, which no frame key can tell.</summary>
+    private sealed class PostRenderProbe : Behaviour
+    {
+        public int renders;
+
+        protected override void OnPostRender() => renders++;
+    }
 }

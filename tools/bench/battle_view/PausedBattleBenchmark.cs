@@ -19,6 +19,7 @@ public class PausedBattleBenchmark
     private BootedBattle? _battle;
     private IDisposable? _drawn;
     private FrameCost _cost;
+    private (int Scenes, int Frames) _kept;
 
     [GlobalSetup(Target = nameof(SceneDrawn))]
     public void SetupSceneDrawn()
@@ -45,14 +46,23 @@ public class PausedBattleBenchmark
     }
 
     [IterationCleanup]
-    public void Report() => Console.WriteLine($"// paused battle frame: {_cost}");
+    public void Report() => Console.WriteLine($"// paused battle frame: {_cost}; {_kept.Scenes} frames showed the kept scene, {_kept.Frames} the whole last picture");
 
     [Benchmark(Baseline = true)]
-    public FrameCost SceneDrawn() => _cost = _battle!.Measure(Frames);
+    public FrameCost SceneDrawn() => Measure();
 
     [Benchmark]
-    public FrameCost LessonHold() => _cost = _battle!.Measure(Frames);
+    public FrameCost LessonHold() => Measure();
 
     [Benchmark]
-    public FrameCost SettingsWindow() => _cost = _battle!.Measure(Frames);
+    public FrameCost SettingsWindow() => Measure();
+
+    private FrameCost Measure()
+    {
+        var host = _battle!.Boot.Window.Host;
+        var (scenes, frames) = (host.ScenesFromCache, host.FramesFromCache);
+        _cost = _battle.Measure(Frames);
+        _kept = (host.ScenesFromCache - scenes, host.FramesFromCache - frames);
+        return _cost;
+    }
 }
