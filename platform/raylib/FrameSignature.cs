@@ -39,13 +39,60 @@ internal sealed class FrameSignature
             Key.Add(runtime.Screen.height);
             if (TellCanvases(runtime.Canvases))
             {
+                TellBelowBackdrop(runtime.Canvases);
                 return true;
             }
         }
 
         Key.Forget();
+        BelowBackdropKey.Forget();
         return false;
     }
+
+    // The screen-space graphics drawn before the first backdrop filter, each with its rebuilds: their vertices change only with them.
+    private void TellBelowBackdrop(CanvasUpdateRegistry canvases)
+    {
+        var key = BelowBackdropKey;
+        key.Begin();
+        foreach (var batch in canvases.batches)
+        {
+            if (batch.canvas.renderMode == RenderMode.WorldSpace)
+            {
+                continue;
+            }
+
+            key.AddReference(batch.canvas);
+            if (batch.canvas.placingCamera is { } camera)
+            {
+                key.Add(camera.worldToCameraMatrix);
+                key.Add(camera.projectionMatrix);
+                key.Add(camera.pixelRect);
+            }
+
+            foreach (var graphic in batch.graphics)
+            {
+                if (canvases.backdrops.TryGetValue(graphic, out var backdrop))
+                {
+                    key.AddReference(backdrop);
+                    if (!backdrop.DescribeDrawing(key))
+                    {
+                        key.Forget();
+                    }
+
+                    return;
+                }
+
+                TellGraphic(key, graphic);
+                key.Add(graphic.rebuilds);
+            }
+        }
+
+        // No backdrop: nothing to keep.
+        key.Forget();
+    }
+
+    /// <summary>The key of what lies below the first backdrop filter of a held frame: its 2D and the filter's own values.</summary>
+    public DrawStateKey BelowBackdropKey { get; } = new();
 
     /// <summary>Fills the held scene's key for this frame.</summary>
     public void DescribeHeldScene(Runtime runtime, RenderList list, int width, int height)

@@ -71,6 +71,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         else
         {
             _signature.SceneKey.Forget();
+            _signature.BelowBackdropKey.Forget();
         }
 
         var sceneKept = held && unwritten && _signature.SceneKey.MatchesPrevious();
@@ -87,7 +88,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             return;
         }
 
-        if (sceneKept && _sceneCache.Present(width, height))
+        var sceneShown = sceneKept && _sceneCache.Present(width, height);
+        if (sceneShown)
         {
             scenesFromCache++;
         }
@@ -97,7 +99,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             KeepScene(held, width, height);
         }
 
-        DrawOverlay(runtime, list);
+        // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
+        DrawOverlay(runtime, list, sceneShown && _signature.BelowBackdropKey.MatchesPrevious());
         if (still)
         {
             _cache.Store(width, height);
@@ -155,7 +158,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
     }
 
-    private void DrawOverlay(Runtime runtime, RenderList list)
+    private void DrawOverlay(Runtime runtime, RenderList list, bool backdropKept)
     {
         var rendering = runtime.Rendering;
         foreach (var graphic in list.ScreenGraphics)
@@ -163,7 +166,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             DrawScreenGraphic(graphic);
         }
 
-        _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
+        _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height, backdropKept);
         _gui.Draw(runtime.Gui.drawList);
     }
 

@@ -102,6 +102,34 @@ public class FrameCacheTests
         Assert.Empty(session.Log);
     }
 
+    [WindowFact]
+    public void A_backdrop_over_a_held_scene_is_made_again_only_when_what_lies_below_it_changes()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        var canvas = scene.box.transform.parent!.sceneObject;
+        var dim = SceneObject.CreateUI(session.Runtime, "dim", canvas.transform);
+        dim.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.5f);
+        var backdrop = dim.AddComponent<CountingBackdrop>();
+        var above = SceneObject.CreateUI(session.Runtime, "above", canvas.transform).AddComponent<Image>();
+        session.Runtime.Time.timeScale = 0f;
+        using var hold = session.Runtime.LateUpdated.Add(() =>
+        {
+            session.Runtime.Rendering.sceneHeld = true;
+            above.color = session.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
+        });
+        session.Capture(frames: 3);
+        var (made, kept) = (backdrop.made, backdrop.kept);
+
+        session.Capture(frames: 2);
+        Assert.Equal((made, kept + 2), (backdrop.made, backdrop.kept));
+
+        scene.Apply("recoloured");
+        session.Capture(frames: 1);
+        Assert.Equal((made + 1, kept + 2), (backdrop.made, backdrop.kept));
+        Assert.Empty(session.Log);
+    }
+
     [WindowTheory]
     [InlineData("camera moved")]
     [InlineData("slab moved")]
@@ -212,6 +240,8 @@ public class FrameCacheTests
 
         public Camera camera => _camera;
 
+        public Image box => _box;
+
         /// <summary>Gives the box another colour each frame: red on even frames, blue on odd ones.</summary>
         public void Blink() => _box.color = _box.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
 
@@ -266,5 +296,22 @@ public class FrameCacheTests
         public int renders;
 
         protected override void OnPostRender() => renders++;
+    }
+
+    /// <summary>Counts the backdrops it makes and the kept ones it draws again.</summary>
+    private sealed class CountingBackdrop : BackdropFilter
+    {
+        public int made;
+        public int kept;
+
+        public override void DrawBackdrop() => made++;
+
+        public override bool DrawKept()
+        {
+            kept++;
+            return true;
+        }
+
+        public override bool DescribeDrawing(DrawStateKey key) => true;
     }
 }
