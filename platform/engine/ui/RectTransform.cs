@@ -143,6 +143,11 @@ public sealed class RectTransform : Transform
         get => base.localScale;
         set
         {
+            if (value == base.localScale)
+            {
+                return;
+            }
+
             base.localScale = value;
             Changed(resized: false);
         }
