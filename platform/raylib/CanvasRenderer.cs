@@ -31,13 +31,19 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device) : IDisposable
 
     private Rect? _scissor;
 
-    /// <summary>Draws the screen-space canvases over the frame.</summary>
-    public void Draw(CanvasUpdateRegistry canvases, RenderingContext rendering, int screenHeight)
+    /// <summary>
+    /// Draws the screen-space canvases over the frame; with <paramref name="firstBackdropKept"/>, the picture below the
+    /// first backdrop filter is the one its kept backdrop was made from.
+    /// </summary>
+    public void Draw(CanvasUpdateRegistry canvases, RenderingContext rendering, int screenHeight, bool firstBackdropKept = false)
     {
         _rendering = rendering;
+        _backdropKept = firstBackdropKept;
         DrawBatches(canvases, world: false, screenHeight);
         _rendering = null;
     }
+
+    private bool _backdropKept;
 
     private RenderingContext? _rendering;
 
@@ -113,7 +119,12 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device) : IDisposable
         var modelView = Rlgl.GetMatrixModelview();
         try
         {
-            backdrop.DrawBackdrop();
+            if (!_backdropKept || !backdrop.DrawKept())
+            {
+                backdrop.DrawBackdrop();
+            }
+
+            _backdropKept = false;
         }
         catch (Exception e) when (e is ShaderCompileException or InvalidOperationException)
         {

@@ -47,6 +47,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames drawn as the kept picture of the frame before them, since the window opened: nothing they draw had changed.</summary>
     public int FramesFromCache => _renderer?.framesFromCache ?? 0;
 
+    /// <summary>Frames that showed the kept picture of the game's held scene and drew only the 2D over it, since the window opened.</summary>
+    public int ScenesFromCache => _renderer?.scenesFromCache ?? 0;
+
     /// <summary>Opens the window and makes this host the run time's renderer.</summary>
     public void Open()
     {

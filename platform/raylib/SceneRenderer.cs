@@ -10,7 +10,9 @@ namespace Platform.Raylib;
 /// canvases on top. The cameras' drawing into the screen is multisampled where a camera draws renderers into it (see
 /// <see cref="LastMultisampledCamera"/>). A frame whose key matches the frame before (nothing it draws changed) is the
 /// last picture drawn again; the picture is kept from the second of two matching frames on, so frames that keep changing
-/// cost no copy.
+/// cost no copy. While the game holds its scene (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept
+/// the same way before the 2D draws over it, and a held frame whose scene key matches the frame before shows it again and
+/// draws only the 2D; when its 2D is unchanged too, the whole last picture is shown again.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -26,6 +28,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly GizmoRenderer? _gizmos;
     private readonly FrameSignature _signature = new();
     private readonly FrameCache _cache;
+    private readonly FrameCache _sceneCache;
     private readonly MultisampledScreen _multisampled = new();
     private long _writesAfterFrame = -1;
 
@@ -40,10 +43,14 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _particles = new ParticleBillboards(device.Textures);
         _gui = new GuiRenderer(device.Textures, _font);
         _cache = new FrameCache();
+        _sceneCache = new FrameCache();
     }
 
     /// <summary>Frames drawn as the kept picture of the frame before.</summary>
     public int framesFromCache { get; private set; }
+
+    /// <summary>Frames whose cameras' picture was the kept one of the held scene, with only the 2D drawn over it.</summary>
+    public int scenesFromCache { get; private set; }
 
     /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
     internal bool LastFrameMultisampled { get; private set; }
@@ -55,8 +62,24 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
 
         // A render texture drawn into between frames may be one this frame samples.
-        var still = _gizmos is null && _signature.Describe(runtime, list, width, height)
-            && _device.offscreenWrites == _writesAfterFrame && _signature.Key.MatchesPrevious();
+        var unwritten = _device.offscreenWrites == _writesAfterFrame;
+        var held = _gizmos is null && runtime.Rendering.sceneHeld;
+        if (held)
+        {
+            _signature.DescribeHeldScene(runtime, list, width, height);
+        }
+        else
+        {
+            _signature.SceneKey.Forget();
+            _signature.BelowBackdropKey.Forget();
+        }
+
+        var sceneKept = held && unwritten && _signature.SceneKey.MatchesPrevious();
+        // A held scene the frame before drew the same way leaves only the 2D to tell.
+        var described = held
+            ? _signature.DescribeHeldFrame(runtime, list, width, height) && sceneKept
+            : _gizmos is null && _signature.Describe(runtime, list, width, height);
+        var still = described && unwritten && _signature.Key.MatchesPrevious();
         // The frame before, unless shown at its end, is shown now, after this frame's update: it was drawn meanwhile.
         _presenter.Present();
         if (still && _cache.Present(width, height))
@@ -65,7 +88,19 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             return;
         }
 
-        DrawFrame(runtime, list);
+        var sceneShown = sceneKept && _sceneCache.Present(width, height);
+        if (sceneShown)
+        {
+            scenesFromCache++;
+        }
+        else
+        {
+            DrawScene(runtime, list);
+            KeepScene(held, width, height);
+        }
+
+        // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
+        DrawOverlay(runtime, list, sceneShown && _signature.BelowBackdropKey.MatchesPrevious());
         if (still)
         {
             _cache.Store(width, height);
@@ -78,7 +113,19 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _writesAfterFrame = _device.offscreenWrites;
     }
 
-    private void DrawFrame(Runtime runtime, RenderList list)
+    private void KeepScene(bool held, int width, int height)
+    {
+        if (held)
+        {
+            _sceneCache.Store(width, height);
+        }
+        else
+        {
+            _sceneCache.Forget();
+        }
+    }
+
+    private void DrawScene(Runtime runtime, RenderList list)
     {
         var rendering = runtime.Rendering;
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
@@ -109,13 +156,17 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
                 ResolveScreen(rendering);
             }
         }
+    }
 
+    private void DrawOverlay(Runtime runtime, RenderList list, bool backdropKept)
+    {
+        var rendering = runtime.Rendering;
         foreach (var graphic in list.ScreenGraphics)
         {
             DrawScreenGraphic(graphic);
         }
 
-        _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height);
+        _canvases.Draw(runtime.Canvases, rendering, runtime.Screen.height, backdropKept);
         _gui.Draw(runtime.Gui.drawList);
     }
 
@@ -225,6 +276,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         _cache.Dispose();
+        _sceneCache.Dispose();
         _canvases.Dispose();
         _font.Dispose();
         _particles.Dispose();

@@ -63,6 +63,119 @@ public class FrameCacheTests
         Assert.Empty(session.Log);
     }
 
+    [WindowFact]
+    public void A_held_scene_shows_its_kept_picture_with_the_canvas_drawn_anew_over_it()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        using var hold = Hold(session, scene, () => true);
+        session.Capture(frames: 3);
+        var kept = session.Host.ScenesFromCache;
+
+        // The hold vouches that nothing in the scene changes: a value changed anyway stays unseen.
+        scene.Apply("material value changed");
+        var next = session.Capture(frames: 2);
+
+        Assert.Equal(kept + 2, session.Host.ScenesFromCache);
+        Assert.Equal(0, session.Host.FramesFromCache);
+        AssertNear(scene.Lit, next.GetPixel(80, 60));
+        AssertNear(session.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue, next.GetPixel(25, 25));
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
+    public void A_held_scene_under_an_unchanged_canvas_is_the_last_picture_drawn_again_though_its_camera_draws_with_callbacks()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        scene.camera.sceneObject.AddComponent<PostRenderProbe>();
+        session.Runtime.Time.timeScale = 0f;
+        using var hold = session.Runtime.LateUpdated.Add(() => session.Runtime.Rendering.sceneHeld = true);
+        var drawn = SettleAndCapture(session, out var fromCache);
+
+        var kept = session.Capture(frames: 2);
+
+        Assert.Equal(fromCache + 2, session.Host.FramesFromCache);
+        Assert.True(drawn.Rgba.SequenceEqual(kept.Rgba), "the kept picture differs from the one drawn");
+        scene.Apply("recoloured");
+        AssertNear(Color.blue, session.Capture(frames: 1).GetPixel(25, 25));
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
+    public void A_backdrop_over_a_held_scene_is_made_again_only_when_what_lies_below_it_changes()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        var canvas = scene.box.transform.parent!.sceneObject;
+        var dim = SceneObject.CreateUI(session.Runtime, "dim", canvas.transform);
+        dim.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.5f);
+        var backdrop = dim.AddComponent<CountingBackdrop>();
+        var above = SceneObject.CreateUI(session.Runtime, "above", canvas.transform).AddComponent<Image>();
+        session.Runtime.Time.timeScale = 0f;
+        using var hold = session.Runtime.LateUpdated.Add(() =>
+        {
+            session.Runtime.Rendering.sceneHeld = true;
+            above.color = session.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
+        });
+        session.Capture(frames: 3);
+        var (made, kept) = (backdrop.made, backdrop.kept);
+
+        session.Capture(frames: 2);
+        Assert.Equal((made, kept + 2), (backdrop.made, backdrop.kept));
+
+        scene.Apply("recoloured");
+        session.Capture(frames: 1);
+        Assert.Equal((made + 1, kept + 2), (backdrop.made, backdrop.kept));
+        Assert.Empty(session.Log);
+    }
+
+    [WindowTheory]
+    [InlineData("camera moved")]
+    [InlineData("slab moved")]
+    [InlineData("not held")]
+    public void A_held_scene_is_drawn_again_when_its_cameras_or_renderers_move_or_the_hold_ends(string change)
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        var held = true;
+        using var hold = Hold(session, scene, () => held);
+        session.Capture(frames: 3);
+        var kept = session.Host.ScenesFromCache;
+        Assert.True(kept > 0, "the held scene was never kept");
+
+        switch (change)
+        {
+            case "camera moved":
+                scene.Apply(change);
+                break;
+            case "slab moved":
+                scene.cube.transform.position = new Vector3(10f, 0f, 0f);
+                break;
+            default:
+                held = false;
+                break;
+        }
+
+        var next = session.Capture(frames: change == "not held" ? 2 : 1);
+
+        Assert.Equal(kept, session.Host.ScenesFromCache);
+        AssertNear(change == "not held" ? scene.Lit : scene.Background, next.GetPixel(80, 60));
+        Assert.Empty(session.Log);
+    }
+
+    // Holds the scene frame by frame while the canvas changes every frame, so only the scene can be kept.
+    private static IDisposable Hold(WindowSession session, StillScene scene, Func<bool> held)
+    {
+        // Shaders read the game's time, which a held game stops.
+        session.Runtime.Time.timeScale = 0f;
+        return session.Runtime.LateUpdated.Add(() =>
+        {
+            session.Runtime.Rendering.sceneHeld = held();
+            scene.Blink();
+        });
+    }
+
     private static void AssertNear(Color expected, Color actual) =>
         Assert.True(Math.Abs(expected.r - actual.r) < 0.01f && Math.Abs(expected.g - actual.g) < 0.01f && Math.Abs(expected.b - actual.b) < 0.01f,
             $"expected {expected}, found {actual}");
@@ -123,6 +236,15 @@ public class FrameCacheTests
             Corner<RawImage>(canvas, "target", new Vector2(10f, -70f)).texture = _target;
         }
 
+        public Color Background => _camera.backgroundColor;
+
+        public Camera camera => _camera;
+
+        public Image box => _box;
+
+        /// <summary>Gives the box another colour each frame: red on even frames, blue on odd ones.</summary>
+        public void Blink() => _box.color = _box.Runtime.Time.frameCount % 2 == 0 ? Color.red : Color.blue;
+
         /// <summary>Makes the change between frames and returns the colour it shows at its place.</summary>
         public Color Apply(string change)
         {
@@ -166,5 +288,30 @@ public class FrameCacheTests
             rect.anchoredPosition = position;
             return graphic;
         }
+    }
+
+    /// <summary>A render callback, which no frame key can tell.</summary>
+    private sealed class PostRenderProbe : Behaviour
+    {
+        public int renders;
+
+        protected override void OnPostRender() => renders++;
+    }
+
+    /// <summary>Counts the backdrops it makes and the kept ones it draws again.</summary>
+    private sealed class CountingBackdrop : BackdropFilter
+    {
+        public int made;
+        public int kept;
+
+        public override void DrawBackdrop() => made++;
+
+        public override bool DrawKept()
+        {
+            kept++;
+            return true;
+        }
+
+        public override bool DescribeDrawing(DrawStateKey key) => true;
     }
 }

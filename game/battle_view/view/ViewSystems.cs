@@ -26,6 +26,7 @@ public sealed class ViewSystems : ViewFeature
         Add(new MarkAbilityOverlappedUnitsView(contexts));
         Add(new CleanupOverlappedMarksSystem(contexts));
         Add(new ViewCleanupSystems(contexts));
+        Add(new HoldSceneSystem(contexts));
     }
 
     private static bool IsDamagedWithHealthBar(GameEntity mob) =>

@@ -4,7 +4,8 @@ namespace Trn.Prismo;
 
 /// <summary>
 /// Shows what lies below its graphic blurred: the screen drawn so far is copied, blurred by the blur effect with the
-/// blur settings on the same object, and drawn back before the graphic (a dim, say) draws over it.
+/// blur settings on the same object, and drawn back before the graphic (a dim, say) draws over it. The blurred copy is
+/// kept: over the same picture it is drawn back without blurring again.
 /// </summary>
 public sealed class BlurBackdrop : BackdropFilter
 {
@@ -13,6 +14,7 @@ public sealed class BlurBackdrop : BackdropFilter
     private RenderTextureManager? _textures;
     private RenderTexture? _screenCopy;
     private Material? _copyMaterial;
+    private bool _blurred;
 
     protected override void OnEnable()
     {
@@ -63,8 +65,23 @@ public sealed class BlurBackdrop : BackdropFilter
             _blur.DoPass(_settings, source, null, pass);
         }
 
-        RenderTextureManager.Blit(((BlurPostEffect)_blur).verticalBlurTexture, null, _copyMaterial!, 0);
+        _blurred = true;
+        DrawBlurred();
     }
+
+    public override bool DrawKept()
+    {
+        PostProcessManager.GetScreenSize(out var width, out var height);
+        if (!_blurred || _settings is null || _screenCopy is null || _screenCopy.width != width || _screenCopy.height != height)
+        {
+            return false;
+        }
+
+        DrawBlurred();
+        return true;
+    }
+
+    private void DrawBlurred() => RenderTextureManager.Blit(((BlurPostEffect)_blur!).verticalBlurTexture, null, _copyMaterial!, 0);
 
     public override bool DescribeDrawing(DrawStateKey key)
     {
@@ -92,6 +109,7 @@ public sealed class BlurBackdrop : BackdropFilter
 
     private void Release()
     {
+        _blurred = false;
         _blur?.Destroy();
         _blur = null;
         _textures?.DestroyAllRenderTextures();

@@ -150,6 +150,7 @@ public sealed class Runtime : IDisposable
             Canvases.Update();
             Gui.Run(_runGui);
             Renderer?.Render(this);
+            Rendering.sceneHeld = false;
             EndOfFrame.Run();
             Routines.StepEndOfFrame();
             Lifecycle.RunDestroys();

@@ -35,6 +35,13 @@ public sealed class RenderingContext
 
     public ShaderValues globals { get; } = new();
 
+    /// <summary>
+    /// Set by the game for the frame being stepped when nothing its cameras draw has moved or changed since the frame before
+    /// (its simulation held, nothing in its scene animating): a host may show the 3D picture it kept and draw only the
+    /// screen's 2D over it. Cleared once the frame has drawn, so it holds for one frame at a time.
+    /// </summary>
+    public bool sceneHeld { get; set; }
+
     public ShaderLibrary shaders { get; }
 
     public RenderSettings settings { get; } = new();

@@ -31,6 +31,12 @@ public abstract class BackdropFilter : Behaviour
     public abstract void DrawBackdrop();
 
     /// <summary>
+    /// Draws the backdrop made last into the active target again, for a picture below it that is the one it was made from;
+    /// false when none is kept (<see cref="DrawBackdrop"/> runs then).
+    /// </summary>
+    public virtual bool DrawKept() => false;
+
+    /// <summary>
     /// Adds what the redrawn backdrop depends on besides the picture below it and the screen's size; false when that
     /// cannot be told, and every frame is then drawn afresh.
     /// </summary>

@@ -13,6 +13,9 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
 
     private Color _color = Color.white;
     private Color _tintColor = Color.white;
+
+    /// <summary>How often the graphic was queued to rebuild its vertices: its look changes only with it, its place and its material.</summary>
+    public int rebuilds { get; private set; }
     private Material? _material;
     private VertexHelper _mesh = new();
     private bool _verticesDirty = true;
@@ -367,6 +370,7 @@ public abstract class Graphic : UIBehaviour, IRectChangeListener
         }
 
         _queued = true;
+        rebuilds++;
         Runtime.Canvases.QueueGraphic(this);
     }
 

@@ -115,8 +115,15 @@ public sealed class RectTransform : Transform
         {
             Refresh();
             var reference = new Vector2(_cachedLocalPosition.X, _cachedLocalPosition.Y) - _anchoredPosition;
+            var anchored = new Vector2(value.X, value.Y) - reference;
+            // A place set again unchanged (a follower at rest) changes no frame.
+            if (anchored == _anchoredPosition && value.Z == _z)
+            {
+                return;
+            }
+
             _z = value.Z;
-            _anchoredPosition = new Vector2(value.X, value.Y) - reference;
+            _anchoredPosition = anchored;
             Changed(resized: false);
         }
     }
@@ -136,6 +143,11 @@ public sealed class RectTransform : Transform
         get => base.localScale;
         set
         {
+            if (value == base.localScale)
+            {
+                return;
+            }
+
             base.localScale = value;
             Changed(resized: false);
         }

@@ -18,6 +18,31 @@ public class RectTransformTests
     };
 
     [Theory]
+    [InlineData("place", false)]
+    [InlineData("scale", false)]
+    [InlineData("place", true)]
+    [InlineData("scale", true)]
+    public void Only_a_changed_place_or_scale_changes_the_canvases(string what, bool changed)
+    {
+        using var ui = new UiScene(800, 600);
+        var element = ui.Element("follower", new Vector2(40f, 40f), new Vector2(10f, 20f));
+        ui.Step();
+        var version = ui.Runtime.Canvases.version;
+        var delta = changed ? 1f : 0f;
+
+        if (what == "place")
+        {
+            element.position += new Vector3(delta, 0f, 0f);
+        }
+        else
+        {
+            element.localScale += new Vector3(delta);
+        }
+
+        Assert.Equal(changed, ui.Runtime.Canvases.version != version);
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void Anchors_and_pivots_place_elements_on_the_scaled_screen(int width, int height, ScaleMode mode, float match,
         ScreenMatchMode matchMode, float scale)

@@ -11,13 +11,15 @@ namespace Bench.BattleView;
 /// <summary>
 /// One frame of mission 1's battle in the desktop game's 1280 by 720 window with the frame cap lifted: as shipped,
 /// against the same battle with the arena's effect components disabled, and an empty window's frame. Needs a display
-/// (run it under xvfb-run -a); refuses to measure when no battle runs.
+/// (run it under xvfb-run -a); refuses to measure when no battle runs. The battle stands at its lesson's hold, whose
+/// scene the game would keep: both rows draw it every frame, as a battle in play does (see <see cref="PausedBattleBenchmark"/>).
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBenchmark
 {
     private BootedBattle? _battle;
     private WindowSession? _empty;
+    private IDisposable? _drawn;
 
     [GlobalSetup(Target = nameof(Shipped))]
     public void SetupShipped() => _battle = StartBattle();
@@ -45,6 +47,7 @@ public class BattleFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        _drawn?.Dispose();
         _battle?.Dispose();
         _empty?.Dispose();
     }
@@ -58,9 +61,10 @@ public class BattleFrameBenchmark
     [Benchmark]
     public bool EmptyWindow() => _empty!.Host.RunFrame();
 
-    private static BootedBattle StartBattle()
+    private BootedBattle StartBattle()
     {
         var battle = BootedBattle.Start();
+        _drawn = battle.DrawSceneEveryFrame();
         if (!battle.Runtime.Scene.FindObjectsOfType<Behaviour>().Any(IsArenaEffect))
         {
             battle.Dispose();

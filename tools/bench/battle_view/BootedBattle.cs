@@ -1,8 +1,11 @@
+using System.Diagnostics;
+using Bench.Desktop;
 using Game.BattleWindow;
 using Game.WindowTesting;
 using Platform.Engine;
 using Platform.Sdk;
 using Trn.Game.Simulation;
+using Trn.Game.View;
 
 namespace Bench.BattleView;
 
@@ -30,11 +33,12 @@ internal sealed class BootedBattle : IDisposable
 
     public Runtime Runtime => Boot.Window.Runtime;
 
-    public static BootedBattle Start()
+    /// <summary>Plays to the battle with the frame cap lifted, or at the game's own cap.</summary>
+    public static BootedBattle Start(bool uncapped = true)
     {
         RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("battle-frame-").FullName;
-        var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: true));
+        var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: uncapped));
         try
         {
             // Before the first frame, where the start asks for it.
@@ -65,6 +69,38 @@ internal sealed class BootedBattle : IDisposable
         {
             throw new InvalidOperationException("No battle runs: there is no battle frame to measure");
         }
+    }
+
+    /// <summary>
+    /// Draws the scene every frame as a battle in play does, though the lesson holds it still (the renderer would
+    /// otherwise show its kept picture).
+    /// </summary>
+    public IDisposable DrawSceneEveryFrame() => Runtime.LateUpdated.Add(() => Runtime.Rendering.sceneHeld = false);
+
+    /// <summary>Runs the frames at the game's pace and returns the wall and processor time they took, over all the process's threads.</summary>
+    public FrameCost Measure(int frames)
+    {
+        using var process = Process.GetCurrentProcess();
+        var wall = Stopwatch.StartNew();
+        var processor = process.TotalProcessorTime;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            RunFrame();
+        }
+
+        process.Refresh();
+        return new FrameCost(frames, wall.Elapsed, process.TotalProcessorTime - processor);
+    }
+
+    /// <summary>Opens the battle's settings window through the HUD's button, as the player's tap does.</summary>
+    public void OpenSettings()
+    {
+        var button = Runtime.Scene.FindObjectOfType<HudSettingsView>()?._showSettingsButton
+            ?? throw new InvalidOperationException("The HUD shows no settings button");
+        Runtime.Dispatch(() => button.onClick.Invoke());
+        Require(Boot.Window.RunUntil(() => Runtime.Scene.FindObjectsOfType<RectTransform>()
+            .Any(static rect => rect.sceneObject.activeInHierarchy && rect.sceneObject.name.StartsWith("SettingsWindow", StringComparison.Ordinal)), 120),
+            "the HUD's button opened no settings window");
     }
 
     public void Dispose()

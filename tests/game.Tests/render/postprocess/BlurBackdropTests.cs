@@ -39,15 +39,29 @@ public sealed class BlurBackdropTests
     }
 
     [Fact]
+    public void The_kept_blur_is_drawn_back_without_copying_or_blurring_until_the_size_changes()
+    {
+        using var scene = new PostProcessScene();
+        var backdrop = Dim(scene);
+        Graphics.SetRenderTarget(null);
+        Assert.False(backdrop.DrawKept());
+        backdrop.DrawBackdrop();
+        scene.Device.ClearCommands();
+
+        Assert.True(backdrop.DrawKept());
+
+        Assert.Empty(scene.Device.commands.OfType<RecordedCopy>());
+        Assert.Single(scene.Device.draws);
+        Assert.True(scene.Device.commands.OfType<RecordedTarget>().Last().color.isScreen);
+        (scene.Runtime.Screen.width, scene.Runtime.Screen.height) = (640, 360);
+        Assert.False(backdrop.DrawKept());
+    }
+
+    [Fact]
     public void A_screen_of_one_pixel_draws_nothing_and_the_next_size_blurs_again()
     {
         using var scene = new PostProcessScene();
-        var canvas = SceneObject.CreateUI(scene.Runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        var dim = SceneObject.CreateUI(scene.Runtime, "Dim", canvas.transform);
-        dim.AddComponent<Image>();
-        dim.AddComponent<BlurPostEffectSettings>().blurQuality = BlurPostEffectSettings.BlurQuality.Medium;
-        var backdrop = dim.AddComponent<BlurBackdrop>();
+        var backdrop = Dim(scene, BlurPostEffectSettings.BlurQuality.Medium);
         (scene.Runtime.Screen.width, scene.Runtime.Screen.height) = (1, 1);
         scene.Device.ClearCommands();
         Graphics.SetRenderTarget(null);
@@ -58,5 +72,16 @@ public sealed class BlurBackdropTests
         (scene.Runtime.Screen.width, scene.Runtime.Screen.height) = (640, 360);
         backdrop.DrawBackdrop();
         Assert.Equal(6, scene.Device.draws.Count());
+    }
+
+    // A dim image on a canvas with the blur backdrop and its settings.
+    private static BlurBackdrop Dim(PostProcessScene scene, BlurPostEffectSettings.BlurQuality quality = BlurPostEffectSettings.BlurQuality.Low)
+    {
+        var canvas = SceneObject.CreateUI(scene.Runtime, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var dim = SceneObject.CreateUI(scene.Runtime, "Dim", canvas.transform);
+        dim.AddComponent<Image>();
+        dim.AddComponent<BlurPostEffectSettings>().blurQuality = quality;
+        return dim.AddComponent<BlurBackdrop>();
     }
 }
