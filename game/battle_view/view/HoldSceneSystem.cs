@@ -19,7 +19,12 @@ public sealed class HoldSceneSystem : IExecuteSystem
 
     public void Execute()
     {
-        var runtime = Runtime.Current;
+        // A loop disposed outside a frame (its last pass destroys the views) has nothing to tell.
+        if (Runtime.CurrentOrNull is not { } runtime)
+        {
+            return;
+        }
+
         runtime.Rendering.sceneHeld = runtime.Time.timeScale == 0f && _dragged.count == 0 && !AnimatesUnscaled(runtime.Scene);
     }
 
