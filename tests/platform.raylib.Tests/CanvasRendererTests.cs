@@ -63,12 +63,7 @@ public class CanvasRendererTests
     public void Rich_text_shows_its_colour_size_bold_and_italic_tags()
     {
         using var session = new WindowSession(240, 80);
-        var canvas = Canvas(session);
-        var label = SceneObject.CreateUI(session.Runtime, "label", canvas.transform).AddComponent<Text>();
-        Stretch(label.rectTransform, 6f);
-        label.fontSize = 20f;
-        label.color = Color.black;
-        label.text = "Plain <color=#E02020>red</color> <size=150%>big</size>\n<b>bold</b> <i>italic</i> <SIZE=85%>small</SIZE>";
+        BlackLabel(session, "Plain <color=#E02020>red</color> <size=150%>big</size>\n<b>bold</b> <i>italic</i> <SIZE=85%>small</SIZE>");
 
         GoldenImage.AssertMatches(session.Capture(), "rich_text");
         Assert.Empty(session.Log);
@@ -78,12 +73,7 @@ public class CanvasRendererTests
     public void Dashes_ellipses_and_curly_quotes_draw_as_themselves()
     {
         using var session = new WindowSession(240, 40);
-        var canvas = Canvas(session);
-        var label = SceneObject.CreateUI(session.Runtime, "label", canvas.transform).AddComponent<Text>();
-        Stretch(label.rectTransform, 6f);
-        label.fontSize = 20f;
-        label.color = Color.black;
-        label.text = "Wait \u2014 so\u2026 \u2018one\u2019 \u201Ctwo\u201D";
+        BlackLabel(session, "Wait \u2014 so\u2026 \u2018one\u2019 \u201Ctwo\u201D");
 
         GoldenImage.AssertMatches(session.Capture(), "punctuation");
         Assert.Empty(session.Log);
@@ -93,12 +83,7 @@ public class CanvasRendererTests
     public void A_font_atlas_keeps_no_pixels_once_drawn_and_draws_again_from_the_device()
     {
         using var session = new WindowSession(240, 40);
-        var canvas = Canvas(session);
-        var label = SceneObject.CreateUI(session.Runtime, "label", canvas.transform).AddComponent<Text>();
-        Stretch(label.rectTransform, 6f);
-        label.fontSize = 20f;
-        label.color = Color.black;
-        label.text = "Wait \u2014 so\u2026 \u2018one\u2019 \u201Ctwo\u201D";
+        var label = BlackLabel(session, "Wait \u2014 so\u2026 \u2018one\u2019 \u201Ctwo\u201D");
         GoldenImage.AssertMatches(session.Capture(), "punctuation");
 
         Assert.False(session.Runtime.Fonts.defaultFont!.GetAtlas(20).texture.isReadable);
@@ -219,6 +204,17 @@ public class CanvasRendererTests
         image.sprite = sprite;
         image.type = type;
         return image;
+    }
+
+    // A 20 px black label over the whole canvas, 6 px in from its edges.
+    private static Text BlackLabel(WindowSession session, string text)
+    {
+        var label = SceneObject.CreateUI(session.Runtime, "label", Canvas(session).transform).AddComponent<Text>();
+        Stretch(label.rectTransform, 6f);
+        label.fontSize = 20f;
+        label.color = Color.black;
+        label.text = text;
+        return label;
     }
 
     private static void Stretch(RectTransform rect, float margin)
