@@ -9,9 +9,10 @@ namespace Trn.Ost;
 /// <summary>
 /// Readies, while the loading screen shows and the start waits, what the main menu's first frame would otherwise read:
 /// every template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into
-/// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a worker thread, so the loading screen's frames go on meanwhile; a document that does not
-/// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at the
-/// templates' text sizes and reads every material, one a frame.
+/// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a
+/// worker thread, so the loading screen's frames go on meanwhile; a document that does not read is left to the load that
+/// needs it, which reports it. Then the main thread makes the default font's atlases at the templates' text sizes and
+/// reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
