@@ -58,9 +58,14 @@ public sealed partial class OfferScreensTests
         }
 
         using (var boot = Start(saved))
+        using (var player = new Boot.ScriptedPlayer(boot))
         {
             Assert.True(boot.RunUntilShown(MainMenu, LoadFrames));
             Assert.Equal(hardBefore + 300, HardCurrency(boot));
+            // Bought once this weekend, the hero pack ends until the next one: no dialog and no banner offer it again.
+            player.Run(240);
+            Assert.False(player.Shown(HeroPack));
+            Assert.False(player.Shown("Side/Frame/OfferBanner"));
         }
     }
 
