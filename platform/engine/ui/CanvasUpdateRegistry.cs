@@ -66,6 +66,7 @@ public sealed class CanvasUpdateRegistry
         {
             try
             {
+                canvas.rectTransform.FollowPlainParent();
                 canvas.DriveFromScreen(_runtime.Screen);
             }
             catch (Exception e)

@@ -24,6 +24,7 @@ public sealed class RectTransform : Transform
     private Rect _rect;
     private Vector3 _cachedLocalPosition;
     private Matrix4x4 _world;
+    private Matrix4x4 _plainParentWorld;
 
     internal RectTransform(SceneObject owner) : base(owner)
     {
@@ -165,6 +166,27 @@ public sealed class RectTransform : Transform
             Refresh();
             return _world;
         }
+    }
+
+    /// <summary>
+    /// For an element under a plain transform (a world-space canvas on a moving object): marks it and its descendants
+    /// moved when that transform's world placement changed since the last call, since a plain transform tells no rect.
+    /// </summary>
+    internal void FollowPlainParent()
+    {
+        if (Parent is null or RectTransform)
+        {
+            return;
+        }
+
+        var world = Parent.localToWorldMatrix;
+        if (world == _plainParentWorld)
+        {
+            return;
+        }
+
+        _plainParentWorld = world;
+        Changed(resized: false);
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors.</summary>

@@ -70,6 +70,27 @@ public class GraphicTests
     }
 
     [Fact]
+    public void A_world_space_canvas_moved_by_a_plain_transform_above_it_places_its_graphics_there_in_the_next_frame()
+    {
+        using var ui = new UiScene();
+        var holder = new SceneObject(ui.Runtime, "guide");
+        var world = SceneObject.CreateUI(ui.Runtime, "world canvas", holder.transform);
+        world.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
+        world.rectTransform!.sizeDelta = new Vector2(100f, 100f);
+        var ring = SceneObject.CreateUI(ui.Runtime, "ring", world.transform).AddComponent<Box>();
+        ring.rectTransform.sizeDelta = new Vector2(20f, 20f);
+        ui.Step();
+        Assert.Equal(Vector3.Zero, Vector3.Transform(Vector3.Zero, ring.worldMatrix));
+        var version = ui.Runtime.Canvases.version;
+
+        holder.transform.position = new Vector3(3f, 0f, 7f);
+        ui.Step();
+
+        Assert.Equal(new Vector3(3f, 0f, 7f), Vector3.Transform(Vector3.Zero, ring.worldMatrix));
+        Assert.True(ui.Runtime.Canvases.version > version, "a moved world canvas counts as a change of the canvases");
+    }
+
+    [Fact]
     public void Canvas_group_alphas_multiply_down_the_hierarchy_until_a_group_ignores_its_parents()
     {
         using var ui = new UiScene();
