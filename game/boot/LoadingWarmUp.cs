@@ -2,17 +2,19 @@ using System.Text.Json;
 using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
+using Trn.JSON;
 using Trn.Threading;
 
 namespace Trn.Ost;
 
 /// <summary>
 /// Readies, while the loading screen shows and the start waits, what the main menu's first frame would otherwise read:
-/// every template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into
-/// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a
-/// worker thread, so the loading screen's frames go on meanwhile; a document that does not read is left to the load that
-/// needs it, which reports it. Then the main thread makes the default font's atlases at the templates' text sizes and
-/// reads every material, one a frame.
+/// the names of the application's types are read once (the saved game's first read looks them up), every template is
+/// parsed into the resources' cache with its components' fields found, every sprite atlas is read into the resources'
+/// cache, and the animation documents are read once, which readies their JSON readers. It runs on a worker thread, so
+/// the loading screen's frames go on meanwhile; a document that does not read is left to the load that needs it, which
+/// reports it. Then the main thread makes the default font's atlases at the templates' text sizes and sends them to the
+/// device, and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -29,6 +31,12 @@ public static class LoadingWarmUp
 
     private static void WarmUp(Runtime runtime)
     {
+        // The JSON codec's first read of a type name (the saved game's) compares it with the name of every application type.
+        foreach (var type in new ApplicationTypesPolicy().CandidateTypes())
+        {
+            _ = type.FullName;
+        }
+
         var resources = runtime.Resources;
         var textSizes = new SortedSet<float>();
         foreach (var path in resources.List("", TemplateExtension))
@@ -68,8 +76,8 @@ public static class LoadingWarmUp
             .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
             .Where(static size => size > 0f);
 
-    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale (the
-    // texture upload is there; a text that scales its size by rich-text tags still makes its own), then each material read
+    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale, made
+    // and sent to the device (a text that scales its size by rich-text tags still makes its own), then each material read
     // once, which parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
     {
@@ -80,7 +88,7 @@ public static class LoadingWarmUp
             {
                 foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
                 {
-                    font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
+                    runtime.Rendering.device.Upload(font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f))).texture);
                 }
             }
         }
