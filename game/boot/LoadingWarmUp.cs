@@ -76,21 +76,23 @@ public static class LoadingWarmUp
             .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
             .Where(static size => size > 0f);
 
-    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale, made
-    // and sent to the device (a text that scales its size by rich-text tags still makes its own), then each material read
-    // once, which parses its shader into the run time's shader library.
+    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
+    // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
+    // material read once, which parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
     {
         foreach (var size in textSizes)
         {
             await runtime.NextFrame();
-            if (runtime.Fonts.defaultFont is { } font)
+            if (runtime.Fonts.defaultFont is not { } font)
             {
-                foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
-                {
-                    runtime.Rendering.device.Upload(font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f))).texture);
-                }
+                continue;
             }
+
+            var atlases = runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct()
+                .Select(scale => font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)))).ToList();
+            await runtime.NextFrame();
+            atlases.ForEach(atlas => runtime.Rendering.device.Upload(atlas.texture));
         }
 
         foreach (var material in materials)

@@ -33,11 +33,11 @@ public sealed class LoadingWarmUpTests : IDisposable
             LoadingWarmUp.Start(_content.Runtime);
             return 0;
         });
-        var frames = StepUntil(() => _rasterizer.Sizes.Count == 2);
+        var frames = StepUntil(() => device.uploadedTextures.Count == 2);
 
         Assert.Equal([25, 40], _rasterizer.Sizes);
         Assert.Equal([font.GetAtlas(25).texture, font.GetAtlas(40).texture], device.uploadedTextures);
-        Assert.True(frames >= 2, "each atlas has a frame of its own");
+        Assert.True(frames >= 4, "each atlas is made and sent in frames of its own");
         Assert.DoesNotContain(_content.Log, line => line.Contains("warm-up", StringComparison.Ordinal));
     }
 
