@@ -44,8 +44,8 @@ public sealed class ObjectTemplate
     public SceneObject Instantiate(Transform? parent = null) => new TemplateInstantiator(this, Failure(name)).Build(_root, parent);
 
     /// <summary>
-    /// Finds, by reflection, the fields of the template's component types (its own, not its included templates'), which
-    /// every later instance reuses; safe from any thread.
+    /// Finds, by reflection, the fields of the template's component types (its own, not its included templates') and
+    /// compiles their setters, which every later instance reuses; safe from any thread.
     /// </summary>
     public void ReadyComponentFields() => ReadyComponentFields(_root);
 
@@ -60,7 +60,7 @@ public sealed class ObjectTemplate
     {
         foreach (var (type, _) in node.components)
         {
-            ObjectAssetMembers.Of(type);
+            ObjectAssetMembers.Compile(type);
         }
 
         foreach (var child in node.children)

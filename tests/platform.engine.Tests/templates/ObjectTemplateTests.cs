@@ -47,11 +47,19 @@ public sealed class ObjectTemplateTests : IDisposable
         Assert.Empty(template.FieldsOf(typeof(Text)));
     }
 
-    [Fact]
-    public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently()
+    // Readied, the components' fields are set through compiled setters instead of reflection.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently(bool readied)
     {
         Write("Icons/star.png", PngHeader(8, 8));
         var template = ObjectTemplate.Parse(Panel, "UI/Panel");
+        if (readied)
+        {
+            template.ReadyComponentFields();
+        }
+
         _scene.Step();
 
         var first = template.Instantiate(_scene.CanvasObject.transform);
