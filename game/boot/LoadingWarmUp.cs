@@ -3,18 +3,19 @@ using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
 using Trn.JSON;
+using Trn.Ost.Portable;
 using Trn.Threading;
 
 namespace Trn.Ost;
 
 /// <summary>
-/// Readies, while the loading screen shows and the start waits, what the main menu's first frame would otherwise read:
-/// the names of the application's types are read once (the saved game's first read looks them up), every template is
-/// parsed into the resources' cache with its components' fields found, every sprite atlas is read into the resources'
-/// cache, and the animation documents are read once, which readies their JSON readers. It runs on a worker thread, so
-/// the loading screen's frames go on meanwhile; a document that does not read is left to the load that needs it, which
-/// reports it. Then the main thread makes the default font's atlases at the templates' text sizes and sends them to the
-/// device, and reads every material, one a frame.
+/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
+/// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
+/// template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into the
+/// resources' cache, and the animation documents are read once, which readies their JSON readers. The loading screen's
+/// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
+/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, and reads
+/// every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -26,17 +27,29 @@ public static class LoadingWarmUp
     private const string MaterialExtension = ".mat";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
-    public static void Start(Runtime runtime) =>
-        _ = Task.Run(() => WarmUp(runtime)).LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
-
-    private static void WarmUp(Runtime runtime)
+    public static void Start(Runtime runtime)
     {
-        // The JSON codec's first read of a type name (the saved game's) compares it with the name of every application type.
+        LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
+        LogFailure(runtime, Task.Run(ReadySavedGame));
+    }
+
+    private static void LogFailure(Runtime runtime, Task warmUp) =>
+        _ = warmUp.LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
+
+    // The saved game's first read, which comes early in the loading: the codec compares a type name with the name of every
+    // application type, and compiles the accessors of the state's members, which every codec shares.
+    private static void ReadySavedGame()
+    {
         foreach (var type in new ApplicationTypesPolicy().CandidateTypes())
         {
             _ = type.FullName;
         }
 
+        RootRegistrator.NewJson().Ready(typeof(GameState));
+    }
+
+    private static void WarmUp(Runtime runtime)
+    {
         var resources = runtime.Resources;
         var textSizes = new SortedSet<float>();
         foreach (var path in resources.List("", TemplateExtension))
@@ -51,8 +64,7 @@ public static class LoadingWarmUp
         }
 
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
-        runtime.Dispatch(() => WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)
-            .LogAnyTaskException(text => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
+        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
