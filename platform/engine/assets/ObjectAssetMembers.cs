@@ -13,15 +13,19 @@ internal static class ObjectAssetMembers
     public static IReadOnlyDictionary<string, ObjectAssetMember> Of(Type type) => Cache.GetOrAdd(type, static type => Find(type, Reflected));
 
     /// <summary>
-    /// Makes the type's members set through compiled code, once: slower to make than the reflected setters, whose first
-    /// calls the run time compiles in turn, so it is for a worker thread readying the types that instances are built of.
+    /// Makes the type's members set through compiled code, once (false when already done): slower to make than the
+    /// reflected setters, whose first calls the run time compiles in turn, so it is for a worker thread readying the types
+    /// that instances are built of.
     /// </summary>
-    public static void Compile(Type type)
+    public static bool Compile(Type type)
     {
-        if (CompiledTypes.TryAdd(type, true))
+        if (!CompiledTypes.TryAdd(type, true))
         {
-            Cache[type] = Find(type, Compiled);
+            return false;
         }
+
+        Cache[type] = Find(type, Compiled);
+        return true;
     }
 
     private static Dictionary<string, ObjectAssetMember> Find(Type type, Func<MemberInfo, Action<object, object?>> setter)

@@ -13,7 +13,8 @@ public sealed class ObjectTemplateTests : IDisposable
           "components": [
             {"type": "TemplateProbe", "fields": {
               "count": 3, "label": "hello", "tags": ["a", "b"],
-              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "named": "Header/Title#Box", "icon": "Icons/star"
+              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "named": "Header/Title#Box", "icon": "Icons/star",
+              "inset": {"left": 2, "right": 3}, "at": {"x": 4}
             }}
           ],
           "children": [
@@ -71,6 +72,7 @@ public sealed class ObjectTemplateTests : IDisposable
             var title = instance.transform.Find("Header/Title")!;
             Assert.Equal("Panel", instance.name);
             Assert.Equal((3, "hello"), (probe.count, probe.label));
+            Assert.Equal((2, 3, 4), (probe.inset.left, probe.inset.right, probe.at.x));
             Assert.Equal(["a", "b"], probe.tags);
             Assert.Same(title.sceneObject, probe.other);
             Assert.Same(instance.transform.Find("Header"), probe.target);
