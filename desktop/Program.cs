@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Platform.Engine;
 using Platform.Raylib;
 using Platform.Sdk;
@@ -12,6 +13,8 @@ public static class Program
 
     private const string StartReportOption = "--start-report";
 
+    private const string StartProfile = "start.jitprofile";
+
     public static int Main(string[] args)
     {
         var entered = DateTime.Now;
@@ -24,6 +27,10 @@ public static class Program
         }
 
         using var runtime = new Runtime();
+        // Each start records the methods it compiles into the cache folder, and the next start compiles them ahead on
+        // background threads (generic code over the game's own types is not in the ahead-of-time images).
+        ProfileOptimization.SetProfileRoot(runtime.Application.temporaryCachePath);
+        ProfileOptimization.StartProfile(StartProfile);
         using var report = reported ? new StartReport(runtime, entered) : null;
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -7,19 +8,24 @@ namespace Trn.JSON;
 /// <summary>Creates instances: through the parameterless constructor when there is one, else zero-filled.</summary>
 internal sealed class InstanceFactory
 {
+    // Compiled once per type for every codec of the process.
+    private static readonly ConcurrentDictionary<Type, Func<object>?> Constructors = new();
+
     private readonly Type _type;
     private readonly Func<object>? _constructor;
 
     public InstanceFactory(Type type)
     {
         _type = type;
+        _constructor = Constructors.GetOrAdd(type, Compile);
+    }
+
+    private static Func<object>? Compile(Type type)
+    {
         var constructor = type.IsValueType || type.IsAbstract
             ? null
             : type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        if (constructor is not null)
-        {
-            _constructor = Expression.Lambda<Func<object>>(Expression.New(constructor)).Compile();
-        }
+        return constructor is null ? null : Expression.Lambda<Func<object>>(Expression.New(constructor)).Compile();
     }
 
     public object Create()

@@ -8,6 +8,7 @@ public sealed class JSONCodec : IJSON
     public const string jsonErrorNullString = "JSON string must not be null";
     public const string jsonErrorNullInstance = "Object instance must not be null";
 
+    private readonly TypeShapeCache shapes;
     private readonly Reader reader;
     private Writer writer;
 
@@ -24,7 +25,7 @@ public sealed class JSONCodec : IJSON
         IComparer<MemberInfo>? typeMembersComparer,
         IPolymorphicTypePolicy? typePolicy = null)
     {
-        var shapes = new TypeShapeCache(
+        shapes = new TypeShapeCache(
             converters?.ToArray() ?? [],
             nonSerializableAttributes?.ToArray() ?? [typeof(NonSerializedAttribute)],
             serializableAttributes?.ToArray() ?? [],
@@ -56,6 +57,44 @@ public sealed class JSONCodec : IJSON
     public T? Decode<T>(string data, T instance) => reader.Read(CheckText(data), instance);
 
     public object? Decode(string data) => Decode<object>(data);
+
+    /// <summary>
+    /// Works out what reading and writing the type take (its members' accessors, its constructor) and the same for the
+    /// types its members, items and values declare, though not for the types that "@type" names choose.
+    /// </summary>
+    public void Ready(Type type) => Ready(type, []);
+
+    private void Ready(Type type, HashSet<Type> seen)
+    {
+        if (type == typeof(object) || type.IsGenericTypeDefinition || !seen.Add(type))
+        {
+            return;
+        }
+
+        foreach (var argument in type.IsArray ? [type.GetElementType()!] : type.GetGenericArguments())
+        {
+            Ready(argument, seen);
+        }
+
+        var shape = shapes.Get(type);
+        if (shape.Converter is not null || shape.Underlying is not null || shape.ReadKind is not (ValueKind.Object or ValueKind.Dictionary or ValueKind.Collection))
+        {
+            return;
+        }
+
+        if (!type.IsAbstract && !type.IsInterface)
+        {
+            _ = shape.Factory;
+        }
+
+        if (shape.ReadKind == ValueKind.Object && !type.IsInterface)
+        {
+            foreach (var member in shape.Members.Ordered)
+            {
+                Ready(member.Type, seen);
+            }
+        }
+    }
 
     private static string CheckText(string data) => data ?? throw new ArgumentException(jsonErrorNullString);
 }

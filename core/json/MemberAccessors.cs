@@ -1,20 +1,31 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Trn.JSON;
 
-/// <summary>Compiles boxed getters and setters of fields and properties.</summary>
+/// <summary>Compiles boxed getters and setters of fields and properties, once per member for every codec of the process.</summary>
 internal static class MemberAccessors
 {
-    public static Func<object, object?> Getter(MemberInfo member)
+    // By the declaring type and token: a member found through a derived type is another object of the same member.
+    private static readonly ConcurrentDictionary<(Type, int), Func<object, object?>> Getters = new();
+    private static readonly ConcurrentDictionary<(Type, int), Action<object, object?>?> Setters = new();
+
+    public static Func<object, object?> Getter(MemberInfo member) => Getters.GetOrAdd(Key(member), static (_, member) => CompileGetter(member), member);
+
+    /// <summary>A setter that stores null as the default of a value type; none for a property without a setter.</summary>
+    public static Action<object, object?>? Setter(MemberInfo member) => Setters.GetOrAdd(Key(member), static (_, member) => CompileSetter(member), member);
+
+    private static (Type, int) Key(MemberInfo member) => (member.DeclaringType!, member.MetadataToken);
+
+    private static Func<object, object?> CompileGetter(MemberInfo member)
     {
         var instance = Expression.Parameter(typeof(object), "instance");
         var access = Access(member, instance);
         return Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), instance).Compile();
     }
 
-    /// <summary>A setter that stores null as the default of a value type; none for a property without a setter.</summary>
-    public static Action<object, object?>? Setter(MemberInfo member)
+    private static Action<object, object?>? CompileSetter(MemberInfo member)
     {
         switch (member)
         {

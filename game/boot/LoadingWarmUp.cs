@@ -2,17 +2,20 @@ using System.Text.Json;
 using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
+using Trn.JSON;
+using Trn.Ost.Portable;
 using Trn.Threading;
 
 namespace Trn.Ost;
 
 /// <summary>
-/// Readies, while the loading screen shows and the start waits, what the main menu's first frame would otherwise read:
-/// every template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into
-/// the resources' cache, and the animation documents are read once, which readies their JSON readers. It runs on a
-/// worker thread, so the loading screen's frames go on meanwhile; a document that does not read is left to the load that
-/// needs it, which reports it. Then the main thread makes the default font's atlases at the templates' text sizes and
-/// reads every material, one a frame.
+/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
+/// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
+/// template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into the
+/// resources' cache, and the animation documents are read once, which readies their JSON readers. The loading screen's
+/// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
+/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, and reads
+/// every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -24,8 +27,26 @@ public static class LoadingWarmUp
     private const string MaterialExtension = ".mat";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
-    public static void Start(Runtime runtime) =>
-        _ = Task.Run(() => WarmUp(runtime)).LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
+    public static void Start(Runtime runtime)
+    {
+        LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
+        LogFailure(runtime, Task.Run(ReadySavedGame));
+    }
+
+    private static void LogFailure(Runtime runtime, Task warmUp) =>
+        _ = warmUp.LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
+
+    // The saved game's first read, which comes early in the loading: the codec compares a type name with the name of every
+    // application type, and compiles the accessors of the state's members, which every codec shares.
+    private static void ReadySavedGame()
+    {
+        foreach (var type in new ApplicationTypesPolicy().CandidateTypes())
+        {
+            _ = type.FullName;
+        }
+
+        RootRegistrator.NewJson().Ready(typeof(GameState));
+    }
 
     private static void WarmUp(Runtime runtime)
     {
@@ -43,8 +64,7 @@ public static class LoadingWarmUp
         }
 
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
-        runtime.Dispatch(() => WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)
-            .LogAnyTaskException(text => EngineLog.LogWarning("The warm-up behind the loading screen failed:" + text)));
+        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -68,21 +88,23 @@ public static class LoadingWarmUp
             .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
             .Where(static size => size > 0f);
 
-    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale (the
-    // texture upload is there; a text that scales its size by rich-text tags still makes its own), then each material read
-    // once, which parses its shader into the run time's shader library.
+    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
+    // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
+    // material read once, which parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
     {
         foreach (var size in textSizes)
         {
             await runtime.NextFrame();
-            if (runtime.Fonts.defaultFont is { } font)
+            if (runtime.Fonts.defaultFont is not { } font)
             {
-                foreach (var scale in runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct())
-                {
-                    font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)));
-                }
+                continue;
             }
+
+            var atlases = runtime.Scene.FindObjectsOfType<Canvas>().Where(static canvas => canvas.isRootCanvas).Select(static canvas => canvas.scaleFactor).Distinct()
+                .Select(scale => font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)))).ToList();
+            await runtime.NextFrame();
+            atlases.ForEach(atlas => runtime.Rendering.device.Upload(atlas.texture));
         }
 
         foreach (var material in materials)

@@ -77,6 +77,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void Upload(Mesh mesh) => _meshes.Get(mesh);
 
+    public void Upload(EngineTexture texture) => _textures.Get(texture);
+
     public void Release(Mesh mesh) => _meshes.Release(mesh);
 
     public void Discard(RenderTexture texture)

@@ -210,7 +210,10 @@ public static class RootRegistrator
             s.Resolve<ISubject<string>>(EventBusKey), s.Resolve<IPSKServerDataDelegateEx>(), s.Resolve<ShowEmptyDialogDelegate>()));
     }
 
-    private static IJSON RootJson(IScope _) => new JSONCodec(
+    private static IJSON RootJson(IScope _) => NewJson();
+
+    /// <summary>A new codec of the root scope's configuration (the saved game's and the messages').</summary>
+    internal static JSONCodec NewJson() => new(
         [new IListConverter(), new IDictionaryConverter(), new EntityRefIdConverter(), new DateTimeConverter(), new Fixed64Converter(), new HeroIdConverter(), new EquipmentIdConverter()],
         beautify: false,
         charactersEscaping: false,

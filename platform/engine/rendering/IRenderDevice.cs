@@ -27,6 +27,9 @@ public interface IRenderDevice
     /// <summary>Sends a mesh's current contents now.</summary>
     void Upload(Mesh mesh);
 
+    /// <summary>Sends a texture's current pixels now, so that its first draw does not.</summary>
+    void Upload(Texture texture);
+
     void Release(Mesh mesh);
 
     void Discard(RenderTexture texture);

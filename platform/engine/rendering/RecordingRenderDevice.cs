@@ -18,6 +18,7 @@ public sealed class RecordingRenderDevice : IRenderDevice
     }
     private readonly HashSet<RenderTexture> _created = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<ShaderVariant> _compiled = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _uploaded = [];
 
     public int maxTextureSize { get; set; } = 4096;
 
@@ -36,6 +37,9 @@ public sealed class RecordingRenderDevice : IRenderDevice
     public IReadOnlyCollection<ShaderVariant> compiledVariants => _compiled;
 
     public IEnumerable<RecordedDraw> draws => _commands.OfType<RecordedDraw>();
+
+    /// <summary>The textures sent ahead of their first draw, in order.</summary>
+    public IReadOnlyList<Texture> uploadedTextures => _uploaded;
 
     public void ClearCommands() => _commands.Clear();
 
@@ -64,6 +68,14 @@ public sealed class RecordingRenderDevice : IRenderDevice
 
     public void Upload(Mesh mesh)
     {
+    }
+
+    public void Upload(Texture texture)
+    {
+        if (_record)
+        {
+            _uploaded.Add(texture);
+        }
     }
 
     public void Release(Mesh mesh)

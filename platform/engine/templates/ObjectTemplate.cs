@@ -44,8 +44,8 @@ public sealed class ObjectTemplate
     public SceneObject Instantiate(Transform? parent = null) => new TemplateInstantiator(this, Failure(name)).Build(_root, parent);
 
     /// <summary>
-    /// Finds, by reflection, the fields of the template's component types (its own, not its included templates'), which
-    /// every later instance reuses; safe from any thread.
+    /// Finds, by reflection, the fields of the template's component types (its own, not its included templates') and
+    /// compiles their setters, which every later instance reuses; safe from any thread.
     /// </summary>
     public void ReadyComponentFields() => ReadyComponentFields(_root);
 
@@ -60,12 +60,33 @@ public sealed class ObjectTemplate
     {
         foreach (var (type, _) in node.components)
         {
-            ObjectAssetMembers.Of(type);
+            ReadyFields(type);
         }
 
         foreach (var child in node.children)
         {
             ReadyComponentFields(child);
+        }
+    }
+
+    // A field holding an object of its own (a padding, a colour block, a list of entries) is read member by member too.
+    private static void ReadyFields(Type type)
+    {
+        if (!ObjectAssetMembers.Compile(type))
+        {
+            return;
+        }
+
+        foreach (var member in ObjectAssetMembers.Of(type).Values)
+        {
+            var held = member.Type.IsArray ? member.Type.GetElementType()!
+                : member.Type.IsGenericType && member.Type.GetGenericTypeDefinition() == typeof(List<>) ? member.Type.GetGenericArguments()[0]
+                : Nullable.GetUnderlyingType(member.Type) ?? member.Type;
+            if (!held.IsPrimitive && !held.IsEnum && !held.IsInterface && !held.IsAbstract && !held.IsGenericType && !held.IsByRefLike && !held.IsPointer
+                && held != typeof(string) && held.Namespace?.StartsWith(nameof(System), StringComparison.Ordinal) != true && !TemplateLinks.LinksTo(held))
+            {
+                ReadyFields(held);
+            }
         }
     }
 

@@ -12,7 +12,10 @@ internal sealed class TemplateLinks(Runtime runtime, SceneObject root, IReadOnly
         [typeof(Texture), typeof(Texture2D), typeof(Sprite), typeof(SpriteAtlas), typeof(AudioClip), typeof(TextAsset), typeof(ObjectTemplate), typeof(Font), typeof(Material),
         typeof(AnimatorController), typeof(AnimationClip), typeof(Shader)];
 
-    public bool IsLink(Type type) => IsObjectLink(type) || AssetTypes.Contains(type) || typeof(DataAsset).IsAssignableFrom(type);
+    public bool IsLink(Type type) => LinksTo(type);
+
+    /// <summary>Whether a field of the type names something else rather than holding a value of its own.</summary>
+    public static bool LinksTo(Type type) => IsObjectLink(type) || AssetTypes.Contains(type) || typeof(DataAsset).IsAssignableFrom(type);
 
     public object? Resolve(string key, Type type)
     {

@@ -91,4 +91,9 @@ public static class JsonShapes
         public Dictionary<int, string> ById = [];
         public DateTime When;
     }
+
+    public sealed class Boxed<T>
+    {
+        public T? Value;
+    }
 }

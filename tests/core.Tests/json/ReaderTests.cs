@@ -256,6 +256,28 @@ public class ReaderTests
         Assert.Throws<JSONException>(() => codec.Decode<Holder>("""{"Shape":{"@type":"Holder"}}"""));
     }
 
+    // Every codec shares the compiled accessors: those of another codec, of another instantiation of a generic type or of
+    // the same member found through another type must not be mistaken for the ones wanted.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReadiedCodecReadsAndWritesAsAnyOther(bool readied)
+    {
+        var codec = TestCodecs.Plain(policy: new AllowedTypesPolicy([typeof(Circle)]));
+        if (readied)
+        {
+            codec.Ready(typeof(Nested));
+            codec.Ready(typeof(Boxed<int>));
+        }
+
+        var nested = new Nested { At = new Point { X = 3, Y = -4 }, Inner = new Holder { Count = 2, Items = [5], Shape = new Circle { R = 1.5 }, Name = "n" } };
+        var read = codec.Decode<Nested>(TestCodecs.Plain().Encode(nested, null))!;
+
+        Assert.Equal((3, -4, 2, 5, 1.5, "n"), (read.At.X, read.At.Y, read.Inner.Count, read.Inner.Items.Single(), ((Circle)read.Inner.Shape!).R, read.Inner.Name));
+        Assert.Equal((7, "seven"), (codec.Decode<Boxed<int>>("""{"Value":7}""")!.Value, codec.Decode<Boxed<string>>("""{"Value":"seven"}""")!.Value));
+        Assert.Equal("""{"Value":"seven"}""", codec.Encode(new Boxed<string> { Value = "seven" }, null));
+    }
+
     [Fact]
     public void NullTextIsAnArgumentError() =>
         Assert.Equal("JSON string must not be null", Assert.Throws<ArgumentException>(() => _codec.Decode<Holder>(null!)).Message);

@@ -13,7 +13,7 @@ public sealed class LoadingWarmUpTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     [Fact]
-    public void The_default_fonts_atlases_are_made_at_the_templates_text_sizes_on_the_ui_scale_one_a_frame()
+    public void The_default_fonts_atlases_are_made_at_the_templates_text_sizes_on_the_ui_scale_one_a_frame_and_sent_to_the_device()
     {
         _content.Write("ui/Labels.template", """
             {"name": "Labels", "components": [{"type": "Text", "fields": {"text": "a", "fontSize": 20}}], "children": [
@@ -22,7 +22,10 @@ public sealed class LoadingWarmUpTests : IDisposable
             ]}
             """);
         _content.Write("ui/Broken.template", "{ not a template");
-        _content.Runtime.Fonts.defaultFont = new Font("blocks", "blocks.ttf", _rasterizer);
+        var font = new Font("blocks", "blocks.ttf", _rasterizer);
+        _content.Runtime.Fonts.defaultFont = font;
+        var device = new RecordingRenderDevice();
+        _content.Runtime.Rendering.device = device;
         SceneObject.CreateUI(_content.Runtime, "Canvas").AddComponent<Canvas>().scaleFactor = 2f;
 
         MainThreadCall.Run(_content.Runtime, () =>
@@ -30,10 +33,11 @@ public sealed class LoadingWarmUpTests : IDisposable
             LoadingWarmUp.Start(_content.Runtime);
             return 0;
         });
-        var frames = StepUntil(() => _rasterizer.Sizes.Count == 2);
+        var frames = StepUntil(() => device.uploadedTextures.Count == 2);
 
         Assert.Equal([25, 40], _rasterizer.Sizes);
-        Assert.True(frames >= 2, "each atlas has a frame of its own");
+        Assert.Equal([font.GetAtlas(25).texture, font.GetAtlas(40).texture], device.uploadedTextures);
+        Assert.True(frames >= 4, "each atlas is made and sent in frames of its own");
         Assert.DoesNotContain(_content.Log, line => line.Contains("warm-up", StringComparison.Ordinal));
     }
 

@@ -13,7 +13,8 @@ public sealed class ObjectTemplateTests : IDisposable
           "components": [
             {"type": "TemplateProbe", "fields": {
               "count": 3, "label": "hello", "tags": ["a", "b"],
-              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "named": "Header/Title#Box", "icon": "Icons/star"
+              "other": "Header/Title", "target": "Header", "graphic": "Header/Title", "named": "Header/Title#Box", "icon": "Icons/star",
+              "inset": {"left": 2, "right": 3}, "at": {"x": 4}
             }}
           ],
           "children": [
@@ -47,11 +48,19 @@ public sealed class ObjectTemplateTests : IDisposable
         Assert.Empty(template.FieldsOf(typeof(Text)));
     }
 
-    [Fact]
-    public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently()
+    // Readied, the components' fields are set through compiled setters instead of reflection.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_template_instantiates_its_tree_with_components_fields_and_links_twice_independently(bool readied)
     {
         Write("Icons/star.png", PngHeader(8, 8));
         var template = ObjectTemplate.Parse(Panel, "UI/Panel");
+        if (readied)
+        {
+            template.ReadyComponentFields();
+        }
+
         _scene.Step();
 
         var first = template.Instantiate(_scene.CanvasObject.transform);
@@ -63,6 +72,7 @@ public sealed class ObjectTemplateTests : IDisposable
             var title = instance.transform.Find("Header/Title")!;
             Assert.Equal("Panel", instance.name);
             Assert.Equal((3, "hello"), (probe.count, probe.label));
+            Assert.Equal((2, 3, 4), (probe.inset.left, probe.inset.right, probe.at.x));
             Assert.Equal(["a", "b"], probe.tags);
             Assert.Same(title.sceneObject, probe.other);
             Assert.Same(instance.transform.Find("Header"), probe.target);

@@ -15,10 +15,26 @@ public sealed class TemplateProbe : Behaviour
     public Texture2D? icon;
     public ObjectTemplate? nested;
     public ProbeAsset? asset;
+    public ProbeInset inset = new();
+    public ProbePoint at;
 
     public string? sawOnAwake { get; private set; }
 
     protected override void Awake() => sawOnAwake = $"{count} {target?.name}";
+}
+
+/// <summary>An object of a field's own, read member by member.</summary>
+public sealed class ProbeInset
+{
+    public int left;
+
+    public int right { get; set; }
+}
+
+/// <summary>A value of a field's own, read member by member.</summary>
+public struct ProbePoint
+{
+    public int x;
 }
 
 /// <summary>A shared data asset with a texture.</summary>
