@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
@@ -39,7 +38,7 @@ public class BootToMenuBenchmark
     [Benchmark]
     public void SecondStart()
     {
-        var start = new ProcessStartInfo(Executable(), ["--start-report"])
+        var start = new ProcessStartInfo(DesktopExecutable.Path(), ["--start-report"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -71,13 +70,5 @@ public class BootToMenuBenchmark
         {
             Console.WriteLine("// second " + line);
         }
-    }
-
-    // The desktop project's build output of this configuration, also when the benchmark runs in a generated job's process.
-    private static string Executable()
-    {
-        var output = typeof(BootToMenuBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
-        var path = Path.Combine(output, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
-        return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: build desktop/ in this configuration first");
     }
 }
