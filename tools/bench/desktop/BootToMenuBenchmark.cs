@@ -38,14 +38,7 @@ public class BootToMenuBenchmark
     [Benchmark]
     public void SecondStart()
     {
-        var start = new ProcessStartInfo(DesktopExecutable.Path(), ["--start-report"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["GAME_DATA_DIR"] = _dataFolder;
-        using var process = new Process { StartInfo = start };
+        using var process = new Process { StartInfo = DesktopExecutable.StartInfo(_dataFolder!, "--start-report") };
         var log = new StringBuilder();
         process.ErrorDataReceived += (_, line) =>
         {

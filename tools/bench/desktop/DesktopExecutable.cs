@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Bench.Desktop;
@@ -11,5 +12,18 @@ internal static class DesktopExecutable
         var output = typeof(DesktopExecutable).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
         var path = System.IO.Path.Combine(output, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
         return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: build desktop/ in this configuration first");
+    }
+
+    /// <summary>Starts it over the data folder, its output and errors redirected for the caller to read.</summary>
+    public static ProcessStartInfo StartInfo(string dataFolder, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path(), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["GAME_DATA_DIR"] = dataFolder;
+        return start;
     }
 }

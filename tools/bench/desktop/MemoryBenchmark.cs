@@ -43,14 +43,7 @@ public class MemoryBenchmark
     [Benchmark(Baseline = true)]
     public MemoryReading MainMenu()
     {
-        var start = new ProcessStartInfo(DesktopExecutable.Path())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["GAME_DATA_DIR"] = _dataFolder;
-        using var process = new Process { StartInfo = start };
+        using var process = new Process { StartInfo = DesktopExecutable.StartInfo(_dataFolder!) };
         var log = new StringBuilder();
         process.OutputDataReceived += (_, line) => Append(log, line.Data);
         process.ErrorDataReceived += (_, line) => Append(log, line.Data);
