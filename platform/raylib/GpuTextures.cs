@@ -1,3 +1,4 @@
+using System.Buffers;
 using Platform.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -147,42 +148,74 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
 
     private static uint Upload(EngineTexture2D texture)
     {
-        var (width, height) = (texture.width, texture.height);
-        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
+        var id = 0u;
+        Flipped(texture, (data, width, height, format) => id = Rlgl.LoadTexture(data, width, height, format, 1));
+        if (id != 0 && texture.format == TextureFormat.Alpha8)
         {
-            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
-            fixed (float* data = floats)
-            {
-                return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
-            }
+            ReadAsAlpha(id);
         }
 
-        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
-        fixed (byte* data = bytes)
+        return id;
+    }
+
+    private static void Write(uint id, EngineTexture2D texture) =>
+        Flipped(texture, (data, width, height, format) => Rlgl.UpdateTexture(id, 0, 0, width, height, format, data));
+
+    // Hands the pixels, rows from the bottom, to the GL call; the flipped copy is a pooled buffer, so an upload leaves
+    // no large array behind for the collector.
+    private static void Flipped(EngineTexture2D texture, PixelsCall call)
+    {
+        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
         {
-            return Rlgl.LoadTexture(data, width, height, PixelFormatOf(texture.format), 1);
+            Flipped(texture.GetRawFloats(), texture, call);
+        }
+        else
+        {
+            Flipped(texture.GetRawBytes(), texture, call);
         }
     }
 
-    private static void Write(uint id, EngineTexture2D texture)
+    private static void Flipped<T>(ReadOnlySpan<T> rows, EngineTexture2D texture, PixelsCall call)
+        where T : unmanaged
     {
         var (width, height) = (texture.width, texture.height);
-        if (texture.format is TextureFormat.RFloat or TextureFormat.RGBAFloat)
+        var rowLength = width * Channels(texture.format);
+        var flipped = ArrayPool<T>.Shared.Rent(rowLength * height);
+        try
         {
-            var floats = BottomUp(texture.GetRawFloats(), width * Channels(texture.format), height);
-            fixed (float* data = floats)
+            for (var y = 0; y < height; y++)
             {
-                Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
+                rows.Slice(y * rowLength, rowLength).CopyTo(flipped.AsSpan((height - 1 - y) * rowLength, rowLength));
             }
 
-            return;
+            fixed (T* data = flipped)
+            {
+                call(data, width, height, PixelFormatOf(texture.format));
+            }
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(flipped);
+        }
+    }
+
+    // A one-channel texture samples as (r, r, r, 1) in Raylib; an alpha texture is white with that channel as its alpha.
+    private static void ReadAsAlpha(uint id)
+    {
+        const int texture2D = 0x0DE1;
+        const int swizzleRgba = 0x8E46;
+        const int one = 1;
+        const int red = 0x1903;
+        var setParameters = (delegate* unmanaged<int, int, int*, void>)GladFunctions.Find("glTexParameteriv");
+        if (setParameters == null)
+        {
+            throw new InvalidOperationException("The GL context offers no glTexParameteriv: an alpha texture cannot be drawn");
         }
 
-        var bytes = BottomUp(texture.GetRawBytes(), width * Channels(texture.format), height);
-        fixed (byte* data = bytes)
-        {
-            Rlgl.UpdateTexture(id, 0, 0, width, height, PixelFormatOf(texture.format), data);
-        }
+        var mask = stackalloc int[] { one, one, one, red };
+        Rlgl.EnableTexture(id);
+        setParameters(texture2D, swizzleRgba, mask);
+        Rlgl.DisableTexture();
     }
 
     private static int Channels(TextureFormat format) => format is TextureFormat.RGBA32 or TextureFormat.RGBAFloat ? 4 : 1;
@@ -190,21 +223,12 @@ internal sealed unsafe class GpuTextures(GpuRenderTargets targets) : IDisposable
     private static PixelFormat PixelFormatOf(TextureFormat format) => format switch
     {
         TextureFormat.RGBA32 => PixelFormat.UncompressedR8G8B8A8,
-        TextureFormat.R8 => PixelFormat.UncompressedGrayscale,
+        TextureFormat.R8 or TextureFormat.Alpha8 => PixelFormat.UncompressedGrayscale,
         TextureFormat.RFloat => PixelFormat.UncompressedR32,
         _ => PixelFormat.UncompressedR32G32B32A32,
     };
 
-    private static T[] BottomUp<T>(ReadOnlySpan<T> rows, int rowLength, int height)
-    {
-        var flipped = new T[rows.Length];
-        for (var y = 0; y < height; y++)
-        {
-            rows.Slice(y * rowLength, rowLength).CopyTo(flipped.AsSpan((height - 1 - y) * rowLength, rowLength));
-        }
-
-        return flipped;
-    }
+    private delegate void PixelsCall(void* data, int width, int height, PixelFormat format);
 
     private readonly record struct Uploaded(uint Id, int Version, int Width, int Height, TextureFormat Format);
 }

@@ -30,9 +30,16 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
         var image = GenImageFontAtlas(glyphs, &rects, count, pixelSize, Padding, 0);
         try
         {
-            ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-            var texture = Platform.Engine.Texture2D.FromPixels($"{Path.GetFileNameWithoutExtension(fontFile)} {pixelSize}px", image.Width, image.Height, pixels);
+            // White glyphs over their coverage: the coverage alone is kept, as the alpha of white.
+            ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+            var grayAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+            var coverage = new byte[image.Width * image.Height];
+            for (var i = 0; i < coverage.Length; i++)
+            {
+                coverage[i] = grayAlpha[2 * i + 1];
+            }
+
+            var texture = Platform.Engine.Texture2D.FromPixels($"{Path.GetFileNameWithoutExtension(fontFile)} {pixelSize}px", image.Width, image.Height, coverage, TextureFormat.Alpha8);
             // Nothing reads an atlas's pixels back: the device's copy is the only one kept once drawn.
             texture.Apply(updateMipmaps: false, makeNoLongerReadable: true);
             var list = new List<Glyph>(count);

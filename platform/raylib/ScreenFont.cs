@@ -5,23 +5,32 @@ using Font = Raylib_cs.Font;
 
 namespace Platform.Raylib;
 
-/// <summary>The TTF font screen text is drawn with, rasterised once at a large size and scaled down.</summary>
-internal sealed class ScreenFont : IDisposable
+/// <summary>
+/// The TTF font screen text and the immediate GUI are drawn with, rasterised at a large size and scaled down. It is loaded
+/// when first drawn with: its atlas (every code point at 64 pixels) costs about 10 MB, and most frames draw no such text.
+/// </summary>
+internal sealed class ScreenFont(ResourceStore resources, string resource) : IDisposable
 {
     private const int AtlasSize = 64;
 
-    private readonly bool _owned;
+    private Font? _font;
+    private bool _owned;
 
-    private ScreenFont(Font font, bool owned)
+    public Font Font => _font ??= Load();
+
+    public void Dispose()
     {
-        Font = font;
-        _owned = owned;
+        if (_owned && _font is { } font)
+        {
+            UnloadFont(font);
+        }
+
+        _font = null;
+        _owned = false;
     }
 
-    public Font Font { get; }
-
-    /// <summary>Loads the font from the content; without it, text falls back to Raylib's built-in font and a warning is logged.</summary>
-    public static ScreenFont Load(ResourceStore resources, string resource)
+    // Without the font in the content, text falls back to Raylib's built-in font and a warning is logged.
+    private Font Load()
     {
         var file = resources.Resolve(resource);
         if (file is not null)
@@ -31,19 +40,12 @@ internal sealed class ScreenFont : IDisposable
             if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id)
             {
                 SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new ScreenFont(font, owned: true);
+                _owned = true;
+                return font;
             }
         }
 
         EngineLog.LogWarning($"The font \"{resource}\" could not be loaded from the content folder: text uses the built-in font");
-        return new ScreenFont(GetFontDefault(), owned: false);
-    }
-
-    public void Dispose()
-    {
-        if (_owned)
-        {
-            UnloadFont(Font);
-        }
+        return GetFontDefault();
     }
 }

@@ -18,8 +18,13 @@ public class RaylibFontRasterizerTests
         Assert.True(atlas.TryGetGlyph('Ж', out _));
         Assert.InRange(atlas.ascent, 20f, 32f);
         Assert.InRange(atlas.lineHeight, 32f, 45f);
-        Assert.True(atlas.texture.width * atlas.texture.height > 0);
-        Assert.Equal(atlas.texture.width * atlas.texture.height * 4, atlas.texture.pixels.Length);
+        // One byte a pixel: the glyphs' coverage, read as the alpha of white.
+        Assert.Equal(TextureFormat.Alpha8, atlas.texture.format);
+        Assert.Equal(atlas.texture.width * atlas.texture.height, atlas.texture.GetRawBytes().Length);
+        var coverage = Enumerable.Range(0, (int)a.size.X).Select(x => atlas.texture.GetPixel(
+            (int)(a.uv.x * atlas.texture.width) + x, (int)((a.uv.y + a.uv.height / 2) * atlas.texture.height))).ToList();
+        Assert.Contains(coverage, static pixel => pixel.a > 0.9f);
+        Assert.All(coverage, static pixel => Assert.Equal((1f, 1f, 1f), (pixel.r, pixel.g, pixel.b)));
     }
 
     public static TheoryData<string, string?, string[]> Breaks => new()

@@ -14,4 +14,7 @@ public enum TextureFormat
 
     /// <summary>32-bit float red, green, blue and alpha.</summary>
     RGBAFloat,
+
+    /// <summary>One 8-bit channel, read as the alpha of white (a glyph atlas: a quarter of RGBA's memory).</summary>
+    Alpha8,
 }

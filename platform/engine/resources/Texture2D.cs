@@ -4,7 +4,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A 2D texture read from a PNG file (the size comes from its header, the renderer decodes the bytes) or made of pixels
-/// in memory: 8-bit RGBA, one 8-bit channel, one float channel or four float channels. Pixels are kept in rows from the top; pixel
+/// in memory: 8-bit RGBA, one 8-bit channel (read as red, or as the alpha of white), one float channel or four float channels. Pixels are kept in rows from the top; pixel
 /// coordinates count from the lower left. Writes reach the device at <see cref="Apply"/>.
 /// </summary>
 public sealed class Texture2D : Texture
@@ -62,14 +62,23 @@ public sealed class Texture2D : Texture
     };
 
     /// <summary>A texture of RGBA pixels, rows from the top.</summary>
-    public static Texture2D FromPixels(string name, int width, int height, byte[] rgba)
+    public static Texture2D FromPixels(string name, int width, int height, byte[] rgba) => FromPixels(name, width, height, rgba, TextureFormat.RGBA32);
+
+    /// <summary>A texture of 8-bit pixels in the format (RGBA32, R8 or Alpha8), rows from the top; it keeps the array.</summary>
+    public static Texture2D FromPixels(string name, int width, int height, byte[] data, TextureFormat format)
     {
-        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        var size = format switch
         {
-            throw new ArgumentException($"{rgba.Length} bytes do not hold a {width} by {height} RGBA picture", nameof(rgba));
+            TextureFormat.RGBA32 => 4,
+            TextureFormat.R8 or TextureFormat.Alpha8 => 1,
+            _ => throw new ArgumentException($"A {format} texture is not made of bytes", nameof(format)),
+        };
+        if (width <= 0 || height <= 0 || data.Length != width * height * size)
+        {
+            throw new ArgumentException($"{data.Length} bytes do not hold a {width} by {height} {format} picture", nameof(data));
         }
 
-        return new Texture2D(name, width, height) { _pixels = rgba };
+        return new Texture2D(name, width, height) { _pixels = data, format = format };
     }
 
     /// <summary>Reads the size from a PNG file's header; anything that is not a PNG fails with <see cref="ResourceFormatException"/>.</summary>
@@ -91,7 +100,7 @@ public sealed class Texture2D : Texture
         return new Texture2D(name, width, height, png);
     }
 
-    /// <summary>The pixel at column x and row y from the lower left; a one-channel texture's value is in red (alpha 1).</summary>
+    /// <summary>The pixel at column x and row y from the lower left; a one-channel texture's value is in red (alpha 1), an alpha one's in alpha (white).</summary>
     public Color GetPixel(int x, int y)
     {
         var i = Index(x, y);
@@ -99,6 +108,7 @@ public sealed class Texture2D : Texture
         {
             TextureFormat.RGBA32 => new Color(_pixels![i * 4] / 255f, _pixels[i * 4 + 1] / 255f, _pixels[i * 4 + 2] / 255f, _pixels[i * 4 + 3] / 255f),
             TextureFormat.R8 => new Color(_pixels![i] / 255f, 0f, 0f, 1f),
+            TextureFormat.Alpha8 => new Color(1f, 1f, 1f, _pixels![i] / 255f),
             TextureFormat.RGBAFloat => new Color(_floats![i * 4], _floats[i * 4 + 1], _floats[i * 4 + 2], _floats[i * 4 + 3]),
             _ => new Color(_floats![i], 0f, 0f, 1f),
         };
@@ -121,7 +131,7 @@ public sealed class Texture2D : Texture
         }
     }
 
-    /// <summary>Replaces the raw pixels (rows from the top) of an 8-bit texture: four bytes a pixel for RGBA, one for R8.</summary>
+    /// <summary>Replaces the raw pixels (rows from the top) of an 8-bit texture: four bytes a pixel for RGBA, one for R8 and Alpha8.</summary>
     public void SetPixelData(byte[] data)
     {
         Readable();
@@ -208,7 +218,7 @@ public sealed class Texture2D : Texture
         _pixels = newFormat switch
         {
             TextureFormat.RGBA32 => new byte[newWidth * newHeight * 4],
-            TextureFormat.R8 => new byte[newWidth * newHeight],
+            TextureFormat.R8 or TextureFormat.Alpha8 => new byte[newWidth * newHeight],
             _ => null,
         };
     }
@@ -225,6 +235,9 @@ public sealed class Texture2D : Texture
                 break;
             case TextureFormat.R8:
                 _pixels![i] = ToByte(color.r);
+                break;
+            case TextureFormat.Alpha8:
+                _pixels![i] = ToByte(color.a);
                 break;
             case TextureFormat.RGBAFloat:
                 _floats![i * 4] = color.r;

@@ -16,6 +16,19 @@ public class TextureTests
     }
 
     [Fact]
+    public void An_alpha_texture_keeps_one_byte_a_pixel_and_reads_as_white_of_that_alpha()
+    {
+        var texture = Texture2D.FromPixels("glyphs", 2, 1, [0, 255], TextureFormat.Alpha8);
+        texture.SetPixel(0, 0, new Color(0f, 0f, 0f, 0.5f));
+
+        Assert.Equal(new Color(1f, 1f, 1f, 128 / 255f), texture.GetPixel(0, 0));
+        Assert.Equal(Color.white, texture.GetPixel(1, 0));
+        Assert.Equal(new byte[] { 128, 255 }, texture.GetRawBytes().ToArray());
+        Assert.Throws<ArgumentException>(() => Texture2D.FromPixels("glyphs", 2, 2, [0, 255], TextureFormat.Alpha8));
+        Assert.Throws<ArgumentException>(() => Texture2D.FromPixels("glyphs", 1, 1, new byte[4], TextureFormat.RFloat));
+    }
+
+    [Fact]
     public void A_float_texture_keeps_values_beyond_one_and_resizing_clears_it()
     {
         var texture = new Texture2D(3, 1, TextureFormat.RFloat);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
@@ -39,14 +38,7 @@ public class BootToMenuBenchmark
     [Benchmark]
     public void SecondStart()
     {
-        var start = new ProcessStartInfo(Executable(), ["--start-report"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["GAME_DATA_DIR"] = _dataFolder;
-        using var process = new Process { StartInfo = start };
+        using var process = new Process { StartInfo = DesktopExecutable.StartInfo(_dataFolder!, "--start-report") };
         var log = new StringBuilder();
         process.ErrorDataReceived += (_, line) =>
         {
@@ -71,13 +63,5 @@ public class BootToMenuBenchmark
         {
             Console.WriteLine("// second " + line);
         }
-    }
-
-    // The desktop project's build output of this configuration, also when the benchmark runs in a generated job's process.
-    private static string Executable()
-    {
-        var output = typeof(BootToMenuBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
-        var path = Path.Combine(output, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
-        return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: build desktop/ in this configuration first");
     }
 }

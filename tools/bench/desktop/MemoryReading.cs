@@ -4,10 +4,11 @@ using System.Globalization;
 namespace Bench.Desktop;
 
 /// <summary>
-/// The process's memory as it counts it itself: resident in all (the working set) and its parts (anonymous, file-backed,
-/// shared), and the garbage collector's heap after its last collection beside what it holds committed.
+/// A process's memory as it counts it itself: resident in all and its parts (anonymous, file-backed, shared), from
+/// /proc/PID/status; for the calling process also the garbage collector's heap after its last collection beside what it
+/// holds committed.
 /// </summary>
-public readonly record struct MemoryReading(long Resident, long Anonymous, long FileBacked, long Shared, long GcHeap, long GcCommitted)
+public readonly record struct MemoryReading(long Resident, long Anonymous, long FileBacked, long Shared, long? GcHeap, long? GcCommitted)
 {
     private const double Megabyte = 1024 * 1024;
 
@@ -15,15 +16,29 @@ public readonly record struct MemoryReading(long Resident, long Anonymous, long 
     public static MemoryReading Now()
     {
         using var process = Process.GetCurrentProcess();
-        var status = File.Exists("/proc/self/status") ? File.ReadAllLines("/proc/self/status") : [];
+        var status = Status("/proc/self/status");
         var gc = GC.GetGCMemoryInfo();
         return new MemoryReading(process.WorkingSet64, Kilobytes(status, "RssAnon:"), Kilobytes(status, "RssFile:"), Kilobytes(status, "RssShmem:"),
             gc.HeapSizeBytes, gc.TotalCommittedBytes);
     }
 
-    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "{0:F0} MB resident: {1:F0} MB anonymous (the collector's {2:F0} MB committed, {3:F0} MB of heap), {4:F0} MB file-backed, {5:F0} MB shared",
-        Resident / Megabyte, Anonymous / Megabyte, GcCommitted / Megabyte, GcHeap / Megabyte, FileBacked / Megabyte, Shared / Megabyte);
+    /// <summary>Reads another process's resident counters; its collector's are not known from outside.</summary>
+    public static MemoryReading Of(Process process)
+    {
+        var status = Status($"/proc/{process.Id}/status");
+        return new MemoryReading(Kilobytes(status, "VmRSS:"), Kilobytes(status, "RssAnon:"), Kilobytes(status, "RssFile:"), Kilobytes(status, "RssShmem:"), null, null);
+    }
+
+    public override string ToString()
+    {
+        var collector = GcCommitted is { } committed && GcHeap is { } heap
+            ? string.Format(CultureInfo.InvariantCulture, " (the collector's {0:F0} MB committed, {1:F0} MB of heap)", committed / Megabyte, heap / Megabyte)
+            : string.Empty;
+        return string.Format(CultureInfo.InvariantCulture, "{0:F0} MB resident: {1:F0} MB anonymous{2}, {3:F0} MB file-backed, {4:F0} MB shared",
+            Resident / Megabyte, Anonymous / Megabyte, collector, FileBacked / Megabyte, Shared / Megabyte);
+    }
+
+    private static string[] Status(string path) => File.Exists(path) ? File.ReadAllLines(path) : [];
 
     private static long Kilobytes(string[] status, string key) =>
         status.FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal)) is { } line
