@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 using Platform.Engine;
 using Platform.Raylib;
 using Platform.Sdk;
@@ -12,6 +13,9 @@ public static class Program
 
     private const string StartReportOption = "--start-report";
 
+    /// <summary>The methods a start compiled, in the cache folder: the next start compiles them ahead on another core.</summary>
+    public const string JitProfile = "start.jitprofile";
+
     public static int Main(string[] args)
     {
         var entered = DateTime.Now;
@@ -24,6 +28,11 @@ public static class Program
         }
 
         using var runtime = new Runtime();
+        // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
+        // the game's types, the JSON readers): a start replays the last start's list of methods on a background thread, so
+        // the main thread finds them compiled, and records the list anew for the next.
+        ProfileOptimization.SetProfileRoot(runtime.Application.temporaryCachePath);
+        ProfileOptimization.StartProfile(JitProfile);
         using var report = reported ? new StartReport(runtime, entered) : null;
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;
