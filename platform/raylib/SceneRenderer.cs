@@ -38,7 +38,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         _device = device;
         _presenter = presenter;
         _gizmos = drawGizmos ? new GizmoRenderer() : null;
-        _font = ScreenFont.Load(resources, fontResource);
+        _font = new ScreenFont(resources, fontResource);
         _canvases = new CanvasRenderer(device);
         _particles = new ParticleBillboards(device.Textures);
         _gui = new GuiRenderer(device.Textures, _font);
