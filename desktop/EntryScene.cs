@@ -19,16 +19,17 @@ public static class EntryScene
 
     /// <summary>
     /// Registers the scenes, then on a worker thread the game's component types, and starts loading the entry scene on the
-    /// main thread once they are known; a failed registration or load is logged as an error. The types are looked up while
-    /// the window opens; the worker goes on to read what the first two frames show into the resources' cache and to make the
-    /// loading screen's font atlases, and a second one reads the documents of the root's services (see <see cref="RootReadAhead"/>).
+    /// main thread once they are known; a failed registration or load is logged as an error and quits the game with a failed
+    /// boot's exit code. The types are looked up while the window opens; the worker goes on to read what the first two
+    /// frames show into the resources' cache and to make the loading screen's font atlases, and a second one reads the
+    /// documents of the root's services (see <see cref="RootReadAhead"/>).
     /// </summary>
     public static void Load(Runtime runtime)
     {
         runtime.Scenes.RegisterTemplate(Name, Template);
         BattleSceneTemplates.Register(runtime.Scenes);
         var registered = Task.Run(() => RegisterTypes(runtime));
-        _ = registered.LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogError("The entry scene did not load:" + text)));
+        _ = registered.LogAnyTaskException(text => Failed(runtime, text));
         ReadAheadFailures(registered.ContinueWith(_ => ReadAhead(runtime), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default), runtime);
         ReadAheadFailures(Task.Run(() => RootReadAhead.Run(runtime)), runtime);
     }
@@ -40,9 +41,15 @@ public static class EntryScene
     {
         TemplateComponentTypes.RegisterAll(typeof(RootMain).Assembly);
         StateMachineBehaviours.RegisterAll(typeof(RootMain).Assembly);
-        runtime.Dispatch(() => runtime.Scenes.LoadSceneAsync(Name)
-            .LogAnyTaskException(text => runtime.Dispatch(() => EngineLog.LogError("The entry scene did not load:" + text))));
+        runtime.Dispatch(() => runtime.Scenes.LoadSceneAsync(Name).LogAnyTaskException(text => Failed(runtime, text)));
     }
+
+    // Nothing can be shown without the entry scene: the game quits with a failed boot's exit code rather than stay black.
+    private static void Failed(Runtime runtime, string text) => runtime.Dispatch(() =>
+    {
+        EngineLog.LogError("The entry scene did not load:" + text);
+        runtime.Application.Quit(RootMain.BootFailedExitCode);
+    });
 
     private static void ReadAhead(Runtime runtime)
     {
