@@ -14,7 +14,7 @@ public static class Program
     private const string StartReportOption = "--start-report";
 
     /// <summary>The methods a start compiled, in the cache folder: the next start compiles them ahead on another core.</summary>
-    public const string JitProfile = "start.jitprofile";
+    private const string JitProfile = "start.jitprofile";
 
     public static int Main(string[] args)
     {
