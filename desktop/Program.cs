@@ -13,7 +13,8 @@ public static class Program
 
     private const string StartReportOption = "--start-report";
 
-    private const string StartProfile = "start.jitprofile";
+    /// <summary>The methods a start compiled, in the cache folder: the next start compiles them ahead on another core.</summary>
+    private const string JitProfile = "start.jitprofile";
 
     public static int Main(string[] args)
     {
@@ -27,10 +28,11 @@ public static class Program
         }
 
         using var runtime = new Runtime();
-        // Each start records the methods it compiles into the cache folder, and the next start compiles them ahead on
-        // background threads (generic code over the game's own types is not in the ahead-of-time images).
+        // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
+        // the game's types, the JSON readers): a start replays the last start's list of methods on a background thread, so
+        // the main thread finds them compiled, and records the list anew for the next.
         ProfileOptimization.SetProfileRoot(runtime.Application.temporaryCachePath);
-        ProfileOptimization.StartProfile(StartProfile);
+        ProfileOptimization.StartProfile(JitProfile);
         using var report = reported ? new StartReport(runtime, entered) : null;
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;

@@ -14,7 +14,6 @@ public sealed class StartReport : IDisposable
     public const string MainMenu = "LandingScreen";
 
     private readonly Runtime _runtime;
-    private readonly DateTime _processStart;
     private readonly List<(string Step, DateTime At)> _steps = [];
     private readonly List<TimeSpan> _frames = [];
     private readonly HashSet<string> _seen = [];
@@ -24,8 +23,6 @@ public sealed class StartReport : IDisposable
     /// <param name="mainEntered">When the program's entry point began.</param>
     public StartReport(Runtime runtime, DateTime mainEntered)
     {
-        using var process = Process.GetCurrentProcess();
-        _processStart = process.StartTime;
         _runtime = runtime;
         _steps.Add(("main entered", mainEntered));
         _hook = runtime.EndOfFrame.Add(OnFrameEnd);
@@ -44,9 +41,12 @@ public sealed class StartReport : IDisposable
     /// <summary>Writes one line per step, the seconds since the process started, then the frame count and the longest frames.</summary>
     public void Write(TextWriter output)
     {
+        // Read at the end: the process's own record of its start costs the start a few milliseconds to look up.
+        using var process = Process.GetCurrentProcess();
+        var processStart = process.StartTime;
         foreach (var (step, at) in _steps)
         {
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "start: {0,7:F3} s  {1}", (at - _processStart).TotalSeconds, step));
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "start: {0,7:F3} s  {1}", (at - processStart).TotalSeconds, step));
         }
 
         var longest = _frames.Select(static (took, index) => (Took: took, Frame: index + 1)).OrderByDescending(static frame => frame.Took).Take(5)

@@ -7,10 +7,12 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// Raylib's log lines: printed as Raylib prints them, and collected while a capture runs, so that a shader the driver
-/// rejects can fail with the driver's own message.
+/// rejects can fail with the driver's own message. A capture takes the lines of its own thread: a worker rasterising a
+/// font meanwhile prints its lines.
 /// </summary>
 internal static unsafe class DriverLog
 {
+    [ThreadStatic]
     private static List<string>? _capture;
 
     public static void Install() => SetTraceLogCallback(&OnLog);

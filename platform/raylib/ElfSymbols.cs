@@ -39,9 +39,11 @@ internal static class ElfSymbols
         }
     }
 
+    // Names are compared as bytes: the full table holds thousands of symbols, and only the wanted ones become strings.
     private static Dictionary<string, ulong> Read(ReadOnlySpan<byte> elf, string[] wanted)
     {
         var found = new Dictionary<string, ulong>();
+        var wantedBytes = wanted.Select(Encoding.ASCII.GetBytes).ToArray();
         if (elf.Length < 64 || !elf[..4].SequenceEqual((ReadOnlySpan<byte>)[0x7f, (byte)'E', (byte)'L', (byte)'F']) || elf[4] != 2)
         {
             return found;
@@ -72,10 +74,13 @@ internal static class ElfSymbols
 
                 var name = names[(int)BinaryPrimitives.ReadUInt32LittleEndian(symbol)..];
                 var end = name.IndexOf((byte)0);
-                var text = Encoding.ASCII.GetString(end < 0 ? name : name[..end]);
-                if (Array.IndexOf(wanted, text) >= 0)
+                name = end < 0 ? name : name[..end];
+                foreach (var candidate in wantedBytes)
                 {
-                    found[text] = value;
+                    if (name.SequenceEqual(candidate))
+                    {
+                        found[Encoding.ASCII.GetString(name)] = value;
+                    }
                 }
             }
         }

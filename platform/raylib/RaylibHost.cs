@@ -253,6 +253,8 @@ public sealed class RaylibHost : IDisposable
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         DriverLog.Install();
+        // The canvas fonts need no window: a worker can make their atlases while it opens.
+        InstallFonts();
         // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine. The window
         // has one sample a pixel: the cameras' drawing into the screen is multisampled offscreen where it has edges to smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
@@ -275,7 +277,6 @@ public sealed class RaylibHost : IDisposable
         _audio = _options.SoundDevice ? RaylibAudioDevice.Open(_runtime) : null;
         _runtime.Device.clipboard = new RaylibClipboard();
         GraphicsDeviceNames.Describe(_runtime.SystemInfo);
-        InstallFonts();
         FrameCount = 0;
         FramesHidden = 0;
     }

@@ -14,9 +14,27 @@ public sealed class FailedBootProcessTests : IDisposable
     [WindowFact]
     public async Task An_empty_start_up_properties_file_ends_the_process_with_a_failures_exit_code_and_its_cause_in_the_log()
     {
+        var text = await RunWithEmptied(RuntimeGameProperties.DeviceEmbeddedResource + ".json");
+
+        Assert.Contains("The boot failed:", text);
+        Assert.Contains(RuntimeGameProperties.DeviceEmbeddedResource, text);
+    }
+
+    [WindowFact]
+    public async Task An_empty_entry_scene_ends_the_process_with_a_failures_exit_code_instead_of_leaving_the_window_black()
+    {
+        var text = await RunWithEmptied(EntryScene.Template + ".template");
+
+        Assert.Contains("The entry scene did not load:", text);
+        Assert.Contains(EntryScene.Template, text);
+    }
+
+    /// <summary>Runs a copy of the build with the content file emptied; the log and output, once it ended with a failed boot's exit code.</summary>
+    private async Task<string> RunWithEmptied(string contentFile)
+    {
         var build = Path.Combine(folder, "build");
         Copy(AppContext.BaseDirectory, build);
-        File.WriteAllText(Path.Combine(build, "content", RuntimeGameProperties.DeviceEmbeddedResource + ".json"), string.Empty);
+        File.WriteAllText(Path.Combine(build, "content", contentFile), string.Empty);
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The tests' dependency file: it names the native libraries of this build's folder.
         start.ArgumentList.Add("exec");
@@ -38,8 +56,7 @@ public sealed class FailedBootProcessTests : IDisposable
 
         var text = await log + await output;
         Assert.True(RootMain.BootFailedExitCode == game.ExitCode, $"exit code {game.ExitCode}:\n{text}");
-        Assert.Contains("The boot failed:", text);
-        Assert.Contains(RuntimeGameProperties.DeviceEmbeddedResource, text);
+        return text;
     }
 
     private static void Copy(string from, string to)

@@ -22,17 +22,20 @@ public sealed class Font
 
     public string file { get; }
 
-    /// <summary>The atlas for the pixel size, clamped to the supported range; made once per size.</summary>
+    /// <summary>The atlas for the pixel size, clamped to the supported range; made once per size, also when a worker thread asks for it meanwhile.</summary>
     public FontAtlas GetAtlas(int pixelSize)
     {
         var size = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
-        if (!_atlases.TryGetValue(size, out var atlas))
+        lock (_atlases)
         {
-            atlas = _rasterizer.Rasterize(file, size, Codepoints);
-            _atlases[size] = atlas;
-        }
+            if (!_atlases.TryGetValue(size, out var atlas))
+            {
+                atlas = _rasterizer.Rasterize(file, size, Codepoints);
+                _atlases[size] = atlas;
+            }
 
-        return atlas;
+            return atlas;
+        }
     }
 
     /// <summary>
