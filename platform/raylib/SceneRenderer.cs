@@ -136,11 +136,17 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         try
         {
             rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
-            ClearBackground(Raylib_cs.Color.Black);
+            _device.ClearScreenBeforeUse();
             // Gathered once for all cameras: the scene does not change while the frame draws.
             var particles = cameras.Count > 0 ? runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>() : [];
             for (var i = 0; i < cameras.Count; i++)
             {
+                // What a camera draws into the screen besides its renderers (particles, world canvases) draws after the clear.
+                if (cameras[i].targetBuffers.Color.isScreen)
+                {
+                    _device.ClearScreenNow();
+                }
+
                 DrawCamera(runtime, cameras[i], particles);
                 if (multisampled && i == lastMultisampled)
                 {
@@ -161,6 +167,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void DrawOverlay(Runtime runtime, RenderList list, bool backdropKept)
     {
         var rendering = runtime.Rendering;
+        _device.ClearScreenNow();
         foreach (var graphic in list.ScreenGraphics)
         {
             DrawScreenGraphic(graphic);
