@@ -157,6 +157,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
         finally
         {
+            // Where nothing drew into the screen, its clear comes before the 2D; it is not left for a later frame either.
+            _device.ClearScreenNow();
             if (multisampled)
             {
                 ResolveScreen(rendering);
@@ -167,7 +169,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void DrawOverlay(Runtime runtime, RenderList list, bool backdropKept)
     {
         var rendering = runtime.Rendering;
-        _device.ClearScreenNow();
         foreach (var graphic in list.ScreenGraphics)
         {
             DrawScreenGraphic(graphic);
