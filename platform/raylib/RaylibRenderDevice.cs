@@ -31,6 +31,8 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private Matrix4x4 _view = Matrix4x4.Identity;
     private Matrix4x4 _projection = Matrix4x4.Identity;
     private bool _offscreen;
+    private bool _screenClearPending;
+    private (RenderBuffer Color, RenderBuffer Depth, CubemapFace Face) _target = (RenderBuffer.screenColor, RenderBuffer.screenDepth, CubemapFace.Unknown);
 
     public RaylibRenderDevice()
     {
@@ -91,6 +93,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         EnsureCreated(color.texture);
         EnsureCreated(depth.texture);
         _targets.Bind(color, depth, face);
+        _target = (color, depth, face);
         _offscreen = !color.isScreen || !depth.isScreen;
         if (_offscreen)
         {
@@ -99,9 +102,50 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         _drawingCubeFace = color.texture is { } target && _targets.IsCube(target);
     }
 
+    /// <summary>
+    /// Clears the screen's buffers to black when something first draws into them (see <see cref="ClearScreenNow"/>): where
+    /// the cameras draw into render textures first, the clear goes with what comes first onto the screen instead of taking
+    /// a pass of its own, which the software rasterizer would run over the whole screen.
+    /// </summary>
+    internal void ClearScreenBeforeUse() => _screenClearPending = true;
+
+    /// <summary>Clears the screen now if its clear is pending; the target stays.</summary>
+    internal void ClearScreenNow()
+    {
+        if (!_screenClearPending)
+        {
+            return;
+        }
+
+        _screenClearPending = false;
+        var target = _target;
+        if (_offscreen)
+        {
+            SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
+        }
+
+        HandBack();
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!target.Color.isScreen || !target.Depth.isScreen)
+        {
+            SetRenderTarget(target.Color, target.Depth, target.Face);
+        }
+    }
+
+    // Anything about to change the screen's buffers or read them clears them first when that is pending.
+    private void ClearScreenIfBound()
+    {
+        if (_screenClearPending && !_offscreen)
+        {
+            ClearScreenNow();
+        }
+    }
+
     /// <summary>Makes the screen's buffers stand for a framebuffer (0: the window's) from the next target set on.</summary>
     internal void DrawScreenInto(uint framebuffer)
     {
+        ClearScreenNow();
         HandBack();
         Rlgl.DrawRenderBatchActive();
         _targets.ScreenFramebuffer = framebuffer;
@@ -117,6 +161,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
     public void CopyColor(RenderBuffer source, RenderTexture destination)
     {
+        if (source.isScreen)
+        {
+            ClearScreenNow();
+        }
+
         Rlgl.DrawRenderBatchActive();
         EnsureCreated(source.texture);
         EnsureCreated(destination);
@@ -140,6 +189,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
 
+        ClearScreenIfBound();
         if (_offscreen)
         {
             offscreenWrites++;
@@ -195,6 +245,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             Rlgl.DrawRenderBatchActive();
         }
 
+        ClearScreenIfBound();
         if (_offscreen)
         {
             offscreenWrites++;

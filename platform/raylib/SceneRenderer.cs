@@ -136,11 +136,17 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         try
         {
             rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
-            ClearBackground(Raylib_cs.Color.Black);
+            _device.ClearScreenBeforeUse();
             // Gathered once for all cameras: the scene does not change while the frame draws.
             var particles = cameras.Count > 0 ? runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>() : [];
             for (var i = 0; i < cameras.Count; i++)
             {
+                // What a camera draws into the screen besides its renderers (particles, world canvases) draws after the clear.
+                if (cameras[i].targetBuffers.Color.isScreen)
+                {
+                    _device.ClearScreenNow();
+                }
+
                 DrawCamera(runtime, cameras[i], particles);
                 if (multisampled && i == lastMultisampled)
                 {
@@ -151,6 +157,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
         finally
         {
+            // Where nothing drew into the screen, its clear comes before the 2D; it is not left for a later frame either.
+            _device.ClearScreenNow();
             if (multisampled)
             {
                 ResolveScreen(rendering);

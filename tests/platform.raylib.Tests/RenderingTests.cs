@@ -83,6 +83,25 @@ public class RenderingTests
     }
 
     [WindowFact]
+    public void The_screen_is_cleared_though_every_camera_draws_into_a_render_texture_so_a_moved_rect_leaves_nothing_behind()
+    {
+        using var session = new WindowSession();
+        var offscreen = AddCamera(session, new Vector3(0f, 0f, -4f), 0f);
+        offscreen.targetTexture = new RenderTexture(64, 64, 24) { name = "scene" };
+        AddPrimitive(session, PrimitiveType.Cube, Vector3.Zero, Color.white);
+        var panel = new SceneObject(session.Runtime, "panel").AddComponent<ScreenRect>();
+        (panel.position, panel.size, panel.color) = (new Vector2(10f, 10f), new Vector2(40f, 30f), Color.blue);
+        session.Capture();
+
+        panel.position = new Vector2(100f, 10f);
+        var frame = session.Capture();
+
+        Assert.Equal(Color.black, frame.GetPixel(30, 20));
+        Assert.Equal(Color.blue, frame.GetPixel(120, 20));
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
     public void An_immediate_mode_strip_draws_inside_its_viewport()
     {
         using var session = new WindowSession();

@@ -202,8 +202,7 @@ public sealed class FlareRenderer : Behaviour
         {
             var atlas = _atlases[i];
             var material = atlas.material!;
-            // The copy: the depth texture itself is still the target's depth buffer.
-            material.SetTexture(CAMERA_DEPTH_TEXTURE_ID, manager.CameraDepthTexture);
+            material.SetTexture(CAMERA_DEPTH_TEXTURE_ID, manager.TargetDepthTexture);
             material.SetMatrix(CUSTOM_VIEW_MATRIX_ID, view);
             material.SetMatrix(CUSTOM_PROJECTION_MATRIX_ID, projection);
             material.SetVector(UV_CONST_OFFSET_ID, new Vector4(_coordsTexPixelWidth * before, 0f, 0f, 0f));

@@ -11,11 +11,6 @@ public class PostProcessManager : Behaviour
     public const string TEXTURE_NAME = " color buffer";
     public const string DEPTH_TEXTURE_NAME = " depth buffer";
 
-    /// <summary>The name of the depth copy that shaders sample while the depth texture is drawn into.</summary>
-    public const string CAMERA_DEPTH_TEXTURE_NAME = " camera depth";
-
-    private static readonly int CameraDepthTextureId = Shader.PropertyToID("_CameraDepthTexture");
-
     /// <summary>The information line of <see cref="ResetConfiguration"/>.</summary>
     public const string RESET_CONFIG_MESSAGE = "PPM reset config";
 
@@ -44,7 +39,6 @@ public class PostProcessManager : Behaviour
     private RenderTextureWrapper? _screenTextureWrapper;
     private RenderTexture? _screenDepthTexture;
     private RenderTextureWrapper? _screenDepthTextureWrapper;
-    private RenderTexture? _cameraDepthTexture;
     private RenderTextureWrapper? _windowWrapper;
     private bool _canCaptureDepth;
     private bool _captureDepth;
@@ -71,13 +65,6 @@ public class PostProcessManager : Behaviour
     public RenderTexture? TargetTexture => _screenTexture;
 
     public RenderTexture? TargetDepthTexture => _screenDepthTexture;
-
-    /// <summary>
-    /// The depth the camera rendered this frame, copied after it rendered, also the global "_CameraDepthTexture": what
-    /// draws into the colour texture with the camera's depth buffer still bound (the flares) samples this. None when
-    /// depth is not captured.
-    /// </summary>
-    public RenderTexture? CameraDepthTexture => _cameraDepthTexture;
 
     public Camera[] AttachedCameras => [.. _attachedCameras];
 
@@ -338,7 +325,7 @@ public class PostProcessManager : Behaviour
             return;
         }
 
-        CopyCameraDepth();
+        LeaveDepthForSampling();
         onBeforePostProcessProgramExecuted(this);
         if (debugOutput == PostProcessProgram.DebugOutput.Nothing)
         {
@@ -433,14 +420,6 @@ public class PostProcessManager : Behaviour
             }
 
             _screenDepthTextureWrapper = RenderTextureWrapper.WrapSingleRenderTexture(_screenDepthTexture);
-            RenderTextureManager.CreateRenderTexture(ref _cameraDepthTexture, FullName + CAMERA_DEPTH_TEXTURE_NAME, width, height, RenderTextureFormat.Depth,
-                _screenDepthTexture.depth, false, 0);
-            if (!_cameraDepthTexture!.IsCreated())
-            {
-                RenderTextureManager.DestroyRenderTexture(ref _cameraDepthTexture);
-                EngineLog.LogError(FullName + ": failed to allocate screen size depth texture");
-                return false;
-            }
         }
 
         cam.SetTargetBuffers(_screenTexture.colorBuffer, depthCapture ? _screenDepthTexture!.depthBuffer : _screenTexture.depthBuffer);
@@ -466,26 +445,18 @@ public class PostProcessManager : Behaviour
 
         RenderTextureManager.DestroyRenderTexture(ref _screenTexture);
         RenderTextureManager.DestroyRenderTexture(ref _screenDepthTexture);
-        RenderTextureManager.DestroyRenderTexture(ref _cameraDepthTexture);
-        Shader.SetGlobalTexture(CameraDepthTextureId, null);
         _screenTextureWrapper = null;
         _screenDepthTextureWrapper = null;
     }
 
-    private void CopyCameraDepth()
+    // What draws before the program (the flares) samples the depth the camera rendered: the colour texture alone stays the
+    // target, as nothing drawn then tests or writes depth, so that the depth texture is not read while bound for writing.
+    private void LeaveDepthForSampling()
     {
-        if (_screenDepthTexture is null || _cameraDepthTexture is null)
+        if (_screenDepthTexture is not null && _screenTexture is not null)
         {
-            return;
+            Graphics.SetRenderTarget(_screenTexture.colorBuffer, _screenTexture.depthBuffer);
         }
-
-        if (!_cameraDepthTexture.IsCreated())
-        {
-            _cameraDepthTexture.Create();
-        }
-
-        Graphics.CopyDepth(_screenDepthTexture, _cameraDepthTexture);
-        Shader.SetGlobalTexture(CameraDepthTextureId, _cameraDepthTexture);
     }
 
     // Recovers textures the device has discarded.

@@ -31,15 +31,13 @@ public sealed class FlareRendererTests
             Assert.Equal(25f, draw.Value("_FalloffDistanceFactor")!.Value.Float);
             Assert.Equal(scene.Camera.worldToCameraMatrix, draw.Value("_ViewMatrix")!.Value.Matrix);
             Assert.Equal(scene.Camera.projectionMatrix, draw.Value("_ProjectionMatrix")!.Value.Matrix);
-            Assert.Same(manager.CameraDepthTexture, draw.Value("_CameraDepthTexture")!.Value.Texture);
+            Assert.Same(manager.TargetDepthTexture, draw.Value("_CameraDepthTexture")!.Value.Texture);
         });
         var target = commands.Take(commands.IndexOf(draws[0])).OfType<RecordedTarget>().Last();
         Assert.Same(manager.TargetTexture, target.color.texture);
-        // The depth texture stays bound for writing: the flares sample the copy taken after the camera rendered.
-        Assert.Same(manager.TargetDepthTexture, target.depth.texture);
-        Assert.NotSame(manager.TargetDepthTexture, manager.CameraDepthTexture);
-        var copy = Assert.Single(commands.Take(commands.IndexOf(draws[0])).OfType<RecordedCopy>());
-        Assert.Equal((manager.TargetDepthTexture!.depthBuffer, manager.CameraDepthTexture), (copy.source, copy.destination));
+        // The depth texture the flares sample is not bound for writing meanwhile, and no copy of it is made.
+        Assert.NotSame(manager.TargetDepthTexture, target.depth.texture);
+        Assert.Empty(commands.OfType<RecordedCopy>());
         // Columns follow the atlases: the second atlas's two flares sit in columns 3 and 4, tints in row 1.
         var lookup = renderer.coordsTexture!;
         Assert.Equal((32, 2), (lookup.width, lookup.height));

@@ -68,13 +68,13 @@ public sealed class PostProcessManagerTests
     }
 
     [Fact]
-    public void The_frame_multisample_level_gives_the_colour_and_depth_textures_their_samples_and_the_depth_copy_one()
+    public void The_frame_multisample_level_gives_the_colour_and_depth_textures_their_samples()
     {
         using var scene = new PostProcessScene();
 
         var manager = scene.Manager(scene.Configuration(), m => (m.frameMSAALevel, m.captureDepth) = (4, true));
 
-        Assert.Equal((4, 4, 1), (manager.TargetTexture!.antiAliasing, manager.TargetDepthTexture!.antiAliasing, manager.CameraDepthTexture!.antiAliasing));
+        Assert.Equal((4, 4), (manager.TargetTexture!.antiAliasing, manager.TargetDepthTexture!.antiAliasing));
     }
 
     [Fact]
