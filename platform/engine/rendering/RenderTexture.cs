@@ -63,7 +63,7 @@ public sealed class RenderTexture : Texture
         get => _antiAliasing;
         set
         {
-            if (value is not (1 or 2 or 4 or 8))
+            if (!IsSampleCount(value))
             {
                 throw new ArgumentException($"A render texture has 1, 2, 4 or 8 samples a pixel, not {value}", nameof(value));
             }
@@ -76,6 +76,9 @@ public sealed class RenderTexture : Texture
             _antiAliasing = value;
         }
     }
+
+    /// <summary>Whether a render texture can have that many samples a pixel (1, 2, 4 or 8).</summary>
+    public static bool IsSampleCount(int samples) => samples is 1 or 2 or 4 or 8;
 
     public int anisoLevel { get; set; } = 1;
 

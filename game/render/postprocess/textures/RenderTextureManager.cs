@@ -170,12 +170,18 @@ public sealed class RenderTextureManager
             autoGenerateMips = false,
             anisoLevel = 1,
         };
+        renderTexture = texture;
         if (msaaLevel > 0)
         {
+            // A sample count no texture can have makes none: the caller reports the texture it did not get.
+            if (!RenderTexture.IsSampleCount(msaaLevel))
+            {
+                return;
+            }
+
             texture.antiAliasing = msaaLevel;
         }
 
-        renderTexture = texture;
         if (!texture.Create() && depthBits > 16 && tryDepthFallback)
         {
             texture.depth = 16;

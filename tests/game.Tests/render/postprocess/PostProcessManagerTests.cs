@@ -68,6 +68,19 @@ public sealed class PostProcessManagerTests
     }
 
     [Fact]
+    public void A_frame_multisample_level_no_texture_can_have_disables_the_manager_with_its_error_instead_of_throwing()
+    {
+        using var scene = new PostProcessScene();
+        scene.Configuration();
+
+        var manager = scene.Manager(null, m => m.frameMSAALevel = 3);
+
+        Assert.False(manager.enabled);
+        Assert.Contains($"Error: {ManagerName}: failed to allocate screen size texture", scene.Log);
+        Assert.True(scene.Camera.targetBuffers.Color.isScreen);
+    }
+
+    [Fact]
     public void The_frame_multisample_level_gives_the_colour_and_depth_textures_their_samples()
     {
         using var scene = new PostProcessScene();
