@@ -51,6 +51,8 @@ public sealed partial class OfferScreensTests
             boot.Psk.bank.outcome = PskPurchaseOutcome.Succeeded;
             Assert.True(player.Click(HeroPack, "Panel/Buy", () => player.Dialogs.SequenceEqual(["IapRewardsReceived"])), string.Join(", ", player.Dialogs));
             Assert.Equal(hardBefore + 300, HardCurrency(boot));
+            // The offers' next check ends the pack bought for this weekend: its banner leaves the home page.
+            Assert.True(player.RunUntil(() => !player.Shown("Side/Frame/OfferBanner"), 240), "the bought hero pack kept its banner");
             GoldenImage.AssertMatches(boot.Window.Capture(30), "offer_rewards");
             Assert.True(player.Click("IapRewardsReceived", "Panel/Ok", () => player.Dialogs.Count == 0));
             Assert.Empty(boot.Window.Log);
