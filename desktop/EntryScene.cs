@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Platform.Engine;
 using Trn.Game.View;
 using Trn.Ost;
@@ -15,7 +14,6 @@ public static class EntryScene
     // What the first two frames show besides the entry scene: its root UI, and the loading screen with its pictures.
     private static readonly string[] FirstTemplates = ["ui/Root", "Loading"];
     private static readonly string[] FirstAtlases = ["pictures/common", "pictures/dialogs"];
-    private const string FontSizeField = "fontSize";
 
     /// <summary>
     /// Registers the scenes, then on a worker thread the game's component types, and starts loading the entry scene on the
@@ -30,7 +28,7 @@ public static class EntryScene
         BattleSceneTemplates.Register(runtime.Scenes);
         var registered = Task.Run(() => RegisterTypes(runtime));
         _ = registered.LogAnyTaskException(text => Failed(runtime, text));
-        ReadAheadFailures(registered.ContinueWith(_ => ReadAhead(runtime), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default), runtime);
+        ReadAheadFailures(registered.ContinueWith(_ => ReadFirstFrames(runtime), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default), runtime);
         ReadAheadFailures(Task.Run(() => RootReadAhead.Run(runtime)), runtime);
     }
 
@@ -51,26 +49,19 @@ public static class EntryScene
         runtime.Application.Quit(RootMain.BootFailedExitCode);
     });
 
-    private static void ReadAhead(Runtime runtime)
+    private static void ReadFirstFrames(Runtime runtime)
     {
         var resources = runtime.Resources;
         var textSizes = new SortedSet<float>();
         foreach (var path in FirstTemplates.Prepend(Template))
         {
-            Read(() =>
-            {
-                if (resources.Load<ObjectTemplate>(path) is { } template)
-                {
-                    template.ReadyComponentFields();
-                    textSizes.UnionWith(TextSizes(template));
-                }
-            });
+            ReadAhead.Template(resources, path, textSizes);
         }
 
         // A sprite path below an atlas reads the atlas and its picture into the cache.
         foreach (var atlas in FirstAtlases)
         {
-            Read(() => resources.Load<Sprite>(atlas + "/"));
+            ReadAhead.Read(() => resources.Load<Sprite>(atlas + "/"));
         }
 
         // The host installs the default font first as it opens the window; in the window of the default size the root
@@ -81,23 +72,6 @@ public static class EntryScene
             {
                 font.GetAtlas((int)MathF.Ceiling(size));
             }
-        }
-    }
-
-    private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
-        template.FieldsOf(typeof(Text))
-            .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
-            .Where(static size => size > 0f);
-
-    private static void Read(Action load)
-    {
-        try
-        {
-            load();
-        }
-        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
-        {
-            // The load that needs the document reports it.
         }
     }
 }

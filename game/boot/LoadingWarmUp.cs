@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
@@ -23,7 +22,6 @@ public static class LoadingWarmUp
     private const string ControllerExtension = ".controller.json";
     private const string AtlasExtension = ".spriteatlas";
     private const string AnimationFolder = "animation";
-    private const string FontSizeField = "fontSize";
     private const string MaterialExtension = ".mat";
 
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
@@ -54,13 +52,7 @@ public static class LoadingWarmUp
         var textSizes = new SortedSet<float>();
         foreach (var path in resources.List("", TemplateExtension))
         {
-            Read(() =>
-            {
-                var template = resources.Load<ObjectTemplate>(path[..^TemplateExtension.Length]);
-                template?.ReadyComponentFields();
-                textSizes.UnionWith(template is null ? [] : TextSizes(template));
-                return template;
-            });
+            ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes);
         }
 
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
@@ -69,24 +61,19 @@ public static class LoadingWarmUp
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
         {
-            Read(() => resources.Load<Sprite>(path[..^AtlasExtension.Length] + "/"));
+            ReadAhead.Read(() => resources.Load<Sprite>(path[..^AtlasExtension.Length] + "/"));
         }
 
         foreach (var path in resources.List("", ControllerExtension))
         {
-            Read(() => runtime.DataAssets.Load<AnimatorController>(path));
+            ReadAhead.Read(() => runtime.DataAssets.Load<AnimatorController>(path));
         }
 
         foreach (var path in resources.List(AnimationFolder, ".json").Where(static path => !path.EndsWith(ControllerExtension, StringComparison.Ordinal)))
         {
-            Read(() => runtime.DataAssets.Load<AnimationClipDocument>(path));
+            ReadAhead.Read(() => runtime.DataAssets.Load<AnimationClipDocument>(path));
         }
     }
-
-    private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
-        template.FieldsOf(typeof(Text))
-            .Select(static fields => fields.TryGetProperty(FontSizeField, out var size) && size.ValueKind == JsonValueKind.Number ? size.GetSingle() : 0f)
-            .Where(static size => size > 0f);
 
     // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
@@ -110,19 +97,7 @@ public static class LoadingWarmUp
         foreach (var material in materials)
         {
             await runtime.NextFrame();
-            Read(() => runtime.Resources.Load<Material>(material));
-        }
-    }
-
-    private static void Read(Func<object?> load)
-    {
-        try
-        {
-            load();
-        }
-        catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
-        {
-            // The load that needs the document reports it.
+            ReadAhead.Read(() => runtime.Resources.Load<Material>(material));
         }
     }
 }

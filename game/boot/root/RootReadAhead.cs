@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Orn.Localization;
 using Orn.SoundManager;
 using Orn.SoundManager.Internals;
@@ -19,10 +18,10 @@ public static class RootReadAhead
     public static void Run(Runtime runtime)
     {
         var resources = runtime.Resources;
-        Read(() => resources.Load<CanvasScalerAdvancedPresetsData>(Path.GetFileNameWithoutExtension(CanvasScalerAdvancedPresetsProvider.defaultSettingsAssetName)));
-        Read(() => runtime.DataAssets.Load<RuntimeGameProperties>(RuntimeGameProperties.DeviceEmbeddedResource));
+        ReadAhead.Read(() => resources.Load<CanvasScalerAdvancedPresetsData>(Path.GetFileNameWithoutExtension(CanvasScalerAdvancedPresetsProvider.defaultSettingsAssetName)));
+        ReadAhead.Read(() => runtime.DataAssets.Load<RuntimeGameProperties>(RuntimeGameProperties.DeviceEmbeddedResource));
         var files = new List<string>();
-        Read(() =>
+        ReadAhead.Read(() =>
         {
             var map = resources.Load<LocaleMap>(RootRegistrator.LocaleMapResource);
             files.AddRange(map?.localeMap?.Select(static pair => pair.file).Distinct() ?? []);
@@ -30,22 +29,10 @@ public static class RootReadAhead
         });
         foreach (var file in files)
         {
-            Read(() => resources.Load<LocalizationDataContainer>(file));
+            ReadAhead.Read(() => resources.Load<LocalizationDataContainer>(file));
         }
 
-        Read(() => resources.Load<SoundManagerConfigurationData>(ResourceLoader.ToResourcesPath(SoundManagerConfiguration.DATA_ASSET_PATH)!));
-        Read(() => resources.Load<AudioMixersConfiguration>(AudioMixersConfiguration.RESOURCE_PATH));
-    }
-
-    private static void Read(Func<object?> load)
-    {
-        try
-        {
-            load();
-        }
-        catch (Exception e) when (e is DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
-        {
-            // The boot's own load reports it.
-        }
+        ReadAhead.Read(() => resources.Load<SoundManagerConfigurationData>(ResourceLoader.ToResourcesPath(SoundManagerConfiguration.DATA_ASSET_PATH)!));
+        ReadAhead.Read(() => resources.Load<AudioMixersConfiguration>(AudioMixersConfiguration.RESOURCE_PATH));
     }
 }
