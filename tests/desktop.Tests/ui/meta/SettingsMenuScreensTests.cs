@@ -39,6 +39,8 @@ public sealed class SettingsMenuScreensTests
                 }
 
                 Assert.True(player.Click("TopPanel/Player", () => player.Shown("PlayerInfoDialog")), "the player chip opens the own info dialog\n" + string.Join("\n", game.Window.Log));
+                player.Park();
+                GoldenImage.AssertMatches(game.Window.Capture(10), "player_info");
                 Assert.True(player.Click("PlayerInfoDialog/Panel/Close", () => !player.Shown("PlayerInfoDialog")));
 
                 Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")), "the gear opens the settings menu");
