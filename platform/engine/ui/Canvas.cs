@@ -17,9 +17,10 @@ public sealed class Canvas : UIBehaviour
     private float _scaleFactor = 1f;
     private Rect _placedPixels;
 
+    /// <summary>How the canvas draws; a nested canvas draws as its root canvas does, whatever it was given.</summary>
     public RenderMode renderMode
     {
-        get => _renderMode;
+        get => isRootCanvas ? _renderMode : rootCanvas._renderMode;
         set => SetStructural(ref _renderMode, value);
     }
 

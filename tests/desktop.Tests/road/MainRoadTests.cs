@@ -62,6 +62,14 @@ public sealed class MainRoadTests
                 var lit = road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().Where(card => card.transform.Find("Highlight")!.sceneObject.activeSelf).Select(card => card.sceneObject);
                 Assert.Equal([fireball!], lit);
                 Assert.True(fireball!.GetComponent<Canvas>() is { overrideSorting: true, sortingOrder: 100 });
+                // A dialog opened during the hold covers the lifted card as it covers the rest of the battle.
+                Assert.True(road.Tap(() => road.Find("PlayerHud")?.transform.Find("Settings")?.sceneObject, () => road.Find("SettingsWindow") is not null),
+                    "the HUD's settings opened no window during the lesson");
+                road.RunUntil(() => false, 30);
+                GoldenImage.AssertMatches(boot.Window.Capture(3), "road_lesson_settings");
+                Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Close"), () => road.Find("SettingsWindow") is null), "close left the settings open");
+                Assert.Equal(0f, road.Runtime.Time.timeScale);
+                road.RunUntil(() => false, 10);
                 road.Drag(MainRoad.Centre(fireball!), Field(road));
                 Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
 

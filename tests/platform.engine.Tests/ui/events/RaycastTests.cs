@@ -76,6 +76,28 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_canvas_added_to_lift_an_element_of_a_camera_canvas_sorts_among_the_camera_canvases_not_over_them()
+    {
+        using var ui = new UiScene();
+        ui.Canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        var card = ui.Box("card", new Vector2(100f, 100f));
+        var dialogObject = SceneObject.CreateUI(ui.Runtime, "dialog canvas");
+        var dialogCanvas = dialogObject.AddComponent<Canvas>();
+        (dialogCanvas.renderMode, dialogCanvas.sortingOrder) = (RenderMode.ScreenSpaceCamera, 10);
+        dialogObject.AddComponent<GraphicRaycaster>();
+        ui.Box("dialog", new Vector2(100f, 100f), parent: dialogObject.transform);
+
+        var lifted = card.sceneObject.AddComponent<Canvas>();
+        (lifted.overrideSorting, lifted.sortingOrder) = (true, 5);
+        card.sceneObject.AddComponent<GraphicRaycaster>();
+
+        Assert.Equal(RenderMode.ScreenSpaceCamera, lifted.renderMode);
+        Assert.Equal(["dialog", "card"], Hits(ui, Centre));
+        lifted.sortingOrder = 11;
+        Assert.Equal(["card", "dialog"], Hits(ui, Centre));
+    }
+
+    [Fact]
     public void Disabled_canvases_inactive_objects_and_canvases_without_a_raycaster_are_not_hit()
     {
         using var ui = new UiScene();
