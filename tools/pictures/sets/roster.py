@@ -17,15 +17,12 @@ def build(atlas):
 
 
 def placeholder():
-    """An empty place for a hero: a faint hollow card with a dashed edge and a plus, plainly a free slot and not a card
-    still loading."""
+    """An empty place for a hero: a faint hollow card with a dashed edge, plainly a free slot and not a card still
+    loading. No plus: nothing happens when the place is tapped."""
     canvas = Canvas(CARD_W, CARD_H)
     body = RoundedRect(0, 0, CARD_W, CARD_H, 14)
     canvas.fill(body, rgba(hex_colour("#141C33"), 0.45))
     canvas.fill(body.grown(-2).outline(3), dashes(rgba(PANEL_OUTLINE, 0.9), 12))
-    cx, cy = CARD_W / 2, CARD_H / 2
-    plus = RoundedRect(cx - 22, cy - 5, 44, 10, 5) | RoundedRect(cx - 5, cy - 22, 10, 44, 5)
-    canvas.fill(plus, rgba(PANEL_OUTLINE, 0.9))
     return canvas
 
 
