@@ -27,6 +27,7 @@ public sealed class HeroPagesWindowTests
         // Nothing fits the empty slot: its info dialog shows no item.
         game.Tap("Slot0/EquipmentItemSlot/Border", () => game.IsShown("EquipmentInfoDialog/Panel"));
         Assert.False(game.IsShown("EquipmentListDialog/Panel"));
+        game.AssertLooksLike("equipment_info_empty");
         game.Tap("EquipmentInfoDialog/Panel/Close", () => !game.IsShown("EquipmentInfoDialog/Panel"));
         game.Tap("HeroInfoDialog/Panel/Close", () => !game.IsShown("HeroInfoDialog/Panel"));
     }
