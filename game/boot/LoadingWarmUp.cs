@@ -9,7 +9,8 @@ namespace Trn.Ost;
 
 /// <summary>
 /// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
-/// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
+/// worker thread the saved game's reading (the application's type names, the state's contracts); on a second the code
+/// of the main menu's first build (see <see cref="MenuCode"/>); on a third every
 /// template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into the
 /// resources' cache, and the animation documents are read once, which readies their JSON readers. The loading screen's
 /// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
@@ -29,6 +30,7 @@ public static class LoadingWarmUp
     {
         LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
         LogFailure(runtime, Task.Run(ReadySavedGame));
+        LogFailure(runtime, Task.Run(MenuCode.Prepare));
     }
 
     private static void LogFailure(Runtime runtime, Task warmUp) =>
