@@ -18,4 +18,15 @@ public static class EngineTask
         var scheduler = Schedulers.GetValue(Runtime.Current, runtime => new MainThreadScheduler(runtime));
         return Observable.Timer(delayTimeSpan, scheduler).FirstAsync().ToTask(ct);
     }
+
+    /// <summary>
+    /// Completes in the next frame as its main-thread queue runs, whichever phase of this frame asks: a frame stream's next
+    /// value, awaited from this frame's update, would resume only in the frame after.
+    /// </summary>
+    public static Task NextFrame()
+    {
+        var next = new TaskCompletionSource();
+        Runtime.Current.Dispatch(next.SetResult);
+        return next.Task;
+    }
 }

@@ -10,8 +10,9 @@ namespace Trn.Ost;
 /// <summary>
 /// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
 /// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
-/// template is parsed into the resources' cache with its components' fields found, every sprite atlas is read into the
-/// resources' cache, and the animation documents are read once, which readies their JSON readers. The loading screen's
+/// template is parsed into the resources' cache with its components' fields found, then the code of the main menu's
+/// first build is readied on a third (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources'
+/// cache and the animation documents are read once, which readies their JSON readers. The loading screen's
 /// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
 /// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, and reads
 /// every material, one a frame.
@@ -55,6 +56,9 @@ public static class LoadingWarmUp
             ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes);
         }
 
+        // Started once the templates are parsed: the loading screen's first frames, where the start's own steps run between
+        // its waits, do not compete with it.
+        LogFailure(runtime, Task.Run(MenuCode.Prepare));
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
         runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)));
 

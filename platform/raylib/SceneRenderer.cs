@@ -9,15 +9,18 @@ namespace Platform.Raylib;
 /// the world canvases and particles in its view (and, behind the debug switch, the gizmos); then the screen graphics and
 /// canvases on top. The cameras' drawing into the screen is multisampled where a camera draws renderers into it (see
 /// <see cref="LastMultisampledCamera"/>). A frame whose key matches the frame before (nothing it draws changed) is the
-/// last picture drawn again; the picture is kept from the second of two matching frames on, so frames that keep changing
-/// cost no copy. While the game holds its scene (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept
-/// the same way before the 2D draws over it, and a held frame whose scene key matches the frame before shows it again and
-/// draws only the 2D; when its 2D is unchanged too, the whole last picture is shown again.
+/// last picture drawn again; the picture is kept from the third of three matching frames on, so frames that keep changing
+/// cost no copy, and neither does the first still frame of what just appeared, such as a loading screen whose waits begin
+/// there (a process's first copies are slow on a software renderer). While the game holds its scene
+/// (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept the same way before the 2D draws over it, and
+/// a held frame whose scene key matches the frame before shows it again and draws only the 2D; when its 2D is unchanged
+/// too, the whole last picture is shown again.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+    private const int KeptAfterMatches = 2;
 
     private readonly ScreenFont _font;
     private readonly ParticleBillboards _particles;
@@ -31,6 +34,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private readonly FrameCache _sceneCache;
     private readonly MultisampledScreen _multisampled = new();
     private long _writesAfterFrame = -1;
+    private int _matchingFrames;
 
     public SceneRenderer(ResourceStore resources, string fontResource, RaylibRenderDevice device, ScreenPresenter presenter,
         bool drawGizmos = false)
@@ -80,6 +84,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             ? _signature.DescribeHeldFrame(runtime, list, width, height) && sceneKept
             : _gizmos is null && _signature.Describe(runtime, list, width, height);
         var still = described && unwritten && _signature.Key.MatchesPrevious();
+        _matchingFrames = still ? _matchingFrames + 1 : 0;
         // The frame before, unless shown at its end, is shown now, after this frame's update: it was drawn meanwhile.
         _presenter.Present();
         if (still && _cache.Present(width, height))
@@ -101,7 +106,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
         // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
         DrawOverlay(runtime, list, sceneShown && _signature.BelowBackdropKey.MatchesPrevious());
-        if (still)
+        if (_matchingFrames >= KeptAfterMatches)
         {
             _cache.Store(width, height);
         }

@@ -50,6 +50,24 @@ public class FrameCacheTests
     }
 
     [WindowFact]
+    public void A_changed_picture_is_drawn_until_it_has_matched_twice_then_kept()
+    {
+        using var session = new WindowSession(160, 120);
+        var scene = new StillScene(session);
+        SettleAndCapture(session, out var fromCache);
+
+        scene.Apply("recoloured");
+        var drawn = Enumerable.Range(0, 3).Select(_ => session.Capture(frames: 1)).ToList();
+        Assert.Equal(fromCache, session.Host.FramesFromCache);
+        var kept = session.Capture(frames: 1);
+
+        Assert.Equal(fromCache + 1, session.Host.FramesFromCache);
+        Assert.All(drawn, picture => Assert.Equal(Color.blue, picture.GetPixel(25, 25)));
+        Assert.True(drawn[^1].Rgba.SequenceEqual(kept.Rgba), "the kept picture differs from the one drawn");
+        Assert.Empty(session.Log);
+    }
+
+    [WindowFact]
     public void A_shader_that_reads_the_time_is_drawn_every_frame()
     {
         using var session = new WindowSession(160, 120);

@@ -10,6 +10,7 @@ using Trn.Kap.Meta.Model;
 using Trn.Ost;
 using Trn.Pooling;
 using Trn.Services;
+using Trn.Threading;
 
 namespace Trn.Kap.Meta;
 
@@ -56,7 +57,7 @@ public static class MetaStart
 
         progress.OnNext("Showing Main Menu");
         scope.Resolve<PlayTimeMilestoneService>();
-        await Runtime.Current.NextFrame();
+        await EngineTask.NextFrame();
         scope.Resolve<ShowMainMenu>()();
     };
 }

@@ -26,6 +26,34 @@ public class EngineTaskTests
     }
 
     [Fact]
+    public void NextFrameResumesInTheNextFramesMainThreadQueueAlsoWhenAskedFromAnUpdate()
+    {
+        using var engine = new TestRuntime();
+        var resumed = new List<string>();
+        async void Wait(string phase)
+        {
+            var asked = Time.frameCount;
+            await EngineTask.NextFrame();
+            resumed.Add($"{phase}: {Time.frameCount - asked} frame later, in main context: {SynchronizationContext.Current == engine.Runtime.MainThread}");
+        }
+
+        engine.Runtime.Dispatch(() => Wait("queue"));
+        using var update = engine.Runtime.Updated.Add(() =>
+        {
+            if (Time.frameCount == 1)
+            {
+                Wait("update");
+            }
+        });
+
+        engine.Step(1, 0.25f);
+        Assert.Empty(resumed);
+        engine.Step(1, 0.25f);
+
+        Assert.Equal(new[] { "queue: 1 frame later, in main context: True", "update: 1 frame later, in main context: True" }, resumed);
+    }
+
+    [Fact]
     public void DelayFollowsGameTimeNotWallClock()
     {
         using var engine = new TestRuntime();
