@@ -258,6 +258,7 @@ public sealed class RaylibHost : IDisposable
         // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine. The window
         // has one sample a pixel: the cameras' drawing into the screen is multisampled offscreen where it has edges to smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        NativeHeap.MapLargeBlocksApart();
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {

@@ -2,37 +2,35 @@ using System.Diagnostics;
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Bench.BattleView;
 
 namespace Bench.Desktop;
 
 /// <summary>
 /// The desktop game's memory after a fixed scripted play, read from the process's own counters (see
-/// <see cref="MemoryReading"/>). The main menu: the desktop's own executable, as the player starts it, started a second
-/// time over a data folder where a first start stored the consent and paged through the welcome stories, read five
-/// minutes after its start (its runtime settings and ahead-of-time code are the player's, and the benchmark's own
-/// assemblies and collector are not counted). The battle: mission 1 booted in the benchmark's process and read after 3600
-/// frames of it (uncapped), so its reading also holds the benchmark's own memory (about 25 MB more than the desktop's
-/// process in the same battle). Each row prints its reading; the time is the play's. Needs a display (run it under
-/// xvfb-run -a) and the desktop built in the same configuration.
+/// <see cref="MemoryReading"/>): the desktop's own executable, as the player starts it (its runtime settings and
+/// ahead-of-time code are the player's, and the benchmark's own assemblies and collector are not counted), started a
+/// second time over a data folder where a first start stored the consent and paged through the welcome stories. The main
+/// menu: read five minutes after its start. The battle: played by a scripted pointer from the menu to mission 1's first
+/// ability lesson (see <see cref="ScriptedBattle"/>) and read after 20 seconds of its hold. Each row prints its reading;
+/// the time is the play's. Needs a display (run it under xvfb-run -a) and the desktop built in the same configuration.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
 public class MemoryBenchmark
 {
     private static readonly TimeSpan MenuTime = TimeSpan.FromMinutes(5);
-    private const int BattleFrames = 3600;
+    private static readonly TimeSpan BattleHold = TimeSpan.FromSeconds(20);
 
     private string? _dataFolder;
 
-    [GlobalSetup(Target = nameof(MainMenu))]
-    public void SetupMenu()
+    [GlobalSetup]
+    public void Setup()
     {
-        _dataFolder = Directory.CreateTempSubdirectory("memory-menu-").FullName;
+        _dataFolder = Directory.CreateTempSubdirectory("memory-").FullName;
         using var first = MenuStart.Open(_dataFolder);
     }
 
-    [GlobalCleanup(Target = nameof(MainMenu))]
-    public void CleanupMenu()
+    [GlobalCleanup]
+    public void Cleanup()
     {
         if (_dataFolder is not null)
         {
@@ -41,7 +39,26 @@ public class MemoryBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public MemoryReading MainMenu()
+    public MemoryReading MainMenu() => Play("main menu", process =>
+    {
+        if (process.WaitForExit(MenuTime))
+        {
+            throw new InvalidOperationException($"The desktop quit before its memory was read, with exit code {process.ExitCode}");
+        }
+    });
+
+    [Benchmark]
+    public MemoryReading Battle() => Play("battle at mission 1's first lesson", process =>
+    {
+        ScriptedBattle.PlayToTheLesson(process);
+        if (process.WaitForExit(BattleHold))
+        {
+            throw new InvalidOperationException($"The desktop quit in the battle, with exit code {process.ExitCode}");
+        }
+    });
+
+    // Starts the desktop over the data folder, plays, and reads its counters; a failed play reports the desktop's log.
+    private MemoryReading Play(string play, Action<Process> playing)
     {
         using var process = new Process { StartInfo = DesktopExecutable.StartInfo(_dataFolder!) };
         var log = new StringBuilder();
@@ -52,33 +69,21 @@ public class MemoryBenchmark
         process.BeginErrorReadLine();
         try
         {
-            if (process.WaitForExit(MenuTime))
+            playing(process);
+            return Report($"{play}, the desktop's process", MemoryReading.Of(process));
+        }
+        catch (Exception e) when (e is InvalidOperationException or TimeoutException)
+        {
+            lock (log)
             {
-                lock (log)
-                {
-                    throw new InvalidOperationException($"The desktop quit before its memory was read, with exit code {process.ExitCode}\n{log}");
-                }
+                throw new InvalidOperationException($"{e.Message}\n{log}", e);
             }
-
-            return Report("main menu, the desktop's process", MemoryReading.Of(process));
         }
         finally
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
-    }
-
-    [Benchmark]
-    public MemoryReading Battle()
-    {
-        using var battle = BootedBattle.Start();
-        for (var frame = 0; frame < BattleFrames; frame++)
-        {
-            battle.RunFrame();
-        }
-
-        return Report("battle", MemoryReading.Now());
     }
 
     private static void Append(StringBuilder log, string? line)
