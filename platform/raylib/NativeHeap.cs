@@ -3,31 +3,24 @@ using System.Runtime.InteropServices;
 namespace Platform.Raylib;
 
 /// <summary>
-/// The C allocator's settings, where the process has glibc's. Left to itself it raises its threshold for mapping a block
-/// of its own each time such a block is freed, so the software renderer's textures and render targets, made again and
-/// again, end up inside the heap, whose freed middle it never gives back; a fixed threshold maps each of them apart and
-/// returns it to the system when freed.
+/// The C allocator's heap, where the process has glibc's. The software renderer's shaders and render targets, made and
+/// freed while a scene first draws, leave free space in the middle of the heap, which glibc keeps resident; trimming
+/// gives those free pages back to the system and changes nothing of how later blocks are placed.
 /// </summary>
 internal static unsafe class NativeHeap
 {
     private const string Library = "libc.so.6";
-    private const int TrimThreshold = -1;
-    private const int MmapThreshold = -3;
 
-    /// <summary>Blocks of this size and more are mapped apart; glibc's own starting threshold.</summary>
-    public const int MappedBlock = 128 * 1024;
-
-    /// <summary>Fixes both thresholds at glibc's starting value; does nothing where the allocator is not glibc's.</summary>
-    public static void MapLargeBlocksApart()
+    /// <summary>Gives the heap's free pages back to the system; false where nothing was given back or the allocator is not glibc's.</summary>
+    public static bool Trim()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out var libc)
-            || !NativeLibrary.TryGetExport(libc, "mallopt", out var export))
+            || !NativeLibrary.TryGetExport(libc, "malloc_trim", out var export))
         {
-            return;
+            return false;
         }
 
-        var mallopt = (delegate* unmanaged[Cdecl]<int, int, int>)export;
-        mallopt(MmapThreshold, MappedBlock);
-        mallopt(TrimThreshold, MappedBlock);
+        var mallocTrim = (delegate* unmanaged[Cdecl]<nuint, int>)export;
+        return mallocTrim(0) != 0;
     }
 }

@@ -41,6 +41,10 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
 
+    // A scene's first frames compile its shaders and make its render targets: the C heap is trimmed once they are drawn.
+    private const int TrimAfterSceneFrames = 120;
+    private int _trimAtFrame = -1;
+
     /// <summary>Frames run without drawing since the window opened: the window could not be seen (unmapped or minimised).</summary>
     public int FramesHidden { get; private set; }
 
@@ -132,6 +136,10 @@ public sealed class RaylibHost : IDisposable
         }
 
         FrameCount++;
+        if (FrameCount == _trimAtFrame)
+        {
+            NativeHeap.Trim();
+        }
         if (_options.QuitAfterFrames is { } last && FrameCount >= last)
         {
             application.Quit();
@@ -240,6 +248,7 @@ public sealed class RaylibHost : IDisposable
             _runtime.Rendering.device = new RecordingRenderDevice(record: false);
         }
 
+        _runtime.Scenes.sceneLoaded -= TrimAfterScene;
         _device!.Dispose();
         _device = null;
         _audio?.Dispose();
@@ -258,7 +267,6 @@ public sealed class RaylibHost : IDisposable
         // Always run: Raylib would otherwise stop the loop while minimised, before the pause reaches the engine. The window
         // has one sample a pixel: the cameras' drawing into the screen is multisampled offscreen where it has edges to smooth.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        NativeHeap.MapLargeBlocksApart();
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
@@ -280,7 +288,10 @@ public sealed class RaylibHost : IDisposable
         GraphicsDeviceNames.Describe(_runtime.SystemInfo);
         FrameCount = 0;
         FramesHidden = 0;
+        _runtime.Scenes.sceneLoaded += TrimAfterScene;
     }
+
+    private void TrimAfterScene(LoadedScene scene, LoadSceneMode mode) => _trimAtFrame = FrameCount + TrimAfterSceneFrames;
 
     /// <summary>Canvas texts rasterise with Raylib and default to the shipped font, unless the game set its own.</summary>
     private void InstallFonts()

@@ -4,45 +4,43 @@ namespace Platform.Raylib.Tests;
 
 public class NativeHeapTests
 {
-    private const int Megabyte = 1024 * 1024;
+    private const int Block = 16 * 1024;
+    private const int Blocks = 4096;
 
-    // Left to itself, glibc raises its mapping threshold to the size of each mapped block freed, so the next blocks up to
-    // that size come from the heap, whose freed middle stays resident.
-    [Theory]
-    [InlineData(NativeHeap.MappedBlock)]
-    [InlineData(Megabyte)]
-    [InlineData(4 * Megabyte)]
-    public unsafe void A_large_block_is_mapped_apart_even_after_a_larger_one_was_freed(int size)
-    {
-        NativeHeap.MapLargeBlocksApart();
-        NativeMemory.Free(NativeMemory.Alloc(8 * (nuint)Megabyte));
-
-        var block = NativeMemory.Alloc((nuint)size);
-        try
-        {
-            Assert.True(IsMappedApart(block), $"a block of {size} bytes came from the heap");
-        }
-        finally
-        {
-            NativeMemory.Free(block);
-        }
-    }
-
+    // Small blocks freed below one still in use stay resident in glibc's heap until it is trimmed.
     [Fact]
-    public unsafe void A_small_block_still_comes_from_the_heap()
+    public unsafe void Trimming_gives_back_the_free_pages_in_the_middle_of_the_heap()
     {
-        NativeHeap.MapLargeBlocksApart();
-        var block = NativeMemory.Alloc(NativeHeap.MappedBlock / 2);
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var blocks = new nint[Blocks];
+        for (var i = 0; i < Blocks; i++)
+        {
+            var block = (byte*)NativeMemory.Alloc(Block);
+            new Span<byte>(block, Block).Fill(1);
+            blocks[i] = (nint)block;
+        }
+
+        var top = NativeMemory.Alloc(Block);
         try
         {
-            Assert.False(IsMappedApart(block));
+            foreach (var block in blocks)
+            {
+                NativeMemory.Free((void*)block);
+            }
+
+            var before = ResidentBytes();
+            Assert.True(NativeHeap.Trim(), "nothing was given back");
+            Assert.True(before - ResidentBytes() > (long)Block * Blocks / 2, "the freed pages stayed resident");
         }
         finally
         {
-            NativeMemory.Free(block);
+            NativeMemory.Free(top);
         }
     }
 
-    // glibc marks a block it mapped of its own with the second bit of the size word before it.
-    private static unsafe bool IsMappedApart(void* block) => (((nuint*)block)[-1] & 2) != 0;
+    private static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
 }
