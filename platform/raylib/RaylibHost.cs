@@ -10,6 +10,9 @@ namespace Platform.Raylib;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
+    // A scene's first frames compile its shaders and make its render targets: the C heap is trimmed once they are drawn.
+    private const int TrimAfterSceneFrames = 120;
+
     private static int _openWindows;
 
     private readonly Runtime _runtime;
@@ -22,6 +25,7 @@ public sealed class RaylibHost : IDisposable
     private RaylibRenderDevice? _device;
     private RaylibAudioDevice? _audio;
     private bool _drawing;
+    private int _trimAtFrame = -1;
 
     public RaylibHost(Runtime runtime, RaylibHostOptions? options = null)
     {
@@ -40,10 +44,6 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>Frames run since the window opened.</summary>
     public int FrameCount { get; private set; }
-
-    // A scene's first frames compile its shaders and make its render targets: the C heap is trimmed once they are drawn.
-    private const int TrimAfterSceneFrames = 120;
-    private int _trimAtFrame = -1;
 
     /// <summary>Frames run without drawing since the window opened: the window could not be seen (unmapped or minimised).</summary>
     public int FramesHidden { get; private set; }
@@ -140,6 +140,7 @@ public sealed class RaylibHost : IDisposable
         {
             NativeHeap.Trim();
         }
+
         if (_options.QuitAfterFrames is { } last && FrameCount >= last)
         {
             application.Quit();

@@ -20,7 +20,7 @@ public sealed class Canvas : UIBehaviour
     /// <summary>How the canvas draws; a nested canvas draws as its root canvas does, whatever it was given.</summary>
     public RenderMode renderMode
     {
-        get => isRootCanvas ? _renderMode : rootCanvas._renderMode;
+        get => rootCanvas._renderMode;
         set => SetStructural(ref _renderMode, value);
     }
 
