@@ -182,6 +182,7 @@ public static class MetaRegistrator
         c.Register(_ => ViewModelFactories.TextHint).ReuseScope().ExternallyOwned();
         c.Register(DialogFlows.TextHint).ReuseScope();
         c.Register(DialogFlows.LocalizedTextHint).ReuseScope();
+        c.Register(WebPages.Bind).ReuseScope();
         c.Register(ViewModelFactories.Tooltips).ReuseScope();
 
         c.Register<IEvaluator>(_ => new Evaluator()).ReuseScope();

@@ -1,11 +1,12 @@
 using Orn.Localization;
 using Platform.Engine;
+using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 
 namespace Trn.Ost;
 
 /// <summary>Shows the maintenance dialog (retry runs the soft restart) or the forced-update dialog (update opens the store).</summary>
-public sealed class RootMaintenanceProcessor(IRootViewModel rootViewModel, DoSoftRestart doSoftRestart, IRootDialogFactory dialogs) : IRootMaintenanceProcessor
+public sealed class RootMaintenanceProcessor(IRootViewModel rootViewModel, DoSoftRestart doSoftRestart, IRootDialogFactory dialogs, OpenWebPage openWebPage) : IRootMaintenanceProcessor
 {
     public static readonly LocalizedStringId LID_MAINTENANCE_BUTTON_RETRY = new("LID_MAINTENANCE_BUTTON_RETRY", string.Empty);
     public static readonly LocalizedStringId LID_FORCED_UPDATE_BUTTON_UPDATE = new("LID_FORCED_UPDATE_BUTTON_UPDATE", string.Empty);
@@ -24,7 +25,7 @@ public sealed class RootMaintenanceProcessor(IRootViewModel rootViewModel, DoSof
         }
 
         var store = Application.platform == RuntimePlatform.Android ? me.forcedUpdateAndroidUrl : me.forcedUpdateIOSUrl;
-        var buttons = string.IsNullOrEmpty(store) ? [] : new[] { new RootDialogButton(LID_FORCED_UPDATE_BUTTON_UPDATE, () => Application.OpenURL(store)) };
+        var buttons = string.IsNullOrEmpty(store) ? [] : new[] { new RootDialogButton(LID_FORCED_UPDATE_BUTTON_UPDATE, () => openWebPage(store)) };
         return new RootDialogContent(LID_FORCED_UPDATE_HEADER, Body(me.message, LID_FORCED_UPDATE_BODY), buttons);
     }
 

@@ -18,6 +18,7 @@ using Trn.NewTransport;
 using Trn.Ost.Game.Audio;
 using Trn.Ost.Game.Net;
 using Trn.Ost.Portable;
+using Trn.Ost.UI.Meta;
 using Trn.Ost.UI.Root;
 using Trn.PSK;
 using Trn.Zun;
@@ -190,7 +191,9 @@ public static class RootRegistrator
         Scoped<IRootDialogFactory>(c, s => new RootDialogFactory(s.Resolve<ILocalization>()));
         Scoped<IRootExceptionProcessor>(c, s => new RootExceptionProcessor(
             s.Resolve<IRootViewModel>(), s.Resolve<DoSoftRestart>(), s.Resolve<ICrashlytics>(), s.Resolve<ISharedAnalytics>(), s.Resolve<IRootDialogFactory>()));
-        Scoped<IRootMaintenanceProcessor>(c, s => new RootMaintenanceProcessor(s.Resolve<IRootViewModel>(), s.Resolve<DoSoftRestart>(), s.Resolve<IRootDialogFactory>()));
+        Scoped<IRootMaintenanceProcessor>(c, s => new RootMaintenanceProcessor(
+            s.Resolve<IRootViewModel>(), s.Resolve<DoSoftRestart>(), s.Resolve<IRootDialogFactory>(), s.Resolve<OpenWebPage>()));
+        Scoped(c, WebPages.Bind);
         Scoped<IRenewableRootViewModel>(c, s => new RootViewModel(s.Resolve<int>(DialogCloseTimeoutKey)));
         Scoped<IRootViewModel>(c, s => s.Resolve<IRenewableRootViewModel>());
         Scoped<IRootController>(c, s => new RootController(

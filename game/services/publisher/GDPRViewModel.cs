@@ -6,6 +6,7 @@ using Platform.Engine;
 using Platform.Reactive;
 using Trn.Ost;
 using Trn.Ost.UI;
+using Trn.Ost.UI.Meta;
 
 namespace PSK;
 
@@ -18,7 +19,7 @@ public sealed class GDPRViewModel : WithCompositeDisposable, ICloseableViewModel
     public static readonly LocalizedStringId LID_GDPR_TITLE = new("LID_GDPR_TITLE", string.Empty);
     public static readonly LocalizedStringId LID_GDPR_BODY = new("LID_GDPR_BODY", string.Empty);
 
-    public GDPRViewModel(TaskCompletionSource<bool> accepted)
+    public GDPRViewModel(TaskCompletionSource<bool> accepted, OpenWebPage openWebPage)
     {
         close = new ReactiveCommand().AddTo(this);
         closed = new Subject<Unit>().AddTo(this);
@@ -32,8 +33,8 @@ public sealed class GDPRViewModel : WithCompositeDisposable, ICloseableViewModel
         }).AddTo(this);
         var settings = ResourceManager.LoadAsset<GDPRSettings>(GDPRSettings.ResourceName)
             ?? throw new InvalidOperationException("The resource \"" + GDPRSettings.ResourceName + "\" is missing");
-        buttonPrivacyPolicy.Subscribe(_ => Application.OpenURL(settings.urlPrivacyPolicy)).AddTo(this);
-        buttonTermOfUse.Subscribe(_ => Application.OpenURL(settings.urlTermOfUse)).AddTo(this);
+        buttonPrivacyPolicy.Subscribe(_ => openWebPage(settings.urlPrivacyPolicy)).AddTo(this);
+        buttonTermOfUse.Subscribe(_ => openWebPage(settings.urlTermOfUse)).AddTo(this);
     }
 
     [ViewBindable]

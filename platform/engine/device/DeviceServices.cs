@@ -44,7 +44,7 @@ public sealed class DeviceServices
 
     /// <summary>
     /// Opens an absolute http or https address; anything else (a file, a custom scheme, a relative or malformed address) is
-    /// refused with a warning, since addresses can come from downloaded content and server answers. True when opened.
+    /// refused with a warning, since addresses can come from downloaded content and server answers. True when a browser was started.
     /// </summary>
     public bool OpenURL(string url)
     {
@@ -54,7 +54,6 @@ public sealed class DeviceServices
             return false;
         }
 
-        urlOpener.Open(address);
-        return true;
+        return urlOpener.Open(address);
     }
 }

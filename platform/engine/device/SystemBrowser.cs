@@ -8,7 +8,7 @@ namespace Platform.Engine;
 /// </summary>
 public sealed class SystemBrowser : IUrlOpener
 {
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
         var start = OperatingSystem.IsWindows()
             ? new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }
@@ -16,10 +16,12 @@ public sealed class SystemBrowser : IUrlOpener
         try
         {
             using var process = Process.Start(start);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             EngineLog.LogWarning($"Could not open {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

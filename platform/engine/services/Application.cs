@@ -30,7 +30,7 @@ public static class Application
 
     public static void Quit() => Now.Quit();
 
-    /// <summary>Opens an http or https address in the browser; other addresses are refused (see <see cref="DeviceServices.OpenURL"/>).</summary>
+    /// <summary>Opens an http or https address in the browser; other addresses are refused; false when nothing opened (see <see cref="DeviceServices.OpenURL"/>).</summary>
     public static bool OpenURL(string url) => Runtime.Current.Device.OpenURL(url);
 
     public static event LogMessageHandler? logMessageReceived

@@ -3,6 +3,7 @@ using Trn.Analytics;
 using Trn.Crashlytics;
 using Trn.Kap.Meta;
 using Trn.Ost;
+using Platform.Engine;
 using Trn.Ost.UI.Root;
 
 namespace Desktop.Tests.Boot;
@@ -20,7 +21,7 @@ public sealed class RootFailureDialogsTests
         using var screen = new ScreenSession();
         using var root = Root(screen, out var dialogs);
 
-        new RootMaintenanceProcessor(root, () => { }, dialogs).ProcessMaintenanceException(new MaintenanceException(maintenance, !maintenance, "", iosUrl, ""));
+        new RootMaintenanceProcessor(root, () => { }, dialogs, static url => Application.OpenURL(url)).ProcessMaintenanceException(new MaintenanceException(maintenance, !maintenance, "", iosUrl, ""));
 
         screen.AssertLooksLike(golden);
     }

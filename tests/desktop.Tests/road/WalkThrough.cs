@@ -532,6 +532,10 @@ public sealed class WalkThrough
     {
         public List<string> Opened { get; } = [];
 
-        public void Open(Uri address) => Opened.Add(address.ToString());
+        public bool Open(Uri address)
+        {
+            Opened.Add(address.ToString());
+            return true;
+        }
     }
 }

@@ -8,7 +8,13 @@ public class DeviceServicesTests
     {
         public readonly List<string> Opened = new();
 
-        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+        public bool Starts { get; init; } = true;
+
+        public bool Open(Uri address)
+        {
+            Opened.Add(address.AbsoluteUri);
+            return Starts;
+        }
     }
 
     [Theory]
@@ -31,6 +37,15 @@ public class DeviceServicesTests
 
         Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
         Assert.Equal(!opened, test.Log.Contains($"Warning: Refused to open \"{url}\": only http and https addresses are opened"));
+    }
+
+    [Fact]
+    public void An_address_is_not_reported_opened_when_no_browser_started()
+    {
+        using var test = new TestRuntime();
+        test.Runtime.Device.urlOpener = new RecordingOpener { Starts = false };
+
+        Assert.False(Application.OpenURL("https://example.com/"));
     }
 
     [Fact]

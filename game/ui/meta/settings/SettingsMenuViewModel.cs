@@ -35,7 +35,7 @@ public sealed class SettingsMenuViewModel : CommonDialogViewModel
     public SettingsMenuViewModel(
         IMetaModel meta, IPersistentSettings settings, ShowAboutPopupDialog showAbout, ShowCreditsPopupDialog showCredits,
         ShowChangeNameAsync showChangeName, ShowLocalizedTextHint showHint, IZorvaSupport support, ShowLicensePopup showLicense,
-        NotifyBadgeViewModelFactoryDelegate badgeFactory, IDataSharingChoice dataSharing)
+        NotifyBadgeViewModelFactoryDelegate badgeFactory, IDataSharingChoice dataSharing, OpenWebPage openWebPage)
     {
         _meta = meta;
         _showHint = showHint;
@@ -47,11 +47,11 @@ public sealed class SettingsMenuViewModel : CommonDialogViewModel
         canChangeName = meta.changed.Select(_ => meta.player.nicknameChangesRemaining > 0);
         about = Command(() => showAbout(CancellationToken.None));
         credits = Command(() => showCredits(CancellationToken.None));
-        community = Command(() => Application.OpenURL(meta.configRef.communityUrl ?? string.Empty));
+        community = Command(() => openWebPage(meta.configRef.communityUrl ?? string.Empty));
         licenses = Command(() => showLicense(CancellationToken.None));
         helpdesk = Command(OpenSupport);
-        privacy = Command(() => Application.OpenURL(meta.configRef.privacyUrl ?? string.Empty));
-        termofuse = Command(() => Application.OpenURL(meta.configRef.eulaUrl ?? string.Empty));
+        privacy = Command(() => openWebPage(meta.configRef.privacyUrl ?? string.Empty));
+        termofuse = Command(() => openWebPage(meta.configRef.eulaUrl ?? string.Empty));
         supportBadge = badgeFactory(null).AddTo(this);
         isOfflineBuild = new ReactiveProperty<bool>(false).AddTo(this);
         musicToggle = new SettingsMenuToggleViewModel(settings.music).AddTo(this);

@@ -175,6 +175,10 @@ public sealed class SettingsMenuScreensTests
     {
         public List<string> Opened { get; } = [];
 
-        public void Open(Uri address) => Opened.Add(address.ToString());
+        public bool Open(Uri address)
+        {
+            Opened.Add(address.ToString());
+            return true;
+        }
     }
 }

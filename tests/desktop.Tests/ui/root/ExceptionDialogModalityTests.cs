@@ -31,7 +31,7 @@ public sealed class ExceptionDialogModalityTests
         Tap(screen, x11, window, Centre(view.sceneObject, shopTab));
         Assert.Equal(1, taps);
 
-        new RootMaintenanceProcessor(root, () => { }, new RootDialogFactory(localization))
+        new RootMaintenanceProcessor(root, () => { }, new RootDialogFactory(localization), static url => Application.OpenURL(url))
             .ProcessMaintenanceException(new MaintenanceException(true, false, "", "", ""));
         screen.Window.Capture(2);
         Tap(screen, x11, window, Centre(view.sceneObject, shopTab));

@@ -51,7 +51,7 @@ public sealed class MetaRegistratorTests
             typeof(Trn.Ost.UI.Meta.ShowGenericDialogViewModel), typeof(Trn.Ost.UI.Meta.DebugViewModel), typeof(ShowPlayerInfoDialog), typeof(ShowSettingsMenuDelegate),
             typeof(ShowAboutPopupDialog), typeof(ShowSecretDialog), typeof(ShowCreditsPopupDialog), typeof(ShowChangeNameAsync), typeof(PlayerProfileViewModelFactory),
             typeof(Trn.Ost.UI.Meta.IItemViewModelFactory), typeof(ShowBlockScreenPurchasing), typeof(TextHintViewModelFactoryDelegate), typeof(ShowTextHint),
-            typeof(ShowLocalizedTextHint), typeof(Orn.RxMvvm.ITooltipFactory), typeof(Trn.Game.Simulation.IEvaluator), typeof(Orn.RxMvvm.ITooltipManager),
+            typeof(ShowLocalizedTextHint), typeof(OpenWebPage), typeof(Orn.RxMvvm.ITooltipFactory), typeof(Trn.Game.Simulation.IEvaluator), typeof(Orn.RxMvvm.ITooltipManager),
             typeof(Trn.Analytics.FirebaseAnalytics), typeof(Trn.Services.IGameAnalytics), typeof(ShowLicensePopup), typeof(ILocalNotification), typeof(IAppBadgeCounter),
             typeof(ILocalNotificationController), typeof(EnsurePushNotificationsAllowed), typeof(NotifyBadgeViewModelFactoryDelegate),
             typeof(Trn.Ost.UI.Root.ShowLoadingMission), typeof(CurrencyBarViewModelFactory),

@@ -36,7 +36,7 @@ public sealed class RootDialogsThroughTheShellTests
     public void MaintenanceAndForcedUpdateShowRedHeadedDialogsWithGreenButtons(bool maintenance, RuntimePlatform platform, string message, string header, string body, string? button, string? opened)
     {
         using var world = new RootWorld(platform);
-        var processor = new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, new RootDialogFactory(Texts));
+        var processor = new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, new RootDialogFactory(Texts), static url => Application.OpenURL(url));
 
         processor.ProcessMaintenanceException(new MaintenanceException(maintenance, !maintenance, message, "https://store/ios", ""));
 
@@ -70,7 +70,7 @@ public sealed class RootDialogsThroughTheShellTests
         using var world = new RootWorld();
         var dialogs = new RootDialogFactory(Texts);
         using var processor = new RootExceptionProcessor(world.Root, () => world.SoftRestarts++, world.Sinks, world.Sinks, dialogs);
-        using var controller = new RootController(world.Root, new FailingMeta(timeOut), processor, new RootMaintenanceProcessor(world.Root, () => { }, dialogs),
+        using var controller = new RootController(world.Root, new FailingMeta(timeOut), processor, new RootMaintenanceProcessor(world.Root, () => { }, dialogs, static url => Application.OpenURL(url)),
             CvaMetaModelTests.Proxy<IAssetDownloadProgressProvider>.Create(_ => null), dialogs);
 
         await world.Run(controller.LoadMeta);

@@ -12,7 +12,7 @@ public sealed class RootMaintenanceProcessorTests
     {
         using var world = new RootWorld();
 
-        new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, world.Dialogs).ProcessMaintenanceException(new MaintenanceException(true, true, message, "https://ios", "https://android"));
+        new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, world.Dialogs, static url => Application.OpenURL(url)).ProcessMaintenanceException(new MaintenanceException(true, true, message, "https://ios", "https://android"));
 
         var content = Content(world);
         Assert.Equal(("LID_MAINTENANCE_HEADER", body), (content.header.id, content.body.id));
@@ -32,7 +32,7 @@ public sealed class RootMaintenanceProcessorTests
     {
         using var world = new RootWorld(platform);
 
-        new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, world.Dialogs).ProcessMaintenanceException(new MaintenanceException(false, true, "", ios, android));
+        new RootMaintenanceProcessor(world.Root, () => world.SoftRestarts++, world.Dialogs, static url => Application.OpenURL(url)).ProcessMaintenanceException(new MaintenanceException(false, true, "", ios, android));
 
         var content = Content(world);
         Assert.Equal(("LID_FORCED_UPDATE_HEADER", "LID_FORCED_UPDATE_BODY"), (content.header.id, content.body.id));

@@ -136,6 +136,10 @@ public sealed class RootWorld : IDisposable
     {
         public List<string> Opened { get; } = [];
 
-        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
+        public bool Open(Uri address)
+        {
+            Opened.Add(address.AbsoluteUri);
+            return true;
+        }
     }
 }

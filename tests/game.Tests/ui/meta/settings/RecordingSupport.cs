@@ -31,7 +31,11 @@ public sealed class RecordingSupport : IZorvaSupport, PSK.IDataSharingChoice, IU
 
     public void SetUserChangedPreference(PSK.CcpaUserPreference preference) => Calls.Add("ccpa " + preference);
 
-    public void Open(Uri address) => Calls.Add("open " + address);
+    public bool Open(Uri address)
+    {
+        Calls.Add("open " + address);
+        return true;
+    }
 
     public void Dispose()
     {

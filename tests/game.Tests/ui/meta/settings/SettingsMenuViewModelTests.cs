@@ -150,5 +150,6 @@ public sealed class SettingsMenuViewModelTests
             world.Openers.Add("change name");
             return Task.FromResult(false);
         },
-        lid => world.Hints.Add(lid.id), support, _ => world.Openers.Add("licence"), isNew => new NotifyBadgeViewModel(isNew), dataSharing ?? support);
+        lid => world.Hints.Add(lid.id), support, _ => world.Openers.Add("licence"), isNew => new NotifyBadgeViewModel(isNew), dataSharing ?? support,
+        static url => Application.OpenURL(url));
 }
