@@ -13,6 +13,10 @@ public static class Program
 
     private const string StartReportOption = "--start-report";
 
+    // The smallest window the screens stay readable in: half the 1280x720 they are laid out for.
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
+
     /// <summary>The methods a start compiled, in the cache folder: the next start compiles them ahead on another core.</summary>
     private const string JitProfile = "start.jitprofile";
 
@@ -44,7 +48,7 @@ public static class Program
         EntryScene.Load(runtime);
         try
         {
-            using var host = new RaylibHost(runtime, new RaylibHostOptions { QuitAfterFrames = frames });
+            using var host = new RaylibHost(runtime, new RaylibHostOptions { QuitAfterFrames = frames, MinWidth = MinWidth, MinHeight = MinHeight });
             host.Open();
             report?.Mark("window open");
             host.Run();

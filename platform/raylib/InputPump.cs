@@ -12,6 +12,8 @@ internal sealed class InputPump
     /// <summary>The finger the mouse's left button is.</summary>
     public const int MouseFinger = 0;
 
+    private readonly HashSet<KeyboardKey> _tapped = new();
+
     public void Pump(InputState input)
     {
         if (MouseButtonEvents.Listening)
@@ -30,15 +32,23 @@ internal sealed class InputPump
             input.AddScroll(scroll);
         }
 
+        // A key pressed and released again between two polls changes no key state; Raylib's queue of presses still holds it.
+        _tapped.Clear();
+        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            _tapped.Add((KeyboardKey)key);
+        }
+
         foreach (var (engineKey, raylibKey) in KeyMap.Keys)
         {
             // Press before release: a tap within one frame still shows as a press.
-            if (IsKeyPressed(raylibKey))
+            var tapped = _tapped.Contains(raylibKey);
+            if (IsKeyPressed(raylibKey) || tapped)
             {
                 input.SetKey(engineKey, true);
             }
 
-            if (IsKeyReleased(raylibKey))
+            if (IsKeyReleased(raylibKey) || tapped && !IsKeyDown(raylibKey))
             {
                 input.SetKey(engineKey, false);
             }

@@ -124,6 +124,7 @@ public sealed class RaylibHost : IDisposable
 
         var measured = _pacer.BeginFrame();
         var frameTime = _options.FixedFrameTime ?? measured;
+        HoldMinimumSize();
         _windowEvents.Pump(_runtime);
         _input.Pump(_runtime.Input);
         if (_windowEvents.Shown)
@@ -179,6 +180,22 @@ public sealed class RaylibHost : IDisposable
             FramesHidden++;
             _pacer.EndFrame();
             PollInputEvents();
+        }
+    }
+
+    // The minimum is a hint to the window manager; without one (or with one that ignores it) a resize below it is undone
+    // once, when it happens, so a manager that insists is not fought every frame.
+    private void HoldMinimumSize()
+    {
+        if (!IsWindowResized())
+        {
+            return;
+        }
+
+        var (width, height) = (Math.Max(GetScreenWidth(), _options.MinWidth), Math.Max(GetScreenHeight(), _options.MinHeight));
+        if (width != GetScreenWidth() || height != GetScreenHeight())
+        {
+            SetWindowSize(width, height);
         }
     }
 
@@ -272,6 +289,11 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady())
         {
             throw new WindowException("Could not open a window: it needs an X display and an OpenGL 3.3 driver");
+        }
+
+        if (_options.MinWidth > 0 || _options.MinHeight > 0)
+        {
+            SetWindowMinSize(_options.MinWidth, _options.MinHeight);
         }
 
         // Escape is the Android back key: it reaches the engine and must not close the window.

@@ -10,6 +10,11 @@ public sealed class RaylibHostOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>Smallest client size the player can shrink the window to; 0 leaves that side free.</summary>
+    public int MinWidth { get; init; }
+
+    public int MinHeight { get; init; }
+
     /// <summary>Frame rate used while the application sets none of its own.</summary>
     public int TargetFrameRate { get; init; } = 60;
 

@@ -26,6 +26,38 @@ public class WindowEventTests
     }
 
     [WindowFact]
+    public void Escape_pressed_and_released_between_two_polls_is_still_one_back_press()
+    {
+        using var session = new WindowSession();
+        var probe = new SceneObject(session.Runtime, "probe").AddComponent<InputProbe>();
+        session.Open();
+        session.RunUntil(() => false, maxFrames: 2);
+        using var x11 = new X11Client();
+
+        x11.SendQuickEscape(x11.FindWindow(session.Title));
+
+        Assert.True(session.RunUntil(() => probe.BackPresses > 0, maxFrames: 10));
+        session.RunUntil(() => false, maxFrames: 3);
+        Assert.Equal(1, probe.BackPresses);
+        Assert.False(session.Runtime.Input.GetKey(KeyCode.Escape));
+    }
+
+    [WindowFact]
+    public void A_resize_below_the_minimum_size_is_undone_and_one_above_it_stands()
+    {
+        using var session = new WindowSession(640, 360, minSize: (400, 300));
+        var screen = session.Runtime.Screen;
+        session.Open();
+
+        session.Host.Resize(200, 100);
+        Assert.True(session.RunUntil(() => (screen.width, screen.height) == (400, 300)), $"{screen.width}x{screen.height}");
+        session.Host.Resize(500, 320);
+        Assert.True(session.RunUntil(() => (screen.width, screen.height) == (500, 320)), $"{screen.width}x{screen.height}");
+        session.RunUntil(() => false, maxFrames: 5);
+        Assert.Equal((500, 320), (screen.width, screen.height));
+    }
+
+    [WindowFact]
     public void A_fixed_frame_time_steps_every_frame_by_it_however_long_the_frame_took()
     {
         using var session = new WindowSession(WindowSession.Width, WindowSession.Height, frameTime: 0.25f);

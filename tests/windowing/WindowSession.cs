@@ -30,8 +30,9 @@ public sealed class WindowSession : IDisposable
     /// <see cref="AlsaSoundCard"/> sets); else it is mixed headless.</param>
     /// <param name="clock">The device's wall clock; the system's by default.</param>
     /// <param name="frameTime">Seconds each frame is stepped by, whatever it took; by default the time it took.</param>
+    /// <param name="minSize">The smallest client size the window keeps; by default none.</param>
     public WindowSession(int width, int height, bool soundDevice = false, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false,
-        float? frameTime = null)
+        float? frameTime = null, (int Width, int Height)? minSize = null)
     {
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
@@ -39,7 +40,7 @@ public sealed class WindowSession : IDisposable
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
         Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped, SoundDevice = soundDevice,
-            FixedFrameTime = frameTime });
+            FixedFrameTime = frameTime, MinWidth = minSize?.Width ?? 0, MinHeight = minSize?.Height ?? 0 });
     }
 
     public Runtime Runtime { get; }

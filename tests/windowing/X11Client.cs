@@ -43,6 +43,14 @@ public sealed class X11Client : IDisposable
         Send(window, pressed ? 1L : 2L, e);
     }
 
+    /// <summary>Presses and releases Escape at once and waits until the server has passed both on, so they reach the window in one poll.</summary>
+    public void SendQuickEscape(ulong window)
+    {
+        SendEscape(window, pressed: true);
+        SendEscape(window, pressed: false);
+        XSync(_display, 0);
+    }
+
     /// <summary>Presses or releases the key of a character: lower-case letters, digits, the space and the backspace ('\b'), without modifiers.</summary>
     public void SendCharacterKey(ulong window, char character, bool pressed)
     {

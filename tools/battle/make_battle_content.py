@@ -518,16 +518,17 @@ def environment_scenes():
         children = [
             # The heroes' camera draws last: its manager composes the field and the heroes together. It comes first, so that
             # the arena's camera finds the manager when it is enabled. It keeps the field's depth, which the heroes stand in
-            # and which the flares and the motion blur read.
+            # and which the flares and the motion blur read. Both keep the field's width on a screen narrower than 16:9.
             node("HeroesCamera", [comp("Camera", clearFlags="Nothing", fieldOfView=50, cullingMask=1 << HEROES_LAYER, depth=1),
-                                  comp("CameraStackPriority", value=1),
+                                  comp("CameraStackPriority", value=1), comp("CameraWidthFit"),
                                   comp("PostProcessManager", composeShader="Prismo/Post Effect/Compose", defaultConfiguration="PostProcess",
                                        captureDepth=True),
                                   comp("FlareRenderer")],
                  transform=camera_place),
             node("ArenaCamera", [comp("Camera", clearFlags="SolidColor", backgroundColor=colour(sky), fieldOfView=50,
                                       cullingMask=~((1 << UI_LAYER) | (1 << HEROES_LAYER) | (1 << DISTORTION_LAYER) | BACKDROP_LAYERS), depth=0),
-                                 comp("CameraStackPriority", value=0), comp("AttachCameraToPostProcess")], transform=camera_place),
+                                 comp("CameraStackPriority", value=0), comp("CameraWidthFit"), comp("AttachCameraToPostProcess")],
+                 transform=camera_place),
             post_processing(name),
             node("Sun", [comp("Light", type="Directional", color=colour("#FFF4E0"), intensity=0.9), *sun_shadows(name)],
                  transform=place(rotation=(55, -30, 0))),

@@ -2,6 +2,7 @@ using Game.Tests.Rules;
 using Game.Tests.Ui.Meta;
 using Orn.DI;
 using Orn.Portable.Reference;
+using Platform.Engine;
 using Trn.Game;
 using Trn.Ost.Portable;
 using Trn.Ost.UI.Meta;
@@ -125,6 +126,36 @@ public sealed class HeroPagesWindowTests
 
         rules.heroes.AddXp(new HeroId(4), 1_000_000);
         return new Dictionary<string, byte[]>(saved) { [name] = System.Text.Encoding.UTF8.GetBytes(codec.Encode(state, null)) };
+    }
+
+    /// <summary>
+    /// On a window taller or wider than 16:9 the empty list's hint stays over the gap between the two rows of empty
+    /// places, no wider than they are, as it sits at 1280x720.
+    /// </summary>
+    [WindowFact]
+    public void The_empty_heroes_hint_stays_over_the_empty_places_after_a_resize()
+    {
+        using var game = GameWindow.NewPlayer();
+        game.SkipStories();
+        game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/MainPanel"));
+        game.SkipStories();
+
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 480) })
+        {
+            game.Boot.Window.Host.Resize(width, height);
+            game.Boot.Window.Capture(10);
+            var hint = WorldRect("HeroesPage/Hint");
+            var (first, last, below) = (WorldRect("Content/Empty0"), WorldRect("Content/Empty4"), WorldRect("Content/Empty5"));
+            Assert.True(hint.center.Y < first.center.Y && hint.center.Y > below.center.Y,
+                $"hint at y {hint.center.Y}, rows at {first.center.Y} and {below.center.Y} on {width}x{height}");
+            Assert.True(hint.xMin >= first.xMin - 10f && hint.xMax <= last.xMax + 10f,
+                $"hint from x {hint.xMin} to {hint.xMax}, places from {first.xMin} to {last.xMax} on {width}x{height}");
+        }
+
+        game.Boot.Window.Host.Resize(1024, 768);
+        game.AssertLooksLike("heroes_page_new_player_4x3");
+
+        Rect WorldRect(string path) => game.Find(path)!.GetComponent<RectTransform>()!.GetWorldRect();
     }
 
     [WindowFact]
