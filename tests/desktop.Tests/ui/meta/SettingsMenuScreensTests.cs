@@ -46,6 +46,7 @@ public sealed class SettingsMenuScreensTests
                 Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")), "the gear opens the settings menu");
                 player.Park();
                 GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu");
+                Assert.Empty(Overflowing(player));
 
                 ChangeName(game, player);
                 Assert.Equal("nova", Texts(player, "TopPanel/Player").Single());
