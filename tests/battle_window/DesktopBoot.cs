@@ -14,9 +14,11 @@ public sealed class DesktopBoot : IDisposable
     /// <param name="dataFolder">The saved data to start from, kept after the session; none starts a new player in a temporary folder.</param>
     /// <param name="clock">The device's wall clock; the system's by default.</param>
     /// <param name="uncapped">Runs the frames as fast as they come, whatever rate the game asks for.</param>
-    public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false)
+    /// <param name="language">The device's language.</param>
+    public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false, SystemLanguage language = SystemLanguage.English)
     {
-        Window = new WindowSession(WholeBattle.Width, WholeBattle.Height, contentFolder: WholeBattle.ContentFolder, dataFolder: dataFolder, clock: clock, uncapped: uncapped);
+        Window = new WindowSession(WholeBattle.Width, WholeBattle.Height, contentFolder: WholeBattle.ContentFolder, dataFolder: dataFolder, clock: clock, uncapped: uncapped,
+            language: language);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
         Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);

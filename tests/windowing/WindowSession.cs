@@ -31,12 +31,13 @@ public sealed class WindowSession : IDisposable
     /// <param name="clock">The device's wall clock; the system's by default.</param>
     /// <param name="frameTime">Seconds each frame is stepped by, whatever it took; by default the time it took.</param>
     /// <param name="minSize">The smallest client size the window keeps; by default none.</param>
+    /// <param name="language">The device's language, English unless a test asks for another, whatever the machine's locale.</param>
     public WindowSession(int width, int height, bool soundDevice = false, string? contentFolder = null, string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false,
-        float? frameTime = null, (int Width, int Height)? minSize = null)
+        float? frameTime = null, (int Width, int Height)? minSize = null, SystemLanguage language = SystemLanguage.English)
     {
         _ownsDataFolder = dataFolder is null;
         _dataFolder = dataFolder ?? Directory.CreateTempSubdirectory("raylib-test-").FullName;
-        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock });
+        Runtime = new Runtime(new RuntimeOptions { DataFolder = _dataFolder, ContentFolder = contentFolder, Clock = clock, SystemLanguage = language });
         Runtime.Application.LogMessageReceived += (condition, _, type) => Log.Add($"{type}: {condition}");
         Title = $"window test {Guid.NewGuid():N}";
         Host = new RaylibHost(Runtime, new RaylibHostOptions { Title = Title, Width = width, Height = height, TargetFrameRate = 240, UncappedFrameRate = uncapped, SoundDevice = soundDevice,

@@ -111,7 +111,7 @@ internal static class TutorialRoad
 
         // The ability: the message, the tab, the first buyable card, its purchase button and the window's buy button.
         Assert.True(road.RunUntil(() => road.Find(Message) is not null, 300), "no ability message");
-        Assert.Equal("Buy a new spell for your deck.", MessageText(road));
+        Assert.Equal("Buy a new ability for your deck.", MessageText(road));
         CloseMessage(road);
         Assert.True(Highlighted(road, "Tabs", "Abilities/Highlight"));
         Assert.True(road.Tap(() => Child(road, "Tabs", "Abilities"), () => road.Find("AbilitiesPage") is not null));

@@ -46,6 +46,7 @@ public sealed class SettingsMenuScreensTests
                 Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")), "the gear opens the settings menu");
                 player.Park();
                 GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu");
+                Assert.Empty(Overflowing(player));
 
                 ChangeName(game, player);
                 Assert.Equal("nova", Texts(player, "TopPanel/Player").Single());
@@ -92,6 +93,46 @@ public sealed class SettingsMenuScreensTests
     }
 
     [WindowFact]
+    public void In_russian_the_settings_the_ability_cards_and_the_hero_card_keep_every_text_inside_its_box()
+    {
+        var data = Directory.CreateTempSubdirectory("settings-russian-").FullName;
+        try
+        {
+            using var game = Boot(data, SystemLanguage.Russian);
+            using var player = new ScriptedPlayer(game);
+            for (var page = 0; page < 12 && player.RunUntil(() => player.Shown("StoryDialog"), 240); page++)
+            {
+                player.Click("StoryDialog/Panel/Next", () => !player.Shown("StoryDialog"));
+            }
+
+            Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")));
+            player.Park();
+            Assert.Empty(Overflowing(player));
+            GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu_russian");
+            Assert.True(player.Click("SettingsMenu/Panel/Helpdesk", () => HintShows(player, "Поддержка")));
+            Assert.Empty(Overflowing(player));
+            Assert.True(player.RunUntil(() => !player.Shown("TextHint"), 600), "the support hint goes");
+            Assert.True(player.Click("SettingsMenu/Panel/Close", () => !player.Shown("SettingsMenu")));
+
+            Assert.True(player.Click("Tabs/Abilities", () => player.Shown("AbilitiesPage")));
+            player.Run(30);
+            Assert.Empty(Overflowing(player));
+            Assert.Contains("Исцеление", Texts(player, "AbilitiesPage"));
+            GoldenImage.AssertMatches(game.Window.Capture(10), "abilities_page_russian");
+
+            Assert.True(player.Click("Tabs/Heroes", () => player.Shown("HeroesPage")));
+            player.Run(30);
+            Assert.Empty(Overflowing(player));
+            Assert.Contains("Ур. 1", Texts(player, "HeroesPage"));
+            Assert.Empty(game.Window.Log);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public async Task Another_players_id_opens_the_profile_dialog_over_the_main_menu()
     {
         // No screen shows another player's id yet, so the opener is called as such a screen would.
@@ -118,9 +159,9 @@ public sealed class SettingsMenuScreensTests
         screen.AssertLooksLike("player_profile", frames: 20);
     }
 
-    private static DesktopBoot Boot(string data)
+    private static DesktopBoot Boot(string data, SystemLanguage language = SystemLanguage.English)
     {
-        var game = new DesktopBoot(data);
+        var game = new DesktopBoot(data, language: language);
         var persistent = game.Window.Runtime.Application.persistentDataPath;
         File.WriteAllText(Path.Combine(persistent, PskDataProtection.FileName), "basic");
         game.Window.Runtime.MakeCurrent();
@@ -167,6 +208,13 @@ public sealed class SettingsMenuScreensTests
 
     private static IEnumerable<string> Texts(ScriptedPlayer player, string path) =>
         player.Find(path) is { } found ? found.GetComponentsInChildren<Text>().Select(text => text.text) : [];
+
+    // Texts on screen whose lines need more height than their box gives: a wrapped line is cut off.
+    private static List<string> Overflowing(ScriptedPlayer player) =>
+        player.Runtime.Scene.FindObjectsOfType<Text>()
+            .Where(text => text.text.Length > 0 && text.preferredHeight > text.rectTransform.rect.height + 1f)
+            .Select(text => $"{text.sceneObject.name}: \"{text.text}\" needs {text.preferredHeight} of {text.rectTransform.rect.height}")
+            .ToList();
 
     private static bool HintShows(ScriptedPlayer player, string start) =>
         player.Find("TextHint") is { } hint && hint.GetComponentsInChildren<Text>().Any(text => text.text.StartsWith(start, StringComparison.Ordinal));
