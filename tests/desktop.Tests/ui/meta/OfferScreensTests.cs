@@ -21,7 +21,7 @@ public sealed partial class OfferScreensTests
     [WindowFact]
     public void Offers_open_on_the_idle_home_tab_and_are_dismissed_bought_and_remembered_across_starts()
     {
-        var saved = NewPlayerWithThreeMissions();
+        var saved = NewPlayerWithThreeMissionsWon();
 
         using (var boot = Start(saved))
         using (var player = new Boot.ScriptedPlayer(boot))
@@ -71,8 +71,8 @@ public sealed partial class OfferScreensTests
         }
     }
 
-    /// <summary>The saved data of a new player who accepted the consent and has played three missions.</summary>
-    internal static Dictionary<string, byte[]> NewPlayerWithThreeMissions()
+    /// <summary>The saved data of a new player who accepted the consent and has won three missions.</summary>
+    internal static Dictionary<string, byte[]> NewPlayerWithThreeMissionsWon()
     {
         using var boot = new DesktopBoot(clock: Saturday);
         Assert.True(boot.RunUntilShown("GDPR", 300), string.Join("\n", boot.Window.Log));
@@ -98,8 +98,8 @@ public sealed partial class OfferScreensTests
         var files = boot.SavedFiles();
         var save = Assert.Single(files.Keys, name => name.StartsWith("offlineGameState", StringComparison.Ordinal));
         var json = Encoding.UTF8.GetString(files[save]);
-        Assert.Matches(MatchCount(), json);
-        files[save] = Encoding.UTF8.GetBytes(MatchCount().Replace(json, "\"matchNum\":3", 1));
+        Assert.Matches(WinCount(), json);
+        files[save] = Encoding.UTF8.GetBytes(WinCount().Replace(json, "\"totalWinCount\":3", 1));
         return files;
     }
 
@@ -122,6 +122,6 @@ public sealed partial class OfferScreensTests
     [GeneratedRegex("^[0-9]+")]
     private static partial Regex LeadingDigits();
 
-    [GeneratedRegex("\"matchNum\":\\s*0")]
-    private static partial Regex MatchCount();
+    [GeneratedRegex("\"totalWinCount\":\\s*0")]
+    private static partial Regex WinCount();
 }

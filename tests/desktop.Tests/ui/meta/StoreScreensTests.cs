@@ -80,7 +80,7 @@ public sealed class StoreScreensTests
     [WindowFact]
     public void On_a_weekend_after_three_missions_the_offers_show_in_the_store_and_as_banners_on_home_that_open_their_dialogs()
     {
-        var saved = OfferScreensTests.NewPlayerWithThreeMissions();
+        var saved = OfferScreensTests.NewPlayerWithThreeMissionsWon();
         using var game = OfferScreensTests.Start(saved);
         using var player = new ScriptedPlayer(game);
         Assert.True(player.RunUntil(() => player.Shown("offerStarter") && player.Shown("offerHeroPack"), 600), string.Join("\n", game.Window.Log));

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Game.Tests.Fixtures;
 using Orn.Localization;
 using Platform.Engine;
@@ -47,4 +49,27 @@ public sealed class ShippedLanguagesTests : IDisposable
         Assert.True(font.Has('Ж') && font.Has('é'));
         Assert.False(font.Has('中'));
     }
+
+    [Fact]
+    public void A_formatted_template_text_takes_its_words_from_the_language_files()
+    {
+        // A word in a fixed format string stays English in every language; a unit letter or a sign may stand there.
+        var worded = Directory.EnumerateFiles(_content.ContentFolder, "*.template", SearchOption.AllDirectories)
+            .SelectMany(path => Formats(JsonDocument.Parse(File.ReadAllText(path)).RootElement)
+                .Where(format => Regex.IsMatch(Regex.Replace(format, @"\{[^}]*\}", ""), @"\p{L}{2}"))
+                .Select(format => Path.GetFileName(path) + ": " + format))
+            .ToArray();
+
+        Assert.Empty(worded);
+    }
+
+    private static IEnumerable<string> Formats(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(property =>
+            property is { Name: "formatString", Value.ValueKind: JsonValueKind.Object } && property.Value.TryGetProperty("format", out var format)
+                ? [format.GetString()!]
+                : Formats(property.Value)),
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(Formats),
+        _ => [],
+    };
 }
