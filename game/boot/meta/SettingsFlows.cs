@@ -31,7 +31,7 @@ public static class SettingsFlows
         new SettingsMenuViewModel(
             scope.Resolve<IMetaModel>(), scope.Resolve<IPersistentSettings>(), scope.Resolve<ShowAboutPopupDialog>(), scope.Resolve<ShowCreditsPopupDialog>(),
             scope.Resolve<ShowChangeNameAsync>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<IZorvaSupport>(), scope.Resolve<ShowLicensePopup>(),
-            scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<IDataSharingChoice>(), scope.Resolve<OpenWebPage>()),
+            scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<IDataSharingChoice>(), scope.Resolve<OpenWebPage>(), scope.Resolve<ILocalization>()),
         token);
 
     public static ShowAboutPopupDialog About(IScope scope) => token => Show(scope, new AboutPopupViewModel(scope.Resolve<ShowSecretDialog>()), token);

@@ -49,7 +49,7 @@ public static class ViewModelFactories
         scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>());
 
     public static TopBarPlayerViewModelFactory TopBarPlayer(IScope scope) => () =>
-        new TopBarPlayerViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowPlayerInfoDialog>(), scope.Resolve<IRootViewModel>());
+        new TopBarPlayerViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowPlayerInfoDialog>(), scope.Resolve<IRootViewModel>(), scope.Resolve<ILocalization>());
 
     public static QuestsViewModelFactory Quests(IScope scope) => () => new QuestsViewModel(scope.Resolve<IMetaModel>());
 

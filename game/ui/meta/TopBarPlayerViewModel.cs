@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Kap.Meta.Model;
@@ -13,9 +14,9 @@ namespace Trn.Ost.UI.Meta;
 /// </summary>
 public sealed class TopBarPlayerViewModel : WithCompositeDisposable, ITopBarPlayerViewModel
 {
-    public TopBarPlayerViewModel(IMetaModel meta, ShowPlayerInfoDialog showPlayerInfo, IRootViewModel root)
+    public TopBarPlayerViewModel(IMetaModel meta, ShowPlayerInfoDialog showPlayerInfo, IRootViewModel root, ILocalization localization)
     {
-        nickname = meta.changed.Select(_ => meta.player.nickname ?? string.Empty);
+        nickname = meta.changed.Select(_ => ShownNickname.Of(meta, localization));
         openProfile = new ReactiveCommand(root.ObserveStackShows(DialogsStack.common)).AddTo(this);
         openProfile.Subscribe(_ => showPlayerInfo(meta.player.id, null, CancellationToken.None)).AddTo(this);
     }

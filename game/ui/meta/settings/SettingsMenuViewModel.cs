@@ -35,12 +35,12 @@ public sealed class SettingsMenuViewModel : CommonDialogViewModel
     public SettingsMenuViewModel(
         IMetaModel meta, IPersistentSettings settings, ShowAboutPopupDialog showAbout, ShowCreditsPopupDialog showCredits,
         ShowChangeNameAsync showChangeName, ShowLocalizedTextHint showHint, IZorvaSupport support, ShowLicensePopup showLicense,
-        NotifyBadgeViewModelFactoryDelegate badgeFactory, IDataSharingChoice dataSharing, OpenWebPage openWebPage)
+        NotifyBadgeViewModelFactoryDelegate badgeFactory, IDataSharingChoice dataSharing, OpenWebPage openWebPage, ILocalization localization)
     {
         _meta = meta;
         _showHint = showHint;
         _support = support;
-        playerName = meta.changed.Select(_ => meta.player.nickname ?? string.Empty);
+        playerName = meta.changed.Select(_ => ShownNickname.Of(meta, localization));
         buttonPlayerId = Command(CopyPlayerId);
         playerId = meta.changed.Select(_ => meta.player.id ?? string.Empty);
         changeName = Command(() => showChangeName(CancellationToken.None).Await(CancellationToken.None));

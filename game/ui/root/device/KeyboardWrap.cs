@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Threading;
@@ -6,7 +7,8 @@ namespace Trn.Ost.Keyboard;
 
 /// <summary>
 /// Asks the player for a text. With a system on-screen keyboard it opens that keyboard over the blocking layer
-/// "InputBlocker"; elsewhere it shows the in-game dialog "EditorInput". Each request makes and removes its own layer.
+/// "InputBlocker"; elsewhere it shows the in-game dialog "EditorInput". Each request makes and removes its own layer,
+/// bound by the typed binder, which gives the layer's fixed texts in the player's language.
 /// </summary>
 public sealed class KeyboardWrap : IKeyboardWrap
 {
@@ -14,6 +16,8 @@ public sealed class KeyboardWrap : IKeyboardWrap
     public const string EditorInputTemplate = "EditorInput";
 
     private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(0.1);
+
+    private readonly ITypedBinder _typedBinder;
 
     private int _characterLimit { get; set; } = int.MaxValue;
 
@@ -24,6 +28,11 @@ public sealed class KeyboardWrap : IKeyboardWrap
     private bool _securityMode { get; set; }
 
     private bool _multilineMode { get; set; } = true;
+
+    public KeyboardWrap(ITypedBinder typedBinder)
+    {
+        _typedBinder = typedBinder;
+    }
 
     public void SetCharacterLimit(int limit)
     {
@@ -49,7 +58,8 @@ public sealed class KeyboardWrap : IKeyboardWrap
     /// <summary>The system keyboard over the blocking layer; a tap on the layer or a cancelled token hides it. The layer is made first, so a missing one leaves no keyboard open.</summary>
     private async Task<KeyboardResult> OpenSystemKeyboard(CancellationToken cancellationToken)
     {
-        var blocker = TemplateLoader.Load(InputBlockerTemplate, null);
+        var bindings = new CompositeDisposable();
+        var blocker = Load(InputBlockerTemplate, bindings);
         var keyboard = TouchScreenKeyboard.Open(
             _defaultText, _type, autocorrection: false, _multilineMode, _securityMode, alert: false, textPlaceholder: "", _characterLimit);
         var button = blocker.GetComponentInChildren<Button>(includeInactive: true);
@@ -71,6 +81,7 @@ public sealed class KeyboardWrap : IKeyboardWrap
         finally
         {
             button?.onClick.RemoveListener(hide);
+            bindings.Dispose();
             SceneObjectExtension.Destroy(blocker);
         }
 
@@ -80,10 +91,12 @@ public sealed class KeyboardWrap : IKeyboardWrap
     /// <summary>The in-game dialog: its submit confirms; its cancel event, its button or a cancelled token dismiss it with an empty text.</summary>
     private async Task<KeyboardResult> OpenInternalKeyboard(CancellationToken cancellationToken)
     {
-        var dialog = TemplateLoader.Load(EditorInputTemplate, null);
+        var bindings = new CompositeDisposable();
+        var dialog = Load(EditorInputTemplate, bindings);
         var field = dialog.GetComponentInChildren<InputField>(includeInactive: true);
         if (field is null)
         {
+            bindings.Dispose();
             SceneObjectExtension.Destroy(dialog);
             throw new InvalidOperationException("Template " + EditorInputTemplate + " has no input field");
         }
@@ -115,8 +128,27 @@ public sealed class KeyboardWrap : IKeyboardWrap
             field.onCancel.RemoveListener(cancel);
             button?.onClick.RemoveListener(dismiss);
             field.DeactivateInputField();
+            bindings.Dispose();
             SceneObjectExtension.Destroy(dialog);
         }
+    }
+
+    /// <summary>A new instance of the template, its views bound; one that fails to bind is unbound and destroyed again.</summary>
+    private SceneObject Load(string templateName, CompositeDisposable bindings)
+    {
+        var instance = TemplateLoader.Load(templateName, null);
+        try
+        {
+            _typedBinder.Bind(this, instance, bindings);
+        }
+        catch
+        {
+            bindings.Dispose();
+            SceneObjectExtension.Destroy(instance);
+            throw;
+        }
+
+        return instance;
     }
 
     /// <summary>The text and how the request ended.</summary>

@@ -19,6 +19,8 @@ public sealed class Text : Graphic, ILayoutElement, ITextGraphic
     private TextAnchor _alignment;
     private HorizontalWrapMode _horizontalOverflow;
     private VerticalWrapMode _verticalOverflow;
+    private bool _resizeTextForBestFit;
+    private float _resizeTextMinSize = 10f;
 
     public string text
     {
@@ -76,6 +78,23 @@ public sealed class Text : Graphic, ILayoutElement, ITextGraphic
         set => SetText(ref _verticalOverflow, value);
     }
 
+    /// <summary>Draws the text smaller than <see cref="fontSize"/>, down to <see cref="resizeTextMinSize"/>, where its lines would not fit the rectangle whole.</summary>
+    public bool resizeTextForBestFit
+    {
+        get => _resizeTextForBestFit;
+        set => SetText(ref _resizeTextForBestFit, value);
+    }
+
+    /// <summary>The smallest size best fit draws with, in UI units.</summary>
+    public float resizeTextMinSize
+    {
+        get => _resizeTextMinSize;
+        set => SetText(ref _resizeTextMinSize, Math.Max(1f, value));
+    }
+
+    /// <summary>The size the last mesh was built with: the font size, or less where best fit shrank the text.</summary>
+    public float fontSizeUsedForBestFit { get; private set; }
+
     /// <summary>The layout of the last mesh built: its lines and size.</summary>
     public TextGenerator cachedTextGenerator => _generator;
 
@@ -114,7 +133,15 @@ public sealed class Text : Graphic, ILayoutElement, ITextGraphic
 
     protected override void OnPopulateMesh(VertexHelper vertices)
     {
-        _generator.Populate(_text, Settings(), rectTransform.rect);
+        var settings = Settings();
+        var rect = rectTransform.rect;
+        if (_resizeTextForBestFit)
+        {
+            settings.fontSize = BestFitSize(settings, rect);
+        }
+
+        fontSizeUsedForBestFit = settings.fontSize;
+        _generator.Populate(_text, settings, rect);
         foreach (var quad in _generator.Quads)
         {
             AddGlyph(vertices, quad, 0f);
@@ -123,6 +150,43 @@ public sealed class Text : Graphic, ILayoutElement, ITextGraphic
                 AddGlyph(vertices, quad, quad.Position.height * TextGenerator.BoldOffset);
             }
         }
+    }
+
+    // The font size when the unwrapped lines fit the rectangle; else the largest whole size down to the minimum that
+    // fits, guessed from the overshoot (the layout grows with the size) and then stepped down, so few atlases are made.
+    private float BestFitSize(TextGenerationSettings settings, Rect rect)
+    {
+        var largest = settings.fontSize;
+        var smallest = Math.Min(_resizeTextMinSize, largest);
+        if (rect.width <= 0f || rect.height <= 0f)
+        {
+            return largest;
+        }
+
+        var needed = Measure(settings, largest);
+        if (Fits(needed, rect))
+        {
+            return largest;
+        }
+
+        var size = Math.Max(smallest, MathF.Floor(largest * Math.Min(rect.width / needed.X, rect.height / needed.Y)));
+        while (size > smallest && !Fits(Measure(settings, size), rect))
+        {
+            size = Math.Max(smallest, size - 1f);
+        }
+
+        return size;
+    }
+
+    private static bool Fits(Vector2 needed, Rect rect) => needed.X <= rect.width + 1e-3f && needed.Y <= rect.height + 1e-3f;
+
+    private Vector2 Measure(TextGenerationSettings settings, float size)
+    {
+        settings.fontSize = size;
+        settings.horizontalOverflow = HorizontalWrapMode.Overflow;
+        settings.verticalOverflow = VerticalWrapMode.Overflow;
+        _measure.Populate(_text, settings, new Rect(0f, 0f, 0f, 0f));
+        return _measure.size;
     }
 
     private static void AddGlyph(VertexHelper vertices, GlyphQuad quad, float shift)

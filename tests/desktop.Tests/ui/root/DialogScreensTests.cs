@@ -49,11 +49,13 @@ public sealed class DialogScreensTests
         screen.AssertLooksLike(golden);
     }
 
-    [WindowFact]
-    public void The_loading_screen_shows_the_progress_read_after_its_first_second()
+    [WindowTheory]
+    [InlineData("en", "10 / 100 B", "loading")]
+    [InlineData("ru", "10 / 100 Б", "loading_russian")]
+    public void The_loading_screen_shows_the_progress_read_after_its_first_second_in_the_players_language(string language, string bytes, string golden)
     {
         using var screen = new ScreenSession();
-        Texts(screen);
+        Texts(screen, language);
         using var loading = new LoadingViewModel(new FixedProgress(new CollectionDownloadProgress(10, 100)));
         using var view = screen.Show("Loading", loading);
 
@@ -61,11 +63,12 @@ public sealed class DialogScreensTests
         screen.Window.Open();
         screen.Runtime.Step(1.1f);
 
-        screen.AssertLooksLike("loading");
+        Assert.Equal(bytes, view.sceneObject.transform.Find("Download/Bytes")!.sceneObject.GetComponent<Platform.Engine.Text>()!.text);
+        screen.AssertLooksLike(golden);
     }
 
-    private static ILocalization Texts(ScreenSession screen) =>
-        screen.Binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+    private static ILocalization Texts(ScreenSession screen, string language = "en") =>
+        screen.Binder.localization = new Localization(new Locale(language, string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
 
     private sealed class FixedProgress(CollectionDownloadProgress progress) : IAssetDownloadProgressProvider
     {

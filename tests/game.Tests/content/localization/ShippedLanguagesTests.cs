@@ -53,10 +53,10 @@ public sealed class ShippedLanguagesTests : IDisposable
     [Fact]
     public void A_formatted_template_text_takes_its_words_from_the_language_files()
     {
-        // A word in a fixed format string stays English in every language; a unit letter or a sign may stand there.
+        // A word or a unit letter in a fixed format string stays English in every language; a sign may stand there.
         var worded = Directory.EnumerateFiles(_content.ContentFolder, "*.template", SearchOption.AllDirectories)
             .SelectMany(path => Formats(JsonDocument.Parse(File.ReadAllText(path)).RootElement)
-                .Where(format => Regex.IsMatch(Regex.Replace(format, @"\{[^}]*\}", ""), @"\p{L}{2}"))
+                .Where(format => Regex.IsMatch(Regex.Replace(format, @"\{[^}]*\}", ""), @"\p{L}"))
                 .Select(format => Path.GetFileName(path) + ": " + format))
             .ToArray();
 

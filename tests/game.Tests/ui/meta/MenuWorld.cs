@@ -2,6 +2,7 @@ using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
 using Game.Tests.Meta.ValueUpgrade;
 using Orn.Portable.Reference;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Meta.Views;
@@ -79,7 +80,10 @@ public sealed class MenuWorld : IDisposable
     public TopPanelViewModel TopPanel(Type ownerType) =>
         new(ownerType, CurrencyBar, PlayerBar, _ => Openers.Add("settings"), Navigator, Root);
 
-    public TopBarPlayerViewModel PlayerBar() => new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"), Root);
+    public TopBarPlayerViewModel PlayerBar() => PlayerBar(Localization);
+
+    public TopBarPlayerViewModel PlayerBar(ILocalization localization) =>
+        new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"), Root, localization);
 
     public BottomPanelViewModel BottomPanel() => new(Model, Navigator, Root, (isSelected, isHighlighted, isNewAny, onSelect, tabRef) =>
         new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, badge => new NotifyBadgeViewModel(badge), onSelect, Model, lid => Hints.Add(lid.id), tabRef, Navigator));

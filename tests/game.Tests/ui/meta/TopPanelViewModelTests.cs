@@ -1,3 +1,4 @@
+using Game.Tests.Meta.ValueUpgrade;
 using Trn.Ost.Portable;
 using Game.Tests.Ui.Root;
 using Trn.Ost.UI.Meta;
@@ -21,6 +22,25 @@ public sealed class TopPanelViewModelTests
         Assert.Equal(NicknameChangeError.None, await renamed);
         Assert.Equal("Player", names[0]);
         Assert.Equal("Rook", names[^1]);
+    }
+
+    /// <summary>The starting name is the design data's, in English; a player who takes it on purpose keeps it as typed.</summary>
+    [Fact]
+    public async Task The_starting_name_reads_in_the_players_language_until_the_player_renames_even_to_the_same_name()
+    {
+        using var world = await MenuWorld.Start();
+        using var player = world.OnMainThread(() => world.PlayerBar(new TableLocalization(new() { ["LID_DEFAULT_NICKNAME"] = "Игрок" })));
+        using var untranslated = world.OnMainThread(world.PlayerBar);
+        var (names, fallback) = (new List<string>(), new List<string>());
+        using var watch = player.nickname.Subscribe(names.Add);
+        using var watchFallback = untranslated.nickname.Subscribe(fallback.Add);
+
+        Assert.Equal(NicknameChangeError.None, await world.OnMainThread(() => world.Model.player.ChangeNicknameTask("Rook"), 10));
+        world.Meta.State.player!.nicknameChangesRemaining = 1;
+        Assert.Equal(NicknameChangeError.None, await world.OnMainThread(() => world.Model.player.ChangeNicknameTask("Player"), 10));
+
+        Assert.Equal(["Игрок", "Rook", "Player"], names.Distinct());
+        Assert.Equal("Player", fallback[0]);
     }
 
     [Fact]

@@ -62,4 +62,27 @@ public class TextTests
         Assert.Equal(50f, vertices.Max(static v => v.position.X), 3);
         Assert.Equal(-50f + 25f - 20f, vertices.Min(static v => v.position.Y), 3);
     }
+    [Theory]
+    [InlineData("abcd", false, 20f, new[] { "abcd" })]
+    [InlineData("abcdefghijkl", false, 20f, new[] { "abcdefghij", "kl" })]
+    [InlineData("abcdefghijkl", true, 16f, new[] { "abcdefghijkl" })]
+    [InlineData("ab\ncd", true, 16f, new[] { "ab", "cd" })]
+    [InlineData("abcdefghijklmnopqrstuvwxyzabcdefghijklmn", true, 10f, new[] { "abcdefghijklmnopqrst", "uvwxyzabcdefghijklmn" })]
+    public void Best_fit_shrinks_a_text_until_its_lines_fit_whole_and_stops_at_the_minimum(string text, bool bestFit, float size, string[] lines)
+    {
+        using var ui = new UiScene();
+        var rasterizer = new MonospaceRasterizer();
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", rasterizer);
+        var label = ui.Element("label", new Vector2(100f, 40f)).sceneObject.AddComponent<Text>();
+        label.fontSize = 20f;
+        label.resizeTextForBestFit = bestFit;
+        label.verticalOverflow = VerticalWrapMode.Overflow;
+        label.text = text;
+        ui.Step();
+
+        Assert.Equal(size, label.fontSizeUsedForBestFit);
+        Assert.Equal(lines, label.cachedTextGenerator.lines);
+        Assert.Equal(text.Split('\n').Max(static line => line.Length) * 10f, label.preferredWidth);
+        Assert.True(rasterizer.Calls <= 3, $"{rasterizer.Calls} atlases made");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orn.Localization;
 using Platform.Engine;
 using Trn.Ost.Keyboard;
 using Trn.Packages.CanvasTools;
@@ -50,12 +51,13 @@ public sealed class DeviceScreensTests
     }
 
     [WindowFact]
-    public async Task The_in_game_input_dialog_shows_the_typed_text_over_the_screen()
+    public async Task The_in_game_input_dialog_shows_the_typed_text_over_the_screen_with_its_texts_in_the_players_language()
     {
         using var screen = new ScreenSession();
         CanvasScalerAdvancedPresetsProvider.Reset();
         screen.Show("ui/ArtSheet");
-        var keyboard = new KeyboardWrap();
+        screen.Binder.localization = new Localization(new Locale("ru", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+        var keyboard = new KeyboardWrap(screen.Binder);
         keyboard.SetCharacterLimit(24);
         keyboard.MultilineMode(false);
         using var cancel = new CancellationTokenSource();

@@ -151,5 +151,5 @@ public sealed class SettingsMenuViewModelTests
             return Task.FromResult(false);
         },
         lid => world.Hints.Add(lid.id), support, _ => world.Openers.Add("licence"), isNew => new NotifyBadgeViewModel(isNew), dataSharing ?? support,
-        static url => Application.OpenURL(url));
+        static url => Application.OpenURL(url), world.Localization);
 }

@@ -81,7 +81,7 @@ public sealed class SettingsTemplateTests
 
     private static SettingsMenuViewModel Menu(MenuWorld world, ContentRuntime content, PersistentSettings settings, RecordingSupport choice) =>
         MainThreadCall.Run(content.Runtime, () => new SettingsMenuViewModel(
-            world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice, static url => Application.OpenURL(url)));
+            world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice, static url => Application.OpenURL(url), new TableLocalization([])));
 
     private static ISceneObjectView Shown(ContentRuntime content, SettingsMenuViewModel menu)
     {

@@ -1,4 +1,6 @@
 using Game.Tests.Fixtures;
+using Orn.Localization;
+using Orn.RxMvvm;
 using Platform.Engine;
 using Trn.Ost.Keyboard;
 using static Trn.Ost.Keyboard.KeyboardWrap;
@@ -10,11 +12,17 @@ namespace Game.Tests.Ui.Root.Device;
 public sealed class KeyboardWrapTests : IDisposable
 {
     private readonly ContentRuntime _content = new(contentFolder: ContentRuntime.ShippedContent);
-    private readonly KeyboardWrap _keyboard = new();
+    private readonly KeyboardWrap _keyboard;
 
     static KeyboardWrapTests()
     {
         TemplateComponentTypes.RegisterAll(typeof(KeyboardWrap).Assembly);
+    }
+
+    /// <summary>In Russian, so a fixed text left in English shows.</summary>
+    public KeyboardWrapTests()
+    {
+        _keyboard = new KeyboardWrap(new TypedBinder { localization = new Localization(new Locale("ru", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap")) });
     }
 
     private Runtime Runtime => _content.Runtime;
@@ -34,6 +42,9 @@ public sealed class KeyboardWrapTests : IDisposable
     private SceneObject? Shown(string name) => Runtime.Scene.RootObjects.FirstOrDefault(o => o.name == name);
 
     private InputField Field() => Shown(EditorInputTemplate)!.GetComponentInChildren<InputField>()!;
+
+    private string[] Texts(string name) =>
+        Shown(name)!.GetComponentsInChildren<Text>(includeInactive: true).Select(static t => t.text).Where(static t => t.Length > 0).ToArray();
 
     private void Type(string characters)
     {
@@ -57,6 +68,7 @@ public sealed class KeyboardWrapTests : IDisposable
         var field = Field();
         Assert.Equal(("Hero", 8, InputFieldLineType.SingleLine, InputFieldContentType.Standard, true),
             (field.text, field.characterLimit, field.lineType, field.contentType, field.isFocused));
+        Assert.Equal(["Введите текст", "Hero", "Пишите здесь", "Нажмите Enter, чтобы подтвердить", "Отмена"], Texts(EditorInputTemplate));
         Type("!");
         Type(" the Brave");
         Runtime.Input.SetKey(KeyCode.Return, true);
@@ -114,7 +126,7 @@ public sealed class KeyboardWrapTests : IDisposable
         Step();
         var shown = device.current!;
         Assert.Equal(("ab", TouchScreenKeyboardType.EmailAddress, true, false), (shown.text, shown.type, shown.multiline, shown.secure));
-        Assert.NotNull(Shown(InputBlockerTemplate));
+        Assert.Equal(["Коснитесь здесь, чтобы скрыть клавиатуру"], Texts(InputBlockerTemplate));
         device.Type("cd");
         Shown(InputBlockerTemplate)!.GetComponentInChildren<Button>()!.onClick.Invoke();
         Step(4, 0.05f);
