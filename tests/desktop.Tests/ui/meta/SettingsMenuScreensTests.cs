@@ -22,6 +22,9 @@ public sealed class SettingsMenuScreensTests
     private const string PlayerId = "5e771a6b-0c4d-4f0e-9a51-3d2b8c1f7e90";
     private const int LoadFrames = 6000;
 
+    /// <summary>The widest name the rules accept: fifteen of the widest letter.</summary>
+    private const string WidestName = "WWWWWWWWWWWWWWW";
+
     [WindowFact]
     public void From_the_gear_a_player_reaches_every_settings_popup_and_the_next_start_keeps_the_name_and_the_music()
     {
@@ -48,7 +51,7 @@ public sealed class SettingsMenuScreensTests
                 GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu");
                 Assert.Empty(Overflowing(player));
 
-                ChangeName(game, player);
+                ChangeName(game, player, "nova", "change_name_popup");
                 Assert.Equal("nova", Texts(player, "TopPanel/Player").Single());
                 Assert.Equal(["nova"], Texts(player, "SettingsMenu/Panel/Name"));
 
@@ -93,7 +96,7 @@ public sealed class SettingsMenuScreensTests
     }
 
     [WindowFact]
-    public void In_russian_the_settings_the_ability_cards_and_the_hero_card_keep_every_text_inside_its_box()
+    public void In_russian_the_settings_the_ability_cards_the_hero_card_and_the_widest_name_keep_every_text_inside_its_box()
     {
         var data = Directory.CreateTempSubdirectory("settings-russian-").FullName;
         try
@@ -112,6 +115,13 @@ public sealed class SettingsMenuScreensTests
             Assert.True(player.Click("SettingsMenu/Panel/Helpdesk", () => HintShows(player, "Поддержка")));
             Assert.Empty(Overflowing(player));
             Assert.True(player.RunUntil(() => !player.Shown("TextHint"), 600), "the support hint goes");
+            Assert.Equal(["Игрок"], Texts(player, "SettingsMenu/Panel/Name"));
+
+            ChangeName(game, player, WidestName, "change_name_popup_widest_name");
+            player.Park();
+            Assert.Empty(Overflowing(player));
+            GoldenImage.AssertMatches(game.Window.Capture(10), "settings_menu_widest_name");
+            Assert.All(new[] { "TopPanel/Player", "SettingsMenu/Panel/Name" }, path => Assert.Equal([WidestName], Lines(player, path)));
             Assert.True(player.Click("SettingsMenu/Panel/Close", () => !player.Shown("SettingsMenu")));
 
             Assert.True(player.Click("Tabs/Abilities", () => player.Shown("AbilitiesPage")));
@@ -172,17 +182,17 @@ public sealed class SettingsMenuScreensTests
     }
 
     /// <summary>Clears the offered number, types a name, leaves the field, and applies it.</summary>
-    private static void ChangeName(DesktopBoot game, ScriptedPlayer player)
+    private static void ChangeName(DesktopBoot game, ScriptedPlayer player, string name, string golden)
     {
         Assert.True(player.Click("SettingsMenu/Panel/ChangeName", () => player.Shown("ChangeNamePopup")), "change name opens its popup");
         var field = player.Find("ChangeNamePopup/Panel/Field")!.GetComponent<InputField>()!;
         Assert.True(player.Click("ChangeNamePopup/Panel/Field", () => field.isFocused));
-        player.Type("\b\b\b\b\b\b\bnova");
-        Assert.Equal("nova", field.text);
+        player.Type("\b\b\b\b\b\b\b" + name);
+        Assert.Equal(name, field.text);
         player.Tap("ChangeNamePopup/Panel/Body");
         Assert.False(field.isFocused);
         player.Park();
-        GoldenImage.AssertMatches(game.Window.Capture(10), "change_name_popup");
+        GoldenImage.AssertMatches(game.Window.Capture(10), golden);
         Assert.True(player.Click("ChangeNamePopup/Panel/Apply", () => !player.Shown("ChangeNamePopup")), "apply closes the popup");
         player.Run(5);
     }
@@ -209,10 +219,17 @@ public sealed class SettingsMenuScreensTests
     private static IEnumerable<string> Texts(ScriptedPlayer player, string path) =>
         player.Find(path) is { } found ? found.GetComponentsInChildren<Text>().Select(text => text.text) : [];
 
-    // Texts on screen whose lines need more height than their box gives: a wrapped line is cut off.
+    /// <summary>The lines drawn of the one text under the path.</summary>
+    private static IReadOnlyList<string> Lines(ScriptedPlayer player, string path) =>
+        player.Find(path)!.GetComponentsInChildren<Text>().Single().cachedTextGenerator.lines;
+
+    // Texts on screen whose lines need more height than their box gives: a wrapped line is cut off. One that shrinks
+    // to fit must show its lines whole.
     private static List<string> Overflowing(ScriptedPlayer player) =>
         player.Runtime.Scene.FindObjectsOfType<Text>()
-            .Where(text => text.text.Length > 0 && text.preferredHeight > text.rectTransform.rect.height + 1f)
+            .Where(text => text.text.Length > 0 && (text.resizeTextForBestFit
+                ? string.Join("\n", text.cachedTextGenerator.lines) != text.text
+                : text.preferredHeight > text.rectTransform.rect.height + 1f))
             .Select(text => $"{text.sceneObject.name}: \"{text.text}\" needs {text.preferredHeight} of {text.rectTransform.rect.height}")
             .ToList();
 
