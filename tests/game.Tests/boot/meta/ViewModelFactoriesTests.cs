@@ -85,7 +85,7 @@ public sealed class ViewModelFactoriesTests : IDisposable
             [typeof(Type), typeof(CurrencyBarViewModelFactory), typeof(TopBarPlayerViewModelFactory), typeof(ShowSettingsMenuDelegate), typeof(IMetaUIModel),
                 typeof(IRootViewModel)]),
         ["56 top bar player"] = (i => i.Get<TopBarPlayerViewModelFactory>()(), typeof(TopBarPlayerViewModel),
-            [typeof(IMetaModel), typeof(ShowPlayerInfoDialog), typeof(IRootViewModel)]),
+            [typeof(IMetaModel), typeof(ShowPlayerInfoDialog), typeof(IRootViewModel), typeof(ILocalization)]),
         ["83 quests"] = (i => i.Get<QuestsViewModelFactory>()(), typeof(QuestsViewModel), [typeof(IMetaModel)]),
         ["114 currency bar"] = (i => i.Get<CurrencyBarViewModelFactory>()(typeof(LandingScreenViewModel)), typeof(CurrencyBarViewModel),
             [typeof(IMetaModel), typeof(CurrencyBarItemViewModelFactory), typeof(Type), typeof(ShowBankDelegate)]),
