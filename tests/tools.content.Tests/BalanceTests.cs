@@ -23,6 +23,21 @@ public class BalanceTests
         });
     }
 
+    // Next on the win dialog starts the next mission at once, past the main menu's guided hiring: the second mission is a
+    // fair fight for the starting squad and its abilities, and a loss on that road comes after the wall has held a while.
+    [Fact]
+    public async Task A_player_who_taps_Next_after_every_win_without_hiring_wins_mission_2_in_most_seeds_and_loses_no_battle_in_seconds()
+    {
+        var packed = await PackRun.RepositoryReference();
+
+        var roads = Enumerable.Range(1, 10).Select(seed => new SimulatedPlayer(packed, seed).TapNextAfterEveryWin()).ToList();
+
+        var told = string.Join("; ", roads.Select(road => string.Join(" ", road.Select(battle => $"{(battle.Won ? "W" : "L")}{battle.Seconds:0.0}s"))));
+        Assert.True(roads.Count(road => road[0].Won) >= 6, "mission 2 is won by 6 seeds in 10: " + told);
+        var losses = roads.SelectMany(road => road).Where(battle => !battle.Won).ToList();
+        Assert.True(losses.Count == 0 || losses.Average(battle => battle.Seconds) >= 10f, "the losses last 10 seconds on average: " + told);
+    }
+
     // Battles share process-wide state (the entity id counter, per-thread formula parameters): none of it may leak into a result.
     [Fact]
     public async Task A_seed_plays_the_same_campaign_on_parallel_threads_and_again_afterwards()
