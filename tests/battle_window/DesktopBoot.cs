@@ -15,10 +15,11 @@ public sealed class DesktopBoot : IDisposable
     /// <param name="clock">The device's wall clock; the system's by default.</param>
     /// <param name="uncapped">Runs the frames as fast as they come, whatever rate the game asks for.</param>
     /// <param name="language">The device's language.</param>
-    public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false, SystemLanguage language = SystemLanguage.English)
+    /// <param name="frameTime">Seconds each frame is stepped by, whatever it took; by default the time it took.</param>
+    public DesktopBoot(string? dataFolder = null, TimeProvider? clock = null, bool uncapped = false, SystemLanguage language = SystemLanguage.English, float? frameTime = null)
     {
         Window = new WindowSession(WholeBattle.Width, WholeBattle.Height, contentFolder: WholeBattle.ContentFolder, dataFolder: dataFolder, clock: clock, uncapped: uncapped,
-            language: language);
+            frameTime: frameTime, language: language);
         Psk = new PskSdk(Window.Runtime.Application.persistentDataPath);
         Psk.bank.sellsEveryProduct = true;
         psk = PskSdk.Use(Psk);

@@ -66,8 +66,10 @@ public sealed class FirstMissionViewTests : IDisposable
         Assert.All(_log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
-    [Fact]
-    public async Task A_card_dragged_from_the_hud_onto_the_field_casts_its_ability()
+    [Theory]
+    [InlineData("AbilityRef_fireball")]
+    [InlineData("AbilityRef_heal")]
+    public async Task A_card_dragged_from_the_hud_onto_the_field_casts_its_ability(string abilityId)
     {
         var player = new SimulatedPlayer(await PackRun.RepositoryReference(), 1);
         var parameters = player.Battle(0);
@@ -83,7 +85,7 @@ public sealed class FirstMissionViewTests : IDisposable
             runtime.Step(FrameLength);
         }
 
-        var ability = contexts.game.GetEntities().First(e => e.hasAbility && e.ability.abilityRef.range is FieldBoundedAbilityRange);
+        var ability = contexts.game.GetEntities().Single(e => e.hasAbility && e.ability.abilityRef.id.id == abilityId);
         var card = contexts.view.GetEntitiesWithGameEntityLink(ability.id.value).First(e => e.hasTemplate && e.hasSceneObject).sceneObject.value;
         var from = ViewUtility.CanvasToScreenPoint(contexts.view.hud.canvas!, card.transform.position);
         var pointer = new ScriptedPointer(runtime, FrameLength);

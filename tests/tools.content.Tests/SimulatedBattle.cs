@@ -16,16 +16,18 @@ public static class SimulatedBattle
     private const float FrameLength = 0.1f;
     private const int MaxFrames = 6000;
 
-    /// <summary>True for a win; a battle that fails or has no result within the frame limit stops the run.</summary>
-    public static bool Play(GameplayConfigRef config, GameParameters parameters, int seed)
+    /// <summary>Whether the battle was won and how long it lasted; a battle that fails or has no result within the frame limit stops the run.</summary>
+    public static BattleOutcome Play(GameplayConfigRef config, GameParameters parameters, int seed)
     {
         SimulatedCaster? caster = null;
+        var frames = 0;
         var result = Run(config, parameters, seed, contexts =>
         {
             (caster ??= new SimulatedCaster(contexts, ~seed)).Update();
+            frames++;
             return true;
         });
-        return result ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames");
+        return new BattleOutcome(result ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames"), frames * FrameLength);
     }
 
     /// <summary>

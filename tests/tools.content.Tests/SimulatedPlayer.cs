@@ -36,22 +36,54 @@ public sealed class SimulatedPlayer
     public Campaign Play()
     {
         var campaign = new Campaign();
-        var missions = _rules.missions.GetListOfMissions();
-        var normal = _rules.missions.GetListOfDifficulties()[0];
+        var missions = _rules.missions.GetListOfMissions().Count;
         var next = 0;
-        while (next < missions.Count && campaign.Battles < BattleLimit)
+        while (next < missions && campaign.Battles < BattleLimit)
         {
-            var win = SimulatedBattle.Play(Gameplay, Battle(next), (_seed * 1000) + campaign.Battles);
+            var win = Fight(next, campaign.Battles).Won;
             campaign.Record(next, win);
-            _now = _now.AddMinutes(3);
-            _clock.SetWrappedContext(new OfflineRequestTimeContext(_now));
-            _rules.playerMatchmaking.ApplyEndGameResults(new GameParameters { mission = missions[next], missionDifficulty = normal }, win);
             next += win ? 1 : 0;
             campaign.Upgrades(next, Upgrade());
         }
 
-        campaign.Finished = next == missions.Count;
+        campaign.Finished = next == missions;
         return campaign;
+    }
+
+    /// <summary>
+    /// Plays the first mission until it is won, then taps Next on every win dialog: each following mission once with the
+    /// starting squad and abilities, nothing hired, bought or equipped, until a battle is lost or the last mission is won.
+    /// </summary>
+    /// <returns>The battles after the first win, in order.</returns>
+    public List<BattleOutcome> TapNextAfterEveryWin()
+    {
+        var battles = 0;
+        while (!Fight(0, battles++).Won)
+        {
+            if (battles == BattleLimit)
+            {
+                throw new InvalidOperationException($"The first mission was not won in {BattleLimit} battles");
+            }
+        }
+
+        var outcomes = new List<BattleOutcome>();
+        for (var mission = 1; mission < _rules.missions.GetListOfMissions().Count && outcomes.LastOrDefault() is not { Won: false }; mission++)
+        {
+            outcomes.Add(Fight(mission, battles++));
+        }
+
+        return outcomes;
+    }
+
+    /// <summary>Plays one battle of the mission at <paramref name="mission"/> and applies its result, a few minutes later than the last.</summary>
+    private BattleOutcome Fight(int mission, int battle)
+    {
+        var parameters = Battle(mission);
+        var outcome = SimulatedBattle.Play(Gameplay, parameters, (_seed * 1000) + battle);
+        _now = _now.AddMinutes(3);
+        _clock.SetWrappedContext(new OfflineRequestTimeContext(_now));
+        _rules.playerMatchmaking.ApplyEndGameResults(new GameParameters { mission = parameters.mission, missionDifficulty = parameters.missionDifficulty }, outcome.Won);
+        return outcome;
     }
 
     public GameplayConfigRef Gameplay => _rules.configRef.gameplayConfig!;

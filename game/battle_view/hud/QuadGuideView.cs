@@ -21,7 +21,7 @@ public sealed class QuadGuideView : LinkedView
     {
         _velocity = Vector3.Zero;
         _guide = gameEntity?.ability.abilityRef.guide as QuadGuide;
-        if (_guide != null)
+        if (_guide != null && CasterStands(contexts!))
         {
             transform.position = contexts!.CalcGuidePosition(gameEntity!, _guide.position);
         }
@@ -29,7 +29,7 @@ public sealed class QuadGuideView : LinkedView
 
     public override void Draw()
     {
-        if (_guide == null || gameEntity == null || base.contexts is not { } contexts)
+        if (_guide == null || gameEntity == null || base.contexts is not { } contexts || !CasterStands(contexts))
         {
             return;
         }
@@ -57,4 +57,7 @@ public sealed class QuadGuideView : LinkedView
 
         _animator?.SetBool(_hasCooldownHash, gameEntity.hasAbilityCooldown);
     }
+
+    // The shelter casts the abilities; once it has fallen, a card dragged during the lost battle's last moments leaves its guide where it is.
+    private bool CasterStands(Contexts contexts) => contexts.game.GetEntityWithId(gameEntity!.ability.casterId) is { hasPosition: true };
 }

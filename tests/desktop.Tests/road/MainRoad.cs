@@ -19,9 +19,10 @@ public sealed class MainRoad : IDisposable
     /// <param name="clock">The device's wall clock; a frozen one makes the battles' drops repeat.</param>
     /// <param name="dataFolder">The saved data to start from and keep; none starts in a temporary folder.</param>
     /// <param name="saved">Files an earlier start left, written into the data folder first; none with no folder starts a new player.</param>
-    public MainRoad(TimeProvider? clock = null, string? dataFolder = null, Dictionary<string, byte[]>? saved = null)
+    /// <param name="frameTime">Seconds each frame is stepped by, so that a battle runs as fast for the scripted pointer however loaded the machine; by default the time it took.</param>
+    public MainRoad(TimeProvider? clock = null, string? dataFolder = null, Dictionary<string, byte[]>? saved = null, float? frameTime = null)
     {
-        Boot = new DesktopBoot(dataFolder, clock);
+        Boot = new DesktopBoot(dataFolder, clock, frameTime: frameTime);
         if (saved is not null)
         {
             Boot.Restore(saved);

@@ -98,6 +98,31 @@ public sealed class GuideTests : IDisposable
         Assert.False(animator.GetBool("hasCooldown"));
     }
 
+    [Fact]
+    public void A_guide_at_the_caster_stays_where_it_is_once_the_caster_has_fallen_and_a_new_one_activates_without_error()
+    {
+        _ability.ability.abilityRef.guide = new QuadGuide { position = new CasterGuidePosition(), direction = new AxisGuideDirection { axis = Trn.Game.Axis.Z } };
+        var shown = Guide();
+        shown.Activate();
+        shown.Draw();
+
+        Contexts.game.GetEntityWithId(50)!.Destroy();
+        shown.Draw();
+        var late = Guide();
+        late.Activate();
+        late.Draw();
+
+        Assert.Equal(new Vector3(1, 2, 3), shown.transform.position);
+        Assert.Equal(Vector3.Zero, late.transform.position);
+    }
+
+    private QuadGuideView Guide()
+    {
+        var guide = new SceneObject("guide").AddComponent<QuadGuideView>();
+        (guide.contexts, guide.gameEntity) = (Contexts, _ability);
+        return guide;
+    }
+
     private sealed class OtherPosition : GuidePosition
     {
         public override string ToString() => "other position";
