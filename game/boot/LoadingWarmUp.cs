@@ -14,8 +14,8 @@ namespace Trn.Ost;
 /// first build is readied on a third (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources'
 /// cache and the animation documents are read once, which readies their JSON readers. The loading screen's
 /// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
-/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, and reads
-/// every material, one a frame.
+/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, bakes the
+/// templates' starfields once, and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -51,16 +51,20 @@ public static class LoadingWarmUp
     {
         var resources = runtime.Resources;
         var textSizes = new SortedSet<float>();
+        var starfields = new HashSet<StarfieldBakes.Bake>();
         foreach (var path in resources.List("", TemplateExtension))
         {
-            ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes);
+            if (ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes) is { } template)
+            {
+                starfields.UnionWith(StarfieldBakes.Of(template));
+            }
         }
 
         // Started once the templates are parsed: the loading screen's first frames, where the start's own steps run between
         // its waits, do not compete with it.
         LogFailure(runtime, Task.Run(MenuCode.Prepare));
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
-        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)));
+        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials, starfields.ToArray())));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -81,8 +85,9 @@ public static class LoadingWarmUp
 
     // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
-    // material read once, which parses its shader into the run time's shader library.
-    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
+    // starfield of the templates baked once (see StarfieldBakes), then each material read once, which parses its shader
+    // into the run time's shader library.
+    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials, IReadOnlyList<StarfieldBakes.Bake> starfields)
     {
         foreach (var size in textSizes)
         {
@@ -96,6 +101,16 @@ public static class LoadingWarmUp
                 .Select(scale => font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)))).ToList();
             await runtime.NextFrame();
             atlases.ForEach(atlas => runtime.Rendering.device.Upload(atlas.texture));
+        }
+
+        foreach (var starfield in starfields)
+        {
+            await runtime.NextFrame();
+            ReadAhead.Read(() =>
+            {
+                StarfieldBakes.Run(runtime, starfield);
+                return null;
+            });
         }
 
         foreach (var material in materials)
