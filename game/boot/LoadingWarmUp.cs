@@ -8,14 +8,15 @@ using Trn.Threading;
 namespace Trn.Ost;
 
 /// <summary>
-/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
-/// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
-/// template is parsed into the resources' cache with its components' fields found, then the code of the main menu's
-/// first build is readied on a third (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources'
-/// cache and the animation documents are read once, which readies their JSON readers. The loading screen's
-/// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
-/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, bakes the
-/// templates' starfields once, and reads every material, one a frame.
+/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: the
+/// renderer's first frame copy in a frame of its own; on one worker thread the saved game's reading (the application's
+/// type names, the state's contracts); on another every template is parsed into the resources' cache with its
+/// components' fields found, then the code of the main menu's first build is readied on a third (see
+/// <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation documents are
+/// read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document that does not
+/// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at
+/// the templates' text sizes and sends them to the device, bakes the templates' starfields once, and reads every
+/// material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -28,6 +29,9 @@ public static class LoadingWarmUp
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime)
     {
+        // In the frame after the loading screen's first, which waits: the renderer's first copy would otherwise fall on the
+        // frame after, where the environment's answer arrives.
+        runtime.Dispatch(() => runtime.Renderer?.Ready());
         LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
         LogFailure(runtime, Task.Run(ReadySavedGame));
     }
