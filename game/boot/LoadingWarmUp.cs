@@ -8,14 +8,15 @@ using Trn.Threading;
 namespace Trn.Ost;
 
 /// <summary>
-/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
-/// worker thread the saved game's reading (the application's type names, the state's contracts); on another every
-/// template is parsed into the resources' cache with its components' fields found, then the code of the main menu's
-/// first build is readied on a third (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources'
-/// cache and the animation documents are read once, which readies their JSON readers. The loading screen's
-/// frames go on meanwhile; a document that does not read is left to the load that needs it, which reports it. Then the
-/// main thread makes the default font's atlases at the templates' text sizes and sends them to the device, and reads
-/// every material, one a frame.
+/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: the
+/// renderer's first frame copy in a frame of its own; on one worker thread the saved game's reading (the application's
+/// type names, the state's contracts); on another every template is parsed into the resources' cache with its
+/// components' fields found, then the code of the main menu's first build is readied on a third (see
+/// <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation documents are
+/// read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document that does not
+/// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at
+/// the templates' text sizes and sends them to the device, bakes the templates' starfields once, and reads every
+/// material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -28,6 +29,9 @@ public static class LoadingWarmUp
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime)
     {
+        // In the frame after the loading screen's first, which waits: the renderer's first copy would otherwise fall on the
+        // frame after, where the environment's answer arrives.
+        runtime.Dispatch(() => runtime.Renderer?.Ready());
         LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
         LogFailure(runtime, Task.Run(ReadySavedGame));
     }
@@ -51,16 +55,20 @@ public static class LoadingWarmUp
     {
         var resources = runtime.Resources;
         var textSizes = new SortedSet<float>();
+        var starfields = new HashSet<StarfieldBakes.Bake>();
         foreach (var path in resources.List("", TemplateExtension))
         {
-            ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes);
+            if (ReadAhead.Template(resources, path[..^TemplateExtension.Length], textSizes) is { } template)
+            {
+                starfields.UnionWith(StarfieldBakes.Of(template));
+            }
         }
 
         // Started once the templates are parsed: the loading screen's first frames, where the start's own steps run between
         // its waits, do not compete with it.
         LogFailure(runtime, Task.Run(MenuCode.Prepare));
         var materials = resources.List("", MaterialExtension).Select(static path => path[..^MaterialExtension.Length]).ToArray();
-        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials)));
+        runtime.Dispatch(() => LogFailure(runtime, WarmUpOnMainThread(runtime, textSizes.ToArray(), materials, starfields.ToArray())));
 
         // A sprite path below an atlas reads the atlas into the cache, whether or not the atlas has such a sprite.
         foreach (var path in resources.List("", AtlasExtension))
@@ -81,8 +89,9 @@ public static class LoadingWarmUp
 
     // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
-    // material read once, which parses its shader into the run time's shader library.
-    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials)
+    // starfield of the templates baked once (see StarfieldBakes), then each material read once, which parses its shader
+    // into the run time's shader library.
+    private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials, IReadOnlyList<StarfieldBakes.Bake> starfields)
     {
         foreach (var size in textSizes)
         {
@@ -96,6 +105,16 @@ public static class LoadingWarmUp
                 .Select(scale => font.GetAtlas((int)MathF.Ceiling(size * Math.Max(scale, 0.01f)))).ToList();
             await runtime.NextFrame();
             atlases.ForEach(atlas => runtime.Rendering.device.Upload(atlas.texture));
+        }
+
+        foreach (var starfield in starfields)
+        {
+            await runtime.NextFrame();
+            ReadAhead.Read(() =>
+            {
+                StarfieldBakes.Run(runtime, starfield);
+                return null;
+            });
         }
 
         foreach (var material in materials)

@@ -21,14 +21,20 @@ public static class ReadAhead
         }
     }
 
-    /// <summary>Reads the template into the resources' cache with its components' fields found, and adds its texts' font sizes.</summary>
-    public static void Template(ResourceStore resources, string path, ISet<float> textSizes) => Read(() =>
+    /// <summary>Reads the template into the resources' cache with its components' fields found, and adds its texts' font sizes; null when it does not read.</summary>
+    public static ObjectTemplate? Template(ResourceStore resources, string path, ISet<float> textSizes)
     {
-        var template = resources.Load<ObjectTemplate>(path);
-        template?.ReadyComponentFields();
-        textSizes.UnionWith(template is null ? [] : TextSizes(template));
+        ObjectTemplate? template = null;
+        Read(() =>
+        {
+            var read = resources.Load<ObjectTemplate>(path);
+            read?.ReadyComponentFields();
+            textSizes.UnionWith(read is null ? [] : TextSizes(read));
+            template = read;
+            return read;
+        });
         return template;
-    });
+    }
 
     private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
         template.FieldsOf(typeof(Text))

@@ -63,6 +63,22 @@ internal sealed unsafe class FrameCache : IDisposable
         _broken = true;
     }
 
+    /// <summary>
+    /// Makes the buffer for a screen of that size and copies into it once, keeping nothing: a process's first copy readies
+    /// the driver's copying, which on a software renderer takes tens of milliseconds, so the first frame kept later does not
+    /// pay for it. An empty screen readies nothing.
+    /// </summary>
+    public void Ready(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        Store(width, height);
+        Forget();
+    }
+
     /// <summary>Puts the kept picture on the screen; false when none of that size is held.</summary>
     public bool Present(int width, int height)
     {

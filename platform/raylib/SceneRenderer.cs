@@ -11,10 +11,10 @@ namespace Platform.Raylib;
 /// <see cref="LastMultisampledCamera"/>). A frame whose key matches the frame before (nothing it draws changed) is the
 /// last picture drawn again; the picture is kept from the third of three matching frames on, so frames that keep changing
 /// cost no copy, and neither does the first still frame of what just appeared, such as a loading screen whose waits begin
-/// there (a process's first copies are slow on a software renderer). While the game holds its scene
-/// (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept the same way before the 2D draws over it, and
-/// a held frame whose scene key matches the frame before shows it again and draws only the 2D; when its 2D is unchanged
-/// too, the whole last picture is shown again.
+/// there (a process's first copy is slow on a software renderer: <see cref="Ready"/> makes it ahead). While the game
+/// holds its scene (<see cref="RenderingContext.sceneHeld"/>), the cameras' picture is kept the same way before the 2D
+/// draws over it, and a held frame whose scene key matches the frame before shows it again and draws only the 2D; when
+/// its 2D is unchanged too, the whole last picture is shown again.
 /// </summary>
 internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 {
@@ -58,6 +58,8 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     /// <summary>Whether the last frame drew the screen's 3D into the multisampled target.</summary>
     internal bool LastFrameMultisampled { get; private set; }
+
+    public void Ready() => _cache.Ready(GetRenderWidth(), GetRenderHeight());
 
     public void Render(Runtime runtime)
     {

@@ -41,6 +41,32 @@ public sealed class LoadingWarmUpTests : IDisposable
         Assert.DoesNotContain(_content.Log, line => line.Contains("warm-up", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_renderer_readies_its_first_frame_copy_once_in_the_next_frame_before_that_frame_draws()
+    {
+        var renderer = new RecordingRenderer();
+        _content.Runtime.Renderer = renderer;
+
+        MainThreadCall.Run(_content.Runtime, () =>
+        {
+            LoadingWarmUp.Start(_content.Runtime);
+            return 0;
+        });
+        Assert.Empty(renderer.Calls);
+        StepUntil(() => renderer.Calls.Count >= 4);
+
+        Assert.Equal(["ready", "render", "render", "render"], renderer.Calls.Take(4));
+    }
+
+    private sealed class RecordingRenderer : IFrameRenderer
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Render(Runtime runtime) => Calls.Add("render");
+
+        public void Ready() => Calls.Add("ready");
+    }
+
     // The warm-up reads on a worker thread first: frames go on until it has handed its work to the main thread.
     private int StepUntil(Func<bool> done)
     {
