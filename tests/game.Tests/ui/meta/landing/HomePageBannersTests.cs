@@ -53,6 +53,26 @@ public sealed class HomePageBannersTests
         Assert.False(page.isAnyOfferBannerExists.Value);
     }
 
+    [Fact]
+    public async Task AnOfferShownOnlyOnceTakesItsBannerAwayWhenItsDialogIsDismissed()
+    {
+        using var world = await StoreWorld.Start(session =>
+        {
+            StoreWorld.AlwaysStarter(session);
+            session.Fixture.Flow.StarterOffer.showOnlyOnce = true;
+        });
+        world.ListOffers();
+        using var page = world.OnMainThread(() => Page(world, []));
+        world.OnMainThread(() => page.isEnabled.Value = true);
+        var banner = Assert.Single(page.offerBanners);
+
+        world.OnMainThread(() => world.Model.offers.GetActive()[0].IncreaseOfferDialogClosedCount());
+
+        Assert.Empty(page.offerBanners);
+        Assert.True(banner.IsDisposed);
+        Assert.False(page.isAnyOfferBannerExists.Value);
+    }
+
     private static HomePageViewModel Page(StoreWorld world, List<IOfferModel> made) => new(world.Model, world.Navigator, offer =>
     {
         made.Add(offer);
