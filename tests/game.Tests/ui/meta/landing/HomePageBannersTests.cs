@@ -38,11 +38,7 @@ public sealed class HomePageBannersTests
     [Fact]
     public async Task AnOfferThatAsksForNoBannerGetsNone()
     {
-        using var world = await StoreWorld.Start(session =>
-        {
-            StoreWorld.AlwaysStarter(session);
-            session.Fixture.Flow.StarterOffer.showBanner = false;
-        });
+        using var world = await WithStarter(offer => offer.showBanner = false);
         world.ListOffers();
         Assert.NotEmpty(world.Model.offers.GetActive());
         using var page = world.OnMainThread(() => Page(world, []));
@@ -56,11 +52,7 @@ public sealed class HomePageBannersTests
     [Fact]
     public async Task AnOfferShownOnlyOnceTakesItsBannerAwayWhenItsDialogIsDismissed()
     {
-        using var world = await StoreWorld.Start(session =>
-        {
-            StoreWorld.AlwaysStarter(session);
-            session.Fixture.Flow.StarterOffer.showOnlyOnce = true;
-        });
+        using var world = await WithStarter(offer => offer.showOnlyOnce = true);
         world.ListOffers();
         using var page = world.OnMainThread(() => Page(world, []));
         world.OnMainThread(() => page.isEnabled.Value = true);
@@ -72,6 +64,12 @@ public sealed class HomePageBannersTests
         Assert.True(banner.IsDisposed);
         Assert.False(page.isAnyOfferBannerExists.Value);
     }
+
+    private static Task<StoreWorld> WithStarter(Action<Orn.Portable.Reference.OfferRef> change) => StoreWorld.Start(session =>
+    {
+        StoreWorld.AlwaysStarter(session);
+        change(session.Fixture.Flow.StarterOffer);
+    });
 
     private static HomePageViewModel Page(StoreWorld world, List<IOfferModel> made) => new(world.Model, world.Navigator, offer =>
     {
