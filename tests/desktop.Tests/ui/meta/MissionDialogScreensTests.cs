@@ -2,8 +2,8 @@ using Orn.DI;
 using Orn.Portable.Reference;
 using Platform.Engine;
 using Trn.Game;
-using Trn.Kap.Meta;
 using Trn.Game.Simulation;
+using Trn.Kap.Meta;
 using Trn.Ost.Portable;
 using Trn.Ost.UI.Meta;
 using Trn.Reference;
@@ -29,6 +29,7 @@ public sealed class MissionDialogScreensTests
         Assert.False(row.Find("Hc")!.sceneObject.activeSelf);
         Assert.Equal(0f, ((RectTransform)row.Find("Sc")!).anchoredPosition.X);
     }
+
     [WindowFact]
     public async Task A_late_missions_drops_show_at_the_best_category_that_can_drop()
     {
