@@ -76,7 +76,7 @@ public sealed class MainRoadTests
                 Assert.True(Win(road), "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
                 road.RunUntil(() => false, 60);
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
-                Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
+                Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Buttons/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
                     "the win dialog's home button did not lead to the main menu");
                 Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
                 road.RunUntil(() => false, 60);

@@ -23,7 +23,7 @@ public sealed class WalkThroughTests(ITestOutputHelper output)
         "MissionPrematchDialog/Panel/Start", "MissionPrepareWindow/Panel/Start", "/Tabs/Home", "/Tabs/Heroes", "/Tabs/Abilities", "/Tabs/Shop",
         "AboutPopup/Panel/SecretLU", "AboutPopup/Panel/SecretLD", "AboutPopup/Panel/SecretRU", "AboutPopup/Panel/SecretRD",
         "AbilityCard(Clone)", "SettingsWindow/Panel/Exit", "SettingsWindow/Panel/Restart",
-        "MissionWinDialog/Panel/Close", "MissionWinDialog/Panel/Home", "MissionWinDialog/Panel/Restart",
+        "MissionWinDialog/Panel/Close", "MissionWinDialog/Panel/Buttons/Home", "MissionWinDialog/Panel/Buttons/Restart",
     ];
 
     /// <summary>Buttons the walk must have reached, by the end of their path of taps.</summary>
@@ -33,7 +33,7 @@ public sealed class WalkThroughTests(ITestOutputHelper output)
         "Point_1_1/View/Button", "Point_1_2/View/Button", "HeroesPage/MainPanel/Tap", "HeroInfoDialog/Panel/AbilityInfo", "AbilityDeckItem/Face", "AbilityDeckSlot/Ability/Open",
         "HeroShopPage/BuyOne/Price/PriceButton/Face", "HeroShopPage/BuyTen/Price/PriceButton/Face",
         "AbilityDeckItem/Actions/Info", "MetaTutorialMessageWindow/Panel/Ok", "PlayerHud/Settings", "SettingsWindow/Panel/Close",
-        "MissionFailDialog/Panel/Heroes", "MissionFailDialog/Panel/Restart", "MissionWinDialog/Panel/Next",
+        "MissionFailDialog/Panel/Heroes", "MissionFailDialog/Panel/Restart", "MissionWinDialog/Panel/Buttons/Next",
     ];
 
     [WindowFact]

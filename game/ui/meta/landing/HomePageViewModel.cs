@@ -65,8 +65,11 @@ public sealed class HomePageViewModel : WithCompositeDisposable, IPageViewModel
     [ViewBindable]
     public IMissionMapViewModel missionMap { get; }
 
+    // The offers list is rebuilt only when the set of offers changes; an offer shown only once leaves it later than its
+    // dialog's dismissal, so its banner goes with the dismissal.
     private static IReadOnlyList<IOfferModel> BannerOffers(IMetaModel meta, global::PSK.IBank bank) =>
-        meta.offers.GetActive().Where(offer => offer.offer.showBanner && offer.isIap && offer.iapRef is { productId: { } productId } && bank.IsProductAvailable(productId)).ToList();
+        meta.offers.GetActive().Where(offer => offer.offer.showBanner && offer.isIap && offer.iapRef is { productId: { } productId } && bank.IsProductAvailable(productId)
+            && offer.IsActive()).ToList();
 
     // Banners are made anew only when the list of offers changes, so a running countdown keeps its banner.
     private void ShowBanners(IReadOnlyList<IOfferModel> offers, OfferBannerViewModelFactoryDelegate offerBannerFactory)

@@ -47,6 +47,23 @@ public sealed class HeroScreensTests
     }
 
     [WindowFact]
+    public async Task The_info_dialog_of_the_only_item_for_its_slot_shows_its_remove_button_centred()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var (sword, _) = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_common");
+        var hero = screen.Model.heroes.GetMainHeroId();
+        screen.Rules.equipment.Equip(sword, hero);
+        screen.OnMainThread(screen.Model.NotifyChanged);
+
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentInfoDialog>()(hero, sword, CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("equipment_info_nothing_to_change", frames: 20);
+        var remove = screen.RootTransform.GetComponentsInChildren<Transform>().Single(t => t.name == "Unequip" && t.parent?.name == "Buttons");
+        var dialog = remove.parent!.parent!;
+        Assert.Equal(((RectTransform)dialog).GetWorldRect().center.X, ((RectTransform)remove).GetWorldRect().center.X, 1f);
+    }
+
+    [WindowFact]
     public async Task A_full_a_light_and_a_dimmed_pickable_card_side_by_side()
     {
         using var screen = await MetaScopeScreen.Start();

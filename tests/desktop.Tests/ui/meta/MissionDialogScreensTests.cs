@@ -3,6 +3,8 @@ using Orn.Portable.Reference;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
+using Trn.Kap.Meta;
+using Trn.Ost.Portable;
 using Trn.Ost.UI.Meta;
 using Trn.Reference;
 
@@ -26,5 +28,64 @@ public sealed class MissionDialogScreensTests
         var row = screen.RootTransform.GetComponentsInChildren<Transform>().Single(t => t.name == "Currencies" && t.parent?.name == "Rewards");
         Assert.False(row.Find("Hc")!.sceneObject.activeSelf);
         Assert.Equal(0f, ((RectTransform)row.Find("Sc")!).anchoredPosition.X);
+    }
+
+    [WindowFact]
+    public async Task A_late_missions_drops_show_at_the_best_category_that_can_drop()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var missions = screen.Model.missions.rules.GetListOfMissions();
+        screen.Rules.missions.Cheat_CompleteMissionToNumber(8);
+        screen.OnMainThread(screen.Model.NotifyChanged);
+
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowMissionPrematchDialog>()(missions[8], CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("prematch_late_mission", frames: 20);
+    }
+
+    [WindowFact]
+    public async Task The_last_missions_win_shows_the_squads_level_gains_and_its_drops_and_offers_no_next_mission()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var rules = screen.Rules;
+        var missions = screen.Model.missions.rules.GetListOfMissions();
+        var last = missions[^1];
+        rules.missions.Cheat_CompleteMissionToNumber(missions.Count);
+        foreach (var kind in new[] { "ranger", "sorcerer" })
+        {
+            rules.inventory.Give(new EntityRefId("HeroRef_" + kind), 1);
+        }
+
+        rules.heroDeck.EquipHero(new HeroId(1));
+        rules.heroDeck.EquipHero(new HeroId(2));
+        var squad = rules.heroDeck.GetEquippedHeroes().ToList();
+        var before = squad.Select(hero => new HeroParameters { level = screen.Model.heroes.GetLevel(hero) }).ToList();
+        foreach (var hero in squad)
+        {
+            rules.heroes.AddXp(hero, last.missionXp);
+        }
+
+        var reference = screen.Scope.Resolve<IReference>();
+        var ring = rules.equipment.Give(new EquipmentDrop
+        {
+            equipment = reference.Get<EquipmentRef>(new EntityRefId("EquipmentRef_ring")),
+            categoryChances = [new SerializableTuple<EquipmentCategoryRef, long> { key = reference.Get<EquipmentCategoryRef>(new EntityRefId("EquipmentCategoryRef_rare")), value = 1 }],
+        });
+        screen.OnMainThread(screen.Model.NotifyChanged);
+        var played = new GameplayParameters
+        {
+            gameParameters = new GameParameters { mission = last, missionDifficulty = screen.Model.missions.rules.GetListOfDifficulties()[0], player = new() { heroDeck = before } },
+        };
+        var drop = new MissionResultApplying
+        {
+            commonDrop = new Dictionary<EntityRefId, long> { [screen.Model.configRef.currencySc!.id] = last.scCount, [screen.Model.configRef.currencyHc!.id] = last.tokenCount },
+            equipments = [ring],
+        };
+
+        _ = screen.OnMainThread(() => screen.Scope.Resolve<ShowMissionWinDialog>()(played, drop, new MissionResultCallback(), CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("win_dialog_last_mission", frames: 30);
+        var next = screen.RootTransform.GetComponentsInChildren<Transform>(true).Single(t => t.name == "Next" && t.parent?.name == "Buttons");
+        Assert.False(next.sceneObject.activeInHierarchy);
     }
 }

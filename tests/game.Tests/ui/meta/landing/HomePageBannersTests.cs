@@ -38,11 +38,7 @@ public sealed class HomePageBannersTests
     [Fact]
     public async Task AnOfferThatAsksForNoBannerGetsNone()
     {
-        using var world = await StoreWorld.Start(session =>
-        {
-            StoreWorld.AlwaysStarter(session);
-            session.Fixture.Flow.StarterOffer.showBanner = false;
-        });
+        using var world = await WithStarter(offer => offer.showBanner = false);
         world.ListOffers();
         Assert.NotEmpty(world.Model.offers.GetActive());
         using var page = world.OnMainThread(() => Page(world, []));
@@ -52,6 +48,28 @@ public sealed class HomePageBannersTests
         Assert.Empty(page.offerBanners);
         Assert.False(page.isAnyOfferBannerExists.Value);
     }
+
+    [Fact]
+    public async Task AnOfferShownOnlyOnceTakesItsBannerAwayWhenItsDialogIsDismissed()
+    {
+        using var world = await WithStarter(offer => offer.showOnlyOnce = true);
+        world.ListOffers();
+        using var page = world.OnMainThread(() => Page(world, []));
+        world.OnMainThread(() => page.isEnabled.Value = true);
+        var banner = Assert.Single(page.offerBanners);
+
+        world.OnMainThread(() => world.Model.offers.GetActive()[0].IncreaseOfferDialogClosedCount());
+
+        Assert.Empty(page.offerBanners);
+        Assert.True(banner.IsDisposed);
+        Assert.False(page.isAnyOfferBannerExists.Value);
+    }
+
+    private static Task<StoreWorld> WithStarter(Action<Orn.Portable.Reference.OfferRef> change) => StoreWorld.Start(session =>
+    {
+        StoreWorld.AlwaysStarter(session);
+        change(session.Fixture.Flow.StarterOffer);
+    });
 
     private static HomePageViewModel Page(StoreWorld world, List<IOfferModel> made) => new(world.Model, world.Navigator, offer =>
     {
