@@ -137,7 +137,7 @@ public sealed class MainRoadTests
         road.RunUntil(() => false, 60);
 
         // Nothing hired, bought or equipped: the second mission is fought by the knight alone.
-        Assert.True(road.Tap(() => Child(road, "MissionWinDialog", "Panel/Next"), () => road.Find("MissionWinDialog") is null), "next left the win dialog open");
+        Assert.True(road.Tap(() => Child(road, "MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is null), "next left the win dialog open");
         Assert.True(road.RunUntil(() => road.Find("PlayerHud") is not null && !boot.Background.Contains("MissionLoadingWindow"), 3000), "the second mission did not start");
         Assert.True(Win(road), "the second mission was lost by the starting knight: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
