@@ -13,6 +13,13 @@ out vec4 finalColor;
 
 void main()
 {
+    // A clear texel adds nothing whatever the depth says: most of a chunk is clear, and its fragments stop here.
+    vec4 texel = texture(_FlareTex, uv);
+    if (texel.a <= 0.0)
+    {
+        discard;
+    }
+
     float depth = centre.z;
     float slack = 0.05 + depth * 0.02;
     vec2 pixel = 1.0 / vec2(textureSize(_CameraDepthTexture, 0));
@@ -25,6 +32,5 @@ void main()
     }
 
     seen *= centre.w;
-    vec4 texel = texture(_FlareTex, uv);
     finalColor = vec4(texel.rgb * tint.rgb, texel.a * (tint.a * seen));
 }
