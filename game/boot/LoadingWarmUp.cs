@@ -110,7 +110,7 @@ public static class LoadingWarmUp
         foreach (var starfield in starfields)
         {
             await runtime.NextFrame();
-            ReadAhead.Read(() =>
+            ReadAhead.Read<object>(() =>
             {
                 StarfieldBakes.Run(runtime, starfield);
                 return null;

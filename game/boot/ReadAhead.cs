@@ -8,33 +8,29 @@ public static class ReadAhead
 {
     private const string FontSizeField = "fontSize";
 
-    /// <summary>Runs the load; a document that does not read is left to the load that needs it, which reports it.</summary>
-    public static void Read(Func<object?> load)
+    /// <summary>Runs the load and gives what it read; a document that does not read gives null and is left to the load that needs it, which reports it.</summary>
+    public static T? Read<T>(Func<T?> load)
+        where T : class
     {
         try
         {
-            load();
+            return load();
         }
         catch (Exception e) when (e is TemplateException or DataAssetException or ResourceFormatException or JsonException or IOException or FormatException)
         {
             // The load that needs the document reports it.
+            return null;
         }
     }
 
     /// <summary>Reads the template into the resources' cache with its components' fields found, and adds its texts' font sizes; null when it does not read.</summary>
-    public static ObjectTemplate? Template(ResourceStore resources, string path, ISet<float> textSizes)
+    public static ObjectTemplate? Template(ResourceStore resources, string path, ISet<float> textSizes) => Read(() =>
     {
-        ObjectTemplate? template = null;
-        Read(() =>
-        {
-            var read = resources.Load<ObjectTemplate>(path);
-            read?.ReadyComponentFields();
-            textSizes.UnionWith(read is null ? [] : TextSizes(read));
-            template = read;
-            return read;
-        });
+        var template = resources.Load<ObjectTemplate>(path);
+        template?.ReadyComponentFields();
+        textSizes.UnionWith(template is null ? [] : TextSizes(template));
         return template;
-    }
+    });
 
     private static IEnumerable<float> TextSizes(ObjectTemplate template) =>
         template.FieldsOf(typeof(Text))
