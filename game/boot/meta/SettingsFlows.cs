@@ -57,7 +57,7 @@ public static class SettingsFlows
         return changed;
     };
 
-    public static PlayerProfileViewModelFactory Profile(IScope scope) => playerId => new PlayerProfileViewModel(playerId, scope.Resolve<IMetaModel>());
+    public static PlayerProfileViewModelFactory Profile(IScope scope) => playerId => new PlayerProfileViewModel(playerId, scope.Resolve<IMetaModel>(), scope.Resolve<ILocalization>());
 
     /// <summary>Not awaited by the caller: the dialog is disposed on the main thread however its show ends, and a failure reaches the engine's log.</summary>
     private static async void Show(IScope scope, CommonDialogViewModel dialog, CancellationToken token)

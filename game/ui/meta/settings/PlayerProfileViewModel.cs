@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Kap.Meta.Model;
@@ -14,14 +15,14 @@ public sealed class PlayerProfileViewModel : WithCompositeDisposable, ISelectabl
 {
     private readonly ReactiveProperty<PlayerProfile?> _profile;
 
-    public PlayerProfileViewModel(string playerId, IMetaModel meta)
+    public PlayerProfileViewModel(string playerId, IMetaModel meta, ILocalization localization)
     {
         this.playerId = playerId;
         isSelf = meta.players.IsSelf(playerId);
         _profile = new ReactiveProperty<PlayerProfile?>(isSelf ? meta.players.GetSelfProfile() : null).AddTo(this);
         var profiles = _profile.Where(static profile => profile is not null);
         isLoaded = profiles.Select(static _ => true).StartWith(isSelf).DistinctUntilChanged();
-        nickname = profiles.Select(static profile => profile!.nickname ?? string.Empty);
+        nickname = profiles.Select(profile => isSelf ? ShownNickname.Of(meta, localization) : profile!.nickname ?? string.Empty);
         select = new ReactiveCommand().AddTo(this);
         canBeSelected = new ReactiveProperty<bool>(true).AddTo(this);
         isSelected = new ReactiveProperty<bool>(false).AddTo(this);
