@@ -149,13 +149,15 @@ public sealed class SettingsMenuScreensTests
         using var world = await MenuWorld.Start();
         using var screen = new ScreenSession();
         using var root = new RootViewModel(MenuWorld.PageCloseTimeout);
-        screen.Binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+        var localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+        screen.Binder.localization = localization;
         using var view = screen.Binder.CreateChild(root, null, _ => "ui/Root");
         screen.Binder.tooltipsLayer = view.sceneObject.GetComponent<RootView>()!.tooltipsLayer;
         root.SetBackground(world.EmptyPagesLanding(screen.Runtime));
         var container = new Container();
         var meta = container.Scope("meta");
         meta.Register<IMetaModel>(_ => world.Model).ExternallyOwned();
+        meta.Register<ILocalization>(_ => localization).ExternallyOwned();
         meta.Register<IRootViewModel>(_ => root).ExternallyOwned();
         meta.Register(SettingsFlows.Profile);
         using var scope = container.OpenScope("meta");
