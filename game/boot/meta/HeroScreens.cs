@@ -28,7 +28,8 @@ public static class HeroScreens
     public static ShowHeroPowerUpDialog PowerUp(IScope scope) => (heroId, ct) => Show(scope, ct, () => new HeroPowerUpDialogViewModel(
         heroId, scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<HeroViewModelFactory>(),
         scope.Resolve<MultipleSelectableHeroFactory>(), scope.Resolve<PriceButtonViewModelFactory>(), scope.Resolve<TopPanelViewModelFactory>(),
-        scope.Resolve<ShowEmptyDialogDelegate>(), scope.Resolve<ShowHeroRankUpFanfare>(), scope.Resolve<IEvaluator>())).Await(CancellationToken.None);
+        scope.Resolve<ShowEmptyDialogDelegate>(), scope.Resolve<ShowHeroRankUpFanfare>(), scope.Resolve<IEvaluator>(),
+        scope.Resolve<ShowLocalizedTextHint>())).Await(CancellationToken.None);
 
     /// <summary>The fanfare goes after a normal close; the task ends then.</summary>
     public static ShowHeroRankUpFanfare RankUpFanfare(IScope scope) => async (rankedUpHero, stack, ct) =>

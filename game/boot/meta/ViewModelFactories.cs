@@ -46,10 +46,11 @@ public static class ViewModelFactories
 
     public static TopPanelViewModelFactory TopPanel(IScope scope) => ownerType => new TopPanelViewModel(
         ownerType, scope.Resolve<CurrencyBarViewModelFactory>(), scope.Resolve<TopBarPlayerViewModelFactory>(), scope.Resolve<ShowSettingsMenuDelegate>(),
-        scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>());
+        scope.Resolve<IMetaUIModel>(), scope.Resolve<IRootViewModel>(), scope.Resolve<ShowLocalizedTextHint>());
 
     public static TopBarPlayerViewModelFactory TopBarPlayer(IScope scope) => () =>
-        new TopBarPlayerViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowPlayerInfoDialog>(), scope.Resolve<IRootViewModel>(), scope.Resolve<ILocalization>());
+        new TopBarPlayerViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowPlayerInfoDialog>(), scope.Resolve<IRootViewModel>(), scope.Resolve<ILocalization>(),
+            scope.Resolve<ShowLocalizedTextHint>());
 
     public static QuestsViewModelFactory Quests(IScope scope) => () => new QuestsViewModel(scope.Resolve<IMetaModel>());
 

@@ -1,21 +1,27 @@
 using System.Reactive;
+using System.Reactive.Disposables;
 using System.Reflection;
 using Platform.Engine;
 using Platform.Reactive;
 
 namespace Orn.RxMvvm;
 
-/// <summary>A button that calls a parameterless view-model method or executes a view-model command.</summary>
+/// <summary>
+/// A button that calls a parameterless view-model method or executes a view-model command; a tap while the button is
+/// disabled can call another parameterless method, which says why.
+/// </summary>
 public class ButtonBind : BindBase
 {
     public Button? button;
     public string? memberName;
+    public string? disabledMemberName;
     public string? pressSoundId;
     public string? releaseSoundId;
 
     private object? _viewModel;
     private MethodInfo? _methodInfo;
     private MethodInfo? _reactiveCommandGetter;
+    private MethodInfo? _disabledMethodInfo;
     private Action? _cachedAction;
     private ITypedBinder? _typedBinder;
 
@@ -28,6 +34,10 @@ public class ButtonBind : BindBase
 
         _methodInfo = ActionMember.Find(this, viewModelType, memberName);
         _reactiveCommandGetter = _methodInfo is null ? GetPropertyGetMethod(viewModelType, memberName) : null;
+        _disabledMethodInfo = string.IsNullOrEmpty(disabledMemberName)
+            ? null
+            : ActionMember.Find(this, viewModelType, disabledMemberName)
+                ?? throw Fail("No method " + disabledMemberName + " on view model " + viewModelType.FullName + " for the disabled button");
     }
 
     public override void ReflectiveBind(object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
@@ -44,6 +54,11 @@ public class ButtonBind : BindBase
 
         _viewModel = viewModel;
         _typedBinder = typedBinder;
+        if (_disabledMethodInfo is { } disabled)
+        {
+            BindDisabledTap(disabled, viewModel, typedBinder, container);
+        }
+
         if (_methodInfo is not null)
         {
             // Made once per component; a copy of the component makes its own, which calls the copy's view model.
@@ -66,6 +81,18 @@ public class ButtonBind : BindBase
             command.Execute(Unit.Default);
         }));
         typedBinder.BindButtonToReactiveCommand(relay, button!, pressSoundId, releaseSoundId, container);
+    }
+
+    private void BindDisabledTap(MethodInfo method, object viewModel, ITypedBinder typedBinder, ICollection<IDisposable> container)
+    {
+        var target = button!;
+        Action tap = () =>
+        {
+            typedBinder.logger?.Info("Disabled button click:", method);
+            Call(method, viewModel);
+        };
+        target.onDisabledClick.AddListener(tap);
+        container.Add(Disposable.Create(() => target.onDisabledClick.RemoveListener(tap)));
     }
 
     private void Click()

@@ -8,14 +8,18 @@ namespace Trn.Ost.UI.Meta;
 
 /// <summary>
 /// The top panel: currency bar, player bar and settings button. The settings and the profile open on the common
-/// stack, so their buttons only take taps while that stack shows (not under the store, for one).
+/// stack, so their buttons only take taps while that stack shows (not under the store, for one); a tap meanwhile says so.
 /// </summary>
 public sealed class TopPanelViewModel : WithCompositeDisposable, ITopPanelViewModel
 {
+    public const string LID_SETTINGS_UNDER_WINDOW = "LID_SETTINGS_UNDER_WINDOW";
+    private readonly ShowLocalizedTextHint _showHint;
+
     public TopPanelViewModel(
         Type ownerType, CurrencyBarViewModelFactory currencyBarFactory, TopBarPlayerViewModelFactory playerBarFactory, ShowSettingsMenuDelegate showSettingsMenu,
-        IMetaUIModel uiModel, IRootViewModel root)
+        IMetaUIModel uiModel, IRootViewModel root, ShowLocalizedTextHint showHint)
     {
+        _showHint = showHint;
         currencyBar = currencyBarFactory(ownerType).AddTo(this);
         playerBar = playerBarFactory().AddTo(this);
         showSettings = new ReactiveCommand(root.ObserveStackShows(DialogsStack.common)).AddTo(this);
@@ -34,6 +38,10 @@ public sealed class TopPanelViewModel : WithCompositeDisposable, ITopPanelViewMo
 
     [ViewBindable]
     public ReactiveCommand showSettings { get; }
+
+    /// <summary>The settings button's tap while a window lies over the stack the settings open on.</summary>
+    [ViewBindable]
+    public void SettingsUnavailable() => _showHint(LID_SETTINGS_UNDER_WINDOW);
 
     /// <summary>Whether the UI model highlights the currency bar.</summary>
     [ViewBindable]

@@ -251,16 +251,35 @@ public sealed class WalkThrough
         }
     }
 
-    /// <summary>Each control that cannot be tapped where the player sees it must be drawn disabled; a clear tap area leaves that to its card.</summary>
+    /// <summary>
+    /// Each control that cannot be tapped where the player sees it must be drawn disabled, and a tap on it must say why
+    /// with a hint; a clear tap area leaves that to its card.
+    /// </summary>
     private void LookDisabled(SceneObject scope, string trail)
     {
-        foreach (var selectable in scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle && !s.IsInteractable()))
+        foreach (var selectable in scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle && !s.IsInteractable()).ToList())
         {
             var button = selectable.sceneObject;
-            if (!LeftOut(PathOf(button)) && Reached(button) && Drawn(button) && selectable.targetGraphic is { color.a: > 0f } face && face.tintColor == selectable.colors.normalColor)
+            if (LeftOut(PathOf(button)) || !Reached(button) || !Drawn(button))
             {
-                Fail($"{trail} > {Relative(button, scope)} cannot be tapped but is drawn as if it could");
+                continue;
             }
+
+            var name = $"{trail} > {Relative(button, scope)}";
+            if (selectable.targetGraphic is { color.a: > 0f } face && face.tintColor == selectable.colors.normalColor)
+            {
+                Fail($"{name} cannot be tapped but is drawn as if it could");
+            }
+
+            var (x, y) = ScriptedPlayer.CentreOf(button);
+            if (!_player.ClickAt(x, y, () => Hint() is not null))
+            {
+                Fail($"{name} is disabled and says nothing when tapped");
+                continue;
+            }
+
+            Tapped.Add(name + " (disabled)");
+            _player.RunUntil(() => Hint() is null, 900);
         }
     }
 

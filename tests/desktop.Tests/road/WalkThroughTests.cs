@@ -34,6 +34,7 @@ public sealed class WalkThroughTests(ITestOutputHelper output)
         "HeroShopPage/BuyOne/Price/PriceButton/Face", "HeroShopPage/BuyTen/Price/PriceButton/Face",
         "AbilityDeckItem/Actions/Info", "MetaTutorialMessageWindow/Panel/Ok", "PlayerHud/Settings", "SettingsWindow/Panel/Close",
         "MissionFailDialog/Panel/Heroes", "MissionFailDialog/Panel/Restart", "MissionWinDialog/Panel/Buttons/Next",
+        "TopPanel/Settings (disabled)", "TopBarPlayer (disabled)", "PriceButton/Face (disabled)",
     ];
 
     [WindowFact]

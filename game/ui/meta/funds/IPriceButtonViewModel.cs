@@ -11,4 +11,7 @@ public interface IPriceButtonViewModel : IDisposable
     ReactiveCommand pay { get; }
 
     IObservable<Unit> onPaySuccess { get; }
+
+    /// <summary>Taps while the owner keeps the button disabled.</summary>
+    IObservable<Unit> onDisabledTap { get; }
 }

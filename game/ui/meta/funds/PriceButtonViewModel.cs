@@ -23,6 +23,7 @@ public sealed class PriceButtonViewModel : WithCompositeDisposable, IPriceButton
     private readonly ISoundManager _soundManager;
     private readonly SfxConfigRef? _sfx;
     private readonly Subject<Unit> _onPaySuccess;
+    private readonly Subject<Unit> _onDisabledTap;
 
     public PriceButtonViewModel(
         IReadOnlyReactiveProperty<IDictionary<EntityRefId, long>?> price,
@@ -46,6 +47,7 @@ public sealed class PriceButtonViewModel : WithCompositeDisposable, IPriceButton
         _sfx = configRef.sfxConfig;
         this.isHighlighted = isHighlighted ?? Observable.Return(false);
         _onPaySuccess = new Subject<Unit>().AddTo(this);
+        _onDisabledTap = new Subject<Unit>().AddTo(this);
         isFree = price.Where(static value => value is not null).Select(static value => value!.All(static entry => entry.Value <= 0));
 
         var canPayProperty = new ReactiveProperty<bool>(false).AddTo(this);
@@ -75,6 +77,12 @@ public sealed class PriceButtonViewModel : WithCompositeDisposable, IPriceButton
     public IObservable<bool> isFree { get; }
 
     public IObservable<Unit> onPaySuccess => _onPaySuccess;
+
+    /// <summary>Taps while the owner keeps the button disabled; the owner says why.</summary>
+    public IObservable<Unit> onDisabledTap => _onDisabledTap;
+
+    [ViewBindable]
+    public void DisabledTap() => _onDisabledTap.OnNext(Unit.Default);
 
     [ViewBindable]
     public NotifyBadgeViewModel badge { get; }

@@ -32,6 +32,7 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
     private readonly ReactiveCollection<HeroId> _selection;
     private readonly ReactiveProperty<bool> _isRankUp;
     private readonly SelectionCollectionModel<RankUpSlotViewModel> _rankUpSlots;
+    private readonly ShowLocalizedTextHint _showHint;
 
     public HeroPowerUpDialogViewModel(
         HeroId heroId,
@@ -43,7 +44,8 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
         TopPanelViewModelFactory topPanelFactory,
         ShowEmptyDialogDelegate emptyDialogProvider,
         ShowHeroRankUpFanfare showRankUpFanfare,
-        IEvaluator evaluator)
+        IEvaluator evaluator,
+        ShowLocalizedTextHint showHint)
     {
         ArgumentNullException.ThrowIfNull(heroId);
         ArgumentNullException.ThrowIfNull(meta);
@@ -54,7 +56,9 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
         ArgumentNullException.ThrowIfNull(topPanelFactory);
         ArgumentNullException.ThrowIfNull(emptyDialogProvider);
         ArgumentNullException.ThrowIfNull(showRankUpFanfare);
+        ArgumentNullException.ThrowIfNull(showHint);
         _heroId = heroId;
+        _showHint = showHint;
         _meta = meta;
         var heroRef = meta.heroes.GetRef(heroId);
         close = new ReactiveCommand().AddTo(this);
@@ -103,6 +107,7 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
             .AddTo(this);
         upgradeButton = priceButtonFactory(price, null, canLevelUp, null, null).AddTo(this);
         upgradeButton.onPaySuccess.Subscribe(_ => LevelUp()).AddTo(this);
+        upgradeButton.onDisabledTap.Subscribe(_ => ExplainDisabled()).AddTo(this);
         onUpgradeClick = new ReactiveCommand().AddTo(this);
 
         rankUpAvailable = selectionChanged.CombineLatest(meta.changed, (_, _) => meta.heroes.CanRankUp(heroId, [.. _selection]) == RankUpHeroErrorCode.None);
@@ -116,6 +121,11 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
     }
 
     public DialogsStack dialogsStack => DialogsStack.common;
+
+    /// <summary>A tap on the disabled level-up or rank-up button: what to pick first.</summary>
+    [ViewBindable]
+    public void ExplainDisabled() =>
+        _showHint(new LocalizedStringId(_isRankUp.Value ? LID_SELECT_HEROES_FOR_RANKUP : LID_SELECT_HEROES_FOR_LEVELUP, string.Empty));
 
     /// <summary>Always -1: the dialog asks for no scroll.</summary>
     [ViewBindable]

@@ -39,13 +39,11 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     protected bool hasSelection { get; private set; }
 
     /// <summary>Interactable itself and not forbidden by a canvas group above (up to one that ignores its parents).</summary>
-    public bool IsInteractable()
-    {
-        if (!_interactable)
-        {
-            return false;
-        }
+    public bool IsInteractable() => _interactable && GroupsAllowInteraction();
 
+    /// <summary>No canvas group above forbids input (up to one that ignores its parents).</summary>
+    protected bool GroupsAllowInteraction()
+    {
         for (Transform? node = transform; node is not null; node = node.parent)
         {
             if (node.sceneObject.GetComponent<CanvasGroup>() is { } group && group.isActiveAndEnabled)

@@ -78,12 +78,13 @@ public sealed class MenuWorld : IDisposable
         });
 
     public TopPanelViewModel TopPanel(Type ownerType) =>
-        new(ownerType, CurrencyBar, PlayerBar, _ => Openers.Add("settings"), Navigator, Root);
+        new(ownerType, CurrencyBar, PlayerBar, _ => Openers.Add("settings"), Navigator, Root, lid => Hints.Add(lid.id));
 
     public TopBarPlayerViewModel PlayerBar() => PlayerBar(Localization);
 
     public TopBarPlayerViewModel PlayerBar(ILocalization localization) =>
-        new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"), Root, localization);
+        new(Model, (player, race, token) => Openers.Add($"player {player} {race ?? "-"} {token.CanBeCanceled}"), Root, localization,
+            lid => Hints.Add(lid.id));
 
     public BottomPanelViewModel BottomPanel() => new(Model, Navigator, Root, (isSelected, isHighlighted, isNewAny, onSelect, tabRef) =>
         new BottomPanelTabViewModel(isSelected, isHighlighted, isNewAny, badge => new NotifyBadgeViewModel(badge), onSelect, Model, lid => Hints.Add(lid.id), tabRef, Navigator));

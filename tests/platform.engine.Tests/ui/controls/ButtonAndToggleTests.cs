@@ -41,25 +41,28 @@ public sealed class ButtonAndToggleTests : IDisposable
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_or_under_a_group_that_forbids_it_does_not_click()
+    public void A_button_that_is_not_interactable_or_under_a_group_that_forbids_it_does_not_click_and_only_its_own_disabling_reports_the_tap()
     {
         var button = MakeButton();
-        var clicks = 0;
+        var (clicks, disabledClicks) = (0, 0);
         button.onClick.AddListener(() => clicks++);
+        button.onDisabledClick.AddListener(() => disabledClicks++);
 
         button.interactable = false;
         _scene.Pointer.Click(Centre);
         Assert.Equal((SelectionState.Disabled, button.colors.disabledColor), (button.currentSelectionState, button.targetGraphic!.tintColor));
+        Assert.Equal(1, disabledClicks);
 
-        button.interactable = true;
         var group = _scene.CanvasObject.AddComponent<CanvasGroup>();
         group.interactable = false;
+        _scene.Pointer.Click(Centre + new Vector2(2, 0));
+        button.interactable = true;
         _scene.Pointer.Click(Centre + new Vector2(1, 0));
-        Assert.Equal(0, clicks);
+        Assert.Equal((0, 1), (clicks, disabledClicks));
 
         group.interactable = true;
         _scene.Pointer.Click(Centre);
-        Assert.Equal(1, clicks);
+        Assert.Equal((1, 1), (clicks, disabledClicks));
     }
 
     [Fact]

@@ -29,6 +29,9 @@ public sealed class HeroPowerUpDialogViewModelTests
         Assert.False(button.enabled);
         Assert.Equal(0, button.price.Value![HeroWorld.Soft]);
         Assert.Equal(HeroPowerUpDialogViewModel.LID_SELECT_HEROES_FOR_LEVELUP, Latest(dialog.selectHeroesLid, keep)[^1].id);
+        // The disabled button says what to pick.
+        button.TapDisabled();
+        Assert.Equal([HeroPowerUpDialogViewModel.LID_SELECT_HEROES_FOR_LEVELUP], world.Menu.Hints);
 
         var items = dialog.items.ToDictionary(item => item.hero.heroId);
         items[dummies[0]].select.Execute();

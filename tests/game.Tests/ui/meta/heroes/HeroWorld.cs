@@ -105,7 +105,7 @@ public sealed class HeroWorld : IDisposable
             Opened.Add($"fanfare {ranked.id} {stack}");
             return Task.CompletedTask;
         },
-        Evaluator), 0);
+        Evaluator, lid => Menu.Hints.Add(lid.id)), 0);
 
     public EquipmentItemSlotViewModel Slot(HeroId heroId, EquipmentSlotRef slotRef) =>
         new(Model, Menu.Navigator, heroId, slotRef, _ => throw new InvalidOperationException("no item in these tests"), (_, _, _) => { }, (_, _, _) => { },
@@ -168,6 +168,7 @@ public sealed class HeroWorld : IDisposable
         : IPriceButtonViewModel
     {
         private readonly Subject<Unit> _paid = new();
+        private readonly Subject<Unit> _disabledTaps = new();
 
         public IReadOnlyReactiveProperty<IDictionary<EntityRefId, long>?> price { get; } = price;
 
@@ -179,8 +180,16 @@ public sealed class HeroWorld : IDisposable
 
         public IObservable<Unit> onPaySuccess => _paid;
 
+        public IObservable<Unit> onDisabledTap => _disabledTaps;
+
         public void Pay() => _paid.OnNext(Unit.Default);
 
-        public void Dispose() => _paid.Dispose();
+        public void TapDisabled() => _disabledTaps.OnNext(Unit.Default);
+
+        public void Dispose()
+        {
+            _paid.Dispose();
+            _disabledTaps.Dispose();
+        }
     }
 }

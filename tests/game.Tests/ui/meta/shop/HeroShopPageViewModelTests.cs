@@ -161,6 +161,8 @@ public sealed class HeroShopPageViewModelTests
 
         public IObservable<Unit> onPaySuccess => Paid;
 
+        public IObservable<Unit> onDisabledTap => Observable.Never<Unit>();
+
         public void Dispose() => Paid.Dispose();
     }
 

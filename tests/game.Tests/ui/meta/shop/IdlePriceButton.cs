@@ -14,5 +14,7 @@ public sealed class IdlePriceButton : IPriceButtonViewModel
 
     public IObservable<Unit> onPaySuccess => Observable.Never<Unit>();
 
+    public IObservable<Unit> onDisabledTap => Observable.Never<Unit>();
+
     public void Dispose() => pay.Dispose();
 }
