@@ -284,7 +284,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
             var aside = error is FileNotFoundException ? null : _saveStorage.MoveAside();
             if (aside is not null)
             {
-                _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException);
+                _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException, (error as GameStateVersionException)?.savedVersion);
                 Logging.Log(LoggerName, LogLevel.Warn, "The saved game could not be continued and was kept as " + aside + ": " + error.Message, this, 0, nameof(ContinueSavedGame), null, 0);
             }
 
