@@ -14,9 +14,11 @@ public static class LocalFailure
     /// <summary>Whether the failure or one of its causes is local and none of them comes from the network.</summary>
     public static bool Is(Exception? exception)
     {
-        var chain = Chain(exception).ToList();
-        return !chain.Any(IsNetwork) && chain.Any(IsLocal);
+        return !FromNetwork(exception) && Chain(exception).Any(IsLocal);
     }
+
+    /// <summary>Whether the failure or one of its causes comes from the network.</summary>
+    public static bool FromNetwork(Exception? exception) => Chain(exception).Any(IsNetwork);
 
     /// <summary>The first exception of the type in the failure's chain, if any.</summary>
     public static T? Find<T>(Exception? exception) where T : Exception => Chain(exception).OfType<T>().FirstOrDefault();

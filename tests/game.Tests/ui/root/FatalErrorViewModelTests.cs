@@ -64,6 +64,27 @@ public sealed class FatalErrorViewModelTests : IDisposable
         Assert.Equal(1f, _content.Runtime.Time.timeScale);
     }
 
+    [Theory]
+    [InlineData("other", "LID_FATAL_ERROR_HEADER")]
+    [InlineData("null", "LID_FATAL_ERROR_HEADER")]
+    [InlineData("http", "LID_NETWORK_ERROR_TITLE")]
+    [InlineData("timeout", "LID_NETWORK_ERROR_TITLE")]
+    public void With_the_server_on_the_device_an_offline_device_blames_the_connection_only_for_a_network_failure(string failure, string header)
+    {
+        Exception? exception = failure switch
+        {
+            "other" => new NullReferenceException(),
+            "http" => new InvalidOperationException("download", new HttpRequestException("refused")),
+            "timeout" => new TimeoutException(),
+            _ => null,
+        };
+
+        using var screen = new FatalErrorViewModel(exception, () => _restarts++, _localization, () => Status.Offline, serverOnDevice: true);
+
+        var network = header == "LID_NETWORK_ERROR_TITLE";
+        AssertDialog(screen, header, network ? "LID_NETWORK_ERROR_TEXT" : "LID_FATAL_ERROR_BODY", network ? "LID_RELOAD" : "LID_OK", network);
+    }
+
     [Fact]
     public void A_failure_as_text_shows_the_general_error()
     {
