@@ -25,8 +25,10 @@ public static class LocalFailure
 
     private static bool IsNetwork(Exception e) => e is HttpRequestException or HttpIOException or SocketException or WebSocketException or TimeoutException;
 
+    // Files of the device and the shipped content's own formats (design data, templates, resources, bundles) that did not read.
     private static bool IsLocal(Exception e) =>
-        e is IOException or UnauthorizedAccessException or InvalidDataException or ReferenceException or JSONException or LZ4Exception or DataAssetException;
+        e is IOException or UnauthorizedAccessException or InvalidDataException or ReferenceException or JSONException or LZ4Exception or DataAssetException
+            or TemplateException or ResourceFormatException or AssetBundleFormatException;
 
     private static IEnumerable<Exception> Chain(Exception? exception)
     {
