@@ -135,6 +135,30 @@ public sealed class KeptDataFaultsTests : IDisposable
     }
 
     [Fact]
+    public async Task Settings_that_do_not_read_are_reset_and_told_once_while_the_saved_game_goes_on()
+    {
+        var (name, bytes) = await SavedGameElsewhere();
+        world.Runtime.MakeCurrent();
+        File.WriteAllBytes(Path.Combine(Persistent, name), bytes);
+        File.WriteAllText(Path.Combine(Persistent, StoredPreferences.FileName), "{\"music\": {\"int\": 0}, \"so");
+        world.Runtime.Prefs.Reload();
+
+        var scope = await world.Start();
+        world.Step(2);
+
+        var kept = Path.GetFileName(Assert.Single(Directory.GetFiles(Persistent, StoredPreferences.FileName + ".corrupt-*")));
+        Assert.Equal(
+            [("Settings reset", $"Your settings could not be read, so they were reset. The damaged file was kept in the data folder as \"{kept}\".")],
+            Notices());
+        Assert.Equal(name, "offlineGameState_v0_" + scope.Resolve<IServerProtocol>().playerId);
+
+        CloseNotices();
+        await world.Start();
+        world.Step(2);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
     public async Task Folders_in_place_of_the_settings_and_the_consent_leave_both_in_memory_and_the_player_told_each()
     {
         var sdk = new PskSdk(Persistent, files);
