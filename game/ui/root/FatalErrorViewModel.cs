@@ -25,6 +25,8 @@ public class FatalErrorViewModel : WithCompositeDisposable
     public static readonly LocalizedStringId LID_CONTENT_UPDATE_BODY = new("LID_CONTENT_UPDATE_BODY", string.Empty);
     public static readonly LocalizedStringId LID_SAVE_FAILED_HEADER = new("LID_SAVE_FAILED_HEADER", string.Empty);
     public static readonly LocalizedStringId LID_SAVE_FAILED_BODY = new("LID_SAVE_FAILED_BODY", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_READABLE_HEADER = new("LID_SAVE_NOT_READABLE_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_SET_ASIDE_BODY = new("LID_SAVE_NOT_SET_ASIDE_BODY", string.Empty);
 
     private readonly DoSoftRestart _doSoftRestart;
     private readonly ILocalization _localization;
@@ -88,6 +90,8 @@ public class FatalErrorViewModel : WithCompositeDisposable
         MoxTokenExpiredException => GeneralError(),
         _ when LocalFailure.Find<SaveFailedException>(exception) is { } save =>
             Dialog(LID_SAVE_FAILED_HEADER, FileFaultText.Fill(_localization, LID_SAVE_FAILED_BODY, save.fileFault.fault), green: false),
+        _ when LocalFailure.Find<SaveNotSetAsideException>(exception) is { } kept =>
+            Dialog(LID_SAVE_NOT_READABLE_HEADER, FileFaultText.Fill(_localization, LID_SAVE_NOT_SET_ASIDE_BODY, kept.fileFault.fault), green: false),
         _ when LocalFailure.Is(exception) => GeneralError(),
         _ when serverOnDevice && !LocalFailure.FromNetwork(exception) => GeneralError(),
         not TimeoutException when connectionStatus() != Networking.InternetConnectionStatus.Offline => GeneralError(),

@@ -281,7 +281,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            var aside = error is FileNotFoundException ? null : _saveStorage.MoveAside();
+            var aside = error is FileNotFoundException ? null : MoveAside(error);
             if (aside is not null)
             {
                 _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException, (error as GameStateVersionException)?.savedVersion);
@@ -289,6 +289,19 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
             }
 
             return false;
+        }
+    }
+
+    // A save that cannot be set aside is not replaced by a new game: the start fails and the file stays as it is.
+    private string? MoveAside(Exception readError)
+    {
+        try
+        {
+            return _saveStorage.MoveAside();
+        }
+        catch (Platform.Engine.FileFaultException fault)
+        {
+            throw new SaveNotSetAsideException(fault, readError);
         }
     }
 

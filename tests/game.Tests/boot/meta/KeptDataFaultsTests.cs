@@ -208,6 +208,26 @@ public sealed class KeptDataFaultsTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(Persistent, name)));
     }
 
+    [Fact]
+    public async Task A_damaged_save_in_a_read_only_folder_is_left_as_it_is_and_named_as_unreadable_rather_than_an_error()
+    {
+        var (name, _) = await SavedGameElsewhere();
+        world.Runtime.MakeCurrent();
+        var save = Path.Combine(Persistent, name);
+        File.WriteAllText(save, "{\"version\": \"1.0");
+        files.ReadOnlyFolders.Add(Persistent);
+
+        var (_, error, _) = await world.Load();
+        using var screen = new FatalErrorViewModel(error, () => { }, English.Value, static () => Networking.InternetConnectionStatus.Offline, serverOnDevice: true);
+
+        Assert.IsType<SaveNotSetAsideException>(error);
+        Assert.Equal(
+            ("Saved game not readable", "Your saved game could not be read, and it cannot be set aside to start a new game: the game's data folder cannot be written. It was left as it is; OK tries again."),
+            Shown(screen));
+        Assert.Equal("{\"version\": \"1.0", File.ReadAllText(save));
+        Assert.Single(Directory.GetFiles(Persistent, "offlineGameState_v0_*"));
+    }
+
     // A save made by a start in a data folder of its own: its file name and bytes.
     private static async Task<(string name, byte[] bytes)> SavedGameElsewhere()
     {
