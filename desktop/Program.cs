@@ -3,6 +3,7 @@ using System.Runtime;
 using Platform.Engine;
 using Platform.Raylib;
 using Platform.Sdk;
+using Trn.Ost;
 
 namespace Desktop;
 
@@ -32,6 +33,12 @@ public static class Program
         }
 
         using var runtime = new Runtime();
+        if (DataFoldersFault(runtime) is { } fault)
+        {
+            Console.Error.WriteLine("The game cannot start: " + fault.Message);
+            return RootMain.BootFailedExitCode;
+        }
+
         // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
         // the game's types, the JSON readers): a start replays the last start's list of methods on a background thread, so
         // the main thread finds them compiled, and records the list anew for the next.
@@ -67,6 +74,21 @@ public static class Program
 
         // Not 0 after a failed boot, whose cause is in the player log.
         return runtime.Application.exitCode;
+    }
+
+    // Without its data folders the game could keep nothing: it says which one and why instead of failing later.
+    private static FileFaultException? DataFoldersFault(Runtime runtime)
+    {
+        try
+        {
+            _ = runtime.Application.persistentDataPath;
+            _ = runtime.Application.temporaryCachePath;
+            return null;
+        }
+        catch (FileFaultException fault)
+        {
+            return fault;
+        }
     }
 
     private static bool TryParseFrames(string[] args, out int? frames)

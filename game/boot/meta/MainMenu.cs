@@ -58,9 +58,10 @@ public static class MainMenu
     private static void TellOfKeptDataThenStory(IScope scope)
     {
         var save = scope.Resolve<IServerProtocol>() is IServerProtocolForOffline offline ? offline.TakeUnreadableSave() : null;
+        var prefsKeptAside = Runtime.Current.Prefs.TakeUntoldKeptAside();
         var prefs = Runtime.Current.Prefs.TakeUntoldSaveFault();
         var consent = PskSdk.Current.dataProtection.TakeUntoldStoreFault();
-        if (!KeptDataNotices.Any(save, prefs, consent))
+        if (!KeptDataNotices.Any(save, prefsKeptAside, prefs, consent))
         {
             scope.Resolve<IStoryDialogProvider>();
             return;
@@ -77,14 +78,14 @@ public static class MainMenu
             gone.Cancel();
             gone.Dispose();
         }));
-        TellThenStory(scope, save, prefs, consent, gone.Token).Await(CancellationToken.None);
+        TellThenStory(scope, save, prefsKeptAside, prefs, consent, gone.Token).Await(CancellationToken.None);
     }
 
-    private static async Task TellThenStory(IScope scope, KeptSave? save, FileFaultException? prefs, FileFaultException? consent, CancellationToken gone)
+    private static async Task TellThenStory(IScope scope, KeptSave? save, string? prefsKeptAside, FileFaultException? prefs, FileFaultException? consent, CancellationToken gone)
     {
         try
         {
-            await KeptDataNotices.Show(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), save, prefs, consent, gone);
+            await KeptDataNotices.Show(scope.Resolve<ShowGenericDialogViewModel>(), scope.Resolve<Orn.Localization.ILocalization>(), save, prefsKeptAside, prefs, consent, gone);
         }
         catch (OperationCanceledException) when (gone.IsCancellationRequested)
         {

@@ -188,7 +188,7 @@ public static class RootRegistrator
         });
         Scoped(c, RootJson);
         Scoped<ISharedAnalytics>(c, _ => new SharedAnalytics());
-        Scoped<IRootDialogFactory>(c, s => new RootDialogFactory(s.Resolve<ILocalization>()));
+        Scoped<IRootDialogFactory>(c, s => new RootDialogFactory(s.Resolve<ILocalization>(), properties.serverProtocolType == ServerProtocolType.Offline));
         Scoped<IRootExceptionProcessor>(c, s => new RootExceptionProcessor(
             s.Resolve<IRootViewModel>(), s.Resolve<DoSoftRestart>(), s.Resolve<ICrashlytics>(), s.Resolve<ISharedAnalytics>(), s.Resolve<IRootDialogFactory>()));
         Scoped<IRootMaintenanceProcessor>(c, s => new RootMaintenanceProcessor(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.Http;
 using Platform.Engine;
 using Platform.Reactive;
 
@@ -80,9 +81,10 @@ public class WebRequestDownloadableFilesFactory : StreamBasedDownloadableFilesFa
                 writeFailure);
         }
 
+        // A transfer error of the network itself: an input or output error all the same, but the network's, not the device's.
         if (request.isNetworkError)
         {
-            throw new IOException("Download from Url: " + url + "\n" + string.Format(CultureInfo.InvariantCulture, "Response Code: {0},\n", code) + "Error: " + request.error + "\n");
+            throw new HttpIOException(HttpRequestError.Unknown, "Download from Url: " + url + "\n" + string.Format(CultureInfo.InvariantCulture, "Response Code: {0},\n", code) + "Error: " + request.error + "\n");
         }
 
         if (code is < 200 or > 299)

@@ -92,7 +92,10 @@ public sealed class TooltipManager : ITooltipManager, IDisposable
     public IObservable<ITooltipViewModel?> Observe(TooltipContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        return _changed.Where(context.Equals).Select(_ => _tooltipStateMap.TryGetValue(context, out var state) ? state.tooltip : null);
+        // A view can start observing after its scope closed, in the frame before it is destroyed: it hears nothing.
+        return Observable.Defer(() => _isDisposed ? Observable.Never<TooltipContext>() : _changed)
+            .Where(context.Equals)
+            .Select(_ => _tooltipStateMap.TryGetValue(context, out var state) ? state.tooltip : null);
     }
 
     private void Drop(TooltipContext context, TooltipState state)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Trn.Ost.Portable;
 
 /// <summary>Brings a loaded state to the current version label through the chain of converters, or fails.</summary>
@@ -26,8 +24,7 @@ public static class GameStateVersioning
 
         if (!string.Equals(state.version, currentGameStateVersion, StringComparison.Ordinal))
         {
-            throw new InvalidOperationException(string.Format(
-                CultureInfo.InvariantCulture, "No conversion found to convert passed game state version {0} to current version {1}", entry, currentGameStateVersion));
+            throw new GameStateVersionException(entry, currentGameStateVersion);
         }
     }
 

@@ -25,15 +25,21 @@ public class FatalErrorViewModel : WithCompositeDisposable
     public static readonly LocalizedStringId LID_CONTENT_UPDATE_BODY = new("LID_CONTENT_UPDATE_BODY", string.Empty);
     public static readonly LocalizedStringId LID_SAVE_FAILED_HEADER = new("LID_SAVE_FAILED_HEADER", string.Empty);
     public static readonly LocalizedStringId LID_SAVE_FAILED_BODY = new("LID_SAVE_FAILED_BODY", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_READABLE_HEADER = new("LID_SAVE_NOT_READABLE_HEADER", string.Empty);
+    public static readonly LocalizedStringId LID_SAVE_NOT_SET_ASIDE_BODY = new("LID_SAVE_NOT_SET_ASIDE_BODY", string.Empty);
 
     private readonly DoSoftRestart _doSoftRestart;
     private readonly ILocalization _localization;
     private readonly ReactiveProperty<IDisposable?> _exceptionInfo;
 
-    /// <summary>The error screen of a failure object (null allowed); the connection status defaults to the device's.</summary>
+    /// <summary>
+    /// The error screen of a failure object (null allowed); the connection status defaults to the device's. With the
+    /// game's server on the device, only a failure that came from the network is a network error.
+    /// </summary>
     public FatalErrorViewModel(Exception? exception, DoSoftRestart doSoftRestart, ILocalization localization,
-        Func<Networking.InternetConnectionStatus>? connectionStatus = null)
-        : this(doSoftRestart, localization, FormatException(exception), screen => screen.Choose(exception, connectionStatus ?? (static () => Networking.connectionStatus)))
+        Func<Networking.InternetConnectionStatus>? connectionStatus = null, bool serverOnDevice = false)
+        : this(doSoftRestart, localization, FormatException(exception),
+            screen => screen.Choose(exception, connectionStatus ?? (static () => Networking.connectionStatus), serverOnDevice))
     {
     }
 
@@ -76,14 +82,18 @@ public class FatalErrorViewModel : WithCompositeDisposable
     public static string FormatException(Exception? e) => ExceptionReport.Format(e);
 
     // A content update and an expired token are reported as such, and so is a local failure (a save that failed, a
-    // file that did not read) whatever the connection; offline, every other failure is a network error.
-    private GenericDialogViewModel Choose(Exception? exception, Func<Networking.InternetConnectionStatus> connectionStatus) => exception switch
+    // file that did not read) whatever the connection; offline, every other failure is a network error, unless the
+    // server is on the device and the failure did not come from the network (our own code failed, not a connection).
+    private GenericDialogViewModel Choose(Exception? exception, Func<Networking.InternetConnectionStatus> connectionStatus, bool serverOnDevice) => exception switch
     {
         MoxContentUpdateRequiredException => Dialog(LID_CONTENT_UPDATE_HEADER, LID_CONTENT_UPDATE_BODY, green: false),
         MoxTokenExpiredException => GeneralError(),
         _ when LocalFailure.Find<SaveFailedException>(exception) is { } save =>
             Dialog(LID_SAVE_FAILED_HEADER, FileFaultText.Fill(_localization, LID_SAVE_FAILED_BODY, save.fileFault.fault), green: false),
+        _ when LocalFailure.Find<SaveNotSetAsideException>(exception) is { } kept =>
+            Dialog(LID_SAVE_NOT_READABLE_HEADER, FileFaultText.Fill(_localization, LID_SAVE_NOT_SET_ASIDE_BODY, kept.fileFault.fault), green: false),
         _ when LocalFailure.Is(exception) => GeneralError(),
+        _ when serverOnDevice && !LocalFailure.FromNetwork(exception) => GeneralError(),
         not TimeoutException when connectionStatus() != Networking.InternetConnectionStatus.Offline => GeneralError(),
         _ => Dialog(LID_NETWORK_ERROR_TITLE, LID_NETWORK_ERROR_TEXT, green: true),
     };

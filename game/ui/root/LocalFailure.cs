@@ -14,17 +14,21 @@ public static class LocalFailure
     /// <summary>Whether the failure or one of its causes is local and none of them comes from the network.</summary>
     public static bool Is(Exception? exception)
     {
-        var chain = Chain(exception).ToList();
-        return !chain.Any(IsNetwork) && chain.Any(IsLocal);
+        return !FromNetwork(exception) && Chain(exception).Any(IsLocal);
     }
+
+    /// <summary>Whether the failure or one of its causes comes from the network.</summary>
+    public static bool FromNetwork(Exception? exception) => Chain(exception).Any(IsNetwork);
 
     /// <summary>The first exception of the type in the failure's chain, if any.</summary>
     public static T? Find<T>(Exception? exception) where T : Exception => Chain(exception).OfType<T>().FirstOrDefault();
 
     private static bool IsNetwork(Exception e) => e is HttpRequestException or HttpIOException or SocketException or WebSocketException or TimeoutException;
 
+    // Files of the device and the shipped content's own formats (design data, templates, resources, bundles) that did not read.
     private static bool IsLocal(Exception e) =>
-        e is IOException or UnauthorizedAccessException or InvalidDataException or ReferenceException or JSONException or LZ4Exception or DataAssetException;
+        e is IOException or UnauthorizedAccessException or InvalidDataException or ReferenceException or JSONException or LZ4Exception or DataAssetException
+            or TemplateException or ResourceFormatException or AssetBundleFormatException;
 
     private static IEnumerable<Exception> Chain(Exception? exception)
     {

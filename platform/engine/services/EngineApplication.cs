@@ -26,10 +26,10 @@ public sealed class EngineApplication
         clock = options.Clock ?? TimeProvider.System;
     }
 
-    /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use.</summary>
+    /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use, else a <see cref="FileFaultException"/>.</summary>
     public string persistentDataPath => Ensure(Path.Combine(_dataRoot, "persistent"));
 
-    /// <summary>Data the application can lose without harm; created on first use.</summary>
+    /// <summary>Data the application can lose without harm; created on first use, else a <see cref="FileFaultException"/>.</summary>
     public string temporaryCachePath => Ensure(Path.Combine(_dataRoot, "cache"));
 
     public RuntimePlatform platform { get; }
@@ -188,7 +188,15 @@ public sealed class EngineApplication
 
     private static string Ensure(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw FileFaultException.Of(e, folder, writing: true, DiskFileLayer.Instance);
+        }
+
         return folder;
     }
 

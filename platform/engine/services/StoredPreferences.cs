@@ -26,6 +26,7 @@ public sealed class StoredPreferences
     private bool _dirty;
     private bool _keepFile;
     private bool _told;
+    private string? _untoldKeptAside;
 
     internal StoredPreferences(EngineApplication application, IFileLayer files)
     {
@@ -48,6 +49,17 @@ public sealed class StoredPreferences
 
             _told = true;
             return saveFault;
+        }
+    }
+
+    /// <summary>Where a file that did not read was copied before its values were reset, the first time it is asked for; else null.</summary>
+    public string? TakeUntoldKeptAside()
+    {
+        lock (_gate)
+        {
+            var aside = _untoldKeptAside;
+            _untoldKeptAside = null;
+            return aside;
         }
     }
 
@@ -214,6 +226,7 @@ public sealed class StoredPreferences
         try
         {
             _files.Copy(path, aside);
+            _untoldKeptAside = aside;
             _application.Publish($"Stored preferences could not be read ({error.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

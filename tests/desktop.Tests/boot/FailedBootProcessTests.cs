@@ -29,12 +29,31 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.Contains(EntryScene.Template, text);
     }
 
+    [WindowFact]
+    public async Task A_data_folder_that_cannot_be_made_ends_the_process_with_a_failures_exit_code_naming_the_folder()
+    {
+        // A file where the data folder's parent should be: no folder can be made below it, whoever runs the game.
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file, not a folder");
+
+        var text = await Run(AppContext.BaseDirectory, Path.Combine(blocked, "data"));
+
+        Assert.Contains("The game cannot start: Could not write " + Path.Combine(blocked, "data", "persistent"), text);
+        Assert.DoesNotContain("Unhandled exception", text);
+    }
+
     /// <summary>Runs a copy of the build with the content file emptied; the log and output, once it ended with a failed boot's exit code.</summary>
     private async Task<string> RunWithEmptied(string contentFile)
     {
         var build = Path.Combine(folder, "build");
         Copy(AppContext.BaseDirectory, build);
         File.WriteAllText(Path.Combine(build, "content", contentFile), string.Empty);
+        return await Run(build, Path.Combine(folder, "data"));
+    }
+
+    /// <summary>Runs the build in the folder over the data folder; the log and output, once it ended with a failed boot's exit code.</summary>
+    private static async Task<string> Run(string build, string dataFolder)
+    {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The tests' dependency file: it names the native libraries of this build's folder.
         start.ArgumentList.Add("exec");
@@ -46,7 +65,7 @@ public sealed class FailedBootProcessTests : IDisposable
         // A boot that did not fail would end here with 0.
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("900");
-        start.Environment["GAME_DATA_DIR"] = Path.Combine(folder, "data");
+        start.Environment["GAME_DATA_DIR"] = dataFolder;
 
         using var game = Process.Start(start)!;
         var log = game.StandardError.ReadToEndAsync();

@@ -66,6 +66,9 @@ public class StoredPreferencesTests
         Assert.Equal(3, test.Runtime.Prefs.GetInt("x", 3));
         Assert.Empty(other.Log);
         Assert.Contains(test.Log, line => line.StartsWith("Error: Stored preferences could not be read", StringComparison.Ordinal));
+        var first = test.Runtime.Prefs.TakeUntoldKeptAside();
+        Assert.Equal("not json", File.ReadAllText(first!));
+        Assert.Null(test.Runtime.Prefs.TakeUntoldKeptAside());
 
         File.WriteAllText(file, "[\"also not an object\"]");
         test.Runtime.Prefs.Reload();
@@ -74,6 +77,7 @@ public class StoredPreferencesTests
         var copies = Directory.GetFiles(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName + ".corrupt-*").ToList();
         Assert.Equal(2, copies.Count);
         Assert.Equal(["[\"also not an object\"]", "not json"], copies.Select(File.ReadAllText).Order(StringComparer.Ordinal));
+        Assert.Equal(copies.Single(copy => copy != first), test.Runtime.Prefs.TakeUntoldKeptAside());
     }
 
     [Fact]

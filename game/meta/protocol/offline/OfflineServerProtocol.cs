@@ -281,14 +281,27 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            var aside = error is FileNotFoundException ? null : _saveStorage.MoveAside();
+            var aside = error is FileNotFoundException ? null : MoveAside(error);
             if (aside is not null)
             {
-                _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException);
+                _unreadableSave = new KeptSave(aside, error as Platform.Engine.FileFaultException, (error as GameStateVersionException)?.savedVersion);
                 Logging.Log(LoggerName, LogLevel.Warn, "The saved game could not be continued and was kept as " + aside + ": " + error.Message, this, 0, nameof(ContinueSavedGame), null, 0);
             }
 
             return false;
+        }
+    }
+
+    // A save that cannot be set aside is not replaced by a new game: the start fails and the file stays as it is.
+    private string? MoveAside(Exception readError)
+    {
+        try
+        {
+            return _saveStorage.MoveAside();
+        }
+        catch (Platform.Engine.FileFaultException fault)
+        {
+            throw new SaveNotSetAsideException(fault, readError);
         }
     }
 

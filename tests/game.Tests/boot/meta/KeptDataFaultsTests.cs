@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Game.Tests.Fixtures;
 using Game.Tests.Meta.ValueUpgrade;
 using Game.Tests.Rules;
@@ -55,7 +56,7 @@ public sealed class KeptDataFaultsTests : IDisposable
         MainThreadCall.Run(world.Runtime, () => scope.Resolve<IMetaModel>().matchmaking.ApplyEndGameResults(parameters, win: true));
         world.Step(2);
 
-        Assert.Equal(("Progress not saved", "Your progress could not be saved: the disk is full. Reload to go on from your last saved progress."), ErrorDialog());
+        Assert.Equal(("Progress not saved", "Your progress could not be saved: the disk is full. OK reloads the game from your last saved progress."), ErrorDialog());
         Assert.Equal(before, File.ReadAllBytes(save));
         Assert.False(File.Exists(save + AtomicFile.TemporarySuffix));
         Assert.Contains(log, line => line.Contains(typeof(SaveFailedException).FullName!, StringComparison.Ordinal) && line.Contains(save, StringComparison.Ordinal));
@@ -114,6 +115,50 @@ public sealed class KeptDataFaultsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_save_of_a_version_this_build_cannot_continue_is_named_by_its_version_and_kept_whole()
+    {
+        var (name, bytes) = await SavedGameElsewhere();
+        world.Runtime.MakeCurrent();
+        var older = JsonNode.Parse(bytes)!.AsObject();
+        older["version"] = "0.9.0+1f2e3d";
+        var olderBytes = System.Text.Encoding.UTF8.GetBytes(older.ToJsonString());
+        File.WriteAllBytes(Path.Combine(Persistent, name), olderBytes);
+
+        await world.Start();
+        world.Step(2);
+
+        var kept = Path.GetFileName(Assert.Single(Directory.GetFiles(Persistent, name + ".unreadable-*")));
+        Assert.Equal(
+            [("Save of another version", $"Your saved game comes from version 0.9.0 of the game, which this version cannot continue, so a new game has started. The saved game was kept in the data folder as \"{kept}\".")],
+            Notices());
+        Assert.Equal(olderBytes, File.ReadAllBytes(Path.Combine(Persistent, kept)));
+    }
+
+    [Fact]
+    public async Task Settings_that_do_not_read_are_reset_and_told_once_while_the_saved_game_goes_on()
+    {
+        var (name, bytes) = await SavedGameElsewhere();
+        world.Runtime.MakeCurrent();
+        File.WriteAllBytes(Path.Combine(Persistent, name), bytes);
+        File.WriteAllText(Path.Combine(Persistent, StoredPreferences.FileName), "{\"music\": {\"int\": 0}, \"so");
+        world.Runtime.Prefs.Reload();
+
+        var scope = await world.Start();
+        world.Step(2);
+
+        var kept = Path.GetFileName(Assert.Single(Directory.GetFiles(Persistent, StoredPreferences.FileName + ".corrupt-*")));
+        Assert.Equal(
+            [("Settings reset", $"Your settings could not be read, so they were reset. The damaged file was kept in the data folder as \"{kept}\".")],
+            Notices());
+        Assert.Equal(name, "offlineGameState_v0_" + scope.Resolve<IServerProtocol>().playerId);
+
+        CloseNotices();
+        await world.Start();
+        world.Step(2);
+        Assert.Empty(Notices());
+    }
+
+    [Fact]
     public async Task Folders_in_place_of_the_settings_and_the_consent_leave_both_in_memory_and_the_player_told_each()
     {
         var sdk = new PskSdk(Persistent, files);
@@ -159,8 +204,28 @@ public sealed class KeptDataFaultsTests : IDisposable
         using var screen = new FatalErrorViewModel(error, () => { }, English.Value, static () => Networking.InternetConnectionStatus.Offline);
 
         Assert.IsType<SaveFailedException>(error);
-        Assert.Equal(("Progress not saved", "Your progress could not be saved: a folder stands in place of the file. Reload to go on from your last saved progress."), Shown(screen));
+        Assert.Equal(("Progress not saved", "Your progress could not be saved: a folder stands in place of the file. OK reloads the game from your last saved progress."), Shown(screen));
         Assert.True(Directory.Exists(Path.Combine(Persistent, name)));
+    }
+
+    [Fact]
+    public async Task A_damaged_save_in_a_read_only_folder_is_left_as_it_is_and_named_as_unreadable_rather_than_an_error()
+    {
+        var (name, _) = await SavedGameElsewhere();
+        world.Runtime.MakeCurrent();
+        var save = Path.Combine(Persistent, name);
+        File.WriteAllText(save, "{\"version\": \"1.0");
+        files.ReadOnlyFolders.Add(Persistent);
+
+        var (_, error, _) = await world.Load();
+        using var screen = new FatalErrorViewModel(error, () => { }, English.Value, static () => Networking.InternetConnectionStatus.Offline, serverOnDevice: true);
+
+        Assert.IsType<SaveNotSetAsideException>(error);
+        Assert.Equal(
+            ("Saved game not readable", "Your saved game could not be read, and it cannot be set aside to start a new game: the game's data folder cannot be written. It was left as it is; OK tries again."),
+            Shown(screen));
+        Assert.Equal("{\"version\": \"1.0", File.ReadAllText(save));
+        Assert.Single(Directory.GetFiles(Persistent, "offlineGameState_v0_*"));
     }
 
     // A save made by a start in a data folder of its own: its file name and bytes.

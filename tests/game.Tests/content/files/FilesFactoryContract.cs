@@ -2,6 +2,7 @@ using System.Text;
 using Game.TestServer;
 using Game.Tests.Transport;
 using Trn.DownloadableFiles;
+using Trn.Ost.UI.Root;
 
 namespace Game.Tests.Content.Files;
 
@@ -71,6 +72,19 @@ public abstract class FilesFactoryContract : IClassFixture<ServerFixture>, IDisp
         Assert.Equal((local, "\"1\"", "data"), (result.filePath, result.eTag, File.ReadAllText(local)));
         Assert.Equal("File " + local + " already exists", error.Message);
         AssertNoLeftovers(local);
+    }
+
+    [Fact]
+    public async Task ADownloadWithoutAnAnswerFailsAsTheNetworksFaultAndKeepsThePreviousFile()
+    {
+        var local = Previous("unreachable");
+
+        var error = await Assert.ThrowsAnyAsync<Exception>(() => Run(() => Create().DownloadToFile(ClosedPort.Url("unreachable"), local, null, CancellationToken.None, true)));
+
+        // The error screen tells a lost connection only of a failure the network caused, never a fault of the device.
+        Assert.True(LocalFailure.FromNetwork(error), error.ToString());
+        Assert.False(LocalFailure.Is(error));
+        AssertPrevious(local);
     }
 
     [Fact]

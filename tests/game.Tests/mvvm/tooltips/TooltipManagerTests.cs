@@ -119,6 +119,24 @@ public sealed class TooltipManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_origin_that_turns_active_after_the_manager_closed_shows_nothing_and_raises_nothing()
+    {
+        var layer = Element("Tooltips", _scene.Canvas.transform, new Vector2(800f, 600f));
+        _scene.Binder.tooltipsLayer = layer;
+        var origin = Element("Origin", _scene.Canvas.transform, new Vector2(100f, 40f));
+        origin.sceneObject.SetActive(false);
+        var key = new Key(6);
+        using var screen = Bind(key, Element("Tooltip", null, new Vector2(120f, 60f)), origin);
+
+        _manager.Dispose();
+        origin.sceneObject.SetActive(true);
+        _scene.Step(2);
+
+        Assert.DoesNotContain(_scene.Content.Log, line => line.StartsWith("Exception", StringComparison.Ordinal));
+        Assert.Equal(0, layer.childCount);
+    }
+
+    [Fact]
     public void A_tooltip_whose_screen_closes_during_its_disappearance_opens_again()
     {
         var layer = Element("Tooltips", _scene.Canvas.transform, new Vector2(800f, 600f));

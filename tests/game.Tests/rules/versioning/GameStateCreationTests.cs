@@ -47,9 +47,10 @@ public class GameStateCreationTests
     {
         world.State.version = version;
 
-        var error = Assert.Throws<InvalidOperationException>(() => GameStateVersioning.UpdateGameState(world.Rules, current));
+        var error = Assert.Throws<GameStateVersionException>(() => GameStateVersioning.UpdateGameState(world.Rules, current));
 
         Assert.Equal($"No conversion found to convert passed game state version {named} to current version {current}", error.Message);
+        Assert.Equal((named, current), (error.savedVersion, error.currentVersion));
         Assert.Equal(leftAt, world.State.version);
     }
 

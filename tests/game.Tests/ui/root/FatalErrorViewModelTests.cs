@@ -32,6 +32,8 @@ public sealed class FatalErrorViewModelTests : IDisposable
         { "file", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
         { "no permission", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
         { "damaged shipped file", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
+        { "damaged template", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
+        { "damaged bundle", Status.Offline, "LID_FATAL_ERROR_HEADER", "LID_FATAL_ERROR_BODY", "LID_OK", false },
         { "save failed", Status.Offline, "LID_SAVE_FAILED_HEADER", "LID_SAVE_FAILED_BODY", "LID_OK", false },
         { "save failed", Status.WiFi, "LID_SAVE_FAILED_HEADER", "LID_SAVE_FAILED_BODY", "LID_OK", false },
         { "http", Status.Offline, "LID_NETWORK_ERROR_TITLE", "LID_NETWORK_ERROR_TEXT", "LID_RELOAD", true },
@@ -51,6 +53,8 @@ public sealed class FatalErrorViewModelTests : IDisposable
             "file" => new IOException("Could not find a part of the path"),
             "no permission" => new UnauthorizedAccessException(),
             "damaged shipped file" => new AggregateException(new Trn.Reference.ReferenceFormatException("bad table", 0)),
+            "damaged template" => new InvalidOperationException("open", new TemplateException("Template \"MainMenu\" is not valid JSON")),
+            "damaged bundle" => new AssetBundleFormatException("not a bundle"),
             "save failed" => new SaveFailedException(new FileFaultException("/data/save", FileFault.DiskFull, writing: true, new IOException("No space left on device", 28))),
             "http" => new HttpRequestException("refused"),
             "socket under io" => new IOException("reset", new System.Net.Sockets.SocketException(104)),
@@ -62,6 +66,27 @@ public sealed class FatalErrorViewModelTests : IDisposable
 
         AssertDialog(screen, header, body, button, green);
         Assert.Equal(1f, _content.Runtime.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("other", "LID_FATAL_ERROR_HEADER")]
+    [InlineData("null", "LID_FATAL_ERROR_HEADER")]
+    [InlineData("http", "LID_NETWORK_ERROR_TITLE")]
+    [InlineData("timeout", "LID_NETWORK_ERROR_TITLE")]
+    public void With_the_server_on_the_device_an_offline_device_blames_the_connection_only_for_a_network_failure(string failure, string header)
+    {
+        Exception? exception = failure switch
+        {
+            "other" => new NullReferenceException(),
+            "http" => new InvalidOperationException("download", new HttpRequestException("refused")),
+            "timeout" => new TimeoutException(),
+            _ => null,
+        };
+
+        using var screen = new FatalErrorViewModel(exception, () => _restarts++, _localization, () => Status.Offline, serverOnDevice: true);
+
+        var network = header == "LID_NETWORK_ERROR_TITLE";
+        AssertDialog(screen, header, network ? "LID_NETWORK_ERROR_TEXT" : "LID_FATAL_ERROR_BODY", network ? "LID_RELOAD" : "LID_OK", network);
     }
 
     [Fact]
