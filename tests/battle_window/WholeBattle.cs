@@ -35,7 +35,7 @@ public sealed class WholeBattle : IDisposable
         StateMachineBehaviours.RegisterAll(typeof(TypedBinder).Assembly);
     }
 
-    public WholeBattle(int missionOrder = 1, int heroLevel = 1)
+    public WholeBattle()
     {
         Session = new WindowSession(Width, Height, contentFolder: ContentFolder);
         var runtime = Session.Runtime;
@@ -46,7 +46,7 @@ public sealed class WholeBattle : IDisposable
         using var file = File.OpenRead(Path.Combine(ContentFolder, "Reference", "embedded.bytes"));
         var reference = Reference.CreateFromStream(file, shouldCacheReference: true);
         var config = reference.GetAll<GameConfigRef>().Single();
-        var parameters = Parameters(reference, config, missionOrder, heroLevel);
+        var parameters = Parameters(reference, config);
         BattleSceneTemplates.Register(runtime.Scenes);
         var contexts = new Contexts();
         contexts.game.config = config.gameplayConfig!;
@@ -107,16 +107,16 @@ public sealed class WholeBattle : IDisposable
         Session.Dispose();
     }
 
-    private static GameParameters Parameters(Reference reference, GameConfigRef config, int missionOrder, int heroLevel) => new()
+    private static GameParameters Parameters(Reference reference, GameConfigRef config) => new()
     {
-        mission = reference.GetAll<MissionRef>().Single(mission => !mission.hidden && mission.order == missionOrder),
+        mission = reference.GetAll<MissionRef>().Where(mission => !mission.hidden).MinBy(mission => mission.order),
         missionDifficulty = config.missionsConfig!.difficulties![0],
         player = new PlayerParameters
         {
             shelterRef = config.gameplayConfig!.shelter,
             heroDeck = [.. new[] { "knight", "ranger", "sorcerer" }.Select(id => new HeroParameters
             {
-                heroRef = reference.Get<HeroRef>(new EntityRefId("HeroRef_" + id)), level = heroLevel, rank = 1, equipmentStats = [],
+                heroRef = reference.Get<HeroRef>(new EntityRefId("HeroRef_" + id)), level = 1, rank = 1, equipmentStats = [],
             })],
             abilityDeck = [.. reference.GetAll<AbilityRef>().OrderBy(ability => ability.order).Take(3)
                 .Select(ability => new AbilityParameters { abilityRef = ability, level = 1 })],
