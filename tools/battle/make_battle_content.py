@@ -387,10 +387,9 @@ ATMOSPHERES = {
     "Battle_Desert": ("#80766A", "#FFB347", "#E5484D"),
     "Battle_Ice": ("#6E7A8C", "#8FE3FF", "#7F5AF0"),
 }
-# Each arena's lanterns: the material of the solid flame (a deeper shade of the glow) and the glow's strength. A glow adds
-# light, so on the snow it is kept faint and the flame itself carries the colour.
-FLAME_CORES = {"Battle_Forest": ("flame-forest", 1.0), "Battle_Desert": ("flame-desert", 1.0), "Battle_Ice": ("flame-ice", 0.4)}
-FLAME_CORE_COLOURS = {"flame-forest": "#FFB020", "flame-desert": "#F2711C", "flame-ice": "#1E9BE8"}
+# The solid flame of the lanterns on the snow, where the glow alone, which adds light, vanishes.
+FLAME_CORES = {"Battle_Ice": "flame-ice"}
+FLAME_CORE_COLOURS = {"flame-ice": "#1E9BE8"}
 FOG_GRADIENT = "textures/battle/fog_gradient"
 
 
@@ -430,15 +429,17 @@ def heat_haze():
     write("materials/battle/heat.mat", {"shader": "Game/HeatHaze", "properties": {"_Strength": 0.8}})
 
 
-def lantern(name, x, z, flame, core, glow):
-    """A post with a dark bowl and cap round a solid flame (seen on a floor as light as the glow), a flame glow of the
-    given strength on top, a star flare on the flame and hot air above it; the glows share one batched mesh."""
+def lantern(name, x, z, flame, core):
+    """A post with a flame glow on top, a star flare on the flame and hot air above it; the glows share one batched mesh.
+    On a floor as light as the glow, a solid flame of the core's material under a dark cap carries the colour instead and
+    the glow is kept faint."""
+    glow = 1.0 if core is None else 0.4
     inner, outer = colour(flame, 0.95 * glow), colour(flame, 0.0)
+    solid = [] if core is None else [part("Core", "Sphere", core, (0, 1.62, 0), (0.2, 0.36, 0.2), outlined=False),
+                                     part("Cap", "Cylinder", "dark", (0, 1.86, 0), (0.3, 0.05, 0.3), outlined=False)]
     return node(name, [], [
         part("Post", "Cylinder", "wood", (0, 0.7, 0), (0.18, 0.7, 0.18), outlined=False),
-        part("Bowl", "Cylinder", "dark", (0, 1.45, 0), (0.34, 0.07, 0.34), outlined=False),
-        part("Core", "Sphere", core, (0, 1.64, 0), (0.2, 0.34, 0.2), outlined=False),
-        part("Cap", "Cylinder", "dark", (0, 1.86, 0), (0.3, 0.05, 0.3), outlined=False),
+        *solid,
         node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False),
                        flare(colour(flame, 0.7 * glow), (0, 0.55, 0.55, 0), (1, 0.9, 0.9, 0), (6, 1.2, 0.22, 0))],
              transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
@@ -449,7 +450,7 @@ def lantern(name, x, z, flame, core, glow):
 
 def atmosphere(name, sky, sun_colour, sun_intensity):
     ambient, flame, gate = ATMOSPHERES[name]
-    core, glow = FLAME_CORES[name]
+    core = FLAME_CORES.get(name)
     return [
         node("Atmosphere", [
             comp("FogShaderSettings", mode="LinearGradient", fogColor=colour(sky), gradient=FOG_GRADIENT, rangeStart=16, rangeEnd=29,
@@ -460,10 +461,10 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
         node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.1)],
              transform=place((0, 0.03, 12), scale=(10, 1, 1))),
         node("GateFlare", [flare(colour(gate, 0.6), (6, 4.5, 0.35, 0), (7, 0.5, 0.5, 0), (4, 1.1, 1.1, 0))], transform=place((0, 0.5, 12))),
-        lantern("LanternLeft", -5.5, 1.5, flame, core, glow),
-        lantern("LanternRight", 5.5, 1.5, flame, core, glow),
-        lantern("LanternFarLeft", -6.5, 9, flame, core, glow),
-        lantern("LanternFarRight", 6.5, 9, flame, core, glow),
+        lantern("LanternLeft", -5.5, 1.5, flame, core),
+        lantern("LanternRight", 5.5, 1.5, flame, core),
+        lantern("LanternFarLeft", -6.5, 9, flame, core),
+        lantern("LanternFarRight", 6.5, 9, flame, core),
     ]
 
 
