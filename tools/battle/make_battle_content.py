@@ -83,7 +83,7 @@ def shaders():
         "name": "Game/HitFlash", "tags": {"RenderType": "Transparent"},
         "properties": {"_Color": [1, 1, 1, 0], "_OutlineWidth": 0.004},
         "passes": [{"name": "Flash", "vertex": "outline.vert", "fragment": "unit-color.frag", "blend": "Alpha",
-                    "depthTest": True, "depthWrite": False, "cull": "Back"}]})
+                    "depthTest": True, "depthWrite": False, "fadesWith": "_Color", "cull": "Back"}]})
 
 
 MATERIALS = {
@@ -98,6 +98,8 @@ def materials():
     for name, hex_colour in MATERIALS.items():
         write(f"materials/battle/{name}.mat", {"shader": "Engine/Lit", "properties": {"_Color": rgba(hex_colour)}})
     write("materials/battle/shadow.mat", {"shader": "Engine/Unlit", "properties": {"_Color": rgba("#1B2A1B")}})
+    for name, hex_colour in FLAME_CORE_COLOURS.items():
+        write(f"materials/battle/{name}.mat", {"shader": "Engine/Unlit", "properties": {"_Color": rgba(hex_colour)}})
     write("materials/battle/outline.mat", {"shader": "Game/UnitOutline", "properties": {"_Color": rgba("#0E1424"), "_OutlineWidth": 0.04}})
     write("materials/battle/hit.mat", {"shader": "Game/HitFlash", "properties": {"_Color": [1, 1, 1, 0], "_OutlineWidth": 0.004}})
 
@@ -215,7 +217,8 @@ def mob_animation():
 def units():
     write("units/mob.template", node("Mob", [
         comp("FollowPositionView", _smoothTime=0.08),
-        comp("AnimatedMobView"),
+        # A body lies a moment after its fall, then sinks: waves come every few seconds and a battle lasts well under a minute.
+        comp("AnimatedMobView", _deadBodyDisappearDelay=2.5),
         comp("HitHighlightView", _maxHitCount=3, _maxHitAlpha=0.7, _hitDuration=0.12),
     ]))
     posts, planks = [], []
@@ -313,11 +316,14 @@ def hud_templates():
         comp("DelayDestroyView", delay=0.3),
     ]
     write("hud/mobHealth.template", mob_bar)
-    shelter_bar = bar("ShelterHealth", 480, 28, "#3FBF5F", label_size=18)
-    shelter_bar["rect"] = rect((0.5, 1), (0.5, 1), (0.5, 1), (0, -24), (480, 28))
+    # Under the mission label, clear of the mobs that enter at the far edge and of their damage numbers.
+    shelter_bar = bar("ShelterHealth", 280, 28, "#3FBF5F", label_size=18)
+    shelter_bar["rect"] = rect((0, 1), (0, 1), (0, 1), (24, -80), (280, 28))
     shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill")]
     write("hud/shelterHealth.template", shelter_bar)
-    number = shadowed_text("DamageNumber", "", 30, rect(size=(160, 48)))
+    # A dark rim all round: the numbers stay legible on the light floors of the ice and desert arenas too.
+    rim = comp("TextOutline", effectColor=colour("#0B132B", 0.9), effectDistance=2)
+    number = node("DamageNumber", [], [text("Label", "", 30, STRETCH, extra=[rim])], rect=rect(size=(160, 48)), layer=UI_LAYER)
     number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0", duration=0.9, distance={"X": 1.2, "Y": 1.4},
                                  curveX=keys((0, 0), (1, 1)), curveY=keys((0, 0), (0.4, 0.75), (1, 1)),
                                  curveAlpha=keys((0, 0), (0.6, 0.1), (1, 1)), curveScale=keys((0, 1.25), (0.2, 1), (1, 0.85)),
@@ -381,6 +387,9 @@ ATMOSPHERES = {
     "Battle_Desert": ("#80766A", "#FFB347", "#E5484D"),
     "Battle_Ice": ("#6E7A8C", "#8FE3FF", "#7F5AF0"),
 }
+# The solid flame of the lanterns on the snow, where the glow alone, which adds light, vanishes.
+FLAME_CORES = {"Battle_Ice": "flame-ice"}
+FLAME_CORE_COLOURS = {"flame-ice": "#1E9BE8"}
 FOG_GRADIENT = "textures/battle/fog_gradient"
 
 
@@ -420,13 +429,19 @@ def heat_haze():
     write("materials/battle/heat.mat", {"shader": "Game/HeatHaze", "properties": {"_Strength": 0.8}})
 
 
-def lantern(name, x, z, flame):
-    """A post with a flame glow on top, a star flare on the flame and hot air above it; the flames share one batched mesh."""
-    inner, outer = colour(flame, 0.95), colour(flame, 0.0)
+def lantern(name, x, z, flame, core):
+    """A post with a flame glow on top, a star flare on the flame and hot air above it; the glows share one batched mesh.
+    On a floor as light as the glow, a solid flame of the core's material under a dark cap carries the colour instead and
+    the glow is kept faint."""
+    glow = 1.0 if core is None else 0.4
+    inner, outer = colour(flame, 0.95 * glow), colour(flame, 0.0)
+    solid = [] if core is None else [part("Core", "Sphere", core, (0, 1.62, 0), (0.2, 0.36, 0.2), outlined=False),
+                                     part("Cap", "Cylinder", "dark", (0, 1.86, 0), (0.3, 0.05, 0.3), outlined=False)]
     return node(name, [], [
         part("Post", "Cylinder", "wood", (0, 0.7, 0), (0.18, 0.7, 0.18), outlined=False),
+        *solid,
         node("Flame", [comp("StaticVolumetricGlow", innerColor=inner, outerColor=outer, glowSize=0.35, restrictToGlowPlane=False),
-                       flare(colour(flame, 0.7), (0, 0.55, 0.55, 0), (1, 0.9, 0.9, 0), (6, 1.2, 0.22, 0))],
+                       flare(colour(flame, 0.7 * glow), (0, 0.55, 0.55, 0), (1, 0.9, 0.9, 0), (6, 1.2, 0.22, 0))],
              transform=place((0, 1.65, 0), (-40, 0, 0), (0.22, 1, 0.3))),
         node("Heat", [comp("PrimitiveRenderer", primitive="Sphere", sharedMaterials=["materials/battle/heat"])],
              transform=place((0, 1.95, 0), scale=(0.6, 1.0, 0.6)), layer=DISTORTION_LAYER),
@@ -435,6 +450,7 @@ def lantern(name, x, z, flame):
 
 def atmosphere(name, sky, sun_colour, sun_intensity):
     ambient, flame, gate = ATMOSPHERES[name]
+    core = FLAME_CORES.get(name)
     return [
         node("Atmosphere", [
             comp("FogShaderSettings", mode="LinearGradient", fogColor=colour(sky), gradient=FOG_GRADIENT, rangeStart=16, rangeEnd=29,
@@ -445,10 +461,10 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
         node("Gate", [comp("DynamicVolumetricGlow", innerColor=colour(gate, 0.7), outerColor=colour(gate, 0.0), glowSize=1.1)],
              transform=place((0, 0.03, 12), scale=(10, 1, 1))),
         node("GateFlare", [flare(colour(gate, 0.6), (6, 4.5, 0.35, 0), (7, 0.5, 0.5, 0), (4, 1.1, 1.1, 0))], transform=place((0, 0.5, 12))),
-        lantern("LanternLeft", -5.5, 1.5, flame),
-        lantern("LanternRight", 5.5, 1.5, flame),
-        lantern("LanternFarLeft", -6.5, 9, flame),
-        lantern("LanternFarRight", 6.5, 9, flame),
+        lantern("LanternLeft", -5.5, 1.5, flame, core),
+        lantern("LanternRight", 5.5, 1.5, flame, core),
+        lantern("LanternFarLeft", -6.5, 9, flame, core),
+        lantern("LanternFarRight", 6.5, 9, flame, core),
     ]
 
 

@@ -15,14 +15,17 @@ public sealed class BattlePictureTests
 {
     private const float Step = 0.05f;
 
-    [WindowFact]
-    public void The_battle_shows_its_mobs_two_health_bars_a_floating_number_the_damaged_fence_and_the_squad()
+    [WindowTheory]
+    [InlineData("Battle_Forest", "battle_frame")]
+    [InlineData("Battle_Ice", "battle_frame_ice")]
+    [InlineData("Battle_Desert", "battle_frame_desert")]
+    public void Each_arena_shows_its_mobs_two_health_bars_floating_numbers_the_damaged_fence_and_the_squad(string arena, string golden)
     {
-        using var battle = new Battle();
+        using var battle = new Battle(arena);
 
         battle.Settle(40);
 
-        battle.AssertLooksLike("battle_frame");
+        battle.AssertLooksLike(golden);
     }
 
     [WindowFact]
@@ -61,7 +64,7 @@ public sealed class BattlePictureTests
         private readonly Contexts _contexts = new();
         private int _nextId = 1;
 
-        public Battle()
+        public Battle(string arena = "Battle_Forest")
         {
             var runtime = _session.Runtime;
             // Texts are laid out with the window's font, so the window opens before anything is shown.
@@ -71,7 +74,7 @@ public sealed class BattlePictureTests
             runtime.Rendering.settings.ambientLight = new Color(0.3f, 0.32f, 0.36f);
             BattleSceneTemplates.Register(runtime.Scenes);
             var hud = Load(BattleSceneTemplates.Hud);
-            var environment = Load("Battle_Forest");
+            var environment = Load(arena);
             var view = _contexts.view;
             (view.hud, view.environment) = (hud.GetRootComponent<HudSceneObjects>(), environment.GetRootComponent<EnvironmentSceneObjects>());
             view.cameraShaker = view.environment.cameraShaker!;

@@ -1,4 +1,6 @@
 using Game.BattleWindow;
+using Trn.Game;
+using Trn.Game.View;
 
 namespace Desktop.Tests.BattleView;
 
@@ -21,9 +23,16 @@ public sealed class WholeBattlePictureTests
     {
         using var battle = new WholeBattle();
 
-        Assert.True(battle.RunUntil(() => battle.Result is not null, 12000), "the battle had no result");
+        var mobs = new HashSet<GameEntity>();
+        Assert.True(battle.RunUntil(() =>
+        {
+            mobs.UnionWith(battle.Contexts.game.GetGroup(GameMatcher.Mob).GetEntities());
+            return battle.Result is not null;
+        }, 12000), "the battle had no result");
 
         Assert.True(battle.Result!.win);
+        // The bodies of the first kills have sunk and left; the last ones still lie where they fell.
+        Assert.InRange(battle.Runtime.Scene.FindObjectsOfType<AnimatedMobView>().Count, 1, mobs.Count - 1);
         AssertLooksLike(battle, "battle_won_field");
     }
 
