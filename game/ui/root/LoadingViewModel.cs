@@ -38,7 +38,7 @@ public class LoadingViewModel : WithCompositeDisposable
         bytesToDownload = progress.Select(static p => p.bytesToDownload);
         downloading = bytesToDownload.Select(static total => total > 0);
         this.progress = progress.Select(static p => p.bytesToDownload > 0 ? Math.Clamp((float)p.bytesDownloaded / p.bytesToDownload, 0f, 1f) : 0f);
-        sizeFormat = bytesToDownload.Select(static total => Unit(total).format);
+        sizeFormat = bytesToDownload.Select(static total => SizeUnit(total).format);
         downloadedTenths = progress.Select(static p => Tenths(p.bytesDownloaded, p.bytesToDownload));
         totalTenths = bytesToDownload.Select(static total => Tenths(total, total));
     }
@@ -78,12 +78,12 @@ public class LoadingViewModel : WithCompositeDisposable
             .RefCount();
     }
 
-    private static (LocalizedStringId format, long size) Unit(long total) => total switch
+    private static (LocalizedStringId format, long size) SizeUnit(long total) => total switch
     {
         < Kilobyte => (LID_LOADING_BYTES, 1),
         < Megabyte => (LID_LOADING_KILOBYTES, Kilobyte),
         _ => (LID_LOADING_MEGABYTES, Megabyte),
     };
 
-    private static long Tenths(long bytes, long total) => (long)(Math.Max(bytes, 0) * 10m / Unit(total).size);
+    private static long Tenths(long bytes, long total) => (long)(Math.Max(bytes, 0) * 10m / SizeUnit(total).size);
 }
