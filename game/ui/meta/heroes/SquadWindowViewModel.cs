@@ -47,7 +47,9 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
         deckItems = members.ToDisposableSelectionCollection<HeroId, IHeroViewModel>(heroId => heroFactory(heroId, Observable.Return(true)), (a, b) => a == b, null)
             .AddTo(this);
         power = meta.changed.Select(_ => (int)meta.heroDeck.GetTotalPower(evaluator));
-        equipBestHero = new ReactiveCommand().AddTo(this);
+        // Disabled while no hero could join: a full squad, or only heroes of a member's kind left.
+        var anyoneCanJoin = meta.changed.Select(_ => meta.heroes.GetAcquiredHeroIds().Any(hero => !squad.IsHeroEquipped(hero) && squad.CanEquipHero(hero)));
+        equipBestHero = new ReactiveCommand(anyoneCanJoin).AddTo(this);
         equipBestHero.Subscribe(_ => meta.heroDeck.AutoEquipHero(evaluator)).AddTo(this);
     }
 

@@ -52,9 +52,12 @@ public sealed class MissionWinDialogViewModel : WithCompositeDisposable, IRootDi
 
         // Paired by squad position: the squad order of the battle.
         var before = gameplayParams.gameParameters.player?.heroDeck ?? [];
-        levelDeltas = meta.heroDeck.readonlyRules.GetEquippedHeroes()
+        var squad = meta.heroDeck.readonlyRules.GetEquippedHeroes();
+        levelDeltas = squad
             .Select((heroId, i) => meta.heroes.GetLevel(heroId) - (i < before.Count ? before[i].level : meta.heroes.GetLevel(heroId)))
             .ToList();
+        // A hero at its rank's top level before the battle takes no experience.
+        isXpGained = squad.Where((heroId, i) => levelDeltas[i] > 0 || !meta.heroes.IsMaxLevelReached(heroId)).Any();
         hcItem = CurrencyItem(meta.configRef.currencyHc);
         scItem = CurrencyItem(meta.configRef.currencySc);
         equipments = (missionResult.equipments ?? []).ToDisposableSelectionCollection(id => equipmentFactory(id)).AddTo(this);
@@ -79,6 +82,10 @@ public sealed class MissionWinDialogViewModel : WithCompositeDisposable, IRootDi
 
     /// <summary>Per squad position: the levels gained in the battle.</summary>
     public IReadOnlyList<int> levelDeltas { get; }
+
+    /// <summary>Whether any squad hero took the mission's experience: false when every one was already at its top level.</summary>
+    [ViewBindable]
+    public bool isXpGained { get; }
 
     [ViewBindable]
     public ISelectionCollectionModel<IHeroViewModel> deckItems { get; }

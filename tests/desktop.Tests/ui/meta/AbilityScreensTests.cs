@@ -1,4 +1,7 @@
 using Orn.DI;
+using Orn.Portable.Reference;
+using Trn.Game;
+using Trn.Reference;
 using Trn.Meta.Views;
 
 namespace Desktop.Tests.Ui.Meta;
@@ -18,5 +21,16 @@ public sealed class AbilityScreensTests
         (rect.offsetMin, rect.offsetMax) = (new System.Numerics.Vector2(0, 72), new System.Numerics.Vector2(0, -72));
 
         screen.Screen.AssertLooksLike("abilities_page", frames: 10);
+    }
+
+    [WindowFact]
+    public async Task A_locked_abilitys_window_says_how_to_unlock_it_where_its_price_would_be()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var meteor = screen.Scope.Resolve<IReference>().Get<AbilityRef>(new EntityRefId("AbilityRef_meteor"));
+
+        screen.OnMainThread(() => screen.Scope.Resolve<IAbilityWindowProvider>().ShowAbilityInfo(meteor, CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("ability_window_locked", frames: 20);
     }
 }

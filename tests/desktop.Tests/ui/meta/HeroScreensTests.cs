@@ -31,6 +31,26 @@ public sealed class HeroScreensTests
     }
 
     [WindowFact]
+    public async Task A_tap_on_an_item_of_the_list_shows_its_stats_above_it()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        // Common items: no drawn extra stat changes the picture from run to run.
+        var (_, weapon) = Give(screen, "EquipmentRef_sword", "EquipmentCategoryRef_common");
+        Give(screen, "EquipmentRef_bow", "EquipmentCategoryRef_common");
+        screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentDialog>()(weapon, screen.Model.heroes.GetMainHeroId(), CancellationToken.None));
+        Assert.True(screen.Screen.Window.RunUntil(() => Cards(screen).Count == 2, maxFrames: 120));
+
+        using var pointer = new WindowPointer(screen.Screen.Window);
+        var card = Cards(screen)[0].Find("Card/Border")!.sceneObject;
+        Assert.True(pointer.Click(card, () => ShownTooltip(screen) is not null), "a tap on the card showed no tooltip");
+
+        pointer.Park();
+        screen.Screen.AssertLooksLike("equipment_list_item_stats", frames: 20);
+        var tooltip = ((RectTransform)ShownTooltip(screen)!.transform).GetWorldRect();
+        Assert.True(tooltip.yMin >= ((RectTransform)card.transform).GetWorldRect().yMax - 1f, "the tooltip is not above the card");
+    }
+
+    [WindowFact]
     public async Task The_info_dialog_shows_the_worn_item_with_its_stats_and_the_ways_to_change_or_remove_it()
     {
         using var screen = await MetaScopeScreen.Start();
@@ -104,6 +124,13 @@ public sealed class HeroScreensTests
         screen.Screen.AssertLooksLike("tooltip_hero_info", frames: 20);
         tooltip.Dispose();
     }
+
+    private static List<Transform> Cards(MetaScopeScreen screen) =>
+        screen.RootTransform.GetComponentsInChildren<Transform>().Where(t => t.name.StartsWith("EquippableItem", StringComparison.Ordinal) && t.sceneObject.activeInHierarchy)
+            .OrderBy(t => t.GetSiblingIndex()).ToList();
+
+    private static SceneObject? ShownTooltip(MetaScopeScreen screen) =>
+        screen.RootTransform.GetComponentsInChildren<TooltipView>().Select(view => view.sceneObject).FirstOrDefault(o => o.activeInHierarchy);
 
     private static (EquipmentId id, EquipmentSlotRef slot) Give(MetaScopeScreen screen, string equipment, string category)
     {

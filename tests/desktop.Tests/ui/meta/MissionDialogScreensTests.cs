@@ -31,6 +31,31 @@ public sealed class MissionDialogScreensTests
     }
 
     [WindowFact]
+    public async Task A_win_of_a_squad_already_at_its_top_level_promises_no_experience()
+    {
+        using var screen = await MetaScopeScreen.Start();
+        var main = screen.Model.heroes.GetMainHeroId();
+        screen.Rules.heroes.AddXp(main, int.MaxValue);
+        screen.OnMainThread(screen.Model.NotifyChanged);
+        var mission = screen.Model.missions.rules.GetListOfMissions()[0];
+        var played = new GameplayParameters
+        {
+            gameParameters = new GameParameters
+            {
+                mission = mission, missionDifficulty = screen.Model.missions.rules.GetListOfDifficulties()[0],
+                player = new() { heroDeck = [new HeroParameters { level = screen.Model.heroes.GetLevel(main) }] },
+            },
+        };
+        var drop = new MissionResultApplying { commonDrop = new Dictionary<EntityRefId, long> { [screen.Model.configRef.currencySc!.id] = 90 }, equipments = [] };
+
+        _ = screen.OnMainThread(() => screen.Scope.Resolve<ShowMissionWinDialog>()(played, drop, new MissionResultCallback(), CancellationToken.None));
+
+        screen.Screen.AssertLooksLike("win_dialog_squad_at_top_level", frames: 20);
+        var panel = screen.RootTransform.GetComponentsInChildren<Transform>().Single(t => t.name == "Panel" && t.Find("Squad") is not null);
+        Assert.False(panel.Find("Xp")!.sceneObject.activeSelf);
+    }
+
+    [WindowFact]
     public async Task A_late_missions_drops_show_at_the_best_category_that_can_drop()
     {
         using var screen = await MetaScopeScreen.Start();

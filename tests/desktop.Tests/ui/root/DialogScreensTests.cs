@@ -50,21 +50,27 @@ public sealed class DialogScreensTests
     }
 
     [WindowTheory]
-    [InlineData("en", "10 / 100 B", "loading")]
-    [InlineData("ru", "10 / 100 Б", "loading_russian")]
-    public void The_loading_screen_shows_the_progress_read_after_its_first_second_in_the_players_language(string language, string bytes, string golden)
+    [InlineData("en", 1_572_864, 13_107_200, "1.5 / 12.5 MB", "loading")]
+    [InlineData("ru", 1_572_864, 13_107_200, "1,5 / 12,5 МБ", "loading_russian")]
+    [InlineData("ru", 512_000, 900_000, "500,0 / 878,9 КБ", null)]
+    [InlineData("en", 10, 100, "10 / 100 B", null)]
+    public void The_loading_screen_shows_the_progress_read_after_its_first_second_in_the_players_language(string language, long downloaded, long total,
+        string sizes, string? golden)
     {
         using var screen = new ScreenSession();
         Texts(screen, language);
-        using var loading = new LoadingViewModel(new FixedProgress(new CollectionDownloadProgress(10, 100)));
+        using var loading = new LoadingViewModel(new FixedProgress(new CollectionDownloadProgress(downloaded, total)));
         using var view = screen.Show("Loading", loading);
 
         // The first poll is due after a second of game time; texts are laid out by the open window's fonts.
         screen.Window.Open();
         screen.Runtime.Step(1.1f);
 
-        Assert.Equal(bytes, view.sceneObject.transform.Find("Download/Bytes")!.sceneObject.GetComponent<Platform.Engine.Text>()!.text);
-        screen.AssertLooksLike(golden);
+        Assert.Equal(sizes, view.sceneObject.transform.Find("Download/Bytes")!.sceneObject.GetComponent<Platform.Engine.Text>()!.text);
+        if (golden is not null)
+        {
+            screen.AssertLooksLike(golden);
+        }
     }
 
     private static ILocalization Texts(ScreenSession screen, string language = "en") =>

@@ -54,6 +54,26 @@ public sealed class LoadingViewModelTests : IDisposable
         Assert.False(Observed.Latest(loading.downloading));
     }
 
+    /// <summary>The sizes' unit follows the total; both sizes are in tenths of it, rounded down.</summary>
+    [Theory]
+    [InlineData(0, 0, "LID_LOADING_BYTES", 0, 0)]
+    [InlineData(10, 1023, "LID_LOADING_BYTES", 100, 10230)]
+    [InlineData(512, 1024, "LID_LOADING_KILOBYTES", 5, 10)]
+    [InlineData(1_048_575, 1_048_575, "LID_LOADING_KILOBYTES", 10239, 10239)]
+    [InlineData(104_857, 1_048_576, "LID_LOADING_MEGABYTES", 0, 10)]
+    [InlineData(1_572_864, 13_107_200, "LID_LOADING_MEGABYTES", 15, 125)]
+    public void The_sizes_are_told_in_the_unit_of_the_total(long downloaded, long total, string format, long downloadedTenths, long totalTenths)
+    {
+        var provider = new Provider { progress = new CollectionDownloadProgress(downloaded, total) };
+        using var loading = new LoadingViewModel(provider);
+        using var watch = loading.sizeFormat.Subscribe(_ => { });
+        _content.Runtime.Step(1.1f);
+
+        Assert.Equal(format, Observed.Latest(loading.sizeFormat).id);
+        Assert.Equal(downloadedTenths, Observed.Latest(loading.downloadedTenths));
+        Assert.Equal(totalTenths, Observed.Latest(loading.totalTenths));
+    }
+
     private sealed class Provider : IAssetDownloadProgressProvider
     {
         public CollectionDownloadProgress progress;

@@ -54,7 +54,7 @@ public sealed class CardTemplatesTests
     private static ISceneObjectView Bind<T>(ContentRuntime content, T viewModel)
     {
         content.Runtime.MakeCurrent();
-        var binder = new TypedBinder { localization = new TableLocalization([]) };
+        var binder = new TypedBinder { localization = new TableLocalization([]), tooltipsLayer = SceneObject.CreateUI(content.Runtime, "Tooltips").rectTransform };
         try
         {
             return binder.CreateChild(viewModel, null);

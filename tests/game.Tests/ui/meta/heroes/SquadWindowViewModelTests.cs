@@ -20,11 +20,13 @@ public sealed class SquadWindowViewModelTests
         Assert.Equal([HeroId.Main, ranger, hunter], window.deckItems.Select(card => card.heroId));
         Assert.False(items[druid].select.CanExecute.Value);
         Assert.True(items[ranger].select.CanExecute.Value);
+        Assert.False(window.equipBestHero.CanExecute.Value);
         window.equipBestHero.Execute();
         Assert.Equal(3, window.deckItems.Count);
 
         items[ranger].select.Execute();
         Assert.True(items[druid].select.CanExecute.Value);
+        Assert.True(window.equipBestHero.CanExecute.Value);
         Assert.Equal([HeroId.Main, hunter], window.deckItems.Select(card => card.heroId));
     }
 
@@ -43,6 +45,19 @@ public sealed class SquadWindowViewModelTests
         Assert.Equal([HeroId.Main, druid], window.deckItems.Select(card => card.heroId));
         Assert.Equal((int)world.Model.heroDeck.GetTotalPower(world.Evaluator), powers[^1]);
         Assert.True(world.Model.heroes.GetPower(druid, world.Evaluator) > world.Model.heroes.GetPower(ranger, world.Evaluator));
+    }
+
+    [Fact]
+    public async Task The_best_hero_button_is_disabled_while_only_a_second_of_a_members_kind_is_left()
+    {
+        using var world = await HeroWorld.Start();
+        world.Give("knight");
+        using var window = world.Squad();
+
+        Assert.False(window.equipBestHero.CanExecute.Value);
+        world.Give("ranger");
+        world.Model.NotifyChanged();
+        Assert.True(window.equipBestHero.CanExecute.Value);
     }
 
     [Fact]

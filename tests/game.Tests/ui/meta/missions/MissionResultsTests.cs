@@ -47,6 +47,40 @@ public sealed class MissionResultsTests
     }
 
     [Fact]
+    public async Task The_win_dialog_promises_experience_only_while_a_squad_hero_can_take_it()
+    {
+        using var world = await PrematchWorld.Start();
+        var model = world.World.Model;
+        var main = model.heroes.GetMainHeroId();
+        MissionWinDialogViewModel Win(int levelAtStart) => world.World.OnMainThread(() => new MissionWinDialogViewModel(
+            model, new GameplayParameters
+            {
+                gameParameters = new GameParameters
+                {
+                    mission = world.Mission(0), missionDifficulty = world.Difficulties[0],
+                    player = new() { heroDeck = [new() { level = levelAtStart }] },
+                },
+            },
+            (hero, updates) => new Heroes.HeroWorld.TestCard(model.heroes.GetRef(hero), hero, updates), world.World.ItemFactory, _ => null!,
+            badge => new NotifyBadgeViewModel(badge), new MissionResultApplying { commonDrop = new Dictionary<EntityRefId, long>(), equipments = [] }, new MissionResultCallback()), 0);
+
+        Assert.Equal([main], model.heroDeck.readonlyRules.GetEquippedHeroes());
+        using (var growing = Win(1))
+        {
+            Assert.True(growing.isXpGained);
+        }
+
+        world.World.Meta.Rules.heroes.AddXp(main, int.MaxValue);
+        var top = model.heroes.GetLevel(main);
+        Assert.True(model.heroes.IsMaxLevelReached(main));
+        using var reachedTop = Win(top - 1);
+        using var alreadyTop = Win(top);
+
+        Assert.Equal((true, 1), (reachedTop.isXpGained, reachedTop.levelDeltas[0]));
+        Assert.Equal((false, 0), (alreadyTop.isXpGained, alreadyTop.levelDeltas[0]));
+    }
+
+    [Fact]
     public async Task The_fail_dialogs_choices_are_recorded_before_it_closes()
     {
         using var world = await PrematchWorld.Start();
