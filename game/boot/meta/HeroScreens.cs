@@ -46,7 +46,7 @@ public static class HeroScreens
     {
         var window = new SquadWindowViewModel(
             scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), scope.Resolve<HeroViewModelFactory>(), scope.Resolve<MultipleSelectableHeroFactory>(),
-            scope.Resolve<IEvaluator>());
+            scope.Resolve<IEvaluator>(), scope.Resolve<ShowLocalizedTextHint>());
         await scope.Resolve<IRootViewModel>().ShowDialog(window, true, ct);
         window.Dispose();
     }

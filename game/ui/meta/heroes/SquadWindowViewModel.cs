@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Game.Simulation;
@@ -13,15 +14,21 @@ namespace Trn.Ost.UI.Meta;
 /// <summary>Every owned hero but the main one as a pickable card that joins or leaves the squad, the squad row, its power and the best-hero button.</summary>
 public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable, IRootDialogViewModel, ICollectionChangedViewModel, IHeroDeckViewModel
 {
+    public const string LID_SQUAD_FULL = "LID_SQUAD_FULL";
+    public const string LID_SQUAD_NO_HERO_TO_ADD = "LID_SQUAD_NO_HERO_TO_ADD";
     private readonly IMetaModel _meta;
+    private readonly ShowLocalizedTextHint _showHint;
 
-    public SquadWindowViewModel(IMetaModel meta, IMetaUIModel uiModel, HeroViewModelFactory heroFactory, MultipleSelectableHeroFactory selectableHeroFactory, IEvaluator evaluator)
+    public SquadWindowViewModel(
+        IMetaModel meta, IMetaUIModel uiModel, HeroViewModelFactory heroFactory, MultipleSelectableHeroFactory selectableHeroFactory, IEvaluator evaluator,
+        ShowLocalizedTextHint showHint)
     {
         ArgumentNullException.ThrowIfNull(meta);
         ArgumentNullException.ThrowIfNull(uiModel);
         ArgumentNullException.ThrowIfNull(heroFactory);
         ArgumentNullException.ThrowIfNull(selectableHeroFactory);
         _meta = meta;
+        _showHint = showHint;
         var squad = meta.heroDeck.readonlyRules;
         close = new ReactiveCommand().AddTo(this);
         closed = new Subject<Unit>().AddTo(this);
@@ -88,6 +95,11 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
     /// <summary>Adds the strongest hero that may still join.</summary>
     [ViewBindable]
     public ReactiveCommand equipBestHero { get; }
+
+    /// <summary>A tap on the disabled best-hero button: the squad is full, or no hero left may join.</summary>
+    [ViewBindable]
+    public void ExplainNoBestHero() =>
+        _showHint(new LocalizedStringId(_meta.heroDeck.readonlyRules.MaxSizeReached() ? LID_SQUAD_FULL : LID_SQUAD_NO_HERO_TO_ADD, string.Empty));
 
     private void Toggle(HeroId heroId)
     {

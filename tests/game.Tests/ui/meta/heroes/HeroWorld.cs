@@ -121,7 +121,7 @@ public sealed class HeroWorld : IDisposable
         }), 0);
 
     public SquadWindowViewModel Squad() => Menu.OnMainThread(() =>
-        new SquadWindowViewModel(Model, Menu.Navigator, Card, Selectable, Evaluator), 0);
+        new SquadWindowViewModel(Model, Menu.Navigator, Card, Selectable, Evaluator, lid => Menu.Hints.Add(lid.id)), 0);
 
     public void Dispose()
     {

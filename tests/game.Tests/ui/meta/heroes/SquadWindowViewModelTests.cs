@@ -1,3 +1,4 @@
+using Trn.Ost.UI.Meta;
 using Trn.Reference;
 
 namespace Game.Tests.Ui.Meta.Heroes;
@@ -22,7 +23,9 @@ public sealed class SquadWindowViewModelTests
         Assert.True(items[ranger].select.CanExecute.Value);
         Assert.False(window.equipBestHero.CanExecute.Value);
         window.equipBestHero.Execute();
+        window.ExplainNoBestHero();
         Assert.Equal(3, window.deckItems.Count);
+        Assert.Equal([SquadWindowViewModel.LID_SQUAD_FULL], world.Menu.Hints);
 
         items[ranger].select.Execute();
         Assert.True(items[druid].select.CanExecute.Value);
@@ -55,6 +58,8 @@ public sealed class SquadWindowViewModelTests
         using var window = world.Squad();
 
         Assert.False(window.equipBestHero.CanExecute.Value);
+        window.ExplainNoBestHero();
+        Assert.Equal([SquadWindowViewModel.LID_SQUAD_NO_HERO_TO_ADD], world.Menu.Hints);
         world.Give("ranger");
         world.Model.NotifyChanged();
         Assert.True(window.equipBestHero.CanExecute.Value);
