@@ -1,3 +1,4 @@
+using Orn.RxMvvm;
 using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
@@ -15,8 +16,8 @@ namespace Trn.Ost;
 /// <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation documents are
 /// read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document that does not
 /// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at
-/// the templates' text sizes and sends them to the device, bakes the templates' starfields once, and reads every
-/// material, one a frame.
+/// the templates' text sizes and sends them to the device, bakes the templates' starfields once, makes each template of
+/// the main menu once and sends the textures it shows to the device, and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -89,8 +90,9 @@ public static class LoadingWarmUp
 
     // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
-    // starfield of the templates baked once (see StarfieldBakes), then each material read once, which parses its shader
-    // into the run time's shader library.
+    // starfield of the templates baked once (see StarfieldBakes), then each template of the main menu made once (see
+    // MenuTemplates) with the textures it shows sent to the device a frame later, then each material read once, which
+    // parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials, IReadOnlyList<StarfieldBakes.Bake> starfields)
     {
         foreach (var size in textSizes)
@@ -115,6 +117,19 @@ public static class LoadingWarmUp
                 StarfieldBakes.Run(runtime, starfield);
                 return null;
             });
+        }
+
+        foreach (var viewModel in MenuTemplates.ViewModels)
+        {
+            await runtime.NextFrame();
+            if (ReadAhead.Read(() => MenuTemplates.Rehearse(runtime, TypedBinder.TemplateNameOf(viewModel))) is { Count: > 0 } textures)
+            {
+                await runtime.NextFrame();
+                foreach (var texture in textures)
+                {
+                    runtime.Rendering.device.Upload(texture);
+                }
+            }
         }
 
         foreach (var material in materials)
