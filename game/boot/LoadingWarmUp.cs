@@ -1,8 +1,11 @@
+using Orn.RxMvvm;
 using Platform.Engine;
 using System.Reactive.Linq;
 using Platform.Reactive;
+using Trn.Analytics;
 using Trn.JSON;
 using Trn.Ost.Portable;
+using Trn.QualitySettings;
 using Trn.Threading;
 
 namespace Trn.Ost;
@@ -10,13 +13,13 @@ namespace Trn.Ost;
 /// <summary>
 /// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: the
 /// renderer's first frame copy in a frame of its own; on one worker thread the saved game's reading (the application's
-/// type names, the state's contracts); on another every template is parsed into the resources' cache with its
-/// components' fields found, then the code of the main menu's first build is readied on a third (see
-/// <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation documents are
-/// read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document that does not
-/// read is left to the load that needs it, which reports it. Then the main thread makes the default font's atlases at
-/// the templates' text sizes and sends them to the device, bakes the templates' starfields once, and reads every
-/// material, one a frame.
+/// type names, the state's contracts), on another the device tier tables' reading; on a third every template is parsed
+/// into the resources' cache with its components' fields found, then the code of the main menu's first build is readied
+/// on a fourth (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation
+/// documents are read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document
+/// that does not read is left to the load that needs it, which reports it. Then the main thread makes the default font's
+/// atlases at the templates' text sizes and sends them to the device, bakes the templates' starfields once, makes each
+/// template of the main menu once and sends the textures it shows to the device, and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -34,6 +37,7 @@ public static class LoadingWarmUp
         runtime.Dispatch(() => runtime.Renderer?.Ready());
         LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
         LogFailure(runtime, Task.Run(ReadySavedGame));
+        LogFailure(runtime, Task.Run(() => ReadyDeviceTiers(runtime.Resources)));
     }
 
     private static void LogFailure(Runtime runtime, Task warmUp) =>
@@ -50,6 +54,13 @@ public static class LoadingWarmUp
 
         RootRegistrator.NewJson().Ready(typeof(GameState));
     }
+
+    // The device tier tables, which the analytics read as the meta starts, in the frame before the main menu's first: read
+    // once, their JSON readers are made.
+    private static void ReadyDeviceTiers(ResourceStore resources) =>
+        ReadAhead.Read(() => resources.LoadText(ProjectAnalyticsBridge.AndroidTierMappingPath) is { } text
+            ? QualitySettings<QualityPresetBaseExtended>.Configuration.CreateFromString(text)
+            : null);
 
     private static void WarmUp(Runtime runtime)
     {
@@ -89,8 +100,9 @@ public static class LoadingWarmUp
 
     // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
-    // starfield of the templates baked once (see StarfieldBakes), then each material read once, which parses its shader
-    // into the run time's shader library.
+    // starfield of the templates baked once (see StarfieldBakes), then each template of the main menu made once (see
+    // MenuTemplates) with the textures it shows sent to the device a frame later, then each material read once, which
+    // parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials, IReadOnlyList<StarfieldBakes.Bake> starfields)
     {
         foreach (var size in textSizes)
@@ -115,6 +127,19 @@ public static class LoadingWarmUp
                 StarfieldBakes.Run(runtime, starfield);
                 return null;
             });
+        }
+
+        foreach (var viewModel in MenuTemplates.ViewModels)
+        {
+            await runtime.NextFrame();
+            if (ReadAhead.Read(() => MenuTemplates.Rehearse(runtime, TypedBinder.TemplateNameOf(viewModel))) is { Count: > 0 } textures)
+            {
+                await runtime.NextFrame();
+                foreach (var texture in textures)
+                {
+                    runtime.Rendering.device.Upload(texture);
+                }
+            }
         }
 
         foreach (var material in materials)

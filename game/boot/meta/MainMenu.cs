@@ -26,12 +26,23 @@ public static class MainMenu
     public const string HomeDisplayName = "Home";
     private const string LoggerName = "MainMenu";
 
-    /// <summary>Shows the landing screen as the root's background, with the background checks on while it lives.</summary>
-    public static ShowMainMenu Show(IScope scope) => () =>
+    /// <summary>Shows the landing screen as the root's background at once (see <see cref="Prepare"/>).</summary>
+    public static ShowMainMenu Show(IScope scope) => () => scope.Resolve<PrepareMainMenu>()()();
+
+    /// <summary>
+    /// Makes the debug layer's and the landing screen's view models; the action it gives shows the landing screen as the
+    /// root's background, with the background checks on while it lives.
+    /// </summary>
+    public static PrepareMainMenu Prepare(IScope scope) => () =>
     {
         var rootViewModel = scope.Resolve<IRootViewModel>();
         var debug = scope.Resolve<DebugViewModel>();
         var landing = scope.Resolve<LandingScreenViewModelFactory>()();
+        return () => Present(scope, rootViewModel, debug, landing);
+    };
+
+    private static void Present(IScope scope, IRootViewModel rootViewModel, DebugViewModel debug, LandingScreenViewModel landing)
+    {
         var metaModel = scope.Resolve<IMetaModel>();
         metaModel.metaNotifications.EnableBackgroundCheck = true;
         metaModel.offers.EnableBackgroundCheck = true;
@@ -51,7 +62,7 @@ public static class MainMenu
         scope.Resolve<IapBuyPendingVisualizationService>();
         scope.Resolve<OfferDialogProvider>();
         TellOfKeptDataThenStory(scope);
-    };
+    }
 
     // Once per start: each source hands its notice out a single time. The story (the introduction of a new game)
     // begins once the player has read them, unless the meta went first (a soft restart).

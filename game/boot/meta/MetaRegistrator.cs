@@ -64,6 +64,7 @@ public static class MetaRegistrator
         c.Register(s => MetaStart.Bind(s, state)).ReuseScope();
 
         c.Register(MainMenu.Show).ReuseScope();
+        c.Register(MainMenu.Prepare).ReuseScope();
         c.Register(MainMenu.ExitConfirmation).ReuseScope();
 
         c.Register(s => new BackButtonHandler(s.Resolve<IRootViewModel>(), MainMenu.BackButtonExit(s))).ReuseScope();

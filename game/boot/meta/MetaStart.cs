@@ -14,7 +14,7 @@ using Trn.Threading;
 
 namespace Trn.Kap.Meta;
 
-/// <summary>The meta start of one meta scope: its self-starting services, the session events, then the main menu one frame later.</summary>
+/// <summary>The meta start of one meta scope: its self-starting services, the session events and the main menu's view models, then the main menu one frame later.</summary>
 public static class MetaStart
 {
     public const string AppStartEvent = "app_start";
@@ -57,7 +57,10 @@ public static class MetaStart
 
         progress.OnNext("Showing Main Menu");
         scope.Resolve<PlayTimeMilestoneService>();
+        // The menu's view models are made in this frame and shown in the next: its first frame, which builds and binds
+        // their views, does not make them too.
+        var show = scope.Resolve<PrepareMainMenu>()();
         await EngineTask.NextFrame();
-        scope.Resolve<ShowMainMenu>()();
+        show();
     };
 }

@@ -209,7 +209,13 @@ public sealed class TypedBinder : ITypedBinder
     public static string TemplateNameFromViewModel<T>(T viewModel)
     {
         ArgumentNullException.ThrowIfNull(viewModel);
-        var name = viewModel.GetType().Name;
+        return TemplateNameOf(viewModel.GetType());
+    }
+
+    /// <summary>The template name of a view model of the type: its name before its first "ViewModel" when that starts after position 0, else the whole name.</summary>
+    public static string TemplateNameOf(Type viewModelType)
+    {
+        var name = viewModelType.Name;
         var at = name.IndexOf("ViewModel", StringComparison.Ordinal);
         return at > 0 ? name[..at] : name;
     }

@@ -20,11 +20,16 @@ public sealed class MetaFactoryAsyncTests : IDisposable
     private readonly MetaStartWorld world = new();
     private readonly RecordingMetrics analytics = new();
     private readonly List<int> menus = [];
+    private readonly List<int> preparedMenus = [];
 
     public MetaFactoryAsyncTests()
     {
         world.Template.Register<IGameAnalytics>(_ => analytics).ReuseScope().ExternallyOwned();
-        world.Template.Register<ShowMainMenu>(_ => () => menus.Add(Time.frameCount)).ReuseScope();
+        world.Template.Register<PrepareMainMenu>(_ => () =>
+        {
+            preparedMenus.Add(Time.frameCount);
+            return () => menus.Add(Time.frameCount);
+        }).ReuseScope();
     }
 
     public void Dispose() => world.Dispose();
@@ -38,6 +43,7 @@ public sealed class MetaFactoryAsyncTests : IDisposable
         Assert.NotNull(scope);
         Assert.Equal(OfflineStart, texts);
         Assert.True(Assert.Single(menus) > world.ProgressFrames["Showing Main Menu"], "The main menu came in the frame of its progress text");
+        Assert.Equal(world.ProgressFrames["Showing Main Menu"], Assert.Single(preparedMenus));
         var player = world.LastProtocol!.playerId;
         Assert.Equal(
             [$"crash user {player}", "psk idfa", $"psk login {player} internal", $"support {{\"playerId\":\"{player}\"}}", "fb app_start", "fb mobile_app_install"],

@@ -23,7 +23,7 @@ public sealed class MetaRegistratorTests
     [
         .. Types(
             typeof(Trn.Ost.Portable.IPlayRules), typeof(Trn.Ost.Portable.ITimeOperations), typeof(GameConfigRef), typeof(MetaModel), typeof(IMetaModel),
-            typeof(IMetaEvents), typeof(AdsVideoLoaderFactory), typeof(ITestDeviceMarker), typeof(StartMeta), typeof(ShowMainMenu),
+            typeof(IMetaEvents), typeof(AdsVideoLoaderFactory), typeof(ITestDeviceMarker), typeof(StartMeta), typeof(ShowMainMenu), typeof(PrepareMainMenu),
             typeof(ShowExitConfirmationDialog), typeof(Trn.Ost.UI.Root.BackButtonHandler), typeof(MainMenuSuspendResumeHandlerFactory),
             typeof(Trn.Ost.UI.StoryDialogViewModelFactoryDelegate), typeof(Trn.Ost.Game.Simulation.IFuncVisitor<DialogConditionRef, Trn.Ost.UI.IStoryDialogCondition>),
             typeof(Trn.Ost.UI.IStoryDialogProvider), typeof(Trn.UI.Meta.LandingScreenViewModelFactory), typeof(Trn.Meta.Views.HeroShopPageViewModelFactory),
