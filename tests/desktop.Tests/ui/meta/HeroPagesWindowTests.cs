@@ -159,7 +159,7 @@ public sealed class HeroPagesWindowTests
     }
 
     [WindowFact]
-    public async Task The_squad_window_through_its_opener_with_a_full_squad_dims_the_heroes_outside()
+    public async Task The_squad_window_through_its_opener_with_a_full_squad_dims_the_heroes_outside_and_its_best_hero_button_says_why_it_is_off()
     {
         using var screen = await MetaScopeScreen.Start();
         var rules = screen.Rules;
@@ -174,5 +174,15 @@ public sealed class HeroPagesWindowTests
         screen.OnMainThread(() => screen.Scope.Resolve<ShowSquadWindow>()(CancellationToken.None));
 
         screen.Screen.AssertLooksLike("squad_window_full", frames: 30);
+
+        using var pointer = new WindowPointer(screen.Screen.Window);
+        var best = screen.RootTransform.GetComponentsInChildren<Button>().Single(button => button.sceneObject.name == "Best");
+        Assert.True(pointer.Click(best.sceneObject, () => FindHint(screen) is { activeInHierarchy: true }),
+            "a tap on the disabled best-hero button showed no hint");
+        pointer.Park();
+        screen.Screen.AssertLooksLike("squad_window_full_hint", frames: 10);
     }
+
+    private static SceneObject? FindHint(MetaScopeScreen screen) =>
+        screen.Screen.Runtime.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<Transform>()).FirstOrDefault(node => node.sceneObject.name == "TextHint")?.sceneObject;
 }
