@@ -122,11 +122,7 @@ public static class LoadingWarmUp
         foreach (var starfield in starfields)
         {
             await runtime.NextFrame();
-            ReadAhead.Read<object>(() =>
-            {
-                StarfieldBakes.Run(runtime, starfield);
-                return null;
-            });
+            ReadAhead.Run(() => StarfieldBakes.Run(runtime, starfield));
         }
 
         foreach (var viewModel in MenuTemplates.ViewModels)

@@ -23,6 +23,13 @@ public static class ReadAhead
         }
     }
 
+    /// <summary>Runs the work as <see cref="Read{T}"/> runs a load, for work that gives nothing back.</summary>
+    public static void Run(Action work) => Read<object>(() =>
+    {
+        work();
+        return null;
+    });
+
     /// <summary>Reads the template into the resources' cache with its components' fields found, and adds its texts' font sizes; null when it does not read.</summary>
     public static ObjectTemplate? Template(ResourceStore resources, string path, ISet<float> textSizes) => Read(() =>
     {
