@@ -11,15 +11,15 @@ using Trn.Threading;
 namespace Trn.Ost;
 
 /// <summary>
-/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: the
-/// renderer's first frame copy in a frame of its own; on one worker thread the saved game's reading (the application's
-/// type names, the state's contracts), on another the device tier tables' reading; on a third every template is parsed
-/// into the resources' cache with its components' fields found, then the code of the main menu's first build is readied
-/// on a fourth (see <see cref="MenuCode"/>) while every sprite atlas is read into the resources' cache and the animation
-/// documents are read once, which readies their JSON readers. The loading screen's frames go on meanwhile; a document
-/// that does not read is left to the load that needs it, which reports it. Then the main thread makes the default font's
-/// atlases at the templates' text sizes and sends them to the device, bakes the templates' starfields once, makes each
-/// template of the main menu once and sends the textures it shows to the device, and reads every material, one a frame.
+/// Readies, while the loading screen shows and the start waits, what the start's frames would otherwise work out: on one
+/// worker thread the saved game's reading (the application's type names, the state's contracts), on another the device
+/// tier tables' reading; on a third every template is parsed into the resources' cache with its components' fields
+/// found, then the code of the main menu's first build is readied on a fourth (see <see cref="MenuCode"/>) while every
+/// sprite atlas is read into the resources' cache and the animation documents are read once, which readies their JSON
+/// readers. The loading screen's frames go on meanwhile; a document that does not read is left to the load that needs
+/// it, which reports it. Then the main thread readies the renderer's first frame copy, makes the default font's atlases
+/// at the templates' text sizes and sends them to the device, bakes the templates' starfields once, makes each template
+/// of the main menu once and sends the textures it shows to the device, and reads every material, one a frame.
 /// </summary>
 public static class LoadingWarmUp
 {
@@ -32,9 +32,6 @@ public static class LoadingWarmUp
     /// <summary>Starts the warm-up; nothing waits for it. A failure is logged as a warning on the main thread.</summary>
     public static void Start(Runtime runtime)
     {
-        // In the frame after the loading screen's first, which waits: the renderer's first copy would otherwise fall on the
-        // frame after, where the environment's answer arrives.
-        runtime.Dispatch(() => runtime.Renderer?.Ready());
         LogFailure(runtime, Task.Run(() => WarmUp(runtime)));
         LogFailure(runtime, Task.Run(ReadySavedGame));
         LogFailure(runtime, Task.Run(() => ReadyDeviceTiers(runtime.Resources)));
@@ -98,13 +95,17 @@ public static class LoadingWarmUp
         }
     }
 
-    // One step a frame, on the main thread: the default font's atlases at the templates' text sizes on the UI's scale made,
+    // One step a frame, on the main thread: the renderer's first frame copy readied (tens of milliseconds on a software
+    // driver: the templates' parsing outlasts the environment's wait, so it falls in the design data's wait rather than
+    // before the start's first step), the default font's atlases at the templates' text sizes on the UI's scale made,
     // and sent to the device a frame later (a text that scales its size by rich-text tags still makes its own), then each
     // starfield of the templates baked once (see StarfieldBakes), then each template of the main menu made once (see
     // MenuTemplates) with the textures it shows sent to the device a frame later, then each material read once, which
     // parses its shader into the run time's shader library.
     private static async Task WarmUpOnMainThread(Runtime runtime, IReadOnlyList<float> textSizes, IReadOnlyList<string> materials, IReadOnlyList<StarfieldBakes.Bake> starfields)
     {
+        await runtime.NextFrame();
+        runtime.Renderer?.Ready();
         foreach (var size in textSizes)
         {
             await runtime.NextFrame();

@@ -7,10 +7,12 @@ namespace Orn.RxMvvm;
 /// and the names in order of occurrence, repeats included; a placeholder's index is its name's first position.
 /// </summary>
 [Serializable]
-public sealed class FormatString
+public sealed partial class FormatString
 {
     // A run of word characters right after a "{" that no backslash precedes, followed by "}" or by ":", a format and "}".
-    private static readonly Regex _namesExtractor = new(@"(?<=(?<!\\)\{)\w+(?=(:.*[^\\])?\})");
+    // Made at build time: a start binds formats in its first frames and would otherwise parse the pattern then.
+    [GeneratedRegex(@"(?<=(?<!\\)\{)\w+(?=(:.*[^\\])?\})")]
+    private static partial Regex NamesExtractor();
 
     private string _stringFormat = string.Empty;
     private string[] _propertyNames = [];
@@ -26,8 +28,8 @@ public sealed class FormatString
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            var names = _namesExtractor.Matches(value).Select(m => m.Value).ToArray();
-            var positional = _namesExtractor.Replace(value, m => Array.IndexOf(names, m.Value).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var names = NamesExtractor().Matches(value).Select(m => m.Value).ToArray();
+            var positional = NamesExtractor().Replace(value, m => Array.IndexOf(names, m.Value).ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (!string.Equals(Named(positional, names), value, StringComparison.Ordinal))
             {
                 throw new FormatException("Format mismatch");
@@ -39,5 +41,5 @@ public sealed class FormatString
     }
 
     private static string Named(string positional, string[] names) =>
-        _namesExtractor.Replace(positional, m => int.TryParse(m.Value, out var index) && index >= 0 && index < names.Length ? names[index] : m.Value);
+        NamesExtractor().Replace(positional, m => int.TryParse(m.Value, out var index) && index >= 0 && index < names.Length ? names[index] : m.Value);
 }

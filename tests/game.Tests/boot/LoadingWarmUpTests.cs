@@ -42,7 +42,7 @@ public sealed class LoadingWarmUpTests : IDisposable
     }
 
     [Fact]
-    public void The_renderer_readies_its_first_frame_copy_once_in_the_next_frame_before_that_frame_draws()
+    public void The_renderer_readies_its_first_frame_copy_once_with_the_main_threads_steps_not_in_the_frame_after_the_start()
     {
         var renderer = new RecordingRenderer();
         _content.Runtime.Renderer = renderer;
@@ -53,9 +53,13 @@ public sealed class LoadingWarmUpTests : IDisposable
             return 0;
         });
         Assert.Empty(renderer.Calls);
-        StepUntil(() => renderer.Calls.Count >= 4);
+        StepUntil(() => renderer.Calls.Contains("ready") && renderer.Calls[^1] == "render");
 
-        Assert.Equal(["ready", "render", "render", "render"], renderer.Calls.Take(4));
+        // The frame after the start runs the start's next step: the copy, tens of milliseconds, would hold it up.
+        var ready = renderer.Calls.IndexOf("ready");
+        Assert.True(ready > 0, "the frame after the start draws without readying the copy");
+        Assert.Single(renderer.Calls, call => call == "ready");
+        Assert.Equal("render", renderer.Calls[ready + 1]);
     }
 
     private sealed class RecordingRenderer : IFrameRenderer

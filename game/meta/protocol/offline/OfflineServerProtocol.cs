@@ -90,13 +90,14 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
     public async Task<Dictionary<string, string>> ABTestingResolve() => _abTesting = await _abTestingResolver.Fetch(_playerId);
 
     /// <summary>
-    /// The saved file is read and decoded before the design data's wait rather than after it: nothing else writes it
+    /// The saved file is read and decoded while the design data's wait runs rather than after it: nothing else writes it
     /// meanwhile, and what the read found is used only where the start continues the saved game.
     /// </summary>
     public async Task<StartSessionResponsePayload> StartSession()
     {
+        var reference = _asyncReferenceFactory(_abTesting ?? new Dictionary<string, string>());
         var saved = ReadSave();
-        _reference = await _asyncReferenceFactory(_abTesting ?? new Dictionary<string, string>());
+        _reference = await reference;
         var utcTime = _timeContextWrapper.utcTime;
         var version = Platform.Engine.Application.version;
         if (!ContinueSavedGame(saved, utcTime, version))
