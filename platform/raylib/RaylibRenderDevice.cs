@@ -44,6 +44,9 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     /// <summary>Counts what may have changed a render texture's contents: making, releasing, binding, copying into, clearing and drawing into one.</summary>
     internal long offscreenWrites { get; private set; }
 
+    /// <summary>Called before anything is written into the window's own framebuffer (the frame before is shown then).</summary>
+    internal Action? beforeWindowWrite { get; set; }
+
     /// <summary>The textures and render textures the device holds.</summary>
     internal int liveTextures => _textures.Count + _targets.Count;
 
@@ -126,10 +129,19 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
 
         HandBack();
         Rlgl.DrawRenderBatchActive();
+        WritingWindow();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (!target.Color.isScreen || !target.Depth.isScreen)
         {
             SetRenderTarget(target.Color, target.Depth, target.Face);
+        }
+    }
+
+    private void WritingWindow()
+    {
+        if (!_offscreen && _targets.ScreenFramebuffer == 0)
+        {
+            beforeWindowWrite?.Invoke();
         }
     }
 
@@ -190,6 +202,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         ClearScreenIfBound();
+        WritingWindow();
         if (_offscreen)
         {
             offscreenWrites++;
@@ -246,6 +259,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         ClearScreenIfBound();
+        WritingWindow();
         if (_offscreen)
         {
             offscreenWrites++;

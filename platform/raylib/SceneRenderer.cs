@@ -41,6 +41,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     {
         _device = device;
         _presenter = presenter;
+        device.beforeWindowWrite = presenter.Present;
         _gizmos = drawGizmos ? new GizmoRenderer() : null;
         _font = new ScreenFont(resources, fontResource);
         _canvases = new CanvasRenderer(device);
@@ -87,15 +88,15 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             : _gizmos is null && _signature.Describe(runtime, list, width, height);
         var still = described && unwritten && _signature.Key.MatchesPrevious();
         _matchingFrames = still ? _matchingFrames + 1 : 0;
-        // The frame before, unless shown at its end, is shown now, after this frame's update: it was drawn meanwhile.
-        _presenter.Present();
-        if (still && _cache.Present(width, height))
+        // The frame before, unless shown at its end, is shown only when this frame first writes into the window: its
+        // drawing into render textures goes to the driver before that, while the driver may still be drawing the frame before.
+        if (still && PresentFrameBefore() && _cache.Present(width, height))
         {
             framesFromCache++;
             return;
         }
 
-        var sceneShown = sceneKept && _sceneCache.Present(width, height);
+        var sceneShown = sceneKept && PresentFrameBefore() && _sceneCache.Present(width, height);
         if (sceneShown)
         {
             scenesFromCache++;
@@ -107,6 +108,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
+        _presenter.Present();
         DrawOverlay(runtime, list, sceneShown && _signature.BelowBackdropKey.MatchesPrevious());
         if (_matchingFrames >= KeptAfterMatches)
         {
@@ -118,6 +120,12 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _writesAfterFrame = _device.offscreenWrites;
+    }
+
+    private bool PresentFrameBefore()
+    {
+        _presenter.Present();
+        return true;
     }
 
     private void KeepScene(bool held, int width, int height)
@@ -225,6 +233,7 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
     private void ResolveScreen(RenderingContext rendering)
     {
         _device.DrawScreenInto(0);
+        _presenter.Present();
         _multisampled.ResolveIntoWindow();
         rendering.SetRenderTarget(RenderBuffer.screenColor, RenderBuffer.screenDepth);
     }
