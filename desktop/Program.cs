@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime;
 using Platform.Engine;
 using Platform.Raylib;
 using Platform.Sdk;
@@ -17,9 +16,6 @@ public static class Program
     // The smallest window the screens stay readable in: half the 1280x720 they are laid out for.
     private const int MinWidth = 640;
     private const int MinHeight = 360;
-
-    /// <summary>The methods a start compiled, in the cache folder: the next start compiles them ahead on another core.</summary>
-    private const string JitProfile = "start.jitprofile";
 
     public static int Main(string[] args)
     {
@@ -41,9 +37,8 @@ public static class Program
 
         // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
         // the game's types, the JSON readers): a start replays the last start's list of methods on a background thread, so
-        // the main thread finds them compiled, and records the list anew for the next.
-        ProfileOptimization.SetProfileRoot(runtime.Application.temporaryCachePath);
-        ProfileOptimization.StartProfile(JitProfile);
+        // the main thread finds them compiled.
+        using var jitProfile = new StartJitProfile(runtime);
         using var report = reported ? new StartReport(runtime, entered) : null;
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;

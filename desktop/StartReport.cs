@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Platform.Engine;
-using Trn.Ost.UI.Root;
 
 namespace Desktop;
 
@@ -11,7 +10,7 @@ namespace Desktop;
 /// </summary>
 public sealed class StartReport : IDisposable
 {
-    public const string MainMenu = "LandingScreen";
+    public const string MainMenu = ShownScreens.MainMenu;
 
     private readonly Runtime _runtime;
     private readonly List<(string Step, DateTime At)> _steps = [];
@@ -66,16 +65,11 @@ public sealed class StartReport : IDisposable
             _steps.Add(("first frame", now));
         }
 
-        foreach (var view in _runtime.Scene.FindObjectsOfType<RootView>())
+        foreach (var screen in ShownScreens.Names(_runtime))
         {
-            var background = view.canvasBackground!.transform;
-            for (var i = 0; i < background.childCount; i++)
+            if (_seen.Add(screen))
             {
-                var screen = background.GetChild(i).sceneObject.name;
-                if (_seen.Add(screen))
-                {
-                    _steps.Add(($"{screen} shown (frame {_frames.Count})", now));
-                }
+                _steps.Add(($"{screen} shown (frame {_frames.Count})", now));
             }
         }
 
