@@ -103,7 +103,7 @@ public sealed class RaylibHost : IDisposable
 
     /// <summary>
     /// Runs one frame; false once the window was asked to close or the application quit. A frame is shown once drawn: at its
-    /// end when its frame rate leaves it the time, else when the next frame's step starts drawing (see
+    /// end when its frame rate leaves it the time, else when the next frame's step first writes into the window (see
     /// <see cref="ScreenPresenter"/>); the last one when the loop ends.
     /// </summary>
     public bool RunFrame()

@@ -88,15 +88,25 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             : _gizmos is null && _signature.Describe(runtime, list, width, height);
         var still = described && unwritten && _signature.Key.MatchesPrevious();
         _matchingFrames = still ? _matchingFrames + 1 : 0;
-        // The frame before, unless shown at its end, is shown only when this frame first writes into the window: its
-        // drawing into render textures goes to the driver before that, while the driver may still be drawing the frame before.
-        if (still && PresentFrameBefore() && _cache.Present(width, height))
+        // The frame before, unless shown at its end, is shown only when this frame first writes into the window (the
+        // device calls back before its first write there): this frame's drawing into render textures goes to the driver
+        // first, while the driver may still be drawing the frame before. A kept picture is copied into the window.
+        if (still)
         {
-            framesFromCache++;
-            return;
+            _presenter.Present();
+            if (_cache.Present(width, height))
+            {
+                framesFromCache++;
+                return;
+            }
         }
 
-        var sceneShown = sceneKept && PresentFrameBefore() && _sceneCache.Present(width, height);
+        if (sceneKept)
+        {
+            _presenter.Present();
+        }
+
+        var sceneShown = sceneKept && _sceneCache.Present(width, height);
         if (sceneShown)
         {
             scenesFromCache++;
@@ -107,8 +117,9 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             KeepScene(held, width, height);
         }
 
-        // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
+        // The 2D draws into the window.
         _presenter.Present();
+        // Below a dialog's backdrop over the kept scene: the blurred copy made from the same picture is kept too.
         DrawOverlay(runtime, list, sceneShown && _signature.BelowBackdropKey.MatchesPrevious());
         if (_matchingFrames >= KeptAfterMatches)
         {
@@ -120,12 +131,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         }
 
         _writesAfterFrame = _device.offscreenWrites;
-    }
-
-    private bool PresentFrameBefore()
-    {
-        _presenter.Present();
-        return true;
     }
 
     private void KeepScene(bool held, int width, int height)
