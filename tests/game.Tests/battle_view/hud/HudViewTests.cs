@@ -122,6 +122,32 @@ public sealed class HudViewTests : IDisposable
     }
 
     [Fact]
+    public void A_number_over_a_hit_at_the_far_edge_of_the_field_stays_inside_the_screen_while_it_rises()
+    {
+        // The canvas is laid out first, as it is long before the first hit of a battle.
+        _world.FrameAndPass();
+        var target = new Vector3(0f, 0f, 19f);
+        Assert.True(Projected(target + new Vector3(0f, 0.8f, 0f)).Y + 20f > 600f, "the hit lies under the top edge of the screen");
+        var hit = Hit(target, 7f);
+        _world.Pass();
+        var number = Assert.Single(_world.Instances());
+        OnScreen(number);
+
+        hit.Destroy();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _world.FrameAndPass();
+            OnScreen(number);
+        }
+    }
+
+    private static void OnScreen(SceneObject number)
+    {
+        var box = ((RectTransform)number.transform).GetWorldRect();
+        Assert.True(box.xMin >= -1e-3f && box.yMin >= -1e-3f && box.xMax <= 800.001f && box.yMax <= 600.001f, $"the number's box {box} leaves the screen");
+    }
+
+    [Fact]
     public void A_number_without_duration_is_back_in_the_pool_as_soon_as_its_hit_is_gone()
     {
         using var tests = new HudViewTests(0f);
