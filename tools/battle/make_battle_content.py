@@ -235,6 +235,9 @@ def units():
         comp("HitHighlightView", _maxHitCount=2, _maxHitAlpha=0.6, _hitDuration=0.15),
         comp("ShelterStateView", _animator="Fence"),
         comp("PlayDamageSoundView", _hitEffect="FenceDamage"),
+        # A fallen fence stays broken on the field until the defeat window comes: a little longer than the lose delay
+        # of the gameplay config.
+        comp("DelayDestroyView", delay=2),
     ], [
         node("Fence", [comp("Animator", runtimeAnimatorController="animation/shelter/fence.controller"), comp("FenceAnimationEvents")],
              [*posts, *planks]),
@@ -319,7 +322,9 @@ def hud_templates():
     # Under the mission label, clear of the mobs that enter at the far edge and of their damage numbers.
     shelter_bar = bar("ShelterHealth", 280, 28, "#3FBF5F", label_size=18)
     shelter_bar["rect"] = rect((0, 1), (0, 1), (0, 1), (24, -80), (280, 28))
-    shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill")]
+    # Its empty bar stays with the fallen fence until the defeat window comes.
+    shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill"),
+                                  comp("DelayDestroyView", delay=2)]
     write("hud/shelterHealth.template", shelter_bar)
     # A dark rim all round: the numbers stay legible on the light floors of the ice and desert arenas too.
     rim = comp("TextOutline", effectColor=colour("#0B132B", 0.9), effectDistance=2)
