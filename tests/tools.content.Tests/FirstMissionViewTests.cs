@@ -66,6 +66,40 @@ public sealed class FirstMissionViewTests : IDisposable
         Assert.All(_log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
 
+    [Fact]
+    public async Task A_fallen_shelter_and_its_empty_bar_stay_on_the_field_until_the_defeat_is_published()
+    {
+        var player = new SimulatedPlayer(await PackRun.RepositoryReference(), 1);
+        var parameters = player.Battle(0);
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder, ContentFolder = PackRun.RepositoryAssets });
+        (runtime.Screen.width, runtime.Screen.height) = (1280, 720);
+        using var pool = new SceneObjectPool(new SceneObjectPoolStatisticsCollector());
+        var contexts = ViewedBattle.Contexts(runtime, player.Gameplay, parameters, pool);
+        using var loop = new GameplayLoop(contexts, new EngineClock(FrameLength, runtime.Time), runtime);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            runtime.Step(FrameLength);
+        }
+
+        var shelter = contexts.game.GetEntities().Single(e => e.hasShelter);
+        var shown = contexts.view.GetEntitiesWithGameEntityLink(shelter.id.value)
+            .Where(e => e.hasTemplate && e.hasSceneObject).Select(e => e.sceneObject.value).ToList();
+        Assert.Equal(2, shown.Count);
+        var stats = shelter.unitStats.value;
+        stats.health = 0f;
+        shelter.ReplaceUnitStats(stats);
+
+        for (var frame = 0; frame < 100 && loop.result.Value is null; frame++)
+        {
+            runtime.Step(FrameLength);
+            Assert.All(shown, shape => Assert.True(shape.activeInHierarchy, $"{shape.name} left before the defeat was published"));
+        }
+
+        Assert.False(loop.result.Value!.win);
+        Assert.DoesNotContain(contexts.game.GetEntities(), e => e.hasShelter);
+        Assert.Contains(shown.SelectMany(shape => shape.GetComponentsInChildren<Text>()), text => text.text.StartsWith("0 / ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("AbilityRef_fireball")]
     [InlineData("AbilityRef_heal")]

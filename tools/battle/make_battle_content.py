@@ -235,6 +235,9 @@ def units():
         comp("HitHighlightView", _maxHitCount=2, _maxHitAlpha=0.6, _hitDuration=0.15),
         comp("ShelterStateView", _animator="Fence"),
         comp("PlayDamageSoundView", _hitEffect="FenceDamage"),
+        # A fallen fence stays broken on the field until the defeat window comes: a little longer than the lose delay
+        # of the gameplay config.
+        comp("DelayDestroyView", delay=2),
     ], [
         node("Fence", [comp("Animator", runtimeAnimatorController="animation/shelter/fence.controller"), comp("FenceAnimationEvents")],
              [*posts, *planks]),
@@ -319,12 +322,15 @@ def hud_templates():
     # Under the mission label, clear of the mobs that enter at the far edge and of their damage numbers.
     shelter_bar = bar("ShelterHealth", 280, 28, "#3FBF5F", label_size=18)
     shelter_bar["rect"] = rect((0, 1), (0, 1), (0, 1), (24, -80), (280, 28))
-    shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill")]
+    # Its empty bar stays with the fallen fence until the defeat window comes.
+    shelter_bar["components"] += [comp("HealthBarView", slider="", health="Health/Label"), comp("HealthBarTint", _fill="FillArea/Fill"),
+                                  comp("DelayDestroyView", delay=2)]
     write("hud/shelterHealth.template", shelter_bar)
     # A dark rim all round: the numbers stay legible on the light floors of the ice and desert arenas too.
     rim = comp("TextOutline", effectColor=colour("#0B132B", 0.9), effectDistance=2)
     number = node("DamageNumber", [], [text("Label", "", 30, STRETCH, extra=[rim])], rect=rect(size=(160, 48)), layer=UI_LAYER)
-    number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0", duration=0.9, distance={"X": 1.2, "Y": 1.4},
+    # A heal lands as a hit of negative amount: its number reads +40, not -40.
+    number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0;+0", duration=0.9, distance={"X": 1.2, "Y": 1.4},
                                  curveX=keys((0, 0), (1, 1)), curveY=keys((0, 0), (0.4, 0.75), (1, 1)),
                                  curveAlpha=keys((0, 0), (0.6, 0.1), (1, 1)), curveScale=keys((0, 1.25), (0.2, 1), (1, 0.85)),
                                  fromAlpha=1, toAlpha=0)]

@@ -23,6 +23,7 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
 {
     public const string LID_SELECT_HEROES_FOR_LEVELUP = "LID_SELECT_HEROES_FOR_LEVELUP";
     public const string LID_SELECT_HEROES_FOR_RANKUP = "LID_SELECT_HEROES_FOR_RANKUP";
+    public const string LID_POWERUP_NO_CANDIDATES = "LID_POWERUP_NO_CANDIDATES";
 
     private const string RankUpInfoDialog = "RankUpInfoDialog";
     private const string LevelUpInfoDialog = "LevelUpInfoDialog";
@@ -122,10 +123,12 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
 
     public DialogsStack dialogsStack => DialogsStack.common;
 
-    /// <summary>A tap on the disabled level-up or rank-up button: what to pick first.</summary>
+    /// <summary>A tap on the disabled level-up or rank-up button: what to pick first, or that there is nobody to pick.</summary>
     [ViewBindable]
     public void ExplainDisabled() =>
-        _showHint(new LocalizedStringId(_isRankUp.Value ? LID_SELECT_HEROES_FOR_RANKUP : LID_SELECT_HEROES_FOR_LEVELUP, string.Empty));
+        _showHint(new LocalizedStringId(
+            items.Count == 0 ? LID_POWERUP_NO_CANDIDATES : _isRankUp.Value ? LID_SELECT_HEROES_FOR_RANKUP : LID_SELECT_HEROES_FOR_LEVELUP,
+            string.Empty));
 
     /// <summary>Always -1: the dialog asks for no scroll.</summary>
     [ViewBindable]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.Tests.BattleView;
+using Game.Tests.Fixtures;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -43,18 +44,22 @@ public sealed class HudViewTests : IDisposable
     {
     }
 
-    private HudViewTests(float duration)
+    private HudViewTests(float duration) : this(DamageNumber.Replace("DURATION", duration.ToString(CultureInfo.InvariantCulture)))
+    {
+    }
+
+    private HudViewTests(string damageNumber)
     {
         _world = new ViewWorld(
             new Dictionary<string, string> { [HeroPath] = Hero, ["ui/HeroInfo"] = HeroInfo },
             new GameplayConfigRef { heroTemplate = HeroPath },
-            world => Hud(world, duration));
+            world => Hud(world, damageNumber));
         _world.Runtime.Random.InitState(11);
     }
 
     public void Dispose() => _world.Dispose();
 
-    private void Hud(ViewWorld world, float duration)
+    private void Hud(ViewWorld world, string damageNumber)
     {
         (world.Runtime.Screen.width, world.Runtime.Screen.height) = (800, 600);
         var holders = new SceneObject(world.Runtime, "holders");
@@ -65,7 +70,7 @@ public sealed class HudViewTests : IDisposable
         var canvas = SceneObject.CreateUI(world.Runtime, "hud").AddComponent<Canvas>();
         world.View.hud = holders.AddComponent<HudSceneObjects>();
         (world.View.hud.canvas, world.View.hud.root) = (canvas, canvas.transform);
-        world.View.hud.unitDamageTemplate = ViewWorld.Template(DamageNumber.Replace("DURATION", duration.ToString(CultureInfo.InvariantCulture)));
+        world.View.hud.unitDamageTemplate = ViewWorld.Template(damageNumber);
     }
 
     private GameEntity Hit(Vector3 target, float amount)
@@ -119,6 +124,44 @@ public sealed class HudViewTests : IDisposable
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    [Fact]
+    public void A_number_over_a_hit_at_the_far_edge_of_the_field_stays_inside_the_screen_while_it_rises()
+    {
+        // The canvas is laid out first, as it is long before the first hit of a battle.
+        _world.FrameAndPass();
+        var target = new Vector3(0f, 0f, 19f);
+        Assert.True(Projected(target + new Vector3(0f, 0.8f, 0f)).Y + 20f > 600f, "the hit lies under the top edge of the screen");
+        var hit = Hit(target, 7f);
+        _world.Pass();
+        var number = Assert.Single(_world.Instances());
+        OnScreen(number);
+
+        hit.Destroy();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            _world.FrameAndPass();
+            OnScreen(number);
+        }
+    }
+
+    [Theory]
+    [InlineData(18f, "18")]
+    [InlineData(-40f, "+40")]
+    public void The_shipped_number_shows_a_hit_by_its_amount_and_a_heal_of_the_wall_with_a_plus(float amount, string shown)
+    {
+        using var tests = new HudViewTests(File.ReadAllText(Path.Combine(ContentRuntime.ShippedContent, "hud", "damageNumber.template")));
+        tests.Hit(Vector3.Zero, amount);
+        tests._world.Pass();
+
+        Assert.Equal(shown, Assert.Single(tests._world.Instances()).GetComponentInChildren<Text>()!.text);
+    }
+
+    private static void OnScreen(SceneObject number)
+    {
+        var box = ((RectTransform)number.transform).GetWorldRect();
+        Assert.True(box.xMin >= -1e-3f && box.yMin >= -1e-3f && box.xMax <= 800.001f && box.yMax <= 600.001f, $"the number's box {box} leaves the screen");
     }
 
     [Fact]

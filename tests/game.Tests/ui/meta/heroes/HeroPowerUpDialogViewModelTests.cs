@@ -77,6 +77,9 @@ public sealed class HeroPowerUpDialogViewModelTests
         Assert.Empty(dialog.items);
         Assert.False(reported[^1]);
         Assert.Equal(0, world.Buttons.Single().price.Value![HeroWorld.Soft]);
+        // With nobody left to pick, the disabled button says so instead of asking for a pick.
+        world.Buttons.Single().TapDisabled();
+        Assert.Equal(HeroPowerUpDialogViewModel.LID_POWERUP_NO_CANDIDATES, world.Menu.Hints[^1]);
     }
 
     [Fact]
