@@ -11,6 +11,7 @@ public sealed class X11Client : IDisposable
     private const string Library = "libX11.so.6";
     private const ulong EscapeKeysym = 0xff1b;
     private const ulong BackSpaceKeysym = 0xff08;
+    private const ulong ReturnKeysym = 0xff0d;
     private const uint ShiftMask = 1;
     private const int IconicState = 3;
     private const int NormalState = 1;
@@ -52,16 +53,21 @@ public sealed class X11Client : IDisposable
         XSync(_display, 0);
     }
 
-    /// <summary>Presses or releases the key of a character: letters (capitals with shift held), digits, the space and the backspace ('\b').</summary>
+    /// <summary>Presses or releases the key of a character: letters (capitals with shift held), digits, the space, the backspace ('\b') and Return ('\r').</summary>
     public void SendCharacterKey(ulong window, char character, bool pressed)
     {
-        if (character is not ((>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or ' ' or '\b'))
+        if (character is not ((>= 'a' and <= 'z') or (>= 'A' and <= 'Z') or (>= '0' and <= '9') or ' ' or '\b' or '\r'))
         {
-            throw new ArgumentOutOfRangeException(nameof(character), character, "Only letters, digits, the space and the backspace are typed");
+            throw new ArgumentOutOfRangeException(nameof(character), character, "Only letters, digits, the space, the backspace and Return are typed");
         }
 
         var e = PointerEvent(window, pressed ? 2 : 3, 0, 0);
-        e.Detail = XKeysymToKeycode(_display, character == '\b' ? BackSpaceKeysym : char.ToLowerInvariant(character));
+        e.Detail = XKeysymToKeycode(_display, character switch
+        {
+            '\b' => BackSpaceKeysym,
+            '\r' => ReturnKeysym,
+            _ => char.ToLowerInvariant(character),
+        });
         e.State = char.IsUpper(character) ? ShiftMask : 0u;
         Send(window, pressed ? 1L : 2L, e);
     }

@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Orn.RxMvvm;
 using Platform.Engine;
@@ -7,7 +8,7 @@ namespace Trn.Ost.UI.Meta;
 
 /// <summary>
 /// The nickname input: starts with the popup's name, writes every edit back, takes 15 characters at most, has the focus
-/// after a first change and gets it back after each Apply.
+/// after a first change and gets it back after each Apply; Return applies the name as the Apply button does.
 /// </summary>
 public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
 {
@@ -24,7 +25,11 @@ public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
             container.Add(Runtime.Current.EveryEndOfFrame().Take(1).Subscribe(_ => input.ActivateInputField()));
         }
 
-        // The tap on Apply took the focus; a refused name leaves the popup open, so typing goes back to the field.
+        Action<string> submit = _ => viewModel.apply.Execute();
+        input.onSubmit.AddListener(submit);
+        container.Add(Disposable.Create(() => input.onSubmit.RemoveListener(submit)));
+
+        // The tap on Apply took the focus, Return ended the editing; a refused name leaves the popup open, so typing goes back to the field.
         container.Add(viewModel.apply.SelectMany(_ => Runtime.Current.EveryEndOfFrame().Take(1)).Subscribe(_ => RefocusOpen(input)));
     }
 
@@ -33,6 +38,10 @@ public class ChangeNamePopupView : View<ChangeNamePopupViewModel>
         if (EngineObject.IsAlive(input) && input.isActiveAndEnabled)
         {
             input.Select();
+            if (!input.isFocused)
+            {
+                input.ActivateInputField();
+            }
         }
     }
 }

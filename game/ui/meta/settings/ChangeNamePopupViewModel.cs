@@ -58,6 +58,9 @@ public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
     /// <summary>The hint's key of each refusal.</summary>
     public static LocalizedStringId ErrorHint(NicknameChangeError error) => new("LID_NICKNAME_ERROR_" + error.ToString().ToUpperInvariant(), string.Empty);
 
+    /// <summary>The hint of the server's <see cref="NicknameChangeError.TheSame"/>: the own name passed the local check, so another player holds it.</summary>
+    public static LocalizedStringId TakenHint { get; } = new("LID_NICKNAME_ERROR_TAKEN", string.Empty);
+
     private async Task Apply()
     {
         var name = newName.Value;
@@ -88,7 +91,7 @@ public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
 
         if (error != NicknameChangeError.None)
         {
-            _showHint(ErrorHint(error));
+            _showHint(error == NicknameChangeError.TheSame ? TakenHint : ErrorHint(error));
             return;
         }
 

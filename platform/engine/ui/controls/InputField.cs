@@ -2,7 +2,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// A line of text the player types into once the field is selected (a press on it): the characters the host
-/// typed, Backspace and Delete, the arrows (with Shift to select), Ctrl+A, Ctrl+C, Ctrl+X and Ctrl+V through the
+/// typed, Backspace and Delete, the arrows, Home and End (with Shift to select), Ctrl+A, Ctrl+C, Ctrl+X and Ctrl+V through the
 /// clipboard, Return to submit; the back key (cancel) puts the text back as it was when editing began. The
 /// content type and a character limit filter what is typed and pasted.
 /// </summary>
@@ -85,6 +85,16 @@ public class InputField : Selectable, ICancelHandler
         onEndEdit.Invoke(_text);
     }
 
+    /// <summary>A press on the field edits it again after Return or the back key ended editing while it stayed selected.</summary>
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (eventData.button == PointerButton.Left && !isFocused)
+        {
+            ActivateInputField();
+        }
+    }
+
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
@@ -164,6 +174,16 @@ public class InputField : Selectable, ICancelHandler
         if (input.GetKeyDown(KeyCode.RightArrow))
         {
             MoveCaret(1, shift);
+        }
+
+        if (input.GetKeyDown(KeyCode.Home))
+        {
+            PlaceCaret(0, shift);
+        }
+
+        if (input.GetKeyDown(KeyCode.End))
+        {
+            PlaceCaret(_text.Length, shift);
         }
     }
 
@@ -272,6 +292,15 @@ public class InputField : Selectable, ICancelHandler
         if (!select)
         {
             selectionAnchorPosition = caretPosition;
+        }
+    }
+
+    private void PlaceCaret(int position, bool select)
+    {
+        caretPosition = position;
+        if (!select)
+        {
+            selectionAnchorPosition = position;
         }
     }
 

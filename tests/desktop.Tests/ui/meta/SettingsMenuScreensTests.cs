@@ -134,6 +134,9 @@ public sealed class SettingsMenuScreensTests
             player.Run(30);
             Assert.Empty(Overflowing(player));
             Assert.Contains("Ур. 1", Texts(player, "HeroesPage"));
+
+            Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")));
+            RenameWithReturn(player);
             Assert.Empty(game.Window.Log);
         }
         finally
@@ -197,6 +200,20 @@ public sealed class SettingsMenuScreensTests
         GoldenImage.AssertMatches(game.Window.Capture(10), golden);
         Assert.True(player.Click("ChangeNamePopup/Panel/Apply", () => !player.Shown("ChangeNamePopup")), "apply closes the popup");
         player.Run(5);
+    }
+
+    /// <summary>Return applies as Apply does: the unchanged name is refused with its hint, and the field takes typing again at once.</summary>
+    private static void RenameWithReturn(ScriptedPlayer player)
+    {
+        Assert.True(player.Click("SettingsMenu/Panel/ChangeName", () => player.Shown("ChangeNamePopup")));
+        var field = player.Find("ChangeNamePopup/Panel/Field")!.GetComponent<InputField>()!;
+        Assert.True(player.RunUntil(() => field.isFocused), "after a first change the field has the focus");
+        player.Type("\r");
+        Assert.True(player.RunUntil(() => HintShows(player, "Это и так ваше имя.")), "Return on the same name says why it is refused");
+        Assert.True(player.RunUntil(() => field.isFocused), "the refused name's field has the focus back");
+        player.Type("Ab\r");
+        Assert.True(player.RunUntil(() => !player.Shown("ChangeNamePopup")), "Return applies a new name");
+        Assert.Equal(["Ab"], Texts(player, "SettingsMenu/Panel/Name"));
     }
 
     private static void OpenAboutAndTheDiagnostics(DesktopBoot game, ScriptedPlayer player)

@@ -51,6 +51,20 @@ public sealed class ShippedLanguagesTests : IDisposable
     }
 
     [Fact]
+    public void The_refused_symbols_hint_names_every_character_a_name_may_not_hold_in_every_language()
+    {
+        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(_content.ContentFolder, "Config", "GameConfigRef", "config.json")));
+        var restricted = config.RootElement.GetProperty("restrictedChars").GetString()!;
+        var map = Resources.Load<LocaleMap>("LocaleMap")!;
+
+        foreach (var file in map.localeMap!.Select(p => p.file).Distinct())
+        {
+            var hint = Resources.Load<LocalizationDataContainer>(file)!.localizationData!.entries!.Single(e => e.id == "LID_NICKNAME_ERROR_PROHIBITEDSYMBOLS").value;
+            Assert.All(restricted, c => Assert.Contains(c, hint));
+        }
+    }
+
+    [Fact]
     public void A_formatted_template_text_takes_its_words_from_the_language_files()
     {
         // A word or a unit letter in a fixed format string stays English in every language; a sign may stand there.

@@ -149,6 +149,45 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         Assert.Equal(submitted ? ["a"] : [], submits);
     }
 
+    [Fact]
+    public void Home_and_end_move_the_caret_to_the_ends_and_select_with_shift()
+    {
+        var (field, _, _) = MakeField();
+        field.text = "abc";
+        _scene.Pointer.Click(Centre);
+
+        Key(KeyCode.Home);
+        Type("<");
+        Key(KeyCode.End);
+        Type(">");
+        Assert.Equal("<abc>", field.text);
+
+        Key(KeyCode.LeftArrow);
+        Key(KeyCode.Home, KeyCode.LeftShift);
+        Assert.Equal("<abc", field.selectedText);
+        Key(KeyCode.End, KeyCode.LeftShift);
+        Assert.Equal(">", field.selectedText);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Escape)]
+    public void A_press_on_a_field_that_ended_editing_but_stayed_selected_edits_it_again(KeyCode ending)
+    {
+        var (field, _, _) = MakeField();
+        _scene.Pointer.Click(Centre);
+        Type("a");
+        Key(ending);
+        Assert.False(field.isFocused);
+
+        _scene.Pointer.Click(Centre);
+        Key(KeyCode.End);
+        Type("b");
+
+        Assert.True(field.isFocused);
+        Assert.Equal(ending == KeyCode.Return ? "ab" : "b", field.text);
+    }
+
     private (Dropdown Dropdown, Label Caption) MakeDropdown()
     {
         var box = _scene.Box("Dropdown", new Vector2(160, 30), new Vector2(0, 100));

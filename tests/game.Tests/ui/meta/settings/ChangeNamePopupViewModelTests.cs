@@ -71,8 +71,10 @@ public sealed class ChangeNamePopupViewModelTests
         Assert.Equal(name, popup.newName.Value);
     }
 
-    [Fact]
-    public async Task While_a_request_runs_both_buttons_are_off_and_a_server_refusal_keeps_the_popup_open()
+    [Theory]
+    [InlineData(NicknameChangeError.ProhibitedWords, "LID_NICKNAME_ERROR_PROHIBITEDWORDS")]
+    [InlineData(NicknameChangeError.TheSame, "LID_NICKNAME_ERROR_TAKEN")]
+    public async Task While_a_request_runs_both_buttons_are_off_and_a_server_refusal_keeps_the_popup_open(NicknameChangeError refusal, string hint)
     {
         using var world = await MenuWorld.Start();
         var (model, gate) = GatedPlayers.Over(world.Model);
@@ -86,10 +88,10 @@ public sealed class ChangeNamePopupViewModelTests
         Assert.False(popup.apply.CanExecute.Value);
         Assert.False(popup.discard.Execute());
 
-        world.Meta.OnMainThread(() => gate.Change.SetResult(NicknameChangeError.ProhibitedWords));
+        world.Meta.OnMainThread(() => gate.Change.SetResult(refusal));
 
         Assert.True(popup.discard.CanExecute.Value);
-        Assert.Equal([ChangeNamePopupViewModel.ErrorHint(NicknameChangeError.ProhibitedWords).id], world.Hints);
+        Assert.Equal([hint], world.Hints);
         Assert.False(popup.nameChanged);
     }
 

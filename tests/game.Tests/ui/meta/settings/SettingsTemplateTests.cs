@@ -79,6 +79,31 @@ public sealed class SettingsTemplateTests
         Assert.Empty(content.Log);
     }
 
+    [Fact]
+    public async Task Return_in_the_name_field_applies_it_and_a_refused_name_gets_the_focus_back()
+    {
+        using var world = await MenuWorld.Start();
+        using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
+        new SceneObject(content.Runtime, "EventSystem").AddComponent<EventSystem>();
+        var hints = new List<string>();
+        using var popup = new ChangeNamePopupViewModel(world.Model, lid => hints.Add(lid.id), world.Localization);
+        using var view = Binder().CreateChild(popup, null);
+        content.Runtime.Step(0.05f);
+        var field = view.sceneObject.transform.Find("Panel/Field")!.sceneObject.GetComponent<InputField>()!;
+        field.Select();
+        Assert.True(field.isFocused);
+        field.text = "x";
+
+        content.Runtime.Input.SetKey(KeyCode.Return, true);
+        content.Runtime.Step(0.05f);
+        content.Runtime.Input.SetKey(KeyCode.Return, false);
+        content.Runtime.Step(0.05f);
+
+        Assert.Equal([ChangeNamePopupViewModel.ErrorHint(Trn.Ost.Portable.NicknameChangeError.TooShort).id], hints);
+        Assert.True(field.isFocused);
+        Assert.Empty(content.Log);
+    }
+
     private static SettingsMenuViewModel Menu(MenuWorld world, ContentRuntime content, PersistentSettings settings, RecordingSupport choice) =>
         MainThreadCall.Run(content.Runtime, () => new SettingsMenuViewModel(
             world.Model, settings, _ => { }, _ => { }, _ => Task.FromResult(false), _ => { }, choice, _ => { }, isNew => new NotifyBadgeViewModel(isNew), choice, static url => Application.OpenURL(url), new TableLocalization([])));
