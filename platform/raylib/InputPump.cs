@@ -52,6 +52,11 @@ internal sealed class InputPump
             {
                 input.SetKey(engineKey, false);
             }
+
+            if (IsKeyPressedRepeat(raylibKey) && KeyMap.Repeating.Contains(engineKey))
+            {
+                input.RepeatKey(engineKey);
+            }
         }
 
         PumpText(input);

@@ -8,6 +8,12 @@ internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyCode Engine, KeyboardKey Raylib)> Keys = Build();
 
+    /// <summary>The keys whose system repeat, while held, counts as pressing them again: a text field's editing keys.</summary>
+    public static readonly IReadOnlySet<KeyCode> Repeating = new HashSet<KeyCode>
+    {
+        KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.DownArrow,
+    };
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var keys = new List<(KeyCode, KeyboardKey)>
@@ -22,8 +28,12 @@ internal static class KeyMap
             (KeyCode.RightArrow, KeyboardKey.Right),
             (KeyCode.UpArrow, KeyboardKey.Up),
             (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.Home, KeyboardKey.Home),
+            (KeyCode.End, KeyboardKey.End),
             (KeyCode.LeftShift, KeyboardKey.LeftShift),
             (KeyCode.LeftControl, KeyboardKey.LeftControl),
+            (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.BackQuote, KeyboardKey.Grave),
         };
 

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly object _gate = new();
     private readonly HashSet<KeyCode> _liveKeys = new();
     private readonly HashSet<KeyCode> _pressedSinceLastFrame = new();
+    private readonly HashSet<KeyCode> _repeatedSinceLastFrame = new();
     private HashSet<KeyCode> _held = new();
     private HashSet<KeyCode> _previous = new();
     private readonly HashSet<KeyCode> _down = new();
@@ -62,6 +63,18 @@ public sealed class InputState
             _livePointer = position;
             _pointerClickedSinceLastFrame |= pressed && !_livePointerPressed;
             _livePointerPressed = pressed;
+        }
+    }
+
+    /// <summary>
+    /// The system's key repeat for a key held down: the next frame reads it as gone down again (a text field's Backspace
+    /// or arrow held), unless it was let go before then.
+    /// </summary>
+    public void RepeatKey(KeyCode key)
+    {
+        lock (_gate)
+        {
+            _repeatedSinceLastFrame.Add(key);
         }
     }
 
@@ -194,7 +207,8 @@ public sealed class InputState
             _up.Clear();
             foreach (var key in _held)
             {
-                if (!_previous.Contains(key) || _pressedSinceLastFrame.Contains(key) && !_liveKeys.Contains(key))
+                if (!_previous.Contains(key) || _pressedSinceLastFrame.Contains(key) && !_liveKeys.Contains(key)
+                    || _repeatedSinceLastFrame.Contains(key) && _liveKeys.Contains(key))
                 {
                     _down.Add(key);
                 }
@@ -209,6 +223,7 @@ public sealed class InputState
             }
 
             _pressedSinceLastFrame.Clear();
+            _repeatedSinceLastFrame.Clear();
             var wasHeld = pointerHeld;
             pointerPosition = _livePointer;
             pointerHeld = _livePointerPressed || _pointerClickedSinceLastFrame;

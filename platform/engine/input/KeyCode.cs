@@ -35,4 +35,6 @@ public enum KeyCode
     Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
     Home,
     End,
+    RightShift,
+    RightControl,
 }

@@ -134,8 +134,8 @@ public class InputField : Selectable, ICancelHandler
 
     private void Edit(InputState input)
     {
-        var control = input.GetKey(KeyCode.LeftControl);
-        var shift = input.GetKey(KeyCode.LeftShift);
+        var control = input.GetKey(KeyCode.LeftControl) || input.GetKey(KeyCode.RightControl);
+        var shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
         if (input.GetKeyDown(KeyCode.Return) && lineType == InputFieldLineType.MultiLineNewline)
         {
             InsertLineBreak();

@@ -169,6 +169,42 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         Assert.Equal(">", field.selectedText);
     }
 
+    [Fact]
+    public void A_held_backspace_erases_once_more_at_each_of_the_systems_repeats_and_not_after_it_is_let_go()
+    {
+        var (field, _, _) = MakeField();
+        _scene.Pointer.Click(Centre);
+        Type("abcde");
+
+        _scene.Runtime.Input.SetKey(KeyCode.Backspace, true);
+        _scene.Step();
+        _scene.Step();
+        Assert.Equal("abcd", field.text);
+        _scene.Runtime.Input.RepeatKey(KeyCode.Backspace);
+        _scene.Step();
+        _scene.Runtime.Input.RepeatKey(KeyCode.Backspace);
+        _scene.Step();
+        Assert.Equal("ab", field.text);
+
+        _scene.Runtime.Input.RepeatKey(KeyCode.Backspace);
+        _scene.Runtime.Input.SetKey(KeyCode.Backspace, false);
+        _scene.Step();
+        Assert.Equal("ab", field.text);
+    }
+
+    [Fact]
+    public void The_right_hand_shift_and_control_select_and_copy_as_the_left_hand_ones_do()
+    {
+        var (field, _, _) = MakeField();
+        _scene.Pointer.Click(Centre);
+        Type("abc");
+
+        Key(KeyCode.LeftArrow, KeyCode.RightShift);
+        Assert.Equal("c", field.selectedText);
+        Key(KeyCode.A, KeyCode.RightControl);
+        Assert.Equal("abc", field.selectedText);
+    }
+
     [Theory]
     [InlineData(KeyCode.Return)]
     [InlineData(KeyCode.Escape)]
