@@ -38,7 +38,7 @@ public static class HeroFactories
 
     public static EquippableItemViewModelFactory EquippableItem(IScope scope) => (equipmentId, heroId, slotRef) => new EquippableItemViewModel(
         scope.Resolve<IMetaModel>(), scope.Resolve<IMetaUIModel>(), equipmentId, heroId, slotRef, scope.Resolve<IEvaluator>(),
-        scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<ITooltipManager>());
+        scope.Resolve<NotifyBadgeViewModelFactoryDelegate>(), scope.Resolve<ITooltipManager>(), scope.Resolve<ShowLocalizedTextHint>());
 
     /// <summary>Not awaited by its callers; the list is disposed after a normal close.</summary>
     public static ShowEquipmentDialog EquipmentDialog(IScope scope) => async (slotRef, heroId, token) =>

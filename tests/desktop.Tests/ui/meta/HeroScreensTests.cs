@@ -28,6 +28,11 @@ public sealed class HeroScreensTests
         screen.OnMainThread(() => screen.Scope.Resolve<ShowEquipmentDialog>()(weapon, hero, CancellationToken.None));
 
         screen.Screen.AssertLooksLike("equipment_list", frames: 20);
+
+        // The worn item's equip button is drawn disabled; a tap on it says why.
+        var worn = Cards(screen).Single(card => card.Find("Card/Worn")!.sceneObject.activeInHierarchy);
+        using var pointer = new WindowPointer(screen.Screen.Window);
+        Assert.True(pointer.Click(worn.Find("Equip")!.sceneObject, () => ShownHint(screen) is not null), "a tap on the worn item's equip button said nothing");
     }
 
     [WindowFact]
@@ -128,6 +133,10 @@ public sealed class HeroScreensTests
     private static List<Transform> Cards(MetaScopeScreen screen) =>
         screen.RootTransform.GetComponentsInChildren<Transform>().Where(t => t.name.StartsWith("EquippableItem", StringComparison.Ordinal) && t.sceneObject.activeInHierarchy)
             .OrderBy(t => t.GetSiblingIndex()).ToList();
+
+    private static SceneObject? ShownHint(MetaScopeScreen screen) =>
+        screen.Screen.Runtime.Scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<Transform>())
+            .FirstOrDefault(node => node.sceneObject.name == "TextHint" && node.sceneObject.activeInHierarchy)?.sceneObject;
 
     private static SceneObject? ShownTooltip(MetaScopeScreen screen) =>
         screen.RootTransform.GetComponentsInChildren<TooltipView>().Select(view => view.sceneObject).FirstOrDefault(o => o.activeInHierarchy);

@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Meta.Model;
+using Orn.Localization;
 using Orn.RxMvvm;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -11,16 +12,20 @@ namespace Trn.Ost.UI.Meta;
 /// <summary>An item of the list of items that fit a hero's slot: equips it on the hero, with the badge of a better item.</summary>
 public sealed class EquippableItemViewModel : EquipmentViewModel
 {
+    public const string LID_ITEM_WORN = "LID_EQUIPMENT_ALREADY_WORN";
+
     private readonly IMetaModel _metaModel;
+    private readonly ShowLocalizedTextHint _showHint;
     private readonly EquipmentId _equipmentId;
     private readonly BadgeHeroEquipmentStruct _key;
 
     public EquippableItemViewModel(
         IMetaModel metaModel, IMetaUIModel uiModel, EquipmentId equipmentId, HeroId heroId, EquipmentSlotRef equipmentSlotRef, IEvaluator evaluator,
-        NotifyBadgeViewModelFactoryDelegate badgeFactory, ITooltipManager tooltipManager)
+        NotifyBadgeViewModelFactoryDelegate badgeFactory, ITooltipManager tooltipManager, ShowLocalizedTextHint showHint)
         : base(metaModel, uiModel, equipmentId, evaluator, tooltipManager)
     {
         _metaModel = metaModel;
+        _showHint = showHint;
         _equipmentId = equipmentId;
         this.heroId = heroId;
         _key = heroId.IsNull() ? new BadgeHeroEquipmentStruct(heroId, equipmentSlotRef, -1, equipmentId) : new BadgeHeroEquipmentStruct(metaModel, heroId, equipmentSlotRef, equipmentId);
@@ -45,6 +50,10 @@ public sealed class EquippableItemViewModel : EquipmentViewModel
         _metaModel.equipment.Equip(_equipmentId, heroId);
         MarkAsShowed();
     }
+
+    /// <summary>A tap on the equip button of the item the hero wears, which is disabled: it says so.</summary>
+    [ViewBindable]
+    public void ExplainWorn() => _showHint(new LocalizedStringId(LID_ITEM_WORN, string.Empty));
 
     public override void MarkAsShowed() => _metaModel.badges.hero.heroEquipment.MarkAsShown(_key);
 }

@@ -18,6 +18,9 @@ public sealed class CardWorld : IDisposable
 
     public List<string> Openers { get; } = [];
 
+    /// <summary>The hints shown, by text id.</summary>
+    public List<string> Hints { get; } = [];
+
     public TooltipManager Tooltips => Menu.Tooltips;
 
     public HeroId Main => Model.heroes.GetMainHeroId();
@@ -48,7 +51,8 @@ public sealed class CardWorld : IDisposable
         new(Model, Menu.Navigator, item, new Trn.Game.Simulation.Evaluator(), Tooltips);
 
     public EquippableItemViewModel Equippable(EquipmentId item, HeroId hero, EquipmentSlotRef slot) =>
-        new(Model, Menu.Navigator, item, hero, slot, new Trn.Game.Simulation.Evaluator(), badge => new NotifyBadgeViewModel(badge), Tooltips);
+        new(Model, Menu.Navigator, item, hero, slot, new Trn.Game.Simulation.Evaluator(), badge => new NotifyBadgeViewModel(badge), Tooltips,
+            lid => Hints.Add(lid.id));
 
     public EquipmentItemSlotViewModel Slot(HeroId hero, EquipmentSlotRef slot) => new(
         Model, Menu.Navigator, hero, slot, Card, (s, h, _) => Openers.Add($"list {s.id.id} {h.id}"), (h, e, _) => Openers.Add($"info {h.id} {e.id}"),

@@ -59,6 +59,9 @@ public sealed class EquipmentViewModelTests
         Assert.True(world.Model.equipment.equipmentRules.IsEquippedByHero(sword, world.Main));
         Assert.Equal(0, closes);
         Assert.Single(list.items);
+        // Its equip button is disabled now: a tap on it says the hero wears it.
+        list.items.Single().ExplainWorn();
+        Assert.Equal([EquippableItemViewModel.LID_ITEM_WORN], world.Hints);
     }
 
     [Fact]
