@@ -8,8 +8,10 @@ namespace Content.Tests;
 /// </summary>
 public class BalanceTests
 {
+    // A lost battle is a fight the player sees coming: the wall holds a while under attack, at every mission, instead of
+    // falling within seconds of the first mobs reaching it.
     [Fact]
-    public async Task Simulated_players_win_the_first_battle_lose_sometimes_need_upgrades_and_finish_within_30_to_80_battles()
+    public async Task Simulated_players_win_the_first_battle_lose_sometimes_after_a_fight_need_upgrades_and_finish_within_30_to_80_battles()
     {
         var packed = await PackRun.RepositoryReference();
 
@@ -21,6 +23,12 @@ public class BalanceTests
             Assert.True(campaign.LostBeforeLastMission, "a battle is lost before mission 12: " + campaign);
             Assert.True(campaign.UpgradesBeforeMissionSix > 0, "an upgrade comes before mission 6 is won: " + campaign);
             Assert.True(campaign.Finished && campaign.Battles is >= 30 and <= 80, "mission 12 is won within 30 to 80 battles: " + campaign);
+        });
+        var losses = campaigns.SelectMany(campaign => campaign.Losses).GroupBy(lost => lost.Key, lost => lost.Value);
+        Assert.All(losses, mission =>
+        {
+            var held = mission.SelectMany(lost => lost).Average(battle => battle.UnderAttack);
+            Assert.True(held >= 12f, $"mission {mission.Key + 1}'s lost walls hold 12 seconds under attack on average, not {held:0.0}: " + string.Join("; ", campaigns));
         });
     }
 

@@ -16,12 +16,20 @@ public sealed class Campaign
 
     public List<string> Log { get; } = [];
 
-    public void Record(int mission, bool win)
+    /// <summary>The lost battles, by the mission's index.</summary>
+    public Dictionary<int, List<BattleOutcome>> Losses { get; } = [];
+
+    public void Record(int mission, BattleOutcome outcome)
     {
         Battles++;
-        FirstBattleWon |= Battles == 1 && mission == 0 && win;
-        LostBeforeLastMission |= !win && mission < 11;
-        Log.Add($"{mission + 1}{(win ? "W" : "L")}");
+        FirstBattleWon |= Battles == 1 && mission == 0 && outcome.Won;
+        LostBeforeLastMission |= !outcome.Won && mission < 11;
+        if (!outcome.Won)
+        {
+            (Losses.TryGetValue(mission, out var lost) ? lost : Losses[mission] = []).Add(outcome);
+        }
+
+        Log.Add(outcome.Won ? $"{mission + 1}W" : $"{mission + 1}L{outcome.Seconds:0}/{outcome.UnderAttack:0}s");
     }
 
     public void Upgrades(int missionsWon, int count)

@@ -21,13 +21,21 @@ public static class SimulatedBattle
     {
         SimulatedCaster? caster = null;
         var frames = 0;
+        int? firstHit = null;
         var result = Run(config, parameters, seed, contexts =>
         {
             (caster ??= new SimulatedCaster(contexts, ~seed)).Update();
+            if (firstHit is null && contexts.game.GetGroup(GameMatcher.Shelter).GetSingleEntity() is { hasUnitStats: true } wall
+                && wall.unitStats.value.health < wall.unitStats.value.maxHealth)
+            {
+                firstHit = frames;
+            }
+
             frames++;
             return true;
         });
-        return new BattleOutcome(result ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames"), frames * FrameLength);
+        return new BattleOutcome(result ?? throw new InvalidOperationException($"The battle had no result within {MaxFrames} frames"),
+            frames * FrameLength, (frames - (firstHit ?? frames)) * FrameLength);
     }
 
     /// <summary>

@@ -40,9 +40,9 @@ public sealed class SimulatedPlayer
         var next = 0;
         while (next < missions && campaign.Battles < BattleLimit)
         {
-            var win = Fight(next, campaign.Battles).Won;
-            campaign.Record(next, win);
-            next += win ? 1 : 0;
+            var outcome = Fight(next, campaign.Battles);
+            campaign.Record(next, outcome);
+            next += outcome.Won ? 1 : 0;
             campaign.Upgrades(next, Upgrade());
         }
 
