@@ -69,7 +69,7 @@ public sealed class ViewModelFactoriesTests : IDisposable
             typeof(EquipmentViewModel), [typeof(EquipmentRef), typeof(EquipmentCategoryRef), typeof(IEvaluator)]),
         ["44 equippable item"] = (i => i.Get<EquippableItemViewModelFactory>()(i.Item, i.Hero, i.Slot), typeof(EquippableItemViewModel),
             [typeof(IMetaModel), typeof(IMetaUIModel), typeof(EquipmentId), typeof(HeroId), typeof(EquipmentSlotRef), typeof(IEvaluator),
-                typeof(NotifyBadgeViewModelFactoryDelegate), typeof(ITooltipManager)]),
+                typeof(NotifyBadgeViewModelFactoryDelegate), typeof(ITooltipManager), typeof(ShowLocalizedTextHint)]),
         ["45 hero"] = (i => i.Get<HeroViewModelFactory>()(i.Hero, Always), typeof(HeroViewModel),
             [typeof(IMetaModel), typeof(IObservable<bool>), typeof(HeroId), typeof(IItemViewModelFactory), typeof(PriceButtonViewModelFactory),
                 typeof(NotifyBadgeViewModelFactoryDelegate), typeof(IEvaluator), typeof(IUIModel)]),
