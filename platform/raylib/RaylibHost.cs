@@ -13,8 +13,6 @@ public sealed class RaylibHost : IDisposable
     // A scene's first frames compile its shaders and make its render targets: the C heap is trimmed once they are drawn.
     private const int TrimAfterSceneFrames = 120;
 
-    private const string NoWindow = "Could not open a window: it needs an X display and an OpenGL 3.3 driver";
-
     private static int _openWindows;
 
     private readonly Runtime _runtime;
@@ -280,11 +278,6 @@ public sealed class RaylibHost : IDisposable
 
     private void OpenWindow()
     {
-        if (!X11Display.Answers())
-        {
-            throw new WindowException(NoWindow);
-        }
-
         SetTraceLogLevel(TraceLogLevel.Warning);
         DriverLog.Install();
         // The canvas fonts need no window: a worker can make their atlases while it opens.
@@ -295,7 +288,7 @@ public sealed class RaylibHost : IDisposable
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
-            throw new WindowException(NoWindow);
+            throw new WindowException("Could not open a window: it needs an X display and an OpenGL 3.3 driver");
         }
 
         if (_options.MinWidth > 0 || _options.MinHeight > 0)

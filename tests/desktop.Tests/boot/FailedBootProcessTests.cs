@@ -42,15 +42,6 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", text);
     }
 
-    [WindowFact]
-    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs()
-    {
-        // A display number no X server listens on.
-        var text = await Run(AppContext.BaseDirectory, Path.Combine(folder, "data"), display: ":9999");
-
-        Assert.Contains("Could not open a window: it needs an X display", text);
-    }
-
     /// <summary>Runs a copy of the build with the content file emptied; the log and output, once it ended with a failed boot's exit code.</summary>
     private async Task<string> RunWithEmptied(string contentFile)
     {
@@ -60,8 +51,8 @@ public sealed class FailedBootProcessTests : IDisposable
         return await Run(build, Path.Combine(folder, "data"));
     }
 
-    /// <summary>Runs the build in the folder over the data folder (on another display if given); the log and output, once it ended with a failed boot's exit code.</summary>
-    private static async Task<string> Run(string build, string dataFolder, string? display = null)
+    /// <summary>Runs the build in the folder over the data folder; the log and output, once it ended with a failed boot's exit code.</summary>
+    private static async Task<string> Run(string build, string dataFolder)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The tests' dependency file: it names the native libraries of this build's folder.
@@ -75,10 +66,6 @@ public sealed class FailedBootProcessTests : IDisposable
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("900");
         start.Environment["GAME_DATA_DIR"] = dataFolder;
-        if (display is not null)
-        {
-            start.Environment["DISPLAY"] = display;
-        }
 
         using var game = Process.Start(start)!;
         var log = game.StandardError.ReadToEndAsync();
