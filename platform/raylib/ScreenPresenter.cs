@@ -5,9 +5,9 @@ namespace Platform.Raylib;
 /// <summary>
 /// Shows the window's frames once the driver has drawn them, without holding up the next frame's step: a frame ends with
 /// its drawing sent to the driver, which draws it while the next frame's step runs, and it is shown (the buffers swapped)
-/// when that step is about to write into the window, after what it draws into render textures. A frame whose frame rate leaves it time is shown at its own end if the driver finishes
-/// it in that time, as soon as it does. The picture being drawn stays in the back buffer until shown, where the frame's own
-/// drawing and reading find it.
+/// when that step is about to write into the window, after what it draws into render textures. A frame whose frame rate
+/// leaves it time is shown at its own end if the driver finishes it in that time, as soon as it does. The picture being
+/// drawn stays in the back buffer until shown, where the frame's own drawing and reading find it.
 /// </summary>
 internal sealed unsafe class ScreenPresenter : IDisposable
 {

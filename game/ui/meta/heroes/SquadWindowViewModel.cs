@@ -16,6 +16,7 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
 {
     public const string LID_SQUAD_FULL = "LID_SQUAD_FULL";
     public const string LID_SQUAD_NO_HERO_TO_ADD = "LID_SQUAD_NO_HERO_TO_ADD";
+
     private readonly IMetaModel _meta;
     private readonly ShowLocalizedTextHint _showHint;
 
