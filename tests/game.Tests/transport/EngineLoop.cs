@@ -9,13 +9,14 @@ namespace Game.Tests.Transport;
 /// </summary>
 public sealed class EngineLoop : IDisposable
 {
-    public static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(90);
 
     /// <summary>
-    /// The time-out of an exchange that should succeed: far past what a loaded machine takes for one loopback exchange,
-    /// yet inside <see cref="DefaultLimit"/>, so a hung exchange fails as a time-out.
+    /// The time-out of an exchange that should succeed: far past what a loaded machine takes for one loopback exchange
+    /// (a suite's first one, while every test project starts at once, has taken over 15 s), yet inside
+    /// <see cref="DefaultLimit"/>, so a hung exchange fails as a time-out.
     /// </summary>
-    public static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan RequestLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// The time-out of waits on socket events, which come when the peer and the thread pool get to them: far past what a

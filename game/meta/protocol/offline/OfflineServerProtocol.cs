@@ -272,7 +272,7 @@ public sealed class OfflineServerProtocol : IServerProtocol, IServerProtocolForO
             _gameState = saved();
             var rules = CreateRulesForRequest(utcTime);
             rules.analyticsRules.StartSession(utcTime);
-            if (_gameState.version is null)
+            if (string.IsNullOrWhiteSpace(_gameState.version))
             {
                 throw new InvalidDataException("The saved game state has no version");
             }

@@ -114,13 +114,16 @@ public sealed class KeptDataFaultsTests : IDisposable
         Assert.Contains(world.Root.GetActiveDialogs(), dialog => dialog is StoryDialogViewModel);
     }
 
-    [Fact]
-    public async Task A_save_of_a_version_this_build_cannot_continue_is_named_by_its_version_and_kept_whole()
+    /// <summary>A save of another version is named by its version; one whose version is blank names none and reads as damaged.</summary>
+    [Theory]
+    [InlineData("0.9.0+1f2e3d", "Save of another version", "Your saved game comes from version 0.9.0 of the game, which this version cannot continue, so a new game has started. The saved game was kept in the data folder as \"{0}\".")]
+    [InlineData("", "Saved game damaged", "Your saved game could not be read, so a new game has started. The damaged save was kept in the data folder as \"{0}\".")]
+    public async Task A_save_of_a_version_this_build_cannot_continue_is_told_by_its_version_and_kept_whole(string version, string header, string body)
     {
         var (name, bytes) = await SavedGameElsewhere();
         world.Runtime.MakeCurrent();
         var older = JsonNode.Parse(bytes)!.AsObject();
-        older["version"] = "0.9.0+1f2e3d";
+        older["version"] = version;
         var olderBytes = System.Text.Encoding.UTF8.GetBytes(older.ToJsonString());
         File.WriteAllBytes(Path.Combine(Persistent, name), olderBytes);
 
@@ -128,9 +131,7 @@ public sealed class KeptDataFaultsTests : IDisposable
         world.Step(2);
 
         var kept = Path.GetFileName(Assert.Single(Directory.GetFiles(Persistent, name + ".unreadable-*")));
-        Assert.Equal(
-            [("Save of another version", $"Your saved game comes from version 0.9.0 of the game, which this version cannot continue, so a new game has started. The saved game was kept in the data folder as \"{kept}\".")],
-            Notices());
+        Assert.Equal([(header, body.Replace("{0}", kept, StringComparison.Ordinal))], Notices());
         Assert.Equal(olderBytes, File.ReadAllBytes(Path.Combine(Persistent, kept)));
     }
 
