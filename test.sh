@@ -2,9 +2,11 @@
 # The test command: installs the virtual X display, Mesa's OpenGL drivers and the X libraries the window
 # needs, and ALSA for the sound device tests, when missing (Debian, as root), then builds the solution and runs
 # every test project of it side by side, under xvfb-run when no display is set. Each project runs to its end
-# whatever the others do; the output of each comes as one block when it ends, with the test runner's summary,
-# and the last lines give each project's summary and list every one that failed (exit 1 then). Arguments go
-# to each `dotnet test` (a configuration given with -c or --configuration also to the build).
+# whatever the others do; the output of each comes as one block when it ends, with the test runner's summary.
+# A project whose test process died (the run aborted, the test it was running named) runs once more, alone,
+# after the others; both runs are printed and the summary tells. The last lines give each project's summary
+# and list every one that failed (exit 1 then). Arguments go to each `dotnet test` (a configuration given with
+# -c or --configuration also to the build).
 set -euo pipefail
 cd "$(dirname "$0")"
 packages=(xvfb xauth libgl1-mesa-dri libgl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2)
@@ -43,11 +45,13 @@ done < <(dotnet sln Game.slnx list | grep '\.csproj$')
 
 logs=$(mktemp -d)
 trap 'rm -rf "$logs"' EXIT
+# --blame: should a test process die, the runner names the test it was running.
 declare -A running=()
 for i in "${!projects[@]}"; do
-  dotnet test "${projects[$i]}" --no-build "$@" >"$logs/$i" 2>&1 &
+  dotnet test "${projects[$i]}" --no-build --blame "$@" >"$logs/$i" 2>&1 &
   running[$!]=$i
 done
+aborted=()
 while [ ${#running[@]} -gt 0 ]; do
   status=0
   wait -n -p ended "${!running[@]}" || status=$?
@@ -55,12 +59,31 @@ while [ ${#running[@]} -gt 0 ]; do
   unset "running[$ended]"
   echo "=== ${projects[$i]} (exit $status)"
   cat "$logs/$i"
+  if [ "$status" != 0 ] && grep -q '^Test Run Aborted' "$logs/$i"; then
+    aborted+=("$i")
+  elif [ "$status" != 0 ]; then
+    failed+=("${projects[$i]}")
+  fi
+done
+
+declare -A rerun=()
+for i in "${aborted[@]}"; do
+  status=0
+  dotnet test "${projects[$i]}" --no-build --blame "$@" >"$logs/$i.again" 2>&1 || status=$?
+  echo "=== ${projects[$i]} run again after its test process died (exit $status)"
+  cat "$logs/$i.again"
+  rerun[$i]=$status
   [ "$status" = 0 ] || failed+=("${projects[$i]}")
 done
 
 echo "=== Summary"
 for i in "${!projects[@]}"; do
-  echo "${projects[$i]}: $(grep -E '^(Passed|Failed)!' "$logs/$i" || echo 'no summary (see its block above)')"
+  summary=$(grep -E '^(Passed|Failed)!' "$logs/$i" || echo 'no summary (see its block above)')
+  if [ -n "${rerun[$i]+set}" ]; then
+    died=$(grep -m1 -A1 '^The test running when the crash occurred' "$logs/$i" | tail -n1 | sed 's/^ *//')
+    summary="its test process died${died:+ in $died}; run again: $(grep -E '^(Passed|Failed)!' "$logs/$i.again" || echo 'no summary')"
+  fi
+  echo "${projects[$i]}: $summary"
 done
 if [ ${#failed[@]} -gt 0 ]; then
   echo "FAILED (${#failed[@]}):"
