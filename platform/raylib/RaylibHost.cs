@@ -13,6 +13,8 @@ public sealed class RaylibHost : IDisposable
     // A scene's first frames compile its shaders and make its render targets: the C heap is trimmed once they are drawn.
     private const int TrimAfterSceneFrames = 120;
 
+    private const string NoWindow = "Could not open a window: it needs an X display and an OpenGL 3.3 driver";
+
     private static int _openWindows;
 
     private readonly Runtime _runtime;
@@ -278,6 +280,13 @@ public sealed class RaylibHost : IDisposable
 
     private void OpenWindow()
     {
+        // Raylib carries on past a window library that could not start and crashes in its first drawing call: without a
+        // display named, no window is tried.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new WindowException(NoWindow);
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         DriverLog.Install();
         // The canvas fonts need no window: a worker can make their atlases while it opens.
@@ -288,7 +297,7 @@ public sealed class RaylibHost : IDisposable
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
-            throw new WindowException("Could not open a window: it needs an X display and an OpenGL 3.3 driver");
+            throw new WindowException(NoWindow);
         }
 
         if (_options.MinWidth > 0 || _options.MinHeight > 0)

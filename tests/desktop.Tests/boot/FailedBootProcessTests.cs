@@ -42,6 +42,15 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", text);
     }
 
+    [WindowFact]
+    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs()
+    {
+        var text = await Run(AppContext.BaseDirectory, Path.Combine(folder, "data"), display: false);
+
+        Assert.Contains("Could not open a window: it needs an X display", text);
+        Assert.DoesNotContain("Unhandled exception", text);
+    }
+
     /// <summary>Runs a copy of the build with the content file emptied; the log and output, once it ended with a failed boot's exit code.</summary>
     private async Task<string> RunWithEmptied(string contentFile)
     {
@@ -51,8 +60,8 @@ public sealed class FailedBootProcessTests : IDisposable
         return await Run(build, Path.Combine(folder, "data"));
     }
 
-    /// <summary>Runs the build in the folder over the data folder; the log and output, once it ended with a failed boot's exit code.</summary>
-    private static async Task<string> Run(string build, string dataFolder)
+    /// <summary>Runs the build in the folder over the data folder (without the display, if asked); the log and output, once it ended with a failed boot's exit code.</summary>
+    private static async Task<string> Run(string build, string dataFolder, bool display = true)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The tests' dependency file: it names the native libraries of this build's folder.
@@ -66,6 +75,10 @@ public sealed class FailedBootProcessTests : IDisposable
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("900");
         start.Environment["GAME_DATA_DIR"] = dataFolder;
+        if (!display)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
 
         using var game = Process.Start(start)!;
         var log = game.StandardError.ReadToEndAsync();
