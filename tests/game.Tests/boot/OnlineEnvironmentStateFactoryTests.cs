@@ -7,7 +7,7 @@ namespace Game.Tests.Boot;
 
 public sealed class OnlineEnvironmentStateFactoryTests(ServerFixture fixture) : IClassFixture<ServerFixture>, IDisposable
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Wait = EngineLoop.RequestLimit;
 
     private readonly EngineLoop loop = new();
 

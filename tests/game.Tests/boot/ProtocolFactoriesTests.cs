@@ -30,8 +30,8 @@ public sealed class ProtocolFactoriesTests : IAsyncLifetime
         root.Register<Trn.NewTransport.IHttpAgent>(_ => new HttpClientAgent());
         root.Register<IJSON>(_ => RulesWorld.Codec());
         root.Register<IMoxTokenContainer>(s => new MoxTokenContainer(s.Resolve<IJSON>()));
-        root.Register(TransportSettings.AuthenticateTimeoutKey, _ => TimeSpan.FromSeconds(5));
-        root.Register(TransportSettings.RequestTimeoutKey, _ => TimeSpan.FromSeconds(5));
+        root.Register(TransportSettings.AuthenticateTimeoutKey, _ => EngineLoop.RequestLimit);
+        root.Register(TransportSettings.RequestTimeoutKey, _ => EngineLoop.RequestLimit);
         root.Register(TransportSettings.PauseBeforeRetryKey, _ => TimeSpan.FromMilliseconds(20));
         root.Register(TransportSettings.RequestAttemptsKey, _ => 3);
         root.Register(OnlineProtocolFactories.HeartBeatIntervalKey, _ => 270);

@@ -23,7 +23,7 @@ public sealed class BundleShelf : IDisposable
         Server = server;
         // Every shelf publishes under its own folder of the shared server.
         Folder = "shelf" + Interlocked.Increment(ref _names);
-        Factory = new WebRequestDownloadableFilesFactory(Work.Db, TimeSpan.FromSeconds(10));
+        Factory = new WebRequestDownloadableFilesFactory(Work.Db, Transport.EngineLoop.RequestLimit);
     }
 
     public TestGameServer Server { get; }

@@ -124,7 +124,7 @@ public sealed class MoxServerProtocolTests : IAsyncLifetime
 
             return true;
         });
-        await world.Server.WaitForRequests(2, TimeSpan.FromSeconds(10));
+        await world.Server.WaitForRequests(2, Transport.EngineLoop.RequestLimit);
 
         Assert.Single(world.Server.ReceivedFor("heartBeat"));
     }
