@@ -280,13 +280,8 @@ public sealed class RaylibHost : IDisposable
 
     private void OpenWindow()
     {
-        // Raylib carries on past a window library that could not start and crashes in its first drawing call: without a
-        // display named, no window is tried.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            throw new WindowException(NoWindow);
-        }
-
+        // Connected first, and held until the window is open (see X11Display).
+        using var display = X11Display.Connect() ?? throw new WindowException(NoWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         DriverLog.Install();
         // The canvas fonts need no window: a worker can make their atlases while it opens.

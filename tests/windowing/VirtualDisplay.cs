@@ -23,8 +23,10 @@ public sealed class VirtualDisplay : IDisposable
 
         var server = Process.Start(new ProcessStartInfo(xvfb)
         {
-            // -displayfd 1: the server writes its display number to its output when it is ready.
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" },
+            // -displayfd 1: the server writes its display number to its output when it is ready. -noreset: it would
+            // otherwise reset whenever its last client left (a test's window closing) and refuse connections meanwhile,
+            // and Raylib crashes when its window library cannot connect.
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -54,8 +54,9 @@ public sealed class WindowSession : IDisposable
     public List<string> Log { get; } = new();
 
     /// <summary>
-    /// Opens the window. The virtual display now and then refuses a connection for a moment while other windows of the
-    /// machine open and close, so a refused open is tried again a few times before it fails the test.
+    /// Opens the window. A display that resets when its last client leaves refuses connections for a moment (the tests'
+    /// own virtual displays do not reset; a display they run under may), so a refused open is tried again a few times
+    /// before it fails the test.
     /// </summary>
     public void Open()
     {

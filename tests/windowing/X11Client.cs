@@ -20,7 +20,8 @@ public sealed class X11Client : IDisposable
 
     private readonly IntPtr _display;
 
-    // The virtual display now and then refuses a connection for a moment, as it does a window's: tried again a few times.
+    // A display that resets when its last client leaves refuses connections for a moment, as it does a window's: tried
+    // again a few times.
     public X11Client()
     {
         for (var attempt = 1; (_display = XOpenDisplay(null)) == IntPtr.Zero; attempt++)

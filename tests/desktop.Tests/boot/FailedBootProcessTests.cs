@@ -42,10 +42,23 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", text);
     }
 
-    [WindowFact]
-    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs()
+    /// <summary>No display named, or one no X server listens on.</summary>
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs(string? display)
     {
-        var text = await Run(AppContext.BaseDirectory, Path.Combine(folder, "data"), display: false);
+        var text = await Run(AppContext.BaseDirectory, Path.Combine(folder, "data"), environment =>
+        {
+            if (display is null)
+            {
+                environment.Remove("DISPLAY");
+            }
+            else
+            {
+                environment["DISPLAY"] = display;
+            }
+        });
 
         Assert.Contains("Could not open a window: it needs an X display", text);
         Assert.DoesNotContain("Unhandled exception", text);
@@ -60,8 +73,8 @@ public sealed class FailedBootProcessTests : IDisposable
         return await Run(build, Path.Combine(folder, "data"));
     }
 
-    /// <summary>Runs the build in the folder over the data folder (without the display, if asked); the log and output, once it ended with a failed boot's exit code.</summary>
-    private static async Task<string> Run(string build, string dataFolder, bool display = true)
+    /// <summary>Runs the build in the folder over the data folder, its environment changed as asked; the log and output, once it ended with a failed boot's exit code.</summary>
+    private static async Task<string> Run(string build, string dataFolder, Action<IDictionary<string, string?>>? environment = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         // The tests' dependency file: it names the native libraries of this build's folder.
@@ -75,10 +88,7 @@ public sealed class FailedBootProcessTests : IDisposable
         start.ArgumentList.Add("--frames");
         start.ArgumentList.Add("900");
         start.Environment["GAME_DATA_DIR"] = dataFolder;
-        if (!display)
-        {
-            start.Environment.Remove("DISPLAY");
-        }
+        environment?.Invoke(start.Environment);
 
         using var game = Process.Start(start)!;
         var log = game.StandardError.ReadToEndAsync();
