@@ -4,9 +4,9 @@ namespace Platform.Raylib;
 
 /// <summary>
 /// A connection to the X display a window opens on (the one DISPLAY names), held while the window opens. Raylib carries
-/// on past a window library that could not connect and crashes in its first drawing call, so the host connects first; and
-/// a server that resets when its last client leaves (a bare virtual display) would refuse the window's own connection
-/// while it resets, were this one closed before.
+/// on past a window library that could not connect or make a GL context and crashes in its first drawing call, so the
+/// host connects first and asks for the display's GL extension (GLX); and a server that resets when its last client
+/// leaves (a bare virtual display) would refuse the window's own connection while it resets, were this one closed before.
 /// </summary>
 internal sealed class X11Display : IDisposable
 {
@@ -16,7 +16,10 @@ internal sealed class X11Display : IDisposable
 
     private X11Display(nint display) => _display = display;
 
-    /// <summary>The connection; null when no X server answers or the X client library is missing. Elsewhere than on Linux, a connection of nothing.</summary>
+    /// <summary>
+    /// The connection; null when no X server answers, when it has no GLX or when the X client library is missing.
+    /// Elsewhere than on Linux, a connection of nothing.
+    /// </summary>
     public static X11Display? Connect()
     {
         if (!OperatingSystem.IsLinux())
@@ -27,7 +30,18 @@ internal sealed class X11Display : IDisposable
         try
         {
             var display = XOpenDisplay(0);
-            return display == 0 ? null : new X11Display(display);
+            if (display == 0)
+            {
+                return null;
+            }
+
+            if (XQueryExtension(display, "GLX", out _, out _, out _) == 0)
+            {
+                _ = XCloseDisplay(display);
+                return null;
+            }
+
+            return new X11Display(display);
         }
         catch (DllNotFoundException)
         {
@@ -46,6 +60,9 @@ internal sealed class X11Display : IDisposable
 
     [DllImport(Xlib, EntryPoint = "XOpenDisplay")]
     private static extern nint XOpenDisplay(nint name);
+
+    [DllImport(Xlib, EntryPoint = "XQueryExtension", CharSet = CharSet.Ansi)]
+    private static extern int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [DllImport(Xlib, EntryPoint = "XCloseDisplay")]
     private static extern int XCloseDisplay(nint display);

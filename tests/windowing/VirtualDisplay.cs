@@ -21,29 +21,20 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
 
-        var server = Process.Start(new ProcessStartInfo(xvfb)
-        {
-            // -displayfd 1: the server writes its display number to its output when it is ready. -noreset: it would
-            // otherwise reset whenever its last client left (a test's window closing) and refuse connections meanwhile,
-            // and Raylib crashes when its window library cannot connect.
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" },
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        })!;
-        server.ErrorDataReceived += static (_, _) => { };
-        server.BeginErrorReadLine();
-        if (server.StandardOutput.ReadLine() is not { } number || !int.TryParse(number, out _))
-        {
-            Stop(server);
-            throw new InvalidOperationException("Xvfb did not report a display");
-        }
-
-        _server = server;
+        (_server, Name) = Start(xvfb, []);
 
         // Native code (the X client library) reads the process environment, which Environment.SetEnvironmentVariable leaves alone.
-        SetNativeEnvironment("DISPLAY", ":" + number);
+        SetNativeEnvironment("DISPLAY", Name);
     }
+
+    private VirtualDisplay((Process Server, string Name) started) => (_server, Name) = started;
+
+    /// <summary>The display's name (":N"); null when the tests use the display they run under.</summary>
+    public string? Name { get; }
+
+    /// <summary>A server of its own without the given X extension (a display no window can use, say), which the caller disposes; null without Xvfb.</summary>
+    public static VirtualDisplay? StartWithout(string extension) =>
+        FindXvfb() is { } xvfb ? new VirtualDisplay(Start(xvfb, ["-extension", extension])) : null;
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -59,6 +50,35 @@ public sealed class VirtualDisplay : IDisposable
         {
             Stop(_server);
         }
+    }
+
+    private static (Process Server, string Name) Start(string xvfb, string[] arguments)
+    {
+        var start = new ProcessStartInfo(xvfb)
+        {
+            // -displayfd 1: the server writes its display number to its output when it is ready. -noreset: it would
+            // otherwise reset whenever its last client left (a test's window closing) and refuse connections meanwhile,
+            // and Raylib crashes when its window library cannot connect.
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        var server = Process.Start(start)!;
+        server.ErrorDataReceived += static (_, _) => { };
+        server.BeginErrorReadLine();
+        if (server.StandardOutput.ReadLine() is not { } number || !int.TryParse(number, out _))
+        {
+            Stop(server);
+            throw new InvalidOperationException("Xvfb did not report a display");
+        }
+
+        return (server, ":" + number);
     }
 
     private static void Stop(Process server)

@@ -42,21 +42,23 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", text);
     }
 
-    /// <summary>No display named, or one no X server listens on.</summary>
+    /// <summary>No display named, one no X server listens on, or one without GL.</summary>
     [WindowTheory]
-    [InlineData(null)]
-    [InlineData(":9999")]
-    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs(string? display)
+    [InlineData("none")]
+    [InlineData("no server")]
+    [InlineData("no GL")]
+    public async Task Without_a_display_the_process_ends_with_a_failures_exit_code_saying_what_the_window_needs(string display)
     {
+        using var withoutGl = display == "no GL" ? VirtualDisplay.StartWithout("GLX") : null;
         var text = await Run(AppContext.BaseDirectory, Path.Combine(folder, "data"), environment =>
         {
-            if (display is null)
+            if (display == "none")
             {
                 environment.Remove("DISPLAY");
             }
             else
             {
-                environment["DISPLAY"] = display;
+                environment["DISPLAY"] = withoutGl?.Name ?? ":9999";
             }
         });
 
