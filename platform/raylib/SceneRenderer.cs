@@ -91,19 +91,15 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
         // The frame before, unless shown at its end, is shown only when this frame first writes into the window (the
         // device calls back before its first write there): this frame's drawing into render textures goes to the driver
         // first, while the driver may still be drawing the frame before. A kept picture is copied into the window.
-        if (still)
+        if (still || sceneKept)
         {
             _presenter.Present();
-            if (_cache.Present(width, height))
-            {
-                framesFromCache++;
-                return;
-            }
         }
 
-        if (sceneKept)
+        if (still && _cache.Present(width, height))
         {
-            _presenter.Present();
+            framesFromCache++;
+            return;
         }
 
         var sceneShown = sceneKept && _sceneCache.Present(width, height);
