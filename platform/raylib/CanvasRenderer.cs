@@ -50,6 +50,20 @@ internal sealed class CanvasRenderer(RaylibRenderDevice device) : IDisposable
     /// <summary>Draws the world-space canvases with the current camera's matrices.</summary>
     public void DrawWorld(CanvasUpdateRegistry canvases) => DrawBatches(canvases, world: true, 0);
 
+    /// <summary>Whether <see cref="DrawWorld"/> has a canvas to draw.</summary>
+    public static bool HasWorld(CanvasUpdateRegistry canvases)
+    {
+        foreach (var batch in canvases.batches)
+        {
+            if (batch.canvas.renderMode == RenderMode.WorldSpace)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Dispose() => _batch.Dispose();
 
     private void DrawBatches(CanvasUpdateRegistry canvases, bool world, int screenHeight)

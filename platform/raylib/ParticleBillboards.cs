@@ -26,6 +26,20 @@ internal sealed class ParticleBillboards : IDisposable
         UnloadImage(image);
     }
 
+    /// <summary>Whether <see cref="Draw"/> has a live particle to draw.</summary>
+    public static bool HasParticles(IReadOnlyList<ParticleSystemRenderer> renderers)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer.isActiveAndEnabled && renderer.GetComponent<ParticleSystem>() is { particleCount: > 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Draws the frame's particle renderers inside the camera's view; the caller has set its matrices.</summary>
     public void Draw(IReadOnlyList<ParticleSystemRenderer> renderers, Camera camera)
     {

@@ -32,6 +32,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     private Matrix4x4 _projection = Matrix4x4.Identity;
     private bool _offscreen;
     private bool _screenClearPending;
+    private Raylib_cs.Color _screenClearColor = Raylib_cs.Color.Black;
     private (RenderBuffer Color, RenderBuffer Depth, CubemapFace Face) _target = (RenderBuffer.screenColor, RenderBuffer.screenDepth, CubemapFace.Unknown);
 
     public RaylibRenderDevice()
@@ -110,7 +111,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
     /// the cameras draw into render textures first, the clear goes with what comes first onto the screen instead of taking
     /// a pass of its own, which the software rasterizer would run over the whole screen.
     /// </summary>
-    internal void ClearScreenBeforeUse() => _screenClearPending = true;
+    internal void ClearScreenBeforeUse()
+    {
+        _screenClearPending = true;
+        _screenClearColor = Raylib_cs.Color.Black;
+    }
 
     /// <summary>Clears the screen now if its clear is pending; the target stays.</summary>
     internal void ClearScreenNow()
@@ -130,7 +135,7 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         HandBack();
         Rlgl.DrawRenderBatchActive();
         WritingWindow();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib_cs.Raylib.ClearBackground(_screenClearColor);
         if (!target.Color.isScreen || !target.Depth.isScreen)
         {
             SetRenderTarget(target.Color, target.Depth, target.Face);
@@ -201,6 +206,11 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
             return;
         }
 
+        if (HoldsClear(clearColor, color))
+        {
+            return;
+        }
+
         ClearScreenIfBound();
         WritingWindow();
         if (_offscreen)
@@ -227,6 +237,24 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
+    }
+
+    // A clear of the whole screen while its own clear is pending joins that clear (which clears both buffers, depth to the
+    // far plane as every clear here does), so that it too waits for what first draws there: the window is written, and the
+    // frame before shown, only after the cameras drawing into render textures have sent their work to the driver.
+    private bool HoldsClear(bool clearColor, EngineColor color)
+    {
+        if (!_screenClearPending || _offscreen || _viewport != (0, 0, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight()))
+        {
+            return false;
+        }
+
+        if (clearColor)
+        {
+            _screenClearColor = RaylibColor.From(color);
+        }
+
+        return true;
     }
 
     public void SetViewport(Platform.Engine.Rect pixels)

@@ -157,12 +157,6 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
             var particles = cameras.Count > 0 ? runtime.Scene.FindObjectsOfType<ParticleSystemRenderer>() : [];
             for (var i = 0; i < cameras.Count; i++)
             {
-                // What a camera draws into the screen besides its renderers (particles, world canvases) draws after the clear.
-                if (cameras[i].targetBuffers.Color.isScreen)
-                {
-                    _device.ClearScreenNow();
-                }
-
                 DrawCamera(runtime, cameras[i], particles);
                 if (multisampled && i == lastMultisampled)
                 {
@@ -272,6 +266,14 @@ internal sealed class SceneRenderer : IFrameRenderer, IDisposable
 
     private void DrawExtras(Runtime runtime, Camera camera, IReadOnlyList<ParticleSystemRenderer> particles)
     {
+        // What a camera draws into the screen besides its renderers draws after the screen's clear, which is otherwise
+        // made by the first draw there.
+        if (camera.targetBuffers.Color.isScreen
+            && (_gizmos is not null || CanvasRenderer.HasWorld(runtime.Canvases) || ParticleBillboards.HasParticles(particles)))
+        {
+            _device.ClearScreenNow();
+        }
+
         _device.HandBack();
         Rlgl.SetMatrixProjection(runtime.Rendering.projection);
         Rlgl.SetMatrixModelView(runtime.Rendering.view);

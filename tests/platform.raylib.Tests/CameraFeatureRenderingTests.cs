@@ -10,6 +10,38 @@ public class CameraFeatureRenderingTests
     private static readonly Color Night = new(0.078f, 0.129f, 0.239f);
     private static readonly Color Haze = new(0.78f, 0.8f, 0.84f);
 
+    // The frame before is shown at the window's first write, which waits for the driver to finish drawing it: the render
+    // texture's drawing, sent first, is not held up by that wait, though the screen's camera comes first and clears.
+    [WindowFact]
+    public void A_screen_cameras_clear_waits_for_the_first_draw_there_so_a_later_render_texture_camera_draws_before_the_window_is_written()
+    {
+        using var session = new WindowSession();
+        var screen = AddCamera(session, new Vector3(0f, 0f, -4f), 0f);
+        screen.cullingMask = LayerMask.Nothing;
+        var offscreen = AddCamera(session, new Vector3(0f, 0f, -4f), 0f);
+        offscreen.targetTexture = new RenderTexture(64, 64, 24) { name = "scene" };
+        offscreen.depth = 1f;
+        AddPrimitive(session, PrimitiveType.Cube, Vector3.Zero, Color.white);
+        var panel = new SceneObject(session.Runtime, "panel").AddComponent<ScreenRect>();
+        (panel.position, panel.size, panel.color) = (new Vector2(10f, 10f), new Vector2(40f, 30f), Color.blue);
+        session.Open();
+        var device = (RaylibRenderDevice)session.Runtime.Rendering.device;
+        var (present, frameStart, firstWrite) = (device.beforeWindowWrite, -1L, -1L);
+        device.beforeWindowWrite = () =>
+        {
+            firstWrite = firstWrite < 0 ? device.offscreenWrites : firstWrite;
+            present?.Invoke();
+        };
+        using var late = session.Runtime.LateUpdated.Add(() => (frameStart, firstWrite) = (device.offscreenWrites, -1L));
+
+        var frame = session.Capture();
+
+        Assert.True(firstWrite > frameStart, $"the window was first written after {firstWrite - frameStart} render texture writes");
+        Assert.Equal(Night, frame.GetPixel(200, 120), new ColorTolerance());
+        Assert.Equal(Color.blue, frame.GetPixel(30, 20));
+        Assert.Empty(session.Log);
+    }
+
     [WindowFact]
     public void A_replacement_shader_keyed_by_a_tag_redraws_the_tagged_objects_and_drops_the_untagged()
     {
