@@ -31,7 +31,7 @@ internal sealed class ParticleBillboards : IDisposable
     {
         foreach (var renderer in renderers)
         {
-            if (renderer.isActiveAndEnabled && renderer.GetComponent<ParticleSystem>() is { particleCount: > 0 })
+            if (LiveSystem(renderer) is not null)
             {
                 return true;
             }
@@ -55,7 +55,7 @@ internal sealed class ParticleBillboards : IDisposable
         var up = camera.transform.up;
         foreach (var renderer in renderers)
         {
-            if (renderer.isActiveAndEnabled && renderer.GetComponent<ParticleSystem>() is { particleCount: > 0 } system)
+            if (LiveSystem(renderer) is { } system)
             {
                 DrawSystem(system, renderer, right, up);
             }
@@ -68,6 +68,10 @@ internal sealed class ParticleBillboards : IDisposable
     }
 
     public void Dispose() => UnloadTexture(_dot);
+
+    // The renderer's system when the renderer is on and the system has particles alive.
+    private static ParticleSystem? LiveSystem(ParticleSystemRenderer renderer) =>
+        renderer.isActiveAndEnabled && renderer.GetComponent<ParticleSystem>() is { particleCount: > 0 } system ? system : null;
 
     private void DrawSystem(ParticleSystem system, ParticleSystemRenderer renderer, Vector3 right, Vector3 up)
     {
