@@ -5,10 +5,16 @@ using static Raylib_cs.Raylib;
 
 namespace Platform.Raylib;
 
-/// <summary>Rasterises TTF fonts with Raylib's font loading, which needs no window, into engine glyph atlases.</summary>
+/// <summary>
+/// Rasterises TTF fonts with Raylib's font loading, which needs no window, into engine glyph atlases. The few glyphs taller
+/// than the pixel size (accented capitals, some rare letters) keep their whole place in the atlas: Raylib's warning about
+/// each of them says nothing wrong here and is not printed.
+/// </summary>
 public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
 {
     private const int Padding = 2;
+
+    private const string TallGlyphWarning = "size is bigger than expected font size";
 
     public FontAtlas Rasterize(string fontFile, int pixelSize, ReadOnlySpan<int> codepoints)
     {
@@ -16,6 +22,7 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
+        using (DriverLog.Quiet(TallGlyphWarning))
         {
             glyphs = LoadFontData(bytes, data.Length, pixelSize, points, codepoints.Length, FontType.Default);
         }

@@ -19,4 +19,22 @@ public class DriverLogTests
 
         Assert.Equal(["the driver's message"], lines);
     }
+
+    [Fact]
+    public void A_quieted_warning_is_left_out_on_its_own_thread_only()
+    {
+        DriverLog.Install();
+        var lines = DriverLog.Capture(() =>
+        {
+            using (DriverLog.Quiet("known"))
+            {
+                TraceLog(TraceLogLevel.Warning, "a known warning");
+                TraceLog(TraceLogLevel.Warning, "another warning");
+            }
+
+            TraceLog(TraceLogLevel.Warning, "a known warning again");
+        });
+
+        Assert.Equal(["another warning", "a known warning again"], lines);
+    }
 }

@@ -27,6 +27,32 @@ public class RaylibFontRasterizerTests
         Assert.All(coverage, static pixel => Assert.Equal((1f, 1f, 1f), (pixel.r, pixel.g, pixel.b)));
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(18)]
+    [InlineData(27)]
+    [InlineData(32)]
+    [InlineData(64)]
+    public void Glyphs_taller_than_the_pixel_size_keep_a_place_of_their_own_in_the_atlas(int pixelSize)
+    {
+        var atlas = new Font("DejaVuSans", ShippedFont.file, new RaylibFontRasterizer()).GetAtlas(pixelSize);
+        var w = atlas.texture.width;
+        var h = atlas.texture.height;
+        var places = Font.Codepoints.ToArray()
+            .Select(codepoint => atlas.TryGetGlyph(codepoint, out var glyph) ? glyph : default)
+            .Where(static glyph => glyph.size.X > 0 && glyph.size.Y > 0)
+            .Select(glyph => (glyph.codepoint, x: glyph.uv.x * w, y: glyph.uv.y * h, glyph.size))
+            .ToList();
+
+        // Some glyphs (a capital with an accent, a rare Cyrillic letter) stand taller than the pixel size.
+        Assert.Contains(places, place => place.size.Y > pixelSize);
+        var overlaps = places.SelectMany((a, i) => places.Skip(i + 1)
+                .Where(b => a.x < b.x + b.size.X && b.x < a.x + a.size.X && a.y < b.y + b.size.Y && b.y < a.y + a.size.Y)
+                .Select(b => $"U+{a.codepoint:X4}/U+{b.codepoint:X4}"))
+            .ToList();
+        Assert.Empty(overlaps);
+    }
+
     public static TheoryData<string, string?, string[]> Breaks => new()
     {
         { "one two three", null, ["one two three"] },
