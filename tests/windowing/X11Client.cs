@@ -17,6 +17,7 @@ public sealed class X11Client : IDisposable
     private const int NormalState = 1;
     private const int ConnectAttempts = 5;
     private const int ZPixmap = 2;
+    private const int IsViewable = 2;
 
     private readonly IntPtr _display;
 
@@ -140,12 +141,23 @@ public sealed class X11Client : IDisposable
     /// <summary>
     /// The colour the window shows at a pixel (from its top left), raised above the display's other windows first, as
     /// the X server holds it: what a player sees, not what the window's GL context has drawn. Assumes the virtual
-    /// display's 24-bit true colour.
+    /// display's 24-bit true colour. A window not shown (yet), or a pixel outside it, throws: the X server would answer
+    /// it with an error that ends the process.
     /// </summary>
     public (byte R, byte G, byte B) ReadPixel(ulong window, int x, int y)
     {
         XRaiseWindow(_display, window);
         XSync(_display, 0);
+        if (XGetWindowAttributes(_display, window, out var attributes) == 0 || attributes.MapState != IsViewable)
+        {
+            throw new InvalidOperationException("The window is not shown: the X server has no picture of it");
+        }
+
+        if (x < 0 || y < 0 || x >= attributes.Width || y >= attributes.Height)
+        {
+            throw new InvalidOperationException($"({x}, {y}) lies outside the window's {attributes.Width}x{attributes.Height}");
+        }
+
         var image = XGetImage(_display, window, x, y, 1, 1, ulong.MaxValue, ZPixmap);
         if (image == IntPtr.Zero)
         {
@@ -239,6 +251,15 @@ public sealed class X11Client : IDisposable
     }
 
     /// <summary>The parts of Xlib's XEvent union the tests send (64-bit layout).</summary>
+    // Xlib's XWindowAttributes on a 64-bit system: the size at its start, the map state after the backing fields.
+    [StructLayout(LayoutKind.Explicit, Size = 136)]
+    private struct XWindowAttributes
+    {
+        [FieldOffset(8)] public int Width;
+        [FieldOffset(12)] public int Height;
+        [FieldOffset(92)] public int MapState;
+    }
+
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct XEvent
     {
@@ -273,6 +294,7 @@ public sealed class X11Client : IDisposable
     [DllImport(Library)] private static extern int XRaiseWindow(IntPtr display, ulong window);
     [DllImport(Library)] private static extern int XMapWindow(IntPtr display, ulong window);
     [DllImport(Library)] private static extern int XUnmapWindow(IntPtr display, ulong window);
+    [DllImport(Library)] private static extern int XGetWindowAttributes(IntPtr display, ulong window, out XWindowAttributes attributes);
     [DllImport(Library)] private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
     [DllImport(Library)] private static extern ulong XGetPixel(IntPtr image, int x, int y);
     [DllImport(Library)] private static extern int XDestroyImage(IntPtr image);

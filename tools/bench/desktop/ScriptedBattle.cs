@@ -37,7 +37,19 @@ internal static class ScriptedBattle
     // game was too busy to take is given again.
     private static void Click(Process process, X11Client x11, ulong window, (int X, int Y) at, string control)
     {
-        bool Shown() => IsOrange(x11.ReadPixel(window, at.X, at.Y));
+        bool Shown()
+        {
+            try
+            {
+                return IsOrange(x11.ReadPixel(window, at.X, at.Y));
+            }
+            catch (InvalidOperationException)
+            {
+                // The window not mapped yet, or not at its size yet.
+                return false;
+            }
+        }
+
         Await(process, control, StepTimeout, () => Shown() ? window : null);
         for (var attempt = 1; ; attempt++)
         {
