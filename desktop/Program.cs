@@ -13,9 +13,10 @@ public static class Program
 
     private const string StartReportOption = "--start-report";
 
-    // The smallest window the screens stay readable in: half the 1280x720 they are laid out for.
-    private const int MinWidth = 640;
-    private const int MinHeight = 360;
+    // The smallest window the screens stay readable in: three quarters of the 1280x720 they are laid out for, where their
+    // smallest texts stay legible (at half the size they shrink to 8 pixels and Cyrillic letters run together).
+    private const int MinWidth = 960;
+    private const int MinHeight = 540;
 
     public static int Main(string[] args)
     {

@@ -25,16 +25,22 @@ public sealed class BattleDialogsTests
         screen.AssertLooksLike("battle_settings");
     }
 
-    [WindowFact]
-    public void The_faction_dialog_shows_the_three_factions_and_what_each_beats()
+    // The caption under the labels takes one line in each language: a second one runs into them.
+    [WindowTheory]
+    [InlineData("en", "faction_relations")]
+    [InlineData("ru", "faction_relations_russian")]
+    public void The_faction_dialog_shows_the_three_factions_and_what_each_beats(string language, string golden)
     {
         using var screen = new ScreenSession();
-        Texts(screen);
+        Texts(screen, language);
         using var dialog = new ElementsInfoDialogViewModel(DialogsStack.gameplaySettings);
 
         Show(screen, dialog);
 
-        screen.AssertLooksLike("faction_relations");
+        screen.AssertLooksLike(golden);
+        var caption = screen.Runtime.Scene.FindObjectsOfType<Platform.Engine.Text>()
+            .Single(text => text.sceneObject.name == "Body" && text.transform.parent!.parent!.sceneObject.name == "ElementsInfoDialog");
+        Assert.Single(caption.cachedTextGenerator.lines);
     }
 
     // Over the menu stand-in and the dim layer, as the battle's navigator shows them with the background blurred.
@@ -46,6 +52,6 @@ public sealed class BattleDialogsTests
         _ = root.ShowDialog(dialog, true, CancellationToken.None);
     }
 
-    private static void Texts(ScreenSession screen) =>
-        screen.Binder.localization = new Localization(new Locale("en", string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
+    private static void Texts(ScreenSession screen, string language = "en") =>
+        screen.Binder.localization = new Localization(new Locale(language, string.Empty, string.Empty), new ResourcesLocalizationSource("LocaleMap"));
 }
