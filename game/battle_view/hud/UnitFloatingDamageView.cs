@@ -8,11 +8,22 @@ namespace Trn.Game.View;
 /// <summary>
 /// The number shown for a hit: it stands over the target's position while its event lives, then floats up, spreads
 /// sideways and fades for <see cref="duration"/> seconds of game time, re-projected on the HUD canvas every frame.
-/// A number that would leave the screen (a hit at the far edge of the field) is pushed back inside it.
+/// A number that would start on top of another one still showing (two hits on one unit at once) steps aside by a
+/// column of its own width for its whole flight; one that would leave the screen (a hit at the far edge of the field)
+/// is pushed back inside it.
 /// </summary>
 public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
 {
     private static readonly Vector3 Lift = new(0f, 0.8f, 0f);
+
+    // How many columns a number may step aside, each way, to be read beside the numbers already showing.
+    private const int AsideColumns = 2;
+
+    // The space between two columns, as a part of the text's height.
+    private const float ColumnGap = 0.2f;
+
+    // The other numbers' text boxes on the screen, gathered while one number finds its column (main thread only).
+    private static readonly List<Rect> Others = new();
 
     public Text? text;
     public string format = "0";
@@ -27,15 +38,24 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
 
     private Vector3 _startPos;
 
+    // Screen pixels the number stands aside from its target, the same on every frame of its flight.
+    private Vector2 _aside;
+
     public override void Activate()
     {
         _startPos = (gameEntity is { hasPosition: true } hit ? hit.position.value : Vector3.Zero) + Lift;
-        transform.position = Project(_startPos);
-        KeepOnScreen();
         if (text is not null && gameEntity is { hasUnitDealDamageEvent: true } damage)
         {
             text.text = damage.unitDealDamageEvent.result.amount.ToString(format, CultureInfo.InvariantCulture);
         }
+
+        // A recycled instance still holds the last pose of its previous flight: it stands as its flight will begin.
+        Pose(0f);
+        _aside = Vector2.Zero;
+        Place(_startPos);
+        _aside = Aside();
+        Place(_startPos);
+        KeepOnScreen();
     }
 
     public IEnumerator DeactivateAsync()
@@ -46,21 +66,119 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
         while (time < duration)
         {
             var t = time / duration;
-            transform.position = Project(_startPos + new Vector3(distX * curveX.Evaluate(t), distY * curveY.Evaluate(t), 0f));
-            if (text is not null)
-            {
-                var color = text.color;
-                text.color = new Color(color.r, color.g, color.b, fromAlpha - (fromAlpha - toAlpha) * curveAlpha.Evaluate(t));
-            }
-
-            transform.localScale = new Vector3(curveScale.Evaluate(t));
+            Place(_startPos + new Vector3(distX * curveX.Evaluate(t), distY * curveY.Evaluate(t), 0f));
+            Pose(t);
             KeepOnScreen();
             time += Runtime.Time.deltaTime;
             yield return null;
         }
     }
 
-    private Vector3 Project(Vector3 field) => contexts?.view.ProjectFieldOnCanvas(field) ?? field;
+    private void Pose(float t)
+    {
+        if (text is not null)
+        {
+            var color = text.color;
+            text.color = new Color(color.r, color.g, color.b, fromAlpha - (fromAlpha - toAlpha) * curveAlpha.Evaluate(t));
+        }
+
+        transform.localScale = new Vector3(curveScale.Evaluate(t));
+    }
+
+    // Over the field point as the arena camera shows it, moved aside by the number's column.
+    private void Place(Vector3 field)
+    {
+        if (contexts?.view is not { } view)
+        {
+            transform.position = field;
+            return;
+        }
+
+        var screen = view.ProjectFieldOnScreen(field) + _aside;
+        transform.position = view.ProjectScreenOnCanvas(new Vector3(screen.X, screen.Y, 0f));
+    }
+
+    // The nearest column, the right one first, where the text covers none of the other numbers; none when all are taken.
+    private Vector2 Aside()
+    {
+        if (transform.parent is not { } parent || !TryGetTextBox(out var own))
+        {
+            return Vector2.Zero;
+        }
+
+        Others.Clear();
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            var sibling = parent.GetChild(i);
+            if (sibling != transform && sibling.sceneObject.activeInHierarchy &&
+                sibling.sceneObject.GetComponent<UnitFloatingDamageView>() is { } other && other.TryGetTextBox(out var box))
+            {
+                Others.Add(box);
+            }
+        }
+
+        var widest = own.width;
+        foreach (var other in Others)
+        {
+            widest = Math.Max(widest, other.width);
+        }
+
+        // Far enough that two texts as wide as the widest showing stand clear of each other.
+        var step = widest + own.height * ColumnGap;
+        var aside = Vector2.Zero;
+        for (var column = 0; column <= AsideColumns * 2; column++)
+        {
+            // 0, then 1 and -1, then 2 and -2 columns.
+            var shift = step * ((column + 1) / 2) * (column % 2 == 0 ? -1f : 1f);
+            if (IsFree(new Rect(own.x + shift, own.y, own.width, own.height)))
+            {
+                aside = new Vector2(shift, 0f);
+                break;
+            }
+        }
+
+        Others.Clear();
+        return aside;
+    }
+
+    private static bool IsFree(Rect box)
+    {
+        foreach (var other in Others)
+        {
+            if (box.Overlaps(other))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The screen box of the text's line, as wide as its characters and as tall as its font, centred in its rectangle.
+    private bool TryGetTextBox(out Rect box)
+    {
+        box = default;
+        if (text is null || text.text.Length == 0 || contexts?.view is not { hud.canvas: not null } view)
+        {
+            return false;
+        }
+
+        var rect = text.rectTransform;
+        var size = rect.rect.size;
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return false;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = view.ProjectCanvasOnScreen(corners[0]);
+        var max = view.ProjectCanvasOnScreen(corners[2]);
+        var width = (max.X - min.X) * Math.Min(1f, text.preferredWidth / size.X);
+        var height = (max.Y - min.Y) * Math.Min(1f, text.fontSize / size.Y);
+        box = new Rect((min.X + max.X - width) * 0.5f, (min.Y + max.Y - height) * 0.5f, width, height);
+        return width > 0f && height > 0f;
+    }
 
     private void KeepOnScreen()
     {
