@@ -20,7 +20,7 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
     private const int AsideColumns = 2;
 
     // The space between two columns, as a part of the text's height.
-    private const float ColumnGap = 0.2f;
+    private const float ColumnGap = 0.5f;
 
     // The other numbers' text boxes on the screen, gathered while one number finds its column (main thread only).
     private static readonly List<Rect> Others = new();
@@ -98,86 +98,71 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
         transform.position = view.ProjectScreenOnCanvas(new Vector3(screen.X, screen.Y, 0f));
     }
 
-    // The nearest column, the right one first, where the text covers none of the other numbers; none when all are taken.
+    // The nearest column, the right one first, where its start covers none of the other numbers' starts: numbers
+    // starting together, or one while another is still rising, end their flights apart. Where every column is taken,
+    // the nearest one shared with the fewest.
     private Vector2 Aside()
     {
-        if (transform.parent is not { } parent || !TryGetTextBox(out var own))
+        if (transform.parent is not { } parent || !TryGetStartBox(out var own))
         {
             return Vector2.Zero;
         }
 
         Others.Clear();
+        var widest = own.width;
         for (var i = 0; i < parent.childCount; i++)
         {
             var sibling = parent.GetChild(i);
             if (sibling != transform && sibling.sceneObject.activeInHierarchy &&
-                sibling.sceneObject.GetComponent<UnitFloatingDamageView>() is { } other && other.TryGetTextBox(out var box))
+                sibling.sceneObject.GetComponent<UnitFloatingDamageView>() is { } other && other.TryGetStartBox(out var box))
             {
                 Others.Add(box);
+                widest = Math.Max(widest, box.width);
             }
-        }
-
-        var widest = own.width;
-        foreach (var other in Others)
-        {
-            widest = Math.Max(widest, other.width);
         }
 
         // Far enough that two texts as wide as the widest showing stand clear of each other.
         var step = widest + own.height * ColumnGap;
-        var aside = Vector2.Zero;
-        for (var column = 0; column <= AsideColumns * 2; column++)
+        var (best, fewest) = (0f, int.MaxValue);
+        for (var column = 0; column <= AsideColumns * 2 && fewest > 0; column++)
         {
             // 0, then 1 and -1, then 2 and -2 columns.
             var shift = step * ((column + 1) / 2) * (column % 2 == 0 ? -1f : 1f);
-            if (IsFree(new Rect(own.x + shift, own.y, own.width, own.height)))
+            var covered = Covered(new Rect(own.x + shift, own.y, own.width, own.height));
+            if (covered < fewest)
             {
-                aside = new Vector2(shift, 0f);
-                break;
+                (best, fewest) = (shift, covered);
             }
         }
 
         Others.Clear();
-        return aside;
+        return new Vector2(best, 0f);
     }
 
-    private static bool IsFree(Rect box)
+    private static int Covered(Rect box)
     {
+        var count = 0;
         foreach (var other in Others)
         {
-            if (box.Overlaps(other))
-            {
-                return false;
-            }
+            count += box.Overlaps(other) ? 1 : 0;
         }
 
-        return true;
+        return count;
     }
 
-    // The screen box of the text's line, as wide as its characters and as tall as its font, centred in its rectangle.
-    private bool TryGetTextBox(out Rect box)
+    // The screen box of its text's line at the start of its flight, over its start point in its column: as wide as
+    // its characters and as tall as its font.
+    private bool TryGetStartBox(out Rect box)
     {
         box = default;
-        if (text is null || text.text.Length == 0 || contexts?.view is not { hud.canvas: not null } view)
+        if (text is null || text.text.Length == 0 || contexts?.view is not { hud.canvas: { } canvas } view)
         {
             return false;
         }
 
-        var rect = text.rectTransform;
-        var size = rect.rect.size;
-        if (size.X <= 0f || size.Y <= 0f)
-        {
-            return false;
-        }
-
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var min = view.ProjectCanvasOnScreen(corners[0]);
-        var max = view.ProjectCanvasOnScreen(corners[2]);
-        var width = (max.X - min.X) * Math.Min(1f, text.preferredWidth / size.X);
-        var height = (max.Y - min.Y) * Math.Min(1f, text.fontSize / size.Y);
-        box = new Rect((min.X + max.X - width) * 0.5f, (min.Y + max.Y - height) * 0.5f, width, height);
-        return width > 0f && height > 0f;
+        var size = new Vector2(text.preferredWidth, text.fontSize) * (curveScale.Evaluate(0f) * canvas.scaleFactor);
+        box = new Rect(view.ProjectFieldOnScreen(_startPos) + _aside - size * 0.5f, size);
+        return size.X > 0f && size.Y > 0f;
     }
 
     private void KeepOnScreen()

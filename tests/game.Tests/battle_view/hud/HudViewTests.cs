@@ -128,9 +128,9 @@ public sealed class HudViewTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_shown_together_over_one_unit_stand_a_column_apart_and_rise_alike_while_one_elsewhere_keeps_its_place()
+    public void Numbers_shown_together_over_one_unit_stand_a_column_apart_rise_alike_and_keep_their_columns_while_one_elsewhere_keeps_its_place()
     {
-        // Blocks half their size wide: each two-digit number is 14 units wide and the gap between columns 2.8.
+        // Blocks half their size wide: each two-digit number is 14 units wide and the gap between columns 7.
         _world.Runtime.Fonts.defaultFont = BlockFont.Create();
         var (target, elsewhere) = (new Vector3(1f, 0f, 5f), new Vector3(-4f, 0f, 5f));
         var hits = new[] { Hit(target, 12f), Hit(target, 34f), Hit(target, 56f), Hit(elsewhere, 78f) };
@@ -138,7 +138,7 @@ public sealed class HudViewTests : IDisposable
         var numbers = _world.Instances().ToDictionary(n => n.GetComponent<Text>()!.text);
         var start = Projected(target + new Vector3(0f, 0.8f, 0f));
 
-        Assert.Equal([-16.8f, 0f, 16.8f], new[] { "12", "34", "56" }.Select(t => MathF.Round(numbers[t].transform.position.X - start.X, 2)).Order());
+        Assert.Equal([-21f, 0f, 21f], new[] { "12", "34", "56" }.Select(t => MathF.Round(numbers[t].transform.position.X - start.X, 2)).Order());
         Assert.All(new[] { "12", "34", "56" }, t => Assert.Equal(start.Y, numbers[t].transform.position.Y, 3));
         Near(Projected(elsewhere + new Vector3(0f, 0.8f, 0f)), numbers["78"].transform.position);
 
@@ -147,13 +147,19 @@ public sealed class HudViewTests : IDisposable
             hit.Destroy();
         }
 
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < 8; frame++)
         {
             _world.FrameAndPass();
             Assert.All(new[] { "34", "56" }, t => Assert.Equal(numbers["12"].transform.position.Y, numbers[t].transform.position.Y, 3));
         }
 
-        Assert.True(numbers["12"].transform.position.Y > start.Y, "the numbers rose");
+        Assert.True(numbers["12"].transform.position.Y > start.Y + 14f, "the numbers rose above their starts");
+
+        // The risen numbers keep their columns: a later one there would catch up with them as they slow down.
+        Hit(target, 90f);
+        _world.Pass();
+        var later = _world.Instances().Single(n => n.GetComponent<Text>()!.text == "90");
+        Assert.Equal(42f, MathF.Round(MathF.Abs(later.transform.position.X - start.X), 2));
     }
 
     [Fact]
