@@ -8,9 +8,9 @@ namespace Trn.Game.View;
 /// <summary>
 /// The number shown for a hit: it stands over the target's position while its event lives, then floats up, spreads
 /// sideways and fades for <see cref="duration"/> seconds of game time, re-projected on the HUD canvas every frame.
-/// A number that would start on top of another one still showing (two hits on one unit at once) steps aside by a
-/// column of its own width for its whole flight; one that would leave the screen (a hit at the far edge of the field)
-/// is pushed back inside it.
+/// A number that would start where another one still showing started (two hits on one unit at once, or in quick
+/// succession) steps aside by a column for its whole flight; one that would leave the screen (a hit at the far edge of
+/// the field) is pushed back inside it.
 /// </summary>
 public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
 {
@@ -22,7 +22,7 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
     // The space between two columns, as a part of the text's height.
     private const float ColumnGap = 0.5f;
 
-    // The other numbers' text boxes on the screen, gathered while one number finds its column (main thread only).
+    // The other numbers' start boxes on the screen, gathered while one number finds its column (main thread only).
     private static readonly List<Rect> Others = new();
 
     public Text? text;
@@ -41,6 +41,9 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
     // Screen pixels the number stands aside from its target, the same on every frame of its flight.
     private Vector2 _aside;
 
+    // The screen size of its text's line at the start of its flight; zero while it is not shown for a hit.
+    private Vector2 _startSize;
+
     public override void Activate()
     {
         _startPos = (gameEntity is { hasPosition: true } hit ? hit.position.value : Vector3.Zero) + Lift;
@@ -52,11 +55,13 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
         // A recycled instance still holds the last pose of its previous flight: it stands as its flight will begin.
         Pose(0f);
         _aside = Vector2.Zero;
-        Place(_startPos);
+        _startSize = StartSize();
         _aside = Aside();
         Place(_startPos);
         KeepOnScreen();
     }
+
+    public override void Deactivate() => _startSize = Vector2.Zero;
 
     public IEnumerator DeactivateAsync()
     {
@@ -150,20 +155,24 @@ public sealed class UnitFloatingDamageView : LinkedView, IDeactivateAsyncView
         return count;
     }
 
-    // The screen box of its text's line at the start of its flight, over its start point in its column: as wide as
-    // its characters and as tall as its font.
+    // The screen box of its text's line at the start of its flight, over its start point in its column.
     private bool TryGetStartBox(out Rect box)
     {
         box = default;
-        if (text is null || text.text.Length == 0 || contexts?.view is not { hud.canvas: { } canvas } view)
+        if (_startSize.X <= 0f || _startSize.Y <= 0f || contexts?.view is not { } view)
         {
             return false;
         }
 
-        var size = new Vector2(text.preferredWidth, text.fontSize) * (curveScale.Evaluate(0f) * canvas.scaleFactor);
-        box = new Rect(view.ProjectFieldOnScreen(_startPos) + _aside - size * 0.5f, size);
-        return size.X > 0f && size.Y > 0f;
+        box = new Rect(view.ProjectFieldOnScreen(_startPos) + _aside - _startSize * 0.5f, _startSize);
+        return true;
     }
+
+    // As wide as its characters and as tall as its font, at the scale its flight begins with.
+    private Vector2 StartSize() =>
+        text is { text.Length: > 0 } label && contexts?.view is { hud.canvas: { } canvas }
+            ? new Vector2(label.preferredWidth, label.fontSize) * (curveScale.Evaluate(0f) * canvas.scaleFactor)
+            : Vector2.Zero;
 
     private void KeepOnScreen()
     {
