@@ -153,8 +153,11 @@ public sealed class BattlePictureTests
                 hero.AddSlotIndex(slot);
             }
 
-            var hit = Entity(new Vector3(-2.5f, 1.2f, 3.5f));
-            hit.AddUnitDealDamageEvent(new DamageResult { amount = 18f });
+            // Two hits on the goblin at once: their numbers stand side by side.
+            foreach (var amount in new[] { 18f, 7f })
+            {
+                Entity(new Vector3(-2.5f, 1.2f, 3.5f)).AddUnitDealDamageEvent(new DamageResult { amount = amount });
+            }
         }
 
         private void Mob(string model, Vector3 position, float height, float maxHealth, float health)

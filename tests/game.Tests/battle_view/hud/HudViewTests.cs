@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Tests.BattleView;
 using Game.Tests.Fixtures;
+using Game.Tests.Ui.Root.Effects;
 using Platform.Engine;
 using Trn.Game;
 using Trn.Game.Simulation;
@@ -124,6 +125,63 @@ public sealed class HudViewTests : IDisposable
         {
             CultureInfo.CurrentCulture = culture;
         }
+    }
+
+    [Fact]
+    public void Numbers_shown_together_over_one_unit_stand_a_column_apart_rise_alike_and_keep_their_columns_while_one_elsewhere_keeps_its_place()
+    {
+        // Blocks half their size wide: each two-digit number is 14 units wide and the gap between columns 7.
+        _world.Runtime.Fonts.defaultFont = BlockFont.Create();
+        var (target, elsewhere) = (new Vector3(1f, 0f, 5f), new Vector3(-4f, 0f, 5f));
+        var hits = new[] { Hit(target, 12f), Hit(target, 34f), Hit(target, 56f), Hit(elsewhere, 78f) };
+        _world.Pass();
+        var numbers = _world.Instances().ToDictionary(n => n.GetComponent<Text>()!.text);
+        var start = Projected(target + new Vector3(0f, 0.8f, 0f));
+
+        Assert.Equal([-21f, 0f, 21f], new[] { "12", "34", "56" }.Select(t => MathF.Round(numbers[t].transform.position.X - start.X, 2)).Order());
+        Assert.All(new[] { "12", "34", "56" }, t => Assert.Equal(start.Y, numbers[t].transform.position.Y, 3));
+        Near(Projected(elsewhere + new Vector3(0f, 0.8f, 0f)), numbers["78"].transform.position);
+
+        foreach (var hit in hits)
+        {
+            hit.Destroy();
+        }
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            _world.FrameAndPass();
+            Assert.All(new[] { "34", "56" }, t => Assert.Equal(numbers["12"].transform.position.Y, numbers[t].transform.position.Y, 3));
+        }
+
+        Assert.True(numbers["12"].transform.position.Y > start.Y + 14f, "the numbers rose above their starts");
+
+        // The risen numbers keep their columns: a later one there would catch up with them as they slow down.
+        Hit(target, 90f);
+        _world.Pass();
+        var later = _world.Instances().Single(n => n.GetComponent<Text>()!.text == "90");
+        Assert.Equal(42f, MathF.Round(MathF.Abs(later.transform.position.X - start.X), 2));
+    }
+
+    [Fact]
+    public void A_number_taken_again_from_the_pool_stands_as_its_flight_begins_not_faded_as_its_last_one_ended()
+    {
+        var hit = Hit(Vector3.Zero, 5f);
+        _world.Pass();
+        var number = Assert.Single(_world.Instances());
+        hit.Destroy();
+        for (var frame = 0; frame < 14 && number.activeSelf; frame++)
+        {
+            _world.FrameAndPass();
+        }
+
+        Assert.False(number.activeSelf, "the first number did not go back to the pool");
+        Assert.True(number.GetComponent<Text>()!.color.a < 0.2f, "the first flight did not fade its number");
+
+        Hit(Vector3.Zero, 6f);
+        _world.Pass();
+
+        Assert.Same(number, Assert.Single(_world.Instances()));
+        Assert.Equal(1f, number.GetComponent<Text>()!.color.a);
     }
 
     [Fact]
