@@ -117,6 +117,9 @@ internal static class TutorialRoad
         Assert.True(road.Tap(() => Child(road, "Tabs", "Abilities"), () => road.Find("AbilitiesPage") is not null));
         Assert.True(road.RunUntil(() => HighlightedAbility(road) is not null, 60), "no ability card is highlighted");
         var card = HighlightedAbility(road)!;
+        road.RunUntil(() => false, 30);
+        // The frame goes round the card alone: the row of its buttons stays hidden until the card is picked.
+        GoldenImage.AssertMatches(boot.Window.Capture(3), "tutorial_ability_card");
         Assert.True(road.Tap(() => card.transform.Find("Face")?.sceneObject, () => card.transform.Find("Actions/Buy/Highlight")?.sceneObject.activeInHierarchy == true),
             "the selected card's purchase button is not highlighted");
         road.RunUntil(() => false, 30);
