@@ -43,11 +43,19 @@ public sealed class Canvas : UIBehaviour
         set => SetStructural(ref _overrideSorting, value);
     }
 
-    /// <summary>UI units to screen pixels of a root canvas; a nested canvas reports its root's.</summary>
+    /// <summary>UI units to screen pixels of a root canvas; a nested canvas reports its root's. A new one redraws the texts below.</summary>
     public float scaleFactor
     {
         get => isRootCanvas ? _scaleFactor : rootCanvas._scaleFactor;
-        set => _scaleFactor = value > 0 && float.IsFinite(value) ? value : 1f;
+        set
+        {
+            var scale = value > 0 && float.IsFinite(value) ? value : 1f;
+            if (scale != _scaleFactor)
+            {
+                _scaleFactor = scale;
+                RedrawTexts();
+            }
+        }
     }
 
     /// <summary>Pixels of a sprite per UI unit at scale 1.</summary>
@@ -110,6 +118,20 @@ public sealed class Canvas : UIBehaviour
         }
 
         return new Rect(min, max - min);
+    }
+
+    // A text's glyphs come from the atlas of its size on the screen: at a new scale, the texts shown pick theirs again.
+    private void RedrawTexts()
+    {
+        if (!IsAttached)
+        {
+            return;
+        }
+
+        foreach (var text in GetComponentsInChildren<Text>())
+        {
+            text.SetAllDirty();
+        }
     }
 
     /// <summary>The nearest enabled canvas on the element's object or above it, or null.</summary>

@@ -27,6 +27,34 @@ public class TextTests
         Assert.Equal(8 * 4, label.mesh.currentVertCount);
     }
 
+    [Fact]
+    public void A_resize_that_keeps_the_canvas_size_in_units_redraws_its_texts_from_the_atlas_of_the_new_scale()
+    {
+        using var ui = new UiScene(960, 540);
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", new MonospaceRasterizer());
+        ui.Scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
+        ui.Scaler.referenceResolution = new Vector2(1280f, 720f);
+        var label = ui.Element("label", new Vector2(400f, 100f)).sceneObject.AddComponent<Text>();
+        label.fontSize = 20f;
+        label.text = "abcd";
+        var nested = ui.Element("nested", new Vector2(400f, 100f));
+        nested.sceneObject.AddComponent<Canvas>();
+        var inNested = ui.Element("inner", new Vector2(400f, 100f), parent: nested).sceneObject.AddComponent<Text>();
+        inNested.fontSize = 20f;
+        inNested.text = "efgh";
+        ui.Step();
+        Assert.Equal(15, label.cachedTextGenerator.atlas!.pixelSize);
+
+        ui.Runtime.Screen.width = 1920;
+        ui.Runtime.Screen.height = 1080;
+        ui.Step();
+
+        Assert.Equal(new Vector2(1280f, 720f), ui.Canvas.rectTransform.rect.size);
+        Assert.Equal(30, label.cachedTextGenerator.atlas!.pixelSize);
+        Assert.Equal(30, inNested.cachedTextGenerator.atlas!.pixelSize);
+        Assert.Same(label.cachedTextGenerator.atlas.texture, label.mainTexture);
+    }
+
     [Theory]
     [InlineData("<b>bold</b>", "bold", 4, 2)]
     [InlineData("<color=#00FF00>g</color>x", "gx", 2, 1)]
