@@ -24,7 +24,7 @@ public sealed class WindowResizeTests
         AssertSharp(game, 960);
 
         game.Boot.Window.Host.Resize(1920, 1080);
-        game.Boot.Window.Capture(3);
+        game.Boot.Window.Capture(1);
         AssertSharp(game, 1920);
 
         game.Tap("HeroInfoDialog/Panel/Close", () => !game.IsShown("HeroInfoDialog/Panel"));
