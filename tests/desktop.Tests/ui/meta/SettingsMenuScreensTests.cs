@@ -96,7 +96,7 @@ public sealed class SettingsMenuScreensTests
     }
 
     [WindowFact]
-    public void In_russian_the_settings_the_ability_cards_the_hero_card_and_the_widest_name_keep_every_text_inside_its_box()
+    public void In_russian_the_settings_the_store_and_ability_cards_the_hero_card_and_the_widest_name_keep_every_text_inside_its_box()
     {
         var data = Directory.CreateTempSubdirectory("settings-russian-").FullName;
         try
@@ -134,6 +134,15 @@ public sealed class SettingsMenuScreensTests
             player.Run(30);
             Assert.Empty(Overflowing(player));
             Assert.Contains("Ур. 1", Texts(player, "HeroesPage"));
+
+            // Every store card names its pack on one line, the longest name too.
+            Assert.True(player.Click("CurrencyBar/Items/Hard/Item/Plus", () => player.Shown("Bank/Priority")));
+            player.Park();
+            player.Run(60);
+            string[] packs = ["Мешок самоцветов", "Горка самоцветов", "Сундук самоцветов"];
+            Assert.Equal(packs, new[] { "gems", "gemsPile", "gemsChest" }.Select(id => Lines(player, $"BankItemRef_{id}/Name").Single()));
+            GoldenImage.AssertMatches(game.Window.Capture(10), "store_first_page_russian");
+            Assert.True(player.Click("Bank/Header/Close", () => !player.Shown("Bank")));
 
             Assert.True(player.Click("TopPanel/Settings", () => player.Shown("SettingsMenu")));
             RenameWithReturn(player);

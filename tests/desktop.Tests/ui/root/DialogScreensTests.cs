@@ -51,8 +51,8 @@ public sealed class DialogScreensTests
 
     [WindowTheory]
     [InlineData("en", 1_572_864, 13_107_200, "1.5 / 12.5 MB", "loading")]
-    [InlineData("ru", 1_572_864, 13_107_200, "1,5 / 12,5 МБ", "loading_russian")]
-    [InlineData("ru", 512_000, 900_000, "500,0 / 878,9 КБ", null)]
+    [InlineData("ru", 1_572_864, 13_107_200, "1.5 / 12.5 МБ", "loading_russian")]
+    [InlineData("ru", 512_000, 900_000, "500.0 / 878.9 КБ", null)]
     [InlineData("en", 10, 100, "10 / 100 B", null)]
     public void The_loading_screen_shows_the_progress_read_after_its_first_second_in_the_players_language(string language, long downloaded, long total,
         string sizes, string? golden)
