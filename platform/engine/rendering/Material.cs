@@ -12,7 +12,6 @@ public sealed class Material : RenderAsset
 {
     private static readonly int ColorId = Shader.PropertyToID("_Color");
     private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
-    private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
 
     /// <summary>A material of the UI (no shader of its own).</summary>
     public Material(string name) : base(name)
