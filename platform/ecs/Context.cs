@@ -74,8 +74,6 @@ public class Context<TEntity> : IContext, IEntityOwner where TEntity : Entity
         return entity;
     }
 
-    public bool HasEntity(TEntity entity) => _entities.Contains(entity);
-
     public TEntity[] GetEntities() => _entitiesCache ??= [.. _entities];
 
     /// <summary>The group of the matcher, made and filled on first request and kept.</summary>

@@ -22,9 +22,6 @@ public sealed class Matcher<TEntity> : IMatcher<TEntity>, IEquatable<Matcher<TEn
     }
 
     public int[] indices { get; }
-    public int[] allOfIndices => _allOf;
-    public int[] anyOfIndices => _anyOf;
-    public int[] noneOfIndices => _noneOf;
 
     /// <summary>Component names used only for the text form.</summary>
     public string[]? componentNames { get; set; }

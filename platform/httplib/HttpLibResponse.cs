@@ -28,8 +28,6 @@ public sealed class HttpLibResponse
     /// <summary>The whole body; null for a streamed response, whose body arrives in fragments.</summary>
     public byte[]? Data { get; internal set; }
 
-    public bool HasStreamedFragments => !_fragments.IsEmpty;
-
     /// <summary>Takes the fragments received since the last call, in order.</summary>
     public List<byte[]> GetStreamedFragments()
     {

@@ -60,7 +60,7 @@ internal sealed class GpuProgram(uint id)
     public bool Changes(int location, in ShaderValue value)
     {
         ref var held = ref At(location);
-        if (value.Kind is ShaderValueKind.FloatArray or ShaderValueKind.VectorArray or ShaderValueKind.MatrixArray)
+        if (value.Kind is ShaderValueKind.FloatArray or ShaderValueKind.VectorArray)
         {
             return ArrayChanges(ref held, value);
         }
@@ -80,8 +80,7 @@ internal sealed class GpuProgram(uint id)
         var contents = value.Kind switch
         {
             ShaderValueKind.FloatArray => MemoryMarshal.AsBytes(value.FloatArray.AsSpan()),
-            ShaderValueKind.VectorArray => MemoryMarshal.AsBytes(value.VectorArray.AsSpan()),
-            _ => MemoryMarshal.AsBytes(value.MatrixArray.AsSpan()),
+            _ => MemoryMarshal.AsBytes(value.VectorArray.AsSpan()),
         };
         if (held.Known && held.Kind == value.Kind && held.Array is { } sent && contents.SequenceEqual(sent))
         {

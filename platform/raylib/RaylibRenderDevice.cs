@@ -419,13 +419,6 @@ internal sealed unsafe class RaylibRenderDevice : IRenderDevice, IDisposable
                 }
 
                 break;
-            case ShaderValueKind.MatrixArray:
-                fixed (Matrix4x4* matrices = value.MatrixArray)
-                {
-                    Rlgl.SetUniformMatrices(location, matrices, value.MatrixArray.Length);
-                }
-
-                break;
         }
     }
 

@@ -330,8 +330,8 @@ def hud_templates():
     rim = comp("TextOutline", effectColor=colour("#0B132B", 0.9), effectDistance=2)
     number = node("DamageNumber", [], [text("Label", "", 30, STRETCH, extra=[rim])], rect=rect(size=(160, 48)), layer=UI_LAYER)
     # A heal lands as a hit of negative amount: its number reads +40, not -40.
-    number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0;+0", duration=0.9, distance={"X": 1.2, "Y": 1.4},
-                                 curveX=keys((0, 0), (1, 1)), curveY=keys((0, 0), (0.4, 0.75), (1, 1)),
+    number["components"] = [comp("UnitFloatingDamageView", text="Label", format="0;+0", duration=0.9, distance={"X": 0.8, "Y": 1.9},
+                                 curveX=keys((0, 0), (1, 1)), curveY=keys((0, 0), (0.3, 0.75), (1, 1)),
                                  curveAlpha=keys((0, 0), (0.6, 0.1), (1, 1)), curveScale=keys((0, 1.25), (0.2, 1), (1, 0.85)),
                                  fromAlpha=1, toAlpha=0)]
     write("hud/damageNumber.template", number)

@@ -56,13 +56,6 @@ public struct Bounds : IEquatable<Bounds>
         return point.X >= lo.X && point.X <= hi.X && point.Y >= lo.Y && point.Y <= hi.Y && point.Z >= lo.Z && point.Z <= hi.Z;
     }
 
-    /// <summary>True when the two boxes touch or overlap.</summary>
-    public readonly bool Intersects(Bounds other)
-    {
-        Vector3 a0 = min, a1 = max, b0 = other.min, b1 = other.max;
-        return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
-    }
-
     public static bool operator ==(Bounds p, Bounds q) => p.Equals(q);
     public static bool operator !=(Bounds p, Bounds q) => !p.Equals(q);
 

@@ -33,9 +33,6 @@ public sealed class HeroViewBurstState : SimpleFsmState
         }
     }
 
-    /// <summary>Shots left in this burst.</summary>
-    public int fireCount => _fireCount;
-
     public override void OnEnter()
     {
         _fireCount = _runtime.Random.Range(_minShots, _maxShots);

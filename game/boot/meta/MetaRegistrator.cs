@@ -287,15 +287,6 @@ public static class MetaRegistrator
         return conditions;
     }
 
-    private static INodeFactory[] NodeFactories(IScope scope)
-    {
-        var converters = scope.Resolve<IBehaviourTreeDataConverter[]>();
-        var dataSources = scope.Resolve<object[]>(MetaBehaviourTree.DataSourcesKey);
-        return
-        [
-            new AlwaysSuccessFactory(), new InverterFactory(), new ParallelFactory(), new MethodBindFactory(converters, dataSources),
-            new ObservableBindFactory(converters, dataSources), new ResetFactory(), new SelectorFactory(), new SequenceFactory(),
-            new UntilSuccessedFactory(),
-        ];
-    }
+    private static INodeFactory[] NodeFactories(IScope scope) =>
+        BehaviourTreeFactories.Create(scope.Resolve<IBehaviourTreeDataConverter[]>(), scope.Resolve<object[]>(MetaBehaviourTree.DataSourcesKey));
 }

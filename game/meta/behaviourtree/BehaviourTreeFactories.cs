@@ -5,10 +5,10 @@ namespace Trn.BehaviourTree.Model;
 /// <summary>The node factories of the meta tree, in the order in which a definition is offered to them.</summary>
 public static class BehaviourTreeFactories
 {
-    public static INodeFactory[] Create(object[] reflectiveDataSources)
-    {
-        var converters = BehaviourTreeDataConverters.Create();
-        return
+    /// <summary>The factories with the standard data converters.</summary>
+    public static INodeFactory[] Create(object[] reflectiveDataSources) => Create(BehaviourTreeDataConverters.Create(), reflectiveDataSources);
+
+    public static INodeFactory[] Create(IBehaviourTreeDataConverter[] converters, object[] reflectiveDataSources) =>
         [
             new AlwaysSuccessFactory(),
             new InverterFactory(),
@@ -20,5 +20,4 @@ public static class BehaviourTreeFactories
             new SequenceFactory(),
             new UntilSuccessedFactory(),
         ];
-    }
 }

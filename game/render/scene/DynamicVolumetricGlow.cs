@@ -71,9 +71,6 @@ public sealed class DynamicVolumetricGlow : Behaviour
         }
     }
 
-    /// <summary>The glow object's local-to-world matrix without its scale, as last built.</summary>
-    public Matrix4x4 glowMeshModelMatrix => m_GlowMeshModelMatrix;
-
     /// <summary>The drawing object while enabled.</summary>
     public SceneObject? glowMeshSceneObject => m_GlowMeshSceneObject;
 

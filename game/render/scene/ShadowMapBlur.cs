@@ -18,8 +18,6 @@ internal sealed class ShadowMapBlur
     private Material? m_ShadowMapBlurMaterialH;
     private Material? m_ShadowMapBlurMaterialV;
 
-    public RenderTexture? horizontalMap => m_ShadowMapBlurH;
-
     /// <summary>The soft result.</summary>
     public RenderTexture? verticalMap => m_ShadowMapBlurV;
 

@@ -12,18 +12,6 @@ public sealed class ShadowTrackerRendererBounds : ShadowTracker
     private Transform? m_Transform;
     private Camera? m_ShadowCamera;
 
-    /// <summary>The roots of the tracked trees, in order (a root may be listed twice).</summary>
-    public List<Transform> trackedRoots
-    {
-        get => m_TrackedRoots;
-        set
-        {
-            m_TrackedRoots.Clear();
-            m_TrackedRoots.AddRange(value);
-            m_RendererCacheDirty = true;
-        }
-    }
-
     public void AddRoot(Transform root)
     {
         m_TrackedRoots.Add(root);

@@ -74,8 +74,6 @@ public sealed class StaticVolumetricGlow : Behaviour
     /// <summary>The glow's slot in the shared mesh; -1 while not registered.</summary>
     public int index => m_Index;
 
-    public Matrix4x4 glowMeshModelMatrix => m_GlowMeshModelMatrix;
-
     /// <summary>The shared drawing object of the current run time's static glows, while one is enabled.</summary>
     public static SceneObject? batchedSceneObject => StaticVolumetricGlowBatch.Find(Runtime.Current)?.g_BatchedGlowMeshSceneObject;
 

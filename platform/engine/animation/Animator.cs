@@ -50,8 +50,6 @@ public sealed class Animator : Behaviour, IFrameAnimated
     /// <summary>Kept for the content; the engine culls no animator, so every mode animates.</summary>
     public AnimatorCullingMode cullingMode { get; set; }
 
-    public int layerCount => _layers.Length;
-
     public AnimatorControllerParameter[] parameters => _controller?.parameters.ToArray() ?? [];
 
     /// <summary>The engine's hash of a state or parameter name (FNV-1a over its UTF-16 code units).</summary>
@@ -117,20 +115,12 @@ public sealed class Animator : Behaviour, IFrameAnimated
         }
     }
 
-    /// <summary>Blends from the current state to the named one over seconds, starting at the next update.</summary>
-    public void CrossFadeInFixedTime(string stateName, float fixedTransitionDuration, int layer = -1) =>
-        Queue(stateName, layer, fixedTransitionDuration, fade: true);
-
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex) => Layer(layerIndex).CurrentInfo ?? default;
 
     /// <summary>The state a layer blends to; default when it is not in a transition.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => Layer(layerIndex).NextInfo ?? default;
 
     public bool IsInTransition(int layerIndex) => Layer(layerIndex).InTransition;
-
-    public float GetLayerWeight(int layerIndex) => Layer(layerIndex).Weight;
-
-    public void SetLayerWeight(int layerIndex, float weight) => Layer(layerIndex).Weight = Math.Clamp(weight, 0f, 1f);
 
     /// <summary>The first state behaviour of type T of any state.</summary>
     public T? GetBehaviour<T>() where T : StateMachineBehaviour => AllBehaviours().OfType<T>().FirstOrDefault();

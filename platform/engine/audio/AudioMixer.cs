@@ -107,18 +107,6 @@ public sealed class AudioMixer
         return true;
     }
 
-    /// <summary>Gives an exposed parameter back to the snapshots; false when no parameter has that name.</summary>
-    public bool ClearFloat(string parameterName)
-    {
-        if (!_exposed.TryGetValue(parameterName, out var group))
-        {
-            return false;
-        }
-
-        _overrides.Remove(group);
-        return true;
-    }
-
     public AudioMixerSnapshot? FindSnapshot(string snapshotName) =>
         _snapshots.Find(s => string.Equals(s.name, snapshotName, StringComparison.Ordinal));
 

@@ -36,12 +36,5 @@ public sealed class AudioRecording
         return result;
     }
 
-    /// <summary>Writes the recording as a 32-bit float WAV file, to listen to what a test heard.</summary>
-    public void SaveWav(string file)
-    {
-        using var writer = new WaveFileWriter(file, WaveFormat.CreateIeeeFloatWaveFormat(sampleRate, channels));
-        writer.WriteSamples(_samples.ToArray(), 0, _samples.Count);
-    }
-
     internal void Append(ReadOnlySpan<float> stereo) => _samples.AddRange(stereo);
 }

@@ -198,15 +198,6 @@ public sealed class AudioSource : Behaviour
         System.StopPlaying(this);
     }
 
-    /// <summary>Resumes a paused source.</summary>
-    public void UnPause()
-    {
-        if (_state == PlayState.Paused)
-        {
-            Play();
-        }
-    }
-
     /// <summary>Fills the array with this source's latest output on the channel (0 left, 1 right).</summary>
     public void GetOutputData(float[] samples, int channel) => Voice.Tap.GetOutputData(samples, channel);
 

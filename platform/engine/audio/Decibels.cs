@@ -9,8 +9,4 @@ public static class Decibels
     /// <summary>The linear gain of a volume in decibels; 0 at or below -80 dB.</summary>
     public static float ToGain(float decibels) =>
         decibels <= Silence || float.IsNaN(decibels) ? 0f : MathF.Pow(10f, Math.Min(decibels, Loudest) / 20f);
-
-    /// <summary>The volume in decibels of a linear gain; -80 dB for silence.</summary>
-    public static float FromGain(float gain) =>
-        gain > 0 ? Math.Clamp(20f * MathF.Log10(gain), Silence, Loudest) : Silence;
 }

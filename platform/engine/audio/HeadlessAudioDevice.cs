@@ -21,14 +21,6 @@ public sealed class HeadlessAudioDevice : IAudioDevice
     /// <summary>Starts a new recording of everything mixed from now on.</summary>
     public AudioRecording StartRecording() => Recording = new AudioRecording(AudioSystem.SampleRate);
 
-    /// <summary>Ends the recording and returns it.</summary>
-    public AudioRecording? StopRecording()
-    {
-        var recording = Recording;
-        Recording = null;
-        return recording;
-    }
-
     public void Pump(ISampleProvider mix, float frameSeconds)
     {
         // Frame lengths rarely make whole samples: the remainder carries into the next frame.

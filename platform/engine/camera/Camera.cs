@@ -199,12 +199,9 @@ public class Camera : Behaviour
         set => _aspect = value;
     }
 
-    /// <summary>Follows the screen's aspect again after <see cref="aspect"/> was set.</summary>
-    public void ResetAspect() => _aspect = null;
-
     /// <summary>
     /// World space to camera space (the camera at the origin looking down -Z; scale is ignored), from the transform unless
-    /// set; a set matrix holds until <see cref="ResetWorldToCameraMatrix"/>.
+    /// set; a set matrix holds from then on.
     /// </summary>
     public Matrix4x4 worldToCameraMatrix
     {
@@ -221,25 +218,19 @@ public class Camera : Behaviour
         set => _worldToCamera = value;
     }
 
-    /// <summary>Follows the transform again after <see cref="worldToCameraMatrix"/> was set.</summary>
-    public void ResetWorldToCameraMatrix() => _worldToCamera = null;
-
     /// <summary>Camera space to world space: the inverse of <see cref="worldToCameraMatrix"/>.</summary>
     public Matrix4x4 cameraToWorldMatrix =>
         _worldToCamera is { } set ? (Matrix4x4.Invert(set, out var inverse) ? inverse : Matrix4x4.Identity) : Placement * FlipZ;
 
     /// <summary>
     /// Camera space to clip space, with the view volume mapped to -1..1 on every axis (near plane at -1), from the
-    /// camera's settings unless set; a set matrix holds until <see cref="ResetProjectionMatrix"/>.
+    /// camera's settings unless set; a set matrix holds from then on.
     /// </summary>
     public Matrix4x4 projectionMatrix
     {
         get => _projection ?? (orthographic ? Orthographic() : Perspective());
         set => _projection = value;
     }
-
-    /// <summary>Follows the camera's settings again after <see cref="projectionMatrix"/> was set.</summary>
-    public void ResetProjectionMatrix() => _projection = null;
 
     /// <summary>A world point in screen pixels (x right, y up from the bottom) with its distance in front of the camera as z.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -17,5 +17,4 @@ public static class Input
     public static Touch GetTouch(int index) => Now.GetTouch(index);
     public static bool GetKey(KeyCode key) => Now.GetKey(key);
     public static bool GetKeyDown(KeyCode key) => Now.GetKeyDown(key);
-    public static bool GetKeyUp(KeyCode key) => Now.GetKeyUp(key);
 }

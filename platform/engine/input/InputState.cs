@@ -15,7 +15,6 @@ public sealed class InputState
     private HashSet<KeyCode> _held = new();
     private HashSet<KeyCode> _previous = new();
     private readonly HashSet<KeyCode> _down = new();
-    private readonly HashSet<KeyCode> _up = new();
     private Vector2 _livePointer;
     private bool _livePointerPressed;
     private bool _pointerClickedSinceLastFrame;
@@ -51,7 +50,6 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
-    public bool GetKeyUp(KeyCode key) => _up.Contains(key);
 
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public bool BackPressed => GetKeyDown(KeyCode.Escape);
@@ -204,21 +202,12 @@ public sealed class InputState
             _held.UnionWith(_liveKeys);
             _held.UnionWith(_pressedSinceLastFrame);
             _down.Clear();
-            _up.Clear();
             foreach (var key in _held)
             {
                 if (!_previous.Contains(key) || _pressedSinceLastFrame.Contains(key) && !_liveKeys.Contains(key)
                     || _repeatedSinceLastFrame.Contains(key) && _liveKeys.Contains(key))
                 {
                     _down.Add(key);
-                }
-            }
-
-            foreach (var key in _previous)
-            {
-                if (!_liveKeys.Contains(key))
-                {
-                    _up.Add(key);
                 }
             }
 

@@ -104,12 +104,6 @@ public abstract class Behaviour : Component
         return Runtime.Routines.Start(this, routine);
     }
 
-    /// <summary>Stops a routine; nothing when it is null or done.</summary>
-    public void StopCoroutine(Coroutine? routine) => routine?.Stop();
-
-    /// <summary>Stops every routine this behaviour started.</summary>
-    public void StopAllCoroutines() => Runtime.Routines.StopAll(this);
-
     /// <summary>Called once, when the behaviour first finds itself on an active object.</summary>
     protected internal virtual void Awake()
     {

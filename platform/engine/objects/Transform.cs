@@ -168,7 +168,6 @@ public class Transform : Component
     public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, worldToLocalMatrix);
 
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
 
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {

@@ -66,8 +66,6 @@ public sealed class CommandBuffer
 
     public void SetGlobalVectorArray(int id, Vector4[] values) => SetGlobalArray(id, ShaderValueKind.VectorArray, values);
 
-    public void SetGlobalMatrixArray(int id, Matrix4x4[] values) => SetGlobalArray(id, ShaderValueKind.MatrixArray, values);
-
     public void EnableShaderKeyword(string keyword) => Next(Kind.Enable).keyword = keyword;
 
     public void DisableShaderKeyword(string keyword) => Next(Kind.Disable).keyword = keyword;

@@ -185,14 +185,6 @@ public sealed class DrawStateKey
                 }
 
                 break;
-            case ShaderValueKind.MatrixArray:
-                Add(value.MatrixArray.Length);
-                foreach (var m in value.MatrixArray)
-                {
-                    Add(m);
-                }
-
-                break;
             default:
                 Add(value.Vector);
                 break;

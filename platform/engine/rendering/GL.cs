@@ -42,8 +42,6 @@ public static class GL
 
     public static void LoadProjectionMatrix(Matrix4x4 projection) => Context.SetMatrices(Context.view, projection);
 
-    public static void MultMatrix(Matrix4x4 matrix) => modelview = Context.view * matrix;
-
     /// <summary>The viewport in pixels from the lower left of the target.</summary>
     public static void Viewport(Rect pixelRect) => Context.device.SetViewport(pixelRect);
 

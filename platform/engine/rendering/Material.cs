@@ -12,7 +12,6 @@ public sealed class Material : RenderAsset
 {
     private static readonly int ColorId = Shader.PropertyToID("_Color");
     private static readonly int MainTexId = Shader.PropertyToID("_MainTex");
-    private static readonly int MainTexStId = Shader.PropertyToID("_MainTex_ST");
 
     /// <summary>A material of the UI (no shader of its own).</summary>
     public Material(string name) : base(name)
@@ -49,13 +48,6 @@ public sealed class Material : RenderAsset
     {
         get => GetTexture(MainTexId);
         set => SetTexture(MainTexId, value);
-    }
-
-    /// <summary>The scale (x, y) and offset (z, w) of "_MainTex"'s texture coordinates: "_MainTex_ST".</summary>
-    public Vector4 mainTextureScaleAndOffset
-    {
-        get => values.GetVector(MainTexStId, new Vector4(1f, 1f, 0f, 0f));
-        set => SetVector(MainTexStId, value);
     }
 
     public int passCount => shader?.passCount ?? 0;
@@ -98,12 +90,6 @@ public sealed class Material : RenderAsset
     public void SetTexture(int id, Texture? value) => values.Set(id, ShaderValue.Of(value));
 
     public void SetTexture(string name, Texture? value) => SetTexture(Shader.PropertyToID(name), value);
-
-    public void SetFloatArray(int id, float[] value) => values.Set(id, ShaderValue.Of(value));
-
-    public void SetVectorArray(int id, Vector4[] value) => values.Set(id, ShaderValue.Of(value));
-
-    public void SetMatrixArray(int id, Matrix4x4[] value) => values.Set(id, ShaderValue.Of(value));
 
     public float GetFloat(int id) => Lookup(id) is { } v ? v.Float : 0f;
 

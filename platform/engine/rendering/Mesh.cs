@@ -73,13 +73,6 @@ public sealed class Mesh : RenderAsset
         set => SetUVs(1, value);
     }
 
-    /// <summary>Texture set 2 as two components.</summary>
-    public Vector2[] uv3
-    {
-        get => GetUVs2(2);
-        set => SetUVs(2, value);
-    }
-
     /// <summary>Bind poses, one per bone: mesh space to the bone's space, for row vectors like the transforms.</summary>
     public Matrix4x4[] bindposes
     {
@@ -313,26 +306,6 @@ public sealed class Mesh : RenderAsset
         var box = new Bounds();
         box.SetMinMax(min, max);
         bounds = box;
-    }
-
-    /// <summary>Normals as the area-weighted average of the faces around each vertex.</summary>
-    public void RecalculateNormals()
-    {
-        var sums = new Vector3[_vertices.Length];
-        foreach (var subMesh in _subMeshes)
-        {
-            for (var i = 0; i + 2 < subMesh.Length; i += 3)
-            {
-                var (a, b, c) = (subMesh[i], subMesh[i + 1], subMesh[i + 2]);
-                // With clockwise front faces (left-handed axes), (b - a) x (c - a) points out of the front.
-                var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-                sums[a] += face;
-                sums[b] += face;
-                sums[c] += face;
-            }
-        }
-
-        normals = sums.Select(static n => n == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n)).ToArray();
     }
 
     /// <summary>Sends the mesh to the device now; when asked, drops the CPU copy, after which the mesh cannot change.</summary>

@@ -33,9 +33,6 @@ public sealed class RecordingRenderDevice : IRenderDevice
     /// <summary>What the device was asked, in order.</summary>
     public IReadOnlyList<RecordedCommand> commands => _commands;
 
-    /// <summary>Variants compiled so far, each once.</summary>
-    public IReadOnlyCollection<ShaderVariant> compiledVariants => _compiled;
-
     public IEnumerable<RecordedDraw> draws => _commands.OfType<RecordedDraw>();
 
     /// <summary>The textures sent ahead of their first draw, in order.</summary>

@@ -142,16 +142,4 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Tells the device the contents need not be kept.</summary>
     public void DiscardContents() => Runtime.Current.Rendering.device.Discard(this);
-
-    /// <summary>Resizes a texture that is not created.</summary>
-    public void SetSize(int newWidth, int newHeight)
-    {
-        if (IsCreated())
-        {
-            throw new InvalidOperationException($"The render texture {name} is created: release it before resizing it");
-        }
-
-        width = newWidth;
-        height = newHeight;
-    }
 }

@@ -90,8 +90,6 @@ public abstract class Renderer : Behaviour
     /// <summary>Renderers draw in ascending sorting order (ties keep the scene's order).</summary>
     public int sortingOrder { get; set; }
 
-    public bool HasPropertyBlock() => !_block.isEmpty;
-
     /// <summary>Copies the renderer's own values into the block.</summary>
     public void GetPropertyBlock(MaterialPropertyBlock properties) => properties.CopyFrom(_block);
 

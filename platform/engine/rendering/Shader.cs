@@ -142,10 +142,6 @@ public sealed class Shader
 
     public static void SetGlobalVectorArray(int id, Vector4[] values) => Globals.Set(id, ShaderValue.Of(values));
 
-    public static void SetGlobalMatrixArray(int id, Matrix4x4[] values) => Globals.Set(id, ShaderValue.Of(values));
-
-    public static float GetGlobalFloat(int id) => Globals.GetFloat(id);
-
     public static int GetGlobalInt(int id) => Globals.GetInteger(id);
 
     public static Vector4 GetGlobalVector(int id) => Globals.GetVector(id);

@@ -20,8 +20,6 @@ internal static class ShaderIds
     public static readonly int AdditionalLightsColor = Shader.PropertyToID("_AdditionalLightsColor");
     public static readonly int AdditionalLightsAttenuation = Shader.PropertyToID("_AdditionalLightsAttenuation");
     public static readonly int AdditionalLightsSpotDir = Shader.PropertyToID("_AdditionalLightsSpotDir");
-    public static readonly int MainTex = Shader.PropertyToID("_MainTex");
-    public static readonly int MainTexSt = Shader.PropertyToID("_MainTex_ST");
     public static readonly int FogColor = Shader.PropertyToID("engine_FogColor");
     public static readonly int FogParams = Shader.PropertyToID("engine_FogParams");
     public static readonly int WorldSpaceCameraPos = Shader.PropertyToID("_WorldSpaceCameraPos");

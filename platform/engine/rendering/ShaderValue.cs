@@ -36,8 +36,6 @@ public readonly struct ShaderValue
 
     public Vector4[] VectorArray => (Vector4[])Reference!;
 
-    public Matrix4x4[] MatrixArray => (Matrix4x4[])Reference!;
-
     public static ShaderValue Of(float value) => new(ShaderValueKind.Float, new Vector4(value, 0f, 0f, 0f));
 
     public static ShaderValue Of(int value) => new(ShaderValueKind.Integer, new Vector4(value, 0f, 0f, 0f));
@@ -51,8 +49,6 @@ public readonly struct ShaderValue
     public static ShaderValue Of(float[] values) => new(ShaderValueKind.FloatArray, reference: values.ToArray());
 
     public static ShaderValue Of(Vector4[] values) => new(ShaderValueKind.VectorArray, reference: values.ToArray());
-
-    public static ShaderValue Of(Matrix4x4[] values) => new(ShaderValueKind.MatrixArray, reference: values.ToArray());
 
     /// <summary>An array value over the given array itself, not a copy.</summary>
     internal static ShaderValue Wrap(ShaderValueKind kind, Array values) => new(kind, reference: values);

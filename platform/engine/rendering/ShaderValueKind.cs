@@ -10,5 +10,4 @@ public enum ShaderValueKind
     Texture,
     FloatArray,
     VectorArray,
-    MatrixArray,
 }

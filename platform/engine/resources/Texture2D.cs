@@ -50,8 +50,6 @@ public sealed class Texture2D : Texture
     /// <summary>A 1 by 1 white texture, which untextured graphics draw with.</summary>
     public static Texture2D whiteTexture => White;
 
-    public static Texture2D blackTexture => Black;
-
     /// <summary>The built-in texture of that name ("white", "black", "grey"), which shader defaults name.</summary>
     public static Texture2D Builtin(string name) => name switch
     {

@@ -18,17 +18,6 @@ internal sealed class RoutineRunner(EngineTime time)
         return coroutine;
     }
 
-    public void StopAll(Behaviour owner)
-    {
-        foreach (var routine in _routines)
-        {
-            if (ReferenceEquals(routine.Owner, owner))
-            {
-                routine.Stop();
-            }
-        }
-    }
-
     /// <summary>Steps the routines waiting for the next frame, a time or another routine.</summary>
     public void Step() => Run(endOfFrame: false);
 

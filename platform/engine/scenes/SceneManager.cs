@@ -36,8 +36,6 @@ public sealed class SceneManager
 
     public int sceneCount => _scenes.Count;
 
-    public LoadedScene GetSceneAt(int index) => _scenes[index];
-
     /// <summary>The first scene of the list with the name, or null.</summary>
     public LoadedScene? GetSceneByName(string name) => _scenes.FirstOrDefault(s => s.name == name);
 

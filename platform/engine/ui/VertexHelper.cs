@@ -52,25 +52,4 @@ public sealed class VertexHelper
     public void PopulateUIVertex(ref UIVertex vertex, int index) => vertex = _vertices[index];
 
     public void SetUIVertex(UIVertex vertex, int index) => _vertices[index] = vertex;
-
-    /// <summary>The triangles as a stream of three vertices each.</summary>
-    public void GetUIVertexStream(List<UIVertex> stream)
-    {
-        stream.Clear();
-        foreach (var index in _indices)
-        {
-            stream.Add(_vertices[index]);
-        }
-    }
-
-    /// <summary>Replaces the mesh by a stream of three vertices per triangle.</summary>
-    public void AddUIVertexTriangleStream(List<UIVertex> stream)
-    {
-        var start = _vertices.Count;
-        for (var i = 0; i < stream.Count; i++)
-        {
-            _vertices.Add(stream[i]);
-            _indices.Add(start + i);
-        }
-    }
 }

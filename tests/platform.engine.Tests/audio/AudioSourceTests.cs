@@ -51,7 +51,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_the_position_and_play_or_unpause_goes_on_from_it()
+    public void Pause_holds_the_position_and_play_goes_on_from_it()
     {
         using var scene = new AudioScene();
         var source = scene.Source(AudioScene.Ramp(4000));
@@ -62,7 +62,7 @@ public class AudioSourceTests
 
         Assert.False(source.isPlaying);
         Assert.Equal(AudioScene.FramesPerStep, source.timeSamples);
-        source.UnPause();
+        source.Play();
         scene.Step();
         source.Pause();
         source.Play();

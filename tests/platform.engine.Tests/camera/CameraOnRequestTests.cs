@@ -179,12 +179,11 @@ public class CameraOnRequestTests
     }
 
     [Fact]
-    public void Matrices_set_directly_hold_until_reset()
+    public void Matrices_set_directly_hold_whatever_the_transform_and_settings_do()
     {
         using var scene = new RenderingScene();
         var camera = new SceneObject("camera").AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 0f, -5f);
-        var (view, projection) = (camera.worldToCameraMatrix, camera.projectionMatrix);
         var customView = Matrix4x4.CreateTranslation(0f, 0f, 9f);
         var customProjection = Matrix4x4.CreateScale(0.5f);
 
@@ -196,11 +195,6 @@ public class CameraOnRequestTests
 
         Assert.Contains(new RecordedMatrices(customView, customProjection), scene.Device.commands);
         Assert.True(Matrix4x4.Invert(customView, out var inverse) && inverse == camera.cameraToWorldMatrix);
-        camera.ResetWorldToCameraMatrix();
-        camera.ResetProjectionMatrix();
-        camera.transform.position = new Vector3(0f, 0f, -5f);
-        camera.fieldOfView = 60f;
-        Assert.Equal((view, projection), (camera.worldToCameraMatrix, camera.projectionMatrix));
     }
 
     [Fact]

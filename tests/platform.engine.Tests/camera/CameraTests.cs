@@ -84,8 +84,5 @@ public class CameraTests
         camera.aspect = 0.5f;
         test.Runtime.Screen.width = 900;
         Assert.Equal(0.5f, camera.aspect);
-
-        camera.ResetAspect();
-        Assert.Equal(900f / 800f, camera.aspect);
     }
 }

@@ -12,8 +12,8 @@ public class PhysicsTests
     public void A_ray_hits_the_colliders_on_its_mask_nearest_first_with_point_normal_and_distance()
     {
         using var test = new TestRuntime();
-        var wall = Wall(z: 12f, layer: 1);
-        var ball = Ball(z: 6f, radius: 1f, layer: 2);
+        var far = Box(z: 13f, layer: 1);
+        var middle = Box(z: 6f, layer: 2);
         var box = Box(z: 0f, layer: 3);
         Box(z: 3f, layer: 4);
         var hits = new RaycastHit[8];
@@ -21,7 +21,7 @@ public class PhysicsTests
         var count = Physics.RaycastNonAlloc(Forward, hits, 100f, (1 << 1) | (1 << 2) | (1 << 3));
 
         Assert.Equal(3, count);
-        Assert.Equal([box, ball, wall], hits.Take(count).Select(h => h.collider));
+        Assert.Equal([box, middle, far], hits.Take(count).Select(h => h.collider));
         Near(new Vector3(0f, 0f, -1f), hits[0].point);
         Near(-Vector3.UnitZ, hits[0].normal);
         Assert.Equal(9f, hits[0].distance, 4);
@@ -31,7 +31,7 @@ public class PhysicsTests
         Near(new Vector3(0f, 0f, 12f), hits[2].point);
         Near(-Vector3.UnitZ, hits[2].normal);
         Assert.Equal(22f, hits[2].distance, 4);
-        Assert.Same(wall.transform, hits[2].transform);
+        Assert.Same(far.transform, hits[2].transform);
     }
 
     [Theory]
@@ -59,14 +59,13 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Rays_miss_colliders_that_are_disabled_inactive_behind_them_or_around_their_origin_and_the_back_of_meshes()
+    public void Rays_miss_colliders_that_are_disabled_inactive_behind_them_or_around_their_origin()
     {
         using var test = new TestRuntime();
         Box(z: 2f, layer: 0).enabled = false;
-        Ball(z: 4f, radius: 1f, layer: 0).sceneObject.SetActive(false);
+        Box(z: 5f, layer: 0).sceneObject.SetActive(false);
         Box(z: -20f, layer: 0);
-        Ball(z: -10f, radius: 3f, layer: 0);
-        Wall(z: 6f, layer: 0).transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Box(z: -10f, layer: 0);
         Box(z: 20f, layer: 2);
         var hits = new RaycastHit[4];
 
@@ -94,8 +93,8 @@ public class PhysicsTests
     {
         using var test = new TestRuntime();
         Box(z: 0f, layer: 0);
-        Ball(z: 4f, radius: 1f, layer: 0);
-        Wall(z: 8f, layer: 0);
+        Box(z: 4f, layer: 0);
+        Box(z: 8f, layer: 0);
         var hits = new RaycastHit[2];
         Physics.RaycastNonAlloc(Forward, hits);
 
@@ -111,23 +110,6 @@ public class PhysicsTests
         var box = Place("box", z, layer).AddComponent<BoxCollider>();
         box.size = new Vector3(2f);
         return box;
-    }
-
-    private static SphereCollider Ball(float z, float radius, int layer)
-    {
-        var ball = Place("ball", z, layer).AddComponent<SphereCollider>();
-        ball.radius = radius;
-        return ball;
-    }
-
-    // A square facing -z: its triangles wind towards the ray.
-    private static MeshCollider Wall(float z, int layer)
-    {
-        var mesh = new Mesh("wall") { vertices = [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)] };
-        mesh.triangles = [0, 2, 1, 0, 3, 2];
-        var obj = Place("wall", z, layer);
-        obj.AddComponent<MeshFilter>().sharedMesh = mesh;
-        return obj.AddComponent<MeshCollider>();
     }
 
     private static SceneObject Place(string name, float z, int layer)

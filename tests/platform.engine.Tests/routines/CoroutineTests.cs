@@ -57,7 +57,6 @@ public class CoroutineTests
     }
 
     [Theory]
-    [InlineData("stop")]
     [InlineData("deactivate")]
     [InlineData("destroy")]
     [InlineData("token")]
@@ -73,9 +72,6 @@ public class CoroutineTests
 
         switch (how)
         {
-            case "stop":
-                host.StopAllCoroutines();
-                break;
             case "deactivate":
                 host.sceneObject.SetActive(false);
                 break;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using Microsoft.Extensions.DependencyInjection;
 using Orn.DI;
+using static Bench.di.ResolveBenchmarkServices;
 
 namespace Bench.di;
 

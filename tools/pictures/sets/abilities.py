@@ -6,7 +6,6 @@ from picturelib.shapes import Circle, Line, Polygon, RoundedRect, regular_polygo
 
 SIZE = 96
 FIRE = hex_colour("#F2994A")
-EMBER = hex_colour("#FFD166")
 ICE = hex_colour("#56CCF2")
 EARTH = hex_colour("#A0764A")
 STORM = hex_colour("#9B51E0")

@@ -49,9 +49,6 @@ public sealed class MotionBlurPostEffect : PostEffect
 
     public Camera? velocityFieldCamera => _velocityFieldCamera;
 
-    /// <summary>The previous frame's view-projection the objects' motion is measured against.</summary>
-    public Matrix4x4 previousViewProjection => _prevVP;
-
     /// <summary>Whether the last velocity image held no motion: the camera kept its view and no marked object was drawn.</summary>
     public bool atRest => _atRest;
 

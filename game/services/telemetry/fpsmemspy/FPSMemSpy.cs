@@ -43,8 +43,6 @@ public sealed class FPSMemSpy : IFPSMemSpy
 
     public bool active => _active;
 
-    public DataBuildInfo buildInfo => _dataBuildInfo;
-
     public DataHardwareAddress hardwareAddress { get; }
 
     public StoreWeb web { get; }

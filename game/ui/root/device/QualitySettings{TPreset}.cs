@@ -34,9 +34,6 @@ public class QualitySettings<TPreset> : QualitySettingsBase
 
     public DeviceId deviceId => _thisDeviceId;
 
-    /// <summary>The index of the device's superset; −1 before one was found.</summary>
-    public int deviceSupersetIndex => _deviceSupersetIndex;
-
     public void Init(Configuration configuration)
     {
         _data = configuration.data;

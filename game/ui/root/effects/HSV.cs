@@ -50,10 +50,6 @@ public sealed class HSV : Behaviour
 
     public Vector4 row1 => _row1;
 
-    public Vector4 row2 => _row2;
-
-    public Vector4 row3 => _row3;
-
     /// <summary>The private material copy, once made.</summary>
     public Material? work => _work;
 

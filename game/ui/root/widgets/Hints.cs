@@ -1,10 +1,9 @@
-using Orn.Localization;
 using Platform.Engine;
 using Trn.Ost.UI.Root;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>The hint delegates as the meta scope composes them.</summary>
+/// <summary>A text-hint opener over a hint factory and the root, for the web-page opener.</summary>
 public static class Hints
 {
     /// <summary>A new text hint per call.</summary>
@@ -16,13 +15,6 @@ public static class Hints
         ArgumentNullException.ThrowIfNull(factory);
         ArgumentNullException.ThrowIfNull(root);
         return text => _ = Show(factory(text), root);
-    }
-
-    public static ShowLocalizedTextHint ShowLocalized(ShowTextHint showTextHint, ILocalization localization)
-    {
-        ArgumentNullException.ThrowIfNull(showTextHint);
-        ArgumentNullException.ThrowIfNull(localization);
-        return lid => showTextHint(localization.GetStringSafe(lid));
     }
 
     private static async Task Show(TextHintViewModel hint, IRootViewModel root)

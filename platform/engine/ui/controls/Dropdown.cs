@@ -54,13 +54,6 @@ public class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
         RefreshShownValue();
     }
 
-    public void ClearOptions()
-    {
-        options.Clear();
-        _value = 0;
-        RefreshShownValue();
-    }
-
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button == PointerButton.Left && IsInteractable())

@@ -57,8 +57,6 @@ public class InputField : Selectable, ICancelHandler
         set => SetText(value, notify: true);
     }
 
-    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
-
     /// <summary>Starts editing: the whole text selected, the caret at its end.</summary>
     public void ActivateInputField()
     {

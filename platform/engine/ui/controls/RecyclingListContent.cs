@@ -83,9 +83,6 @@ public class RecyclingListContent : UIBehaviour
         }
     }
 
-    /// <summary>Binds every shown item again (after the items' data changed).</summary>
-    public void RefreshItems() => Refresh(rebindAll: true);
-
     /// <summary>A cell of the template under the content: a recycled one when there is one, else a new instance.</summary>
     public RecyclingListCell GetCellView(ObjectTemplate template) => _cells.Take(template, transform);
 

@@ -14,7 +14,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     private Vector2 _contentStart;
     private Vector2 _previousPosition;
     private bool _dragging;
-    private Scrollbar? _horizontalScrollbar;
     private Scrollbar? _verticalScrollbar;
 
     public RectTransform? content { get; set; }
@@ -42,12 +41,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     public Vector2 velocity { get; set; }
 
     public UIEvent<Vector2> onValueChanged { get; } = new();
-
-    public Scrollbar? horizontalScrollbar
-    {
-        get => _horizontalScrollbar;
-        set => _horizontalScrollbar = Attach(_horizontalScrollbar, value, v => horizontalNormalizedPosition = v);
-    }
 
     public Scrollbar? verticalScrollbar
     {
@@ -328,12 +321,6 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         var view = View.rect.size;
         var (min, max) = ContentBounds();
         var size = max - min;
-        _horizontalScrollbar?.SetValueWithoutNotify(horizontalNormalizedPosition);
-        if (_horizontalScrollbar is not null)
-        {
-            _horizontalScrollbar.size = size.X <= 0f ? 1f : Math.Clamp(view.X / size.X, 0f, 1f);
-        }
-
         _verticalScrollbar?.SetValueWithoutNotify(verticalNormalizedPosition);
         if (_verticalScrollbar is not null)
         {

@@ -9,17 +9,6 @@ public class ToggleGroup : UIBehaviour
 
     public bool AnyTogglesOn() => _toggles.Any(t => t.isOn);
 
-    public IEnumerable<Toggle> ActiveToggles() => _toggles.Where(t => t.isOn);
-
-    /// <summary>Turns every toggle of the group off, telling their listeners.</summary>
-    public void SetAllTogglesOff()
-    {
-        foreach (var toggle in _toggles.ToArray())
-        {
-            SwitchOff(toggle);
-        }
-    }
-
     internal void Register(Toggle toggle)
     {
         if (!_toggles.Contains(toggle))

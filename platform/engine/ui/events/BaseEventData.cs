@@ -13,9 +13,6 @@ public class BaseEventData
     /// <summary>True once a handler marked the event as used.</summary>
     public bool used { get; private set; }
 
-    /// <summary>The element the event system has selected.</summary>
-    public SceneObject? selectedObject => eventSystem?.currentSelected;
-
     public void Use() => used = true;
 
     public void Reset() => used = false;

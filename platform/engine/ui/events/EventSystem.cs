@@ -81,9 +81,6 @@ public sealed class EventSystem : UIBehaviour
         }
     }
 
-    /// <summary>True when the pointer is over a raycast target.</summary>
-    public bool IsPointerOverSceneObject() => Pointer.Data.pointerEnter is not null;
-
     protected internal override void OnEnable() => Runtime.Canvases.eventSystem ??= this;
 
     protected internal override void OnDisable()

@@ -9,8 +9,6 @@ public sealed class PointerEventData : BaseEventData
     {
     }
 
-    public int pointerId { get; set; }
-
     public PointerButton button { get; set; }
 
     public Vector2 position { get; set; }

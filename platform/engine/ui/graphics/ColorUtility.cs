@@ -47,9 +47,6 @@ public static class ColorUtility
     /// <summary>"RRGGBB" in upper-case hexadecimal.</summary>
     public static string ToHtmlStringRGB(Color color) => $"{Byte(color.r):X2}{Byte(color.g):X2}{Byte(color.b):X2}";
 
-    /// <summary>"RRGGBBAA" in upper-case hexadecimal.</summary>
-    public static string ToHtmlStringRGBA(Color color) => ToHtmlStringRGB(color) + $"{Byte(color.a):X2}";
-
     private static Color Short(uint rgba) => new(
         (rgba >> 12 & 0xF) * 17 / 255f, (rgba >> 8 & 0xF) * 17 / 255f, (rgba >> 4 & 0xF) * 17 / 255f, (rgba & 0xF) * 17 / 255f);
 

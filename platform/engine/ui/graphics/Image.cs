@@ -14,7 +14,6 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
     private float _fillAmount = 1f;
     private bool _fillClockwise = true;
     private int _fillOrigin;
-    private float _pixelsPerUnitMultiplier = 1f;
 
     public Sprite? sprite
     {
@@ -96,13 +95,6 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
         set => SetMesh(ref _fillOrigin, value);
     }
 
-    /// <summary>Scales the border and tiles of sliced and tiled images down (above 1) or up.</summary>
-    public float pixelsPerUnitMultiplier
-    {
-        get => _pixelsPerUnitMultiplier;
-        set => SetMesh(ref _pixelsPerUnitMultiplier, Math.Max(0.01f, value));
-    }
-
     /// <summary>The least alpha of the sprite's pixel under the pointer for a hit; 0 makes the whole rect hit.</summary>
     public float alphaHitTestMinimumThreshold { get; set; }
 
@@ -174,7 +166,7 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
                 ImageMesh.AddSliced(vertices, rect, uv, BorderUnits(), BorderUv(), _fillCenter, color);
                 break;
             case ImageType.Tiled:
-                ImageMesh.AddTiled(vertices, rect, uv, activeSprite.rect.size / (pixelsPerUnit * _pixelsPerUnitMultiplier), BorderUnits(), BorderUv(),
+                ImageMesh.AddTiled(vertices, rect, uv, activeSprite.rect.size / pixelsPerUnit, BorderUnits(), BorderUv(),
                     _fillCenter, color);
                 break;
             case ImageType.Filled:
@@ -202,7 +194,7 @@ public sealed class Image : Graphic, ILayoutElement, ISpriteGraphic
         return activeSprite.rect.size[axis] / pixelsPerUnit;
     }
 
-    private Vector4 BorderUnits() => activeSprite!.border / (pixelsPerUnit * _pixelsPerUnitMultiplier);
+    private Vector4 BorderUnits() => activeSprite!.border / pixelsPerUnit;
 
     private Vector4 BorderUv()
     {

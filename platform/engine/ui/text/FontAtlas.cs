@@ -24,8 +24,6 @@ public sealed class FontAtlas
 
     public Texture2D texture { get; }
 
-    public int glyphCount => _glyphs.Count;
-
     /// <summary>The glyph of the codepoint, else the font's question mark, else nothing.</summary>
     public bool TryGetGlyph(int codepoint, out Glyph glyph) =>
         _glyphs.TryGetValue(codepoint, out glyph) || _glyphs.TryGetValue('?', out glyph);

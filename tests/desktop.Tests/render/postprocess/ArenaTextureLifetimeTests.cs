@@ -8,8 +8,6 @@ namespace Desktop.Tests.Render.Postprocess;
 [Collection(WindowCollection.Name)]
 public sealed class ArenaTextureLifetimeTests
 {
-    private const float Step = 0.05f;
-
     [WindowFact]
     public void Three_battles_in_a_row_leave_the_device_holding_as_many_textures_as_after_the_first()
     {

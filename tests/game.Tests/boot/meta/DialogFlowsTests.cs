@@ -119,6 +119,28 @@ public sealed class DialogFlowsTests : IDisposable
     }
 
     [Fact]
+    public async Task A_localized_hint_of_a_missing_key_shows_the_key_until_the_root_hides_it_and_is_then_disposed()
+    {
+        var scope = await world.Start();
+
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            scope.Resolve<ShowLocalizedTextHint>()(new LocalizedStringId("LID_NOT_IN_ANY_TABLE", null));
+            return 0;
+        });
+        var hint = Assert.Single(world.Root.hints.OfType<TextHintViewModel>(), h => h.text == "LID_NOT_IN_ANY_TABLE");
+        MainThreadCall.Run(world.Runtime, () =>
+        {
+            hint.Hide();
+            return 0;
+        });
+        world.Step(2);
+
+        Assert.DoesNotContain(hint, world.Root.hints);
+        Assert.True(hint.IsDisposed);
+    }
+
+    [Fact]
     public async Task Closing_every_dialog_asks_the_roots_dialogs_to_close_top_first()
     {
         var scope = await world.Start();

@@ -289,9 +289,5 @@ public sealed class InputFieldAndDropdownTests : IDisposable
         Key(KeyCode.Escape);
         Assert.False(dropdown.isExpanded);
         Assert.Equal((0, "Easy"), (dropdown.value, caption.text));
-
-        dropdown.value = 1;
-        dropdown.ClearOptions();
-        Assert.Equal((0, ""), (dropdown.value, caption.text));
     }
 }

@@ -38,7 +38,6 @@ public class ColorUtilityTests
     {
         Assert.True(ColorUtility.TryParseHtmlString("#1a2B3c80", out var color));
         Assert.Equal("1A2B3C", ColorUtility.ToHtmlStringRGB(color));
-        Assert.Equal("1A2B3C80", ColorUtility.ToHtmlStringRGBA(color));
     }
 
     private static int Byte(float value) => (int)MathF.Round(value * 255f);

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Game.Tests.Meta.ValueUpgrade;
 using Game.Tests.Ui.Root;
-using Orn.Localization;
 using Orn.Portable.Reference;
 using Orn.RxMvvm;
 using Trn.Game;
@@ -24,14 +23,14 @@ public sealed class HintsAndBadgesTests : IDisposable
     }
 
     [Fact]
-    public void A_localized_hint_of_a_missing_key_shows_the_key_until_its_view_hides_it_and_is_then_disposed()
+    public void A_text_hint_shows_until_its_view_hides_it_and_is_then_disposed()
     {
-        var show = Hints.ShowLocalized(Hints.ShowText(Hints.Factory, _root.Root), new TableLocalization(new() { ["LID_KNOWN"] = "Known" }));
+        var show = Hints.ShowText(Hints.Factory, _root.Root);
 
-        _root.OnMainThread(() => show("LID_KNOWN"));
-        _root.OnMainThread(() => show("LID_MISSING"));
+        _root.OnMainThread(() => show("first"));
+        _root.OnMainThread(() => show("second"));
         var hints = _root.Root.hints.Cast<TextHintViewModel>().ToList();
-        Assert.Equal(["Known", "LID_MISSING"], hints.Select(h => h.text));
+        Assert.Equal(["first", "second"], hints.Select(h => h.text));
 
         _root.OnMainThread(() => hints[1].Hide());
         _root.Step(2);

@@ -1,7 +1,9 @@
-namespace Trn.JSON;
+using Trn.JSON;
+
+namespace Core.Tests.Json;
 
 /// <summary>Only the listed types, wherever they are assignable, untyped places included.</summary>
-public sealed class AllowedTypesPolicy(IEnumerable<Type> types) : IPolymorphicTypePolicy
+internal sealed class AllowedTypesPolicy(IEnumerable<Type> types) : IPolymorphicTypePolicy
 {
     private readonly Type[] _types = types.ToArray();
 
