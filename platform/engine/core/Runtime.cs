@@ -126,7 +126,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Queues work from any thread to run on the main thread in the next step.</summary>
     public void Dispatch(Action action) => MainThread.Post(static state => ((Action)state!)(), action);
 
-    /// <summary>Runs one frame: input, main-thread queue, behaviours, late callbacks, drawing, destruction.</summary>
+    /// <summary>Runs one frame: input, main-thread queue, behaviours, late callbacks, drawing, destruction, changed preferences.</summary>
     public void Step(float deltaTime)
     {
         var previousRuntime = CurrentRuntime.Value;
@@ -154,6 +154,7 @@ public sealed class Runtime : IDisposable
             EndOfFrame.Run();
             Routines.StepEndOfFrame();
             Lifecycle.RunDestroys();
+            Prefs.SaveChanges();
         }
         finally
         {

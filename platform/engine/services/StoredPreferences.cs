@@ -6,12 +6,14 @@ namespace Platform.Engine;
 
 /// <summary>
 /// Stored preferences: string, integer and float values by key, kept in "prefs.json" in the persistent data folder
-/// as {"key": {"string"|"int"|"float": value}}. Saved on an explicit save, on pause and on quit; the file is replaced
-/// atomically through a temporary sibling, so an interrupted save leaves the previous file readable.
+/// as {"key": {"string"|"int"|"float": value}}. Saved on an explicit save, at the end of each frame that changed them, on
+/// pause and on quit; the file is replaced atomically through a temporary sibling, so an interrupted save leaves the
+/// previous file readable and a process killed at any moment loses at most the values of its last frame.
 /// </summary>
 /// <remarks>
 /// A save that cannot be written (full disk, read-only folder) keeps the values in memory, is logged once and is tried
-/// again on the next save; <see cref="saveFault"/> tells the game that the settings will not be kept.
+/// again on the next explicit, pause or quit save, not at every frame's end; <see cref="saveFault"/> tells the game that
+/// the settings will not be kept.
 /// </remarks>
 public sealed class StoredPreferences
 {
@@ -138,6 +140,18 @@ public sealed class StoredPreferences
             catch (FileFaultException e)
             {
                 KeepInMemory(e);
+            }
+        }
+    }
+
+    /// <summary>The end of a frame's save: values changed since the last save are written unless the last write failed.</summary>
+    internal void SaveChanges()
+    {
+        lock (_gate)
+        {
+            if (_dirty && saveFault is null)
+            {
+                Save();
             }
         }
     }

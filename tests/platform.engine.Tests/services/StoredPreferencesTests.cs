@@ -56,6 +56,44 @@ public class StoredPreferencesTests
     }
 
     [Fact]
+    public void Values_changed_in_a_frame_are_written_once_at_its_end_so_a_killed_process_keeps_them()
+    {
+        var files = new CountedFiles();
+        using var test = new TestRuntime(files: files);
+        test.Runtime.Prefs.SetInt("music", 0);
+        test.Runtime.Prefs.SetInt("fps", 30);
+        test.Step();
+        test.Step(2);
+
+        Assert.Equal(1, files.writes);
+        // Read as the start after a kill reads it: no pause or quit saved anything.
+        using var next = new TestRuntime(test.DataFolder);
+        Assert.Equal((0, 30), (next.Runtime.Prefs.GetInt("music", 1), next.Runtime.Prefs.GetInt("fps")));
+    }
+
+    [Fact]
+    public void A_write_that_failed_is_tried_again_by_the_next_save_not_at_every_frame_end()
+    {
+        var files = new CountedFiles();
+        using var test = new TestRuntime(files: files);
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        Directory.CreateDirectory(file);
+        test.Runtime.Prefs.SetInt("fps", 30);
+        test.Step(3);
+        Directory.Delete(file);
+        test.Step();
+        Assert.Equal(1, files.writes);
+
+        test.Runtime.Prefs.Save();
+        test.Runtime.Prefs.SetInt("sound", 0);
+        test.Step();
+
+        Assert.Equal(3, files.writes);
+        using var next = new TestRuntime(test.DataFolder);
+        Assert.Equal((30, 0), (next.Runtime.Prefs.GetInt("fps"), next.Runtime.Prefs.GetInt("sound", 1)));
+    }
+
+    [Fact]
     public void A_corrupt_file_is_kept_aside_and_reported_to_its_own_run_time_and_a_second_one_gets_a_copy_of_its_own()
     {
         using var test = new TestRuntime();
@@ -147,6 +185,32 @@ public class StoredPreferencesTests
         public byte[] ReadAllBytes(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
 
         public void WriteDurably(string path, ReadOnlySpan<byte> bytes) => DiskFileLayer.Instance.WriteDurably(path, bytes);
+
+        public void Move(string source, string destination, bool overwrite) => DiskFileLayer.Instance.Move(source, destination, overwrite);
+
+        public void Copy(string source, string destination) => DiskFileLayer.Instance.Copy(source, destination);
+
+        public void CreateDirectory(string path) => DiskFileLayer.Instance.CreateDirectory(path);
+
+        public void Delete(string path) => DiskFileLayer.Instance.Delete(path);
+    }
+
+    // The disk, counting the files written.
+    private sealed class CountedFiles : IFileLayer
+    {
+        public int writes;
+
+        public bool FileExists(string path) => DiskFileLayer.Instance.FileExists(path);
+
+        public bool DirectoryExists(string path) => DiskFileLayer.Instance.DirectoryExists(path);
+
+        public byte[] ReadAllBytes(string path) => DiskFileLayer.Instance.ReadAllBytes(path);
+
+        public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
+        {
+            writes++;
+            DiskFileLayer.Instance.WriteDurably(path, bytes);
+        }
 
         public void Move(string source, string destination, bool overwrite) => DiskFileLayer.Instance.Move(source, destination, overwrite);
 
