@@ -71,13 +71,16 @@ public sealed class LaterPlayerWalkTests(ITestOutputHelper output)
         // The ranger at the top level of its rank: its power-up ranks it up.
         OpenTheRanger(player);
         Walk("Ranger", () => player.Find("HeroInfoDialog"), () => OpenTheRanger(player));
+        // The main hero wears the sword the walk of its weapon slot's list put on: the slot shows the worn item's info.
+        OpenTheMainHero(player);
+        Walk("Main hero", () => player.Find("HeroInfoDialog"), () => OpenTheMainHero(player));
         // The squad's window opens from the prepare window.
         Tab(player, "Home");
         OpenThePrepareWindow(player);
         Walk("Prepare", () => player.Find("MissionPrepareWindow"), () => OpenThePrepareWindow(player));
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-        string[] reached = ["HeroPowerUpDialog/Body/LevelUp/Price/PriceButton/Face", "HeroPowerUpDialog/Body/RankUp/Button", "EquipmentListDialog", "SquadWindow", "OfferBanner/Face"];
+        string[] reached = ["HeroPowerUpDialog/Body/LevelUp/Price/PriceButton/Face", "HeroPowerUpDialog/Body/RankUp/Button", "EquipmentListDialog", "EquipmentInfoDialog/Panel/Buttons/Unequip", "SquadWindow", "OfferBanner/Face"];
         var missed = reached.Where(end => !tapped.Any(path => path.Contains(end, StringComparison.Ordinal))).ToList();
         Assert.True(missed.Count == 0, "The walk did not reach " + string.Join(", ", missed));
     }
@@ -90,6 +93,13 @@ public sealed class LaterPlayerWalkTests(ITestOutputHelper output)
             .First(t => t.sceneObject.name == "Card(Clone)" && t.sceneObject.activeInHierarchy && t.Find("Tap") is not null && Texts(t.sceneObject).Any(text => text.Contains("Ranger", StringComparison.Ordinal)));
         var (x, y) = ScriptedPlayer.CentreOf(ranger.Find("Tap")!.sceneObject);
         Assert.True(player.ClickAt(x, y, () => player.Shown("HeroInfoDialog/Panel")), "the ranger's card opened no info");
+        player.Run(20);
+    }
+
+    private static void OpenTheMainHero(ScriptedPlayer player)
+    {
+        Tab(player, "Heroes");
+        Assert.True(player.Click("HeroesPage/MainPanel/Tap", () => player.Shown("HeroInfoDialog/Panel")), "the main hero's card opened no info");
         player.Run(20);
     }
 
