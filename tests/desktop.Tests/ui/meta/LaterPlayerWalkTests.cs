@@ -21,11 +21,14 @@ public sealed class LaterPlayerWalkTests(ITestOutputHelper output)
         ["Home"] = "HomePage", ["Heroes"] = "HeroesPage", ["Abilities"] = "AbilitiesPage", ["Shop"] = "HeroShopPage",
     };
 
-    /// <summary>As in the new player's walk: the tabs are walked one by one, a battle's start leaves the menus.</summary>
+    /// <summary>
+    /// As in the new player's walk, the tabs are walked one by one and a battle's start leaves the menus; the top panel's
+    /// buttons, the same on every screen, are walked there.
+    /// </summary>
     private static readonly string[] LeftOut =
     [
         "MissionPrematchDialog/Panel/Start", "MissionPrepareWindow/Panel/Start", "/Tabs/Home", "/Tabs/Heroes", "/Tabs/Abilities", "/Tabs/Shop", "TopPanel/TopPanel/Settings",
-        "TopPanel/TopPanel/Player/TopBarPlayer", "CurrencyBar/Items/Soft", "CurrencyBar/Items/Hard",
+        "TopPanel/TopPanel/Player/TopBarPlayer", "CurrencyBar/Items/Soft", "CurrencyBar/Items/Hard", "CurrencyBar/Items/Hard/Item/Plus",
     ];
 
     [WindowFact]
