@@ -214,6 +214,12 @@ public sealed class WalkThrough
 
             if (depth < MaxDepth)
             {
+                // Controls the tap made untappable, as picks that leave no room for more, must say why too.
+                if (scope() is { } now)
+                {
+                    LookDisabled(now, name, buttonsBefore);
+                }
+
                 WalkShown(appeared, seenBefore, key, name, level, depth, scope);
             }
         }
@@ -253,14 +259,18 @@ public sealed class WalkThrough
 
     /// <summary>
     /// Each control that cannot be tapped where the player sees it must be drawn disabled, and a tap on it must say why
-    /// with a hint; a clear tap area leaves that to its card.
+    /// with a hint; a clear tap area leaves that to its card. Given the paths of the controls a tap found tappable, only
+    /// those it made untappable are tapped, one of each state a list item is drawn in.
     /// </summary>
-    private void LookDisabled(SceneObject scope, string trail)
+    private void LookDisabled(SceneObject scope, string trail, HashSet<string>? tappableBefore = null)
     {
+        var states = new HashSet<(string path, string state)>();
         foreach (var selectable in scope.GetComponentsInChildren<Selectable>().Where(s => s is Button or Toggle && !s.IsInteractable()).ToList())
         {
             var button = selectable.sceneObject;
-            if (LeftOut(PathOf(button)) || !Reached(button) || !Drawn(button))
+            var path = PathOf(button);
+            if (LeftOut(path) || !Reached(button) || !Drawn(button)
+                || (tappableBefore is not null && (!tappableBefore.Contains(path) || !states.Add((path, State(button))))))
             {
                 continue;
             }
@@ -279,6 +289,7 @@ public sealed class WalkThrough
             }
 
             Tapped.Add(name + " (disabled)");
+            _log($"{_clock.Elapsed:mm\\:ss} {name} (disabled)");
             _player.RunUntil(() => Hint() is null, 900);
         }
     }

@@ -24,6 +24,8 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
     public const string LID_SELECT_HEROES_FOR_LEVELUP = "LID_SELECT_HEROES_FOR_LEVELUP";
     public const string LID_SELECT_HEROES_FOR_RANKUP = "LID_SELECT_HEROES_FOR_RANKUP";
     public const string LID_POWERUP_NO_CANDIDATES = "LID_POWERUP_NO_CANDIDATES";
+    public const string LID_POWERUP_PICKS_REACH_TOP_LEVEL = "LID_POWERUP_PICKS_REACH_TOP_LEVEL";
+    public const string LID_POWERUP_RANK_UP_PLACES_TAKEN = "LID_POWERUP_RANK_UP_PLACES_TAKEN";
 
     private const string RankUpInfoDialog = "RankUpInfoDialog";
     private const string LevelUpInfoDialog = "LevelUpInfoDialog";
@@ -78,12 +80,12 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
 
         var candidates = _isRankUp.CombineLatest(meta.changed, (rankUp, _) => Candidates(heroRef, rankUp, evaluator));
         var listed = candidates.ToDisposableSelectionCollection<HeroId, MultipleSelectableHeroViewModel>(
-            candidate => selectableHeroFactory(
+            candidate => Explained(selectableHeroFactory(
                 candidate,
                 Observable.Return(true),
                 selectionChanged.Select(_ => _selection.Contains(candidate)),
                 _ => Toggle(candidate),
-                _isRankUp.CombineLatest(selectionChanged, meta.changed, (rankUp, _, _) => CanBeSelected(candidate, rankUp))),
+                _isRankUp.CombineLatest(selectionChanged, meta.changed, (rankUp, _, _) => CanBeSelected(candidate, rankUp)))),
             (a, b) => a == b,
             null).AddTo(this);
         items = listed;
@@ -221,6 +223,15 @@ public sealed class HeroPowerUpDialogViewModel : WithCompositeDisposable, IRootD
         return rankUp
             ? _meta.heroes.IsSuitableForSacrificeForRankUp(_heroId, candidate, picks)
             : _meta.heroes.IsSuitableForSacrificeForXp(_heroId, candidate, picks);
+    }
+
+    /// <summary>A tap on a dimmed candidate says why: the picks already reach the top level, or fill every rank-up place.</summary>
+    private MultipleSelectableHeroViewModel Explained(MultipleSelectableHeroViewModel item)
+    {
+        item.onDisabledTap
+            .Subscribe(_ => _showHint(new LocalizedStringId(_isRankUp.Value ? LID_POWERUP_RANK_UP_PLACES_TAKEN : LID_POWERUP_PICKS_REACH_TOP_LEVEL, string.Empty)))
+            .AddTo(item);
+        return item;
     }
 
     private void Toggle(HeroId candidate)

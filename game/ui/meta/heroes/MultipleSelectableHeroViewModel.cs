@@ -1,4 +1,6 @@
+using System.Reactive;
 using System.Reactive.Linq;
+using System.Reactive.Subjects;
 using Orn.RxMvvm;
 using Platform.Reactive;
 using Trn.Kap.Meta.Model;
@@ -14,6 +16,7 @@ public sealed class MultipleSelectableHeroViewModel : WithCompositeDisposable
 {
     private readonly IMetaModel _metaModel;
     private readonly HeroId _heroId;
+    private readonly Subject<Unit> _onDisabledTap;
 
     public MultipleSelectableHeroViewModel(
         IMetaModel metaModel, IMetaUIModel uiModel, HeroId heroId, IHeroViewModel hero, IObservable<bool> isSelected,
@@ -26,6 +29,7 @@ public sealed class MultipleSelectableHeroViewModel : WithCompositeDisposable
         this.canBeSelected = canBeSelected;
         select = new ReactiveCommand(canBeSelected.CombineLatest(isSelected, static (can, picked) => can || picked), false).AddTo(this);
         select.Subscribe(_ => onSelect(this)).AddTo(this);
+        _onDisabledTap = new Subject<Unit>().AddTo(this);
         isHighlighted = uiModel.changed.CombineLatest(isSelected, canBeSelected, (_, picked, can) =>
             !picked && can && uiModel.IsElementHighlighted(UIElementIdFactory.MultipleSelectableHero(heroId.id)));
         squadBadge = badgeFactory(metaModel.changed.Select(_ => metaModel.badges.squad.IsNew(heroId))).AddTo(this);
@@ -48,6 +52,13 @@ public sealed class MultipleSelectableHeroViewModel : WithCompositeDisposable
 
     [ViewBindable]
     public NotifyBadgeViewModel squadBadge { get; }
+
+    /// <summary>Each tap on the card while it can be neither picked nor unpicked: the list it sits in says why.</summary>
+    public IObservable<Unit> onDisabledTap => _onDisabledTap;
+
+    /// <summary>A tap on the dimmed card.</summary>
+    [ViewBindable]
+    public void DisabledTap() => _onDisabledTap.OnNext(Unit.Default);
 
     /// <summary>Called by the view once the badge has been shown.</summary>
     [ViewBindable]

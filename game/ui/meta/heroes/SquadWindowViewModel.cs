@@ -16,6 +16,7 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
 {
     public const string LID_SQUAD_FULL = "LID_SQUAD_FULL";
     public const string LID_SQUAD_NO_HERO_TO_ADD = "LID_SQUAD_NO_HERO_TO_ADD";
+    public const string LID_SQUAD_KIND_TAKEN = "LID_SQUAD_KIND_TAKEN";
 
     private readonly IMetaModel _meta;
     private readonly ShowLocalizedTextHint _showHint;
@@ -39,12 +40,12 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
 
         var owned = meta.changed.Select(_ => meta.heroes.GetAcquiredHeroIdsSorted(evaluator));
         var listed = owned.ToDisposableSelectionCollection<HeroId, MultipleSelectableHeroViewModel>(
-            heroId => selectableHeroFactory(
+            heroId => Explained(selectableHeroFactory(
                 heroId,
                 Observable.Return(true),
                 meta.changed.Select(_ => squad.IsHeroEquipped(heroId)),
                 _ => Toggle(heroId),
-                meta.changed.Select(_ => squad.CanEquipHero(heroId))),
+                meta.changed.Select(_ => squad.CanEquipHero(heroId)))),
             (a, b) => a == b,
             null).AddTo(this);
         items = listed;
@@ -101,6 +102,15 @@ public sealed class SquadWindowViewModel : WithCompositeDisposable, IScrollable,
     [ViewBindable]
     public void ExplainNoBestHero() =>
         _showHint(new LocalizedStringId(_meta.heroDeck.readonlyRules.MaxSizeReached() ? LID_SQUAD_FULL : LID_SQUAD_NO_HERO_TO_ADD, string.Empty));
+
+    /// <summary>A tap on a dimmed card says why its hero cannot join: the squad is full, or a member is of its kind.</summary>
+    private MultipleSelectableHeroViewModel Explained(MultipleSelectableHeroViewModel item)
+    {
+        item.onDisabledTap
+            .Subscribe(_ => _showHint(new LocalizedStringId(_meta.heroDeck.readonlyRules.MaxSizeReached() ? LID_SQUAD_FULL : LID_SQUAD_KIND_TAKEN, string.Empty)))
+            .AddTo(item);
+        return item;
+    }
 
     private void Toggle(HeroId heroId)
     {

@@ -105,14 +105,8 @@ public sealed class HeroPagesWindowTests
     /// The saved game with two dummies, a second knight, a ranger at the maximum level of its rank and a sword, given
     /// by the game's own rules; the data folder's other files stay as they were.
     /// </summary>
-    private static Dictionary<string, byte[]> Prepared(Dictionary<string, byte[]> saved)
+    internal static Dictionary<string, byte[]> Prepared(Dictionary<string, byte[]> saved) => SavedGame.Edit(saved, static (rules, reference) =>
     {
-        var codec = RulesWorld.Codec();
-        var name = saved.Keys.Single(file => file.StartsWith("offlineGameState_", StringComparison.Ordinal));
-        var state = codec.Decode<GameState>(System.Text.Encoding.UTF8.GetString(saved[name]))!;
-        var reference = ShippedDesign.Load();
-        var rules = new PlayRules(state, reference, new TimeContextWrapper(new OfflineRequestTimeContext(DateTime.UtcNow)), new SilentEcoAnalytics(),
-            new TimeOperations());
         foreach (var (item, count) in new[] { ("HeroRef_dummy", 2), ("HeroRef_knight", 1), ("HeroRef_ranger", 1) })
         {
             rules.inventory.Give(new EntityRefId(item), count);
@@ -125,8 +119,7 @@ public sealed class HeroPagesWindowTests
         });
 
         rules.heroes.AddXp(new HeroId(4), 1_000_000);
-        return new Dictionary<string, byte[]>(saved) { [name] = System.Text.Encoding.UTF8.GetBytes(codec.Encode(state, null)) };
-    }
+    });
 
     /// <summary>
     /// On a window taller or wider than 16:9 the empty list's hint stays over the gap between the two rows of empty

@@ -40,6 +40,9 @@ public sealed class HeroPowerUpDialogViewModelTests
         Assert.True(button.price.Value![HeroWorld.Soft] > 0);
         Assert.True(items[dummies[0]].select.CanExecute.Value);
         Assert.All(items.Keys.Where(id => id != dummies[0]), id => Assert.False(items[id].select.CanExecute.Value));
+        // A tap on a dimmed candidate says why.
+        items[dummies[1]].DisabledTap();
+        Assert.Equal(HeroPowerUpDialogViewModel.LID_POWERUP_PICKS_REACH_TOP_LEVEL, world.Menu.Hints[^1]);
         items[dummies[0]].select.Execute();
         Assert.All(items.Values, item => Assert.True(item.select.CanExecute.Value));
         keep.ForEach(d => d.Dispose());
@@ -86,9 +89,9 @@ public sealed class HeroPowerUpDialogViewModelTests
     public async Task Rank_up_mode_lists_only_fitting_heroes_fills_slots_in_pick_order_and_opens_the_fanfare()
     {
         using var world = await HeroWorld.Start();
-        var (low, high1, high2) = (world.Give("dummy")[0], world.Give("dummy")[0], world.Give("knight")[0]);
+        var (low, high1, high2, high3) = (world.Give("dummy")[0], world.Give("dummy")[0], world.Give("knight")[0], world.Give("dummy")[0]);
         var other = world.Give("ranger")[0];
-        foreach (var hero in new[] { HeroId.Main, high1, high2, other })
+        foreach (var hero in new[] { HeroId.Main, high1, high2, high3, other })
         {
             world.SetRank(hero, 2);
         }
@@ -99,7 +102,7 @@ public sealed class HeroPowerUpDialogViewModelTests
         var available = Latest(dialog.rankUpAvailable, keep);
 
         Assert.Equal(HeroPowerUpDialogViewModel.LID_SELECT_HEROES_FOR_RANKUP, Latest(dialog.selectHeroesLid, keep)[^1].id);
-        Assert.Equal(new[] { high1, high2 }.OrderBy(id => id.id), dialog.items.Select(item => item.hero.heroId).OrderBy(id => id.id));
+        Assert.Equal(new[] { high1, high2, high3 }.OrderBy(id => id.id), dialog.items.Select(item => item.hero.heroId).OrderBy(id => id.id));
         Assert.DoesNotContain(low, dialog.items.Select(item => item.hero.heroId));
         Assert.Equal(2, dialog.rankUpSlots.Count);
         var items = dialog.items.ToDictionary(item => item.hero.heroId);
@@ -108,6 +111,10 @@ public sealed class HeroPowerUpDialogViewModelTests
         items[high2].select.Execute();
         Assert.True(available[^1]);
         Assert.False(world.Buttons.Single().enabled);
+        // Both places taken: the third candidate is dimmed and a tap on it says why.
+        Assert.False(items[high3].select.CanExecute.Value);
+        items[high3].DisabledTap();
+        Assert.Equal(HeroPowerUpDialogViewModel.LID_POWERUP_RANK_UP_PLACES_TAKEN, world.Menu.Hints[^1]);
         items[high1].select.Execute();
         Assert.Equal(high2, dialog.rankUpSlots[0].hero.Value!.heroId);
         Assert.Null(dialog.rankUpSlots[1].hero.Value);

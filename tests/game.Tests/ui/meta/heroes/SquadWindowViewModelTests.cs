@@ -15,6 +15,8 @@ public sealed class SquadWindowViewModelTests
         var items = window.items.ToDictionary(item => item.hero.heroId);
 
         Assert.False(items[secondKnight].select.CanExecute.Value);
+        // A tap on a dimmed card says why its hero cannot join.
+        items[secondKnight].DisabledTap();
         items[ranger].select.Execute();
         items[hunter].select.Execute();
 
@@ -24,8 +26,9 @@ public sealed class SquadWindowViewModelTests
         Assert.False(window.equipBestHero.CanExecute.Value);
         window.equipBestHero.Execute();
         window.ExplainNoBestHero();
+        items[druid].DisabledTap();
         Assert.Equal(3, window.deckItems.Count);
-        Assert.Equal([SquadWindowViewModel.LID_SQUAD_FULL], world.Menu.Hints);
+        Assert.Equal([SquadWindowViewModel.LID_SQUAD_KIND_TAKEN, SquadWindowViewModel.LID_SQUAD_FULL, SquadWindowViewModel.LID_SQUAD_FULL], world.Menu.Hints);
 
         items[ranger].select.Execute();
         Assert.True(items[druid].select.CanExecute.Value);
