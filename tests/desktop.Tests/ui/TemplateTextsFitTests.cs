@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orn.Localization;
 using Orn.RxMvvm;
 using Platform.Engine;
@@ -22,8 +21,7 @@ public sealed class TemplateTextsFitTests
             foreach (var path in Directory.EnumerateFiles(ScreenSession.ContentFolder, "*.template", SearchOption.AllDirectories))
             {
                 var name = Path.GetRelativePath(ScreenSession.ContentFolder, path)[..^".template".Length];
-                var canvas = Canvas(runtime);
-                var root = runtime.Resources.Load<ObjectTemplate>(name)!.Instantiate(canvas.transform);
+                var root = runtime.Resources.Load<ObjectTemplate>(name)!.Instantiate(session.Canvas.transform);
                 foreach (var bind in root.GetComponentsInChildren<LocalizedTextBind>(includeInactive: true))
                 {
                     if (bind.text is not null && !bind.dynamic && !bind.formatted && bind.id is not null && table.TryGetValue(bind.id, out var value))
@@ -33,23 +31,13 @@ public sealed class TemplateTextsFitTests
                 }
 
                 runtime.Step(0.016f);
-                LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.rectTransform!);
+                LayoutRebuilder.ForceRebuildLayoutImmediate(session.Canvas.rectTransform!);
                 faults.AddRange(root.GetComponentsInChildren<Text>(includeInactive: true).Select(Fault).OfType<string>().Select(fault => $"{file} {name}: {fault}"));
-                EngineObject.DestroyImmediate(canvas);
+                EngineObject.DestroyImmediate(root);
             }
         }
 
         Assert.Empty(faults);
-    }
-
-    private static SceneObject Canvas(Runtime runtime)
-    {
-        var canvas = SceneObject.CreateUI(runtime, "Canvas");
-        canvas.AddComponent<Canvas>();
-        var scaler = canvas.AddComponent<CanvasScaler>();
-        scaler.uiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.referenceResolution = new Vector2(ScreenSession.Width, ScreenSession.Height);
-        return canvas;
     }
 
     /// <summary>What is wrong with the text in its box; null when it fits, shrinks to fit, or has no box yet.</summary>
