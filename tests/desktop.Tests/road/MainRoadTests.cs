@@ -191,8 +191,11 @@ public sealed class MainRoadTests
         Assert.True(road.RunUntil(() => road.Find("MissionFailDialog") is not null, 3000), "the battle left early showed no fail dialog: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_fail_dialog");
+        var heroes = Label(Child(road, "MissionFailDialog", "Panel/Heroes/Label"));
         Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Heroes"), () => road.Find("HeroesPage") is not null && road.Find("MissionFailDialog") is null),
             "the fail dialog's heroes button did not open the Heroes tab");
+        // The button that led there is named as the tab is.
+        Assert.Equal(Label(Child(road, "Tabs", "Heroes/Label")), heroes);
         Assert.Contains("LandingScreen", boot.Background);
         Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
@@ -311,6 +314,8 @@ public sealed class MainRoadTests
     private static string? Squad(string save) => System.Text.Json.Nodes.JsonNode.Parse(save)?["heroDeck"]?.ToJsonString();
 
     private static SceneObject? Child(MainRoad road, string dialog, string path) => road.Find(dialog)?.transform.Find(path)?.sceneObject;
+
+    private static string? Label(SceneObject? label) => label?.GetComponent<Text>()?.text;
 
     private static string? StoryText(MainRoad road) => road.Find("StoryDialog")?.transform.Find("Panel/Text")?.sceneObject.GetComponent<Text>()?.text;
 
