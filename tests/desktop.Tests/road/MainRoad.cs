@@ -2,6 +2,7 @@ using Game.BattleWindow;
 using System.Numerics;
 using Desktop.Tests.Boot;
 using Platform.Engine;
+using Trn.Game.Simulation;
 using Trn.Game.View;
 
 namespace Desktop.Tests.Road;
@@ -94,6 +95,28 @@ public sealed class MainRoad : IDisposable
         RunUntil(() => false, 2);
     }
 
+    /// <summary>Casts whatever card is ready at the nearest mob until the win dialog shows; false when the battle ends otherwise or runs on.</summary>
+    public bool Win()
+    {
+        for (var round = 0; round < 400 && Find("MissionFailDialog") is null; round++)
+        {
+            foreach (var card in Runtime.Scene.FindObjectsOfType<AbilityCardView>())
+            {
+                if (card._button is { interactable: true } && NearestMob() is { } target)
+                {
+                    Drag(Centre(card.sceneObject), target);
+                }
+            }
+
+            if (RunUntil(() => Find("MissionWinDialog") is not null, 60))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The screen point (from the lower left) at the centre of a UI element, through its canvas's camera.</summary>
     public static Vector2 Centre(SceneObject element)
     {
@@ -117,6 +140,20 @@ public sealed class MainRoad : IDisposable
         _disposed = true;
         Boot.Dispose();
         _x11.Dispose();
+    }
+
+    /// <summary>The screen point of the mob nearest the shelter, as the arena camera shows it.</summary>
+    private Vector2? NearestMob()
+    {
+        var environment = Runtime.Scene.FindObjectsOfType<EnvironmentSceneObjects>().FirstOrDefault();
+        var mob = Runtime.Scene.FindObjectsOfType<AnimatedMobView>().Where(m => m.sceneObject.activeInHierarchy).MinBy(m => m.transform.position.Z);
+        if (environment?.cameraArena is not { } camera || mob is null)
+        {
+            return null;
+        }
+
+        var screen = camera.WorldToScreenPoint(mob.transform.position);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private static Canvas? RootCanvas(SceneObject element)

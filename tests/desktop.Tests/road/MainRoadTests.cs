@@ -73,7 +73,7 @@ public sealed class MainRoadTests
                 road.Drag(MainRoad.Centre(fireball!), Field(road));
                 Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
 
-                Assert.True(Win(road), "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
+                Assert.True(road.Win(), "the battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
                 road.RunUntil(() => false, 60);
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
                 Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Buttons/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
@@ -133,13 +133,13 @@ public sealed class MainRoadTests
             () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
         road.RunUntil(() => false, 10);
         road.Drag(MainRoad.Centre(Card(road, "fireball")!), Field(road));
-        Assert.True(Win(road), "the first battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
+        Assert.True(road.Win(), "the first battle did not end in the win dialog: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
 
         // Nothing hired, bought or equipped: the second mission is fought by the knight alone.
         Assert.True(road.Tap(() => Child(road, "MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is null), "next left the win dialog open");
         Assert.True(road.RunUntil(() => road.Find("PlayerHud") is not null && !boot.Background.Contains("MissionLoadingWindow"), 3000), "the second mission did not start");
-        Assert.True(Win(road), "the second mission was lost by the starting knight: " + string.Join("\n", boot.Window.Log));
+        Assert.True(road.Win(), "the second mission was lost by the starting knight: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_second_win_dialog");
         Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
@@ -331,40 +331,4 @@ public sealed class MainRoadTests
 
     /// <summary>The middle of the field, a little towards the far edge.</summary>
     private static Vector2 Field(MainRoad road) => new(road.Runtime.Screen.width * 0.5f, road.Runtime.Screen.height * 0.6f);
-
-    /// <summary>Casts whatever card is ready at the nearest mob until the win dialog shows; false when the battle ends otherwise or runs on.</summary>
-    private static bool Win(MainRoad road)
-    {
-        for (var round = 0; round < 400 && road.Find("MissionFailDialog") is null; round++)
-        {
-            foreach (var card in road.Runtime.Scene.FindObjectsOfType<AbilityCardView>())
-            {
-                if (card._button is { interactable: true } && Target(road) is { } target)
-                {
-                    road.Drag(MainRoad.Centre(card.sceneObject), target);
-                }
-            }
-
-            if (road.RunUntil(() => road.Find("MissionWinDialog") is not null, 60))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>The screen point of the mob nearest the shelter, as the arena camera shows it.</summary>
-    private static Vector2? Target(MainRoad road)
-    {
-        var environment = road.Runtime.Scene.FindObjectsOfType<EnvironmentSceneObjects>().FirstOrDefault();
-        var mob = road.Runtime.Scene.FindObjectsOfType<AnimatedMobView>().Where(m => m.sceneObject.activeInHierarchy).MinBy(m => m.transform.position.Z);
-        if (environment?.cameraArena is not { } camera || mob is null)
-        {
-            return null;
-        }
-
-        var screen = camera.WorldToScreenPoint(mob.transform.position);
-        return new Vector2(screen.X, screen.Y);
-    }
 }
