@@ -8,8 +8,8 @@ namespace Game.WindowTesting;
 /// <summary>
 /// Compares a drawn frame with a checked-in PNG in the calling test project's golden/ folder (copied beside its
 /// assembly) within a small per-pixel tolerance. A failing comparison writes the actual picture and a diff (mismatches
-/// in red) beside the test assembly and names them. With UPDATE_GOLDEN=1 a missing or different reference is written
-/// into the calling project's source golden/ folder instead (the folder of the nearest project file above the caller).
+/// in red) beside the test assembly and names them. With UPDATE_GOLDEN=1 the frame is compared with the calling project's
+/// source golden/ folder (the folder of the nearest project file above the caller) and written there when missing or different.
 /// </summary>
 public static unsafe class GoldenImage
 {
@@ -22,7 +22,8 @@ public static unsafe class GoldenImage
     public static void AssertMatches(FramePixels frame, string name, [CallerFilePath] string callerFile = "")
     {
         var update = Environment.GetEnvironmentVariable("UPDATE_GOLDEN") == "1";
-        var reference = Path.Combine(AppContext.BaseDirectory, "golden", name + ".png");
+        // An update compares with the source folder it writes into: the build's copy may be one deleted or redrawn since.
+        var reference = update ? SourcePath(callerFile, name) : Path.Combine(AppContext.BaseDirectory, "golden", name + ".png");
         if (!File.Exists(reference))
         {
             Assert.True(update, $"No golden picture {name}.png: run the test with UPDATE_GOLDEN=1 to write it, then check it in");
