@@ -44,6 +44,15 @@ public sealed class MainRoad : IDisposable
         return found.FirstOrDefault(o => o.activeInHierarchy) ?? found.FirstOrDefault();
     }
 
+    /// <summary>The object at that path below the named element.</summary>
+    public SceneObject? Child(string name, string path) => Find(name)?.transform.Find(path)?.sceneObject;
+
+    /// <summary>The button of the map's point of that block and index.</summary>
+    public SceneObject? Point(int block, int index) => Child($"Point_{block}_{index}", "View/Button");
+
+    /// <summary>Whether the part of the map's point (its done or current mark) shows.</summary>
+    public bool PointShows(int block, int index, string part) => Child($"Point_{block}_{index}", "View/" + part)?.activeInHierarchy == true;
+
     public bool RunUntil(Func<bool> condition, int maxFrames) => Boot.Window.RunUntil(condition, maxFrames);
 
     /// <summary>Taps the control's centre until the condition holds (a busy shared display can drop events); false after the tries.</summary>

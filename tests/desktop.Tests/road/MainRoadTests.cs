@@ -32,18 +32,18 @@ public sealed class MainRoadTests
                 ToTheMap(road);
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_mission_map");
 
-                Assert.True(road.Tap(() => Point(road, 1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
+                Assert.True(road.Tap(() => road.Point(1, 2), () => road.Find("TextHint") is not null), "the locked point showed no hint");
                 Assert.Equal("Win the previous mission first.", road.Find("TextHint")!.GetComponentsInChildren<Text>().Single(text => text.text.Length > 0).text);
                 Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
 
-                Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
+                Assert.True(road.Tap(() => road.Point(1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog: " + string.Join("\n", boot.Window.Log));
                 road.RunUntil(() => false, 60);
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prematch_dialog");
                 // The tutorial leads a new player through the prepare window into the battle.
                 Assert.True(TutorialRoad.Highlighted(road, "MissionPrematchDialog", "Panel/SquadHighlight"));
-                Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
+                Assert.True(road.Tap(() => road.Child("MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
                 Assert.True(road.RunUntil(() => TutorialRoad.Highlighted(road, "MissionPrepareWindow", "Panel/StartHighlight"), 60));
-                Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
+                Assert.True(road.Tap(() => road.Child("MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
                     "the prepare window did not start the battle: " + string.Join(", ", boot.Background) + "\n" + string.Join("\n", boot.Window.Log));
                 road.RunUntil(() => road.Find("MissionPrematchDialog") is null && road.Find("MissionPrepareWindow") is null, 120);
                 GoldenImage.AssertMatches(boot.Window.Capture(1), "road_mission_loading");
@@ -67,7 +67,7 @@ public sealed class MainRoadTests
                     "the HUD's settings opened no window during the lesson");
                 road.RunUntil(() => false, 30);
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_lesson_settings");
-                Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Close"), () => road.Find("SettingsWindow") is null), "close left the settings open");
+                Assert.True(road.Tap(() => road.Child("SettingsWindow", "Panel/Close"), () => road.Find("SettingsWindow") is null), "close left the settings open");
                 Assert.Equal(0f, road.Runtime.Time.timeScale);
                 road.RunUntil(() => false, 10);
                 road.Drag(MainRoad.Centre(fireball!), Field(road));
@@ -78,11 +78,11 @@ public sealed class MainRoadTests
                 GoldenImage.AssertMatches(boot.Window.Capture(3), "road_win_dialog");
                 Assert.True(road.Tap(() => road.Find("MissionWinDialog")?.transform.Find("Panel/Buttons/Home")?.sceneObject, () => boot.Background.Contains("LandingScreen")),
                     "the win dialog's home button did not lead to the main menu");
-                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+                Assert.True(road.RunUntil(() => road.Point(1, 2) is not null, 120));
                 road.RunUntil(() => false, 60);
-                Assert.True(Shown(road, 1, 1, "Button/Done"));
-                Assert.True(Shown(road, 1, 2, "Button/Current"));
-                Assert.False(Shown(road, 1, 1, "Button/Current"));
+                Assert.True(road.PointShows(1, 1, "Button/Done"));
+                Assert.True(road.PointShows(1, 2, "Button/Current"));
+                Assert.False(road.PointShows(1, 1, "Button/Current"));
                 Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
 
                 // The guided steps end by starting the second mission.
@@ -104,11 +104,11 @@ public sealed class MainRoadTests
                 }, LoadFrames), string.Join("\n", boot.Window.Log));
                 Assert.False(asked, "the second start asked for the consent again");
                 PageThroughStories(road, 120);
-                Assert.True(road.RunUntil(() => Point(road, 1, 2) is not null, 120));
+                Assert.True(road.RunUntil(() => road.Point(1, 2) is not null, 120));
                 road.RunUntil(() => false, 60);
-                Assert.True(Shown(road, 1, 1, "Button/Done"));
-                Assert.True(Shown(road, 1, 2, "Button/Current"));
-                Assert.False(Shown(road, 1, 2, "Button/Done"));
+                Assert.True(road.PointShows(1, 1, "Button/Done"));
+                Assert.True(road.PointShows(1, 2, "Button/Current"));
+                Assert.False(road.PointShows(1, 2, "Button/Done"));
             }
 
             Assert.Equal(Squad(saved), Squad(SaveText(data)));
@@ -126,8 +126,8 @@ public sealed class MainRoadTests
         using var road = new MainRoad(Morning, frameTime: 1f / 60f);
         var boot = road.Boot;
         ToTheMap(road);
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog");
-        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")), "the prematch dialog did not start the battle");
+        Assert.True(road.Tap(() => road.Point(1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog");
+        Assert.True(road.Tap(() => road.Child("MissionPrematchDialog", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")), "the prematch dialog did not start the battle");
         Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
         Assert.True(road.Tap(() => road.Find("MetaTutorialMessageWindow")?.transform.Find("Panel/Ok")?.sceneObject,
             () => road.Find("MetaTutorialMessageWindow") is null), "the lesson's message did not close");
@@ -137,7 +137,7 @@ public sealed class MainRoadTests
         road.RunUntil(() => false, 60);
 
         // Nothing hired, bought or equipped: the second mission is fought by the knight alone.
-        Assert.True(road.Tap(() => Child(road, "MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is null), "next left the win dialog open");
+        Assert.True(road.Tap(() => road.Child("MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is null), "next left the win dialog open");
         Assert.True(road.RunUntil(() => road.Find("PlayerHud") is not null && !boot.Background.Contains("MissionLoadingWindow"), 3000), "the second mission did not start");
         Assert.True(road.Win(), "the second mission was lost by the starting knight: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
@@ -152,30 +152,30 @@ public sealed class MainRoadTests
         var boot = road.Boot;
         ToTheMap(road);
 
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog");
+        Assert.True(road.Tap(() => road.Point(1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog");
         Assert.True(road.Tap(() => road.Find("prematch_hard")?.transform.Find("Button")?.sceneObject, () => road.Find("TextHint") is not null), "the locked tab showed no hint");
         Assert.True(road.RunUntil(() => road.Find("TextHint") is null, 600));
 
-        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
+        Assert.True(road.Tap(() => road.Child("MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window");
         road.RunUntil(() => false, 60);
         HoldPreviewPoses(road);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_prepare_window");
 
-        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
-        Assert.True(road.Tap(() => Child(road, "SquadWindow", "Panel/Close"), () => road.Find("SquadWindow") is null), "the squad window did not close");
-        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/AbilitiesButton"), () => road.Find("AbilitiesWindow") is not null), "the abilities button opened no window");
+        Assert.True(road.Tap(() => road.Child("MissionPrepareWindow", "Panel/Heroes"), () => road.Find("SquadWindow") is not null), "the squad button opened no squad window");
+        Assert.True(road.Tap(() => road.Child("SquadWindow", "Panel/Close"), () => road.Find("SquadWindow") is null), "the squad window did not close");
+        Assert.True(road.Tap(() => road.Child("MissionPrepareWindow", "Panel/AbilitiesButton"), () => road.Find("AbilitiesWindow") is not null), "the abilities button opened no window");
         road.RunUntil(() => false, 60);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_abilities_window");
-        Assert.True(road.Tap(() => Child(road, "AbilitiesWindow", "Close"), () => road.Find("AbilitiesWindow") is null), "the abilities window did not close");
+        Assert.True(road.Tap(() => road.Child("AbilitiesWindow", "Close"), () => road.Find("AbilitiesWindow") is null), "the abilities window did not close");
         Assert.True(road.Find("MissionPrepareWindow")?.activeInHierarchy, "the prepare window did not come back");
 
-        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
+        Assert.True(road.Tap(() => road.Child("MissionPrepareWindow", "Panel/Home"), () => road.Find("MissionPrepareWindow") is null && road.Find("MissionPrematchDialog") is null),
             "home left dialogs open");
         Assert.Contains("LandingScreen", boot.Background);
 
-        Assert.True(road.Tap(() => Point(road, 1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog again");
-        Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window again");
-        Assert.True(road.Tap(() => Child(road, "MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
+        Assert.True(road.Tap(() => road.Point(1, 1), () => road.Find("MissionPrematchDialog") is not null), "the first point opened no prematch dialog again");
+        Assert.True(road.Tap(() => road.Child("MissionPrematchDialog", "Panel/Squad"), () => road.Find("MissionPrepareWindow") is not null), "prepare opened no window again");
+        Assert.True(road.Tap(() => road.Child("MissionPrepareWindow", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")),
             "the prepare window did not start the battle: " + string.Join("\n", boot.Window.Log));
         Assert.True(road.RunUntil(() => road.Find("MetaTutorialMessageWindow") is not null, 3000), string.Join("\n", boot.Window.Log));
         Assert.Null(road.Find("MissionPrepareWindow"));
@@ -187,15 +187,15 @@ public sealed class MainRoadTests
         Assert.True(road.RunUntil(() => road.Runtime.Time.timeScale > 0f, 60), "the lesson kept the battle frozen");
 
         Assert.True(road.Tap(() => road.Find("PlayerHud")?.transform.Find("Settings")?.sceneObject, () => road.Find("SettingsWindow") is not null), "the HUD's settings opened no window");
-        Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Exit"), () => road.Find("SettingsWindow") is null), "exit left the settings open");
+        Assert.True(road.Tap(() => road.Child("SettingsWindow", "Panel/Exit"), () => road.Find("SettingsWindow") is null), "exit left the settings open");
         Assert.True(road.RunUntil(() => road.Find("MissionFailDialog") is not null, 3000), "the battle left early showed no fail dialog: " + string.Join("\n", boot.Window.Log));
         road.RunUntil(() => false, 60);
         GoldenImage.AssertMatches(boot.Window.Capture(3), "road_fail_dialog");
-        var heroes = Label(Child(road, "MissionFailDialog", "Panel/Heroes/Label"));
-        Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Heroes"), () => road.Find("HeroesPage") is not null && road.Find("MissionFailDialog") is null),
+        var heroes = Label(road.Child("MissionFailDialog", "Panel/Heroes/Label"));
+        Assert.True(road.Tap(() => road.Child("MissionFailDialog", "Panel/Heroes"), () => road.Find("HeroesPage") is not null && road.Find("MissionFailDialog") is null),
             "the fail dialog's heroes button did not open the Heroes tab");
         // The button that led there is named as the tab is.
-        Assert.Equal(Label(Child(road, "Tabs", "Heroes/Label")), heroes);
+        Assert.Equal(Label(road.Child("Tabs", "Heroes/Label")), heroes);
         Assert.Contains("LandingScreen", boot.Background);
         Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
     }
@@ -220,15 +220,15 @@ public sealed class MainRoadTests
             var hard = long.Parse(Currency(road, "Hard"), CultureInfo.InvariantCulture);
             Assert.True(road.Tap(() => PayButton(road, "BuyOne"), () => road.Find("HeroPurchasedOneFanfare") is not null), "buy one opened no fanfare");
             Assert.True(road.RunUntil(() => Currency(road, "Hard") == (hard - 10).ToString(CultureInfo.InvariantCulture), 60), "buy one took " + Currency(road, "Hard") + " of " + hard);
-            Assert.True(road.Tap(() => Child(road, "HeroPurchasedOneFanfare", "Panel/Ok"), () => road.Find("HeroPurchasedOneFanfare") is null), "the fanfare did not close");
+            Assert.True(road.Tap(() => road.Child("HeroPurchasedOneFanfare", "Panel/Ok"), () => road.Find("HeroPurchasedOneFanfare") is null), "the fanfare did not close");
 
             Assert.True(road.Tap(() => PayButton(road, "BuyTen"), () => road.Find("HeroPurchasedTenFanfare") is not null), "buy ten opened no fanfare");
             road.RunUntil(() => false, 60);
             GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_ten");
-            Assert.True(road.Tap(() => Child(road, "HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
+            Assert.True(road.Tap(() => road.Child("HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
 
-            Assert.True(road.Tap(() => Child(road, "HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
-            Assert.True(road.Tap(() => Child(road, "HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
+            Assert.True(road.Tap(() => road.Child("HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
+            Assert.True(road.Tap(() => road.Child("HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
             kept = HeroesAndCurrencies(road);
             Assert.Matches("^400 30: [A-Z].*, ", kept);
             Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
@@ -276,7 +276,7 @@ public sealed class MainRoadTests
             ? Regex.Match(count.Replace(",", "", StringComparison.Ordinal), "^[0-9]+").Value : "";
 
     private static SceneObject? PayButton(MainRoad road, string draw) =>
-        Child(road, "HeroShopPage", draw + "/Price")?.GetComponentsInChildren<Button>().FirstOrDefault()?.sceneObject;
+        road.Child("HeroShopPage", draw + "/Price")?.GetComponentsInChildren<Button>().FirstOrDefault()?.sceneObject;
 
     /// <summary>From the consent through the welcome story to the shown mission map.</summary>
     private static void ToTheMap(MainRoad road)
@@ -313,17 +313,9 @@ public sealed class MainRoadTests
 
     private static string? Squad(string save) => System.Text.Json.Nodes.JsonNode.Parse(save)?["heroDeck"]?.ToJsonString();
 
-    private static SceneObject? Child(MainRoad road, string dialog, string path) => road.Find(dialog)?.transform.Find(path)?.sceneObject;
-
     private static string? Label(SceneObject? label) => label?.GetComponent<Text>()?.text;
 
     private static string? StoryText(MainRoad road) => road.Find("StoryDialog")?.transform.Find("Panel/Text")?.sceneObject.GetComponent<Text>()?.text;
-
-    private static SceneObject? Point(MainRoad road, int block, int index) =>
-        road.Find($"Point_{block}_{index}")?.transform.Find("View/Button")?.sceneObject;
-
-    private static bool Shown(MainRoad road, int block, int index, string part) =>
-        road.Find($"Point_{block}_{index}")?.transform.Find("View/" + part)?.sceneObject.activeInHierarchy == true;
 
     private static SceneObject? Card(MainRoad road, string ability) =>
         road.Runtime.Scene.FindObjectsOfType<AbilityCardView>().FirstOrDefault(card => card.name.Contains(ability, StringComparison.OrdinalIgnoreCase))?.sceneObject

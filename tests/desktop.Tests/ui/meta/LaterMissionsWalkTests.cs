@@ -24,11 +24,11 @@ public sealed class LaterMissionsWalkTests
         {
             var boot = road.Boot;
             ToTheMap(road, player);
-            Assert.True(road.Tap(() => Point(road, 2, 4), () => road.Find("MissionPrematchDialog") is { activeInHierarchy: true }), "the eighth point opened no prematch dialog");
-            Assert.True(road.Tap(() => Child(road, "MissionPrematchDialog", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")), "start did not start the battle");
+            Assert.True(road.Tap(() => road.Point(2, 4), () => road.Find("MissionPrematchDialog") is { activeInHierarchy: true }), "the eighth point opened no prematch dialog");
+            Assert.True(road.Tap(() => road.Child("MissionPrematchDialog", "Panel/Start"), () => boot.Background.Contains("MissionLoadingWindow")), "start did not start the battle");
             AssertInBattle(road, "Mission 2-4");
 
-            Assert.True(road.Tap(() => Child(road, "PlayerHud", "Factions"), () => player.Dialogs.Contains("ElementsInfoDialog")), "the HUD's factions opened no dialog");
+            Assert.True(road.Tap(() => road.Child("PlayerHud", "Factions"), () => player.Dialogs.Contains("ElementsInfoDialog")), "the HUD's factions opened no dialog");
             player.PressEscape();
             Assert.True(road.RunUntil(() => player.Dialogs.Count == 0, 120), "escape left the factions open");
             Assert.True(road.Win(), "the eighth mission was lost: " + string.Join("\n", boot.Window.Log));
@@ -37,16 +37,16 @@ public sealed class LaterMissionsWalkTests
             Assert.Contains("260", rewards);
             Assert.Contains("5", rewards);
 
-            Assert.True(road.Tap(() => Child(road, "MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is not { activeInHierarchy: true }), "next left the win dialog open");
+            Assert.True(road.Tap(() => road.Child("MissionWinDialog", "Panel/Buttons/Next"), () => road.Find("MissionWinDialog") is not { activeInHierarchy: true }), "next left the win dialog open");
             AssertInBattle(road, "Mission 3-1");
-            Assert.True(road.Tap(() => Child(road, "PlayerHud", "Settings"), () => road.Find("SettingsWindow") is { activeInHierarchy: true }), "the HUD's settings opened no window");
-            Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Restart"), () => road.Find("SettingsWindow") is not { activeInHierarchy: true }), "restart left the settings open");
+            Assert.True(road.Tap(() => road.Child("PlayerHud", "Settings"), () => road.Find("SettingsWindow") is { activeInHierarchy: true }), "the HUD's settings opened no window");
+            Assert.True(road.Tap(() => road.Child("SettingsWindow", "Panel/Restart"), () => road.Find("SettingsWindow") is not { activeInHierarchy: true }), "restart left the settings open");
             AssertInBattle(road, "Mission 3-1");
             Assert.Empty(player.Dialogs);
             Assert.Equal(1f, road.Runtime.Time.timeScale);
-            Assert.True(road.Tap(() => Child(road, "PlayerHud", "Settings"), () => road.Find("SettingsWindow") is { activeInHierarchy: true }), "the HUD's settings opened no window");
-            Assert.True(road.Tap(() => Child(road, "SettingsWindow", "Panel/Exit"), () => road.Find("MissionFailDialog") is { activeInHierarchy: true }), "leaving the battle showed no fail dialog");
-            Assert.True(road.Tap(() => Child(road, "MissionFailDialog", "Panel/Home"), () => Point(road, 3, 1) is { activeInHierarchy: true }), "the fail dialog's home showed no map");
+            Assert.True(road.Tap(() => road.Child("PlayerHud", "Settings"), () => road.Find("SettingsWindow") is { activeInHierarchy: true }), "the HUD's settings opened no window");
+            Assert.True(road.Tap(() => road.Child("SettingsWindow", "Panel/Exit"), () => road.Find("MissionFailDialog") is { activeInHierarchy: true }), "leaving the battle showed no fail dialog");
+            Assert.True(road.Tap(() => road.Child("MissionFailDialog", "Panel/Home"), () => road.Point(3, 1) is { activeInHierarchy: true }), "the fail dialog's home showed no map");
             Assert.All(boot.Window.Log, static line => Assert.Equal("Log: " + Trn.Prismo.PostProcessManager.RESET_CONFIG_MESSAGE, line));
             files = boot.SavedFiles();
         }
@@ -55,9 +55,9 @@ public sealed class LaterMissionsWalkTests
         using (var player = new ScriptedPlayer(road.Boot))
         {
             ToTheMap(road, player);
-            Assert.True(Shown(road, 2, 4, "Button/Done"), "the won eighth mission is not done on the map");
-            Assert.True(Shown(road, 3, 1, "Button/Current"), "the ninth mission, left, is not the current one");
-            Assert.False(Shown(road, 3, 1, "Button/Done"));
+            Assert.True(road.PointShows(2, 4, "Button/Done"), "the won eighth mission is not done on the map");
+            Assert.True(road.PointShows(3, 1, "Button/Current"), "the ninth mission, left, is not the current one");
+            Assert.False(road.PointShows(3, 1, "Button/Done"));
         }
     }
 
@@ -122,7 +122,7 @@ public sealed class LaterMissionsWalkTests
             }, "the start stopped at " + before);
         }
 
-        Assert.True(road.RunUntil(() => Point(road, 1, 1) is { activeInHierarchy: true }, 120), "no map");
+        Assert.True(road.RunUntil(() => road.Point(1, 1) is { activeInHierarchy: true }, 120), "no map");
         road.RunUntil(() => false, 60);
     }
 
@@ -137,10 +137,4 @@ public sealed class LaterMissionsWalkTests
     /// <summary>The shown texts below the object, without their rich-text tags.</summary>
     private static List<string> Texts(SceneObject o) =>
         o.GetComponentsInChildren<Text>().Where(text => text.sceneObject.activeInHierarchy).Select(text => Regex.Replace(text.text ?? string.Empty, "<[^>]*>", "")).ToList();
-
-    private static SceneObject? Child(MainRoad road, string dialog, string path) => road.Find(dialog)?.transform.Find(path)?.sceneObject;
-
-    private static SceneObject? Point(MainRoad road, int block, int index) => Child(road, $"Point_{block}_{index}", "View/Button");
-
-    private static bool Shown(MainRoad road, int block, int index, string part) => Child(road, $"Point_{block}_{index}", "View/" + part)?.activeInHierarchy == true;
 }
