@@ -197,8 +197,12 @@ public sealed class StoredPreferences
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            Values[key] = value;
-            _dirty = true;
+            // The same value again leaves the file as it is: the start sets the settings it has just read.
+            if (!Values.TryGetValue(key, out var stored) || !stored.Equals(value))
+            {
+                Values[key] = value;
+                _dirty = true;
+            }
         }
     }
 

@@ -72,6 +72,27 @@ public class StoredPreferencesTests
     }
 
     [Fact]
+    public void Setting_the_values_already_stored_writes_nothing_but_a_changed_kind_is_written()
+    {
+        var files = new CountedFiles();
+        using var test = new TestRuntime(files: files);
+        test.Runtime.Prefs.SetInt("sound", 1);
+        test.Runtime.Prefs.SetString("name", "Ada");
+        test.Step();
+
+        test.Runtime.Prefs.SetInt("sound", 1);
+        test.Runtime.Prefs.SetString("name", "Ada");
+        test.Step();
+        Assert.Equal(1, files.writes);
+
+        test.Runtime.Prefs.SetFloat("sound", 1f);
+        test.Step();
+        Assert.Equal(2, files.writes);
+        using var next = new TestRuntime(test.DataFolder);
+        Assert.Equal((1f, 7), (next.Runtime.Prefs.GetFloat("sound"), next.Runtime.Prefs.GetInt("sound", 7)));
+    }
+
+    [Fact]
     public void A_write_that_failed_is_tried_again_by_the_next_save_not_at_every_frame_end()
     {
         var files = new CountedFiles();
