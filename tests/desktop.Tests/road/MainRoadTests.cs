@@ -225,6 +225,7 @@ public sealed class MainRoadTests
             Assert.True(road.Tap(() => PayButton(road, "BuyTen"), () => road.Find("HeroPurchasedTenFanfare") is not null), "buy ten opened no fanfare");
             road.RunUntil(() => false, 60);
             GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_ten");
+            AssertBetweenTheBars(road, road.Child("HeroPurchasedTenFanfare", "Panel")!);
             Assert.True(road.Tap(() => road.Child("HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
 
             Assert.True(road.Tap(() => road.Child("HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
@@ -241,6 +242,23 @@ public sealed class MainRoadTests
         next.RunUntil(() => next.Find("StoryDialog") is not null, 120);
         PageThroughStories(next, 0);
         Assert.Equal(kept, HeroesAndCurrencies(next));
+    }
+
+    /// <summary>
+    /// The dialog's panel stands clear of the main menu's top panel and tab bar, and its cards inside it, below its
+    /// title ribbon: none of the bars' controls is cut across by the dialog's edge.
+    /// </summary>
+    private static void AssertBetweenTheBars(MainRoad road, SceneObject panel)
+    {
+        var (area, top, bottom) = (WorldRect(panel), WorldRect(road.Find("TopPanel")!), WorldRect(road.Find("Tabs")!.transform.parent!.sceneObject));
+        Assert.True(area.yMax <= top.yMin + 0.5f && area.yMin >= bottom.yMax - 0.5f, $"the panel {area} overlaps the top panel {top} or the tab bar {bottom}");
+        var ribbon = WorldRect(panel.transform.Find("Ribbon")!.sceneObject);
+        var cards = Enumerable.Range(0, panel.transform.childCount).Select(panel.transform.GetChild).Where(child => child.name == "Center" || child.name.StartsWith("Side", StringComparison.Ordinal)).Select(child => WorldRect(child.sceneObject)).ToList();
+        Assert.Equal(10, cards.Count);
+        Assert.All(cards, card => Assert.True(card.xMin >= area.xMin && card.xMax <= area.xMax && card.yMin >= area.yMin && card.yMax <= ribbon.yMin,
+            $"the card {card} is outside the panel {area} or over the ribbon {ribbon}"));
+
+        static Rect WorldRect(SceneObject element) => ((RectTransform)element.transform).GetWorldRect();
     }
 
     /// <summary>The 3D previews' heroes animate on real seconds: for a picture that repeats, each stands still at the start of its idle.</summary>
