@@ -36,7 +36,7 @@ public sealed class HeroScreensTests
     }
 
     [WindowFact]
-    public async Task A_tap_on_an_item_of_the_list_shows_its_stats_above_it()
+    public async Task A_tap_on_an_item_of_the_list_shows_its_stats_beside_it_clear_of_the_item_and_the_dialogs_title()
     {
         using var screen = await MetaScopeScreen.Start();
         // Common items: no drawn extra stat changes the picture from run to run.
@@ -46,13 +46,32 @@ public sealed class HeroScreensTests
         Assert.True(screen.Screen.Window.RunUntil(() => Cards(screen).Count == 2, maxFrames: 120));
 
         using var pointer = new WindowPointer(screen.Screen.Window);
-        var card = Cards(screen)[0].Find("Card/Border")!.sceneObject;
-        Assert.True(pointer.Click(card, () => ShownTooltip(screen) is not null), "a tap on the card showed no tooltip");
+        var ribbon = screen.RootTransform.GetComponentsInChildren<Transform>()
+            .Single(t => t.name == "Ribbon" && t.parent?.parent?.name.StartsWith("EquipmentListDialog", StringComparison.Ordinal) == true);
+        var (title, layer) = (WorldRect(ribbon), WorldRect(screen.Screen.Binder.tooltipsLayer!));
+        for (var index = 0; index < 2; index++)
+        {
+            var card = Cards(screen)[index].Find("Card")!;
+            Assert.True(pointer.Click(card.Find("Border")!.sceneObject, () => ShownTooltip(screen) is not null), $"a tap on card {index} showed no tooltip");
+            pointer.Park();
+            if (index == 0)
+            {
+                screen.Screen.AssertLooksLike("equipment_list_item_stats", frames: 20);
+            }
 
-        pointer.Park();
-        screen.Screen.AssertLooksLike("equipment_list_item_stats", frames: 20);
-        var tooltip = ((RectTransform)ShownTooltip(screen)!.transform).GetWorldRect();
-        Assert.True(tooltip.yMin >= ((RectTransform)card.transform).GetWorldRect().yMax - 1f, "the tooltip is not above the card");
+            screen.Screen.Window.RunUntil(() => false, maxFrames: 10);
+            var (tooltip, item) = (WorldRect(ShownTooltip(screen)!.transform), WorldRect(card));
+            Assert.False(tooltip.Overlaps(item), $"card {index}'s tooltip {tooltip} covers the card {item}");
+            Assert.False(tooltip.Overlaps(title), $"card {index}'s tooltip {tooltip} covers the title {title}");
+            Assert.True(tooltip.yMax > item.yMin && tooltip.yMin < item.yMax, $"card {index}'s tooltip {tooltip} is not beside the card {item}");
+            Assert.True(tooltip.xMin >= layer.xMin && tooltip.xMax <= layer.xMax && tooltip.yMin >= layer.yMin && tooltip.yMax <= layer.yMax,
+                $"card {index}'s tooltip {tooltip} leaves the screen {layer}");
+
+            // A tap on the title hides it before the next card's shows.
+            Assert.True(pointer.Click(ribbon.sceneObject, () => ShownTooltip(screen) is null), $"card {index}'s tooltip stayed after a tap elsewhere");
+        }
+
+        static Rect WorldRect(Transform transform) => ((RectTransform)transform).GetWorldRect();
     }
 
     [WindowFact]
