@@ -51,6 +51,19 @@ public sealed class ShippedLanguagesTests : IDisposable
     }
 
     [Fact]
+    public void Every_language_writes_a_trailing_ellipsis_one_way_as_the_ellipsis_character()
+    {
+        // "Loading…" beside "Loading the store..." reads as two hands; the font draws the one character.
+        var map = Resources.Load<LocaleMap>("LocaleMap")!;
+        foreach (var file in map.localeMap!.Select(p => p.file).Distinct())
+        {
+            var entries = Resources.Load<LocalizationDataContainer>(file)!.localizationData!.entries!;
+            Assert.Empty(entries.Where(e => e.value!.Contains("..", StringComparison.Ordinal)).Select(e => $"{file} {e.id}: {e.value}"));
+            Assert.Contains(entries, e => e.id == "LID_LOADING" && e.value!.EndsWith('…'));
+        }
+    }
+
+    [Fact]
     public void The_refused_symbols_hint_names_every_character_a_name_may_not_hold_in_every_language()
     {
         using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(_content.ContentFolder, "Config", "GameConfigRef", "config.json")));
