@@ -2,13 +2,21 @@ using Trn.Ost.UI.Root;
 
 namespace Trn.Ost.UI.Meta;
 
-/// <summary>Shows the purchase-pending dialog, blurred, with the back key ignored while it is open.</summary>
+/// <summary>
+/// Shows the purchase-pending dialog, blurred, with the back key ignored while it is open, and tells it whenever a
+/// newer dialog (the purchase's outcome) comes to lie on it or leaves.
+/// </summary>
 public sealed class BankItemPendingPurchaseProvider(
     IRootViewModel rootViewModel, BackButtonHandler backButtonHandler, BankItemPendingPurchaseViewModelFactoryDelegate factory)
 {
     public async Task ShowBankItemPendingPurchase(CancellationToken token)
     {
         using var backButton = backButtonHandler.DisableBackButton();
-        await BankNotices.Show(rootViewModel, factory(), true, token);
+        var dialog = factory();
+        using var covering = rootViewModel.changed.Subscribe(_ => dialog.isCovered.Value = IsCovered(dialog));
+        await BankNotices.Show(rootViewModel, dialog, true, token);
     }
+
+    private bool IsCovered(IRootDialogViewModel dialog) =>
+        rootViewModel.GetActiveDialogs().SkipWhile(open => !ReferenceEquals(open, dialog)).Skip(1).Any();
 }

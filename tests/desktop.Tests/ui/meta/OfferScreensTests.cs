@@ -36,6 +36,7 @@ public sealed partial class OfferScreensTests
             boot.Psk.bank.outcome = PskPurchaseOutcome.Failed;
             Assert.True(player.Click(HeroPack, "Panel/Buy", () => player.Dialogs.Contains("BankBuyFailed")));
             Assert.True(player.RunUntilDialogs(HeroPack, "BankItemPendingPurchase", "BankBuyFailed"));
+            Assert.False(player.Shown("BankItemPendingPurchase/Panel"), "\"Purchase in progress\" shows beside \"Purchase failed\"");
             GoldenImage.AssertMatches(boot.Window.Capture(30), "offer_purchase_failed");
             Assert.True(player.Click("BankBuyFailed", "Panel/Ok", () => player.Dialogs.Count == 0));
             Assert.Empty(boot.Window.Log);

@@ -1,6 +1,7 @@
 using Desktop.Tests.Boot;
 using Game.BattleWindow;
 using Platform.Engine;
+using Platform.Sdk;
 using Trn.Ost.UI;
 using Trn.Ost.UI.Meta;
 
@@ -38,6 +39,15 @@ public sealed class StoreScreensTests
                 player.Run(60);
                 Assert.Equal(["BankItemRef_gems", "BankItemRef_gemsPile", "BankItemRef_gemsChest"], store.priorityItems);
                 GoldenImage.AssertMatches(game.Window.Capture(10), "store_first_page");
+
+                // A purchase the store refuses: its failure takes the in-progress notice's place, over the notice's cover.
+                game.Psk.bank.outcome = PskPurchaseOutcome.Failed;
+                Assert.True(player.Click("BankItemRef_gems/Buy", () => player.Shown("BankBuyFailed")), string.Join(", ", player.Dialogs));
+                Assert.Equal(["Bank", "BankItemPendingPurchase", "BankBuyFailed"], player.Dialogs);
+                Assert.False(player.Shown("BankItemPendingPurchase/Panel"), "\"Purchase in progress\" shows beside \"Purchase failed\"");
+                Assert.True(player.Click("BankBuyFailed", "Panel/Ok", () => player.Dialogs.SequenceEqual(["Bank"])), string.Join(", ", player.Dialogs));
+                Assert.Equal(before, OfferScreensTests.HardCurrency(game));
+                game.Psk.bank.outcome = PskPurchaseOutcome.Succeeded;
 
                 Assert.True(player.Click("ShowMore/Button", () => player.Shown("Bank/All")), "show-more reveals the full list");
                 player.Park();

@@ -6,20 +6,25 @@ namespace Game.Tests.Ui.Meta.Store;
 public sealed class BankNoticeTests
 {
     [Fact]
-    public async Task ThePendingDialogSwallowsTheBackKeyUntilItHasGoneAndAFeedbackDialogLiesAboveIt()
+    public async Task ThePendingDialogSwallowsTheBackKeyUntilItHasGoneAndIsCoveredWhileAFeedbackDialogLiesAboveIt()
     {
         using var world = await StoreWorld.Start();
         using var pending = new CancellationTokenSource();
         using var feedback = new CancellationTokenSource();
         var shown = world.OnMainThread(() => world.Pending.ShowBankItemPendingPurchase(pending.Token));
+        var waiting = (BankItemPendingPurchaseViewModel)world.Root.dialogs.Single().dialog;
+        Assert.False(waiting.isCovered.Value);
         world.OnMainThread(() => { _ = world.Failed.ShowBankBuyFailed(feedback.Token); });
 
         world.PressBack();
 
         Assert.Equal(["BankItemPendingPurchaseViewModel blurred 7:0", "BankBuyFailedViewModel 7:0"], world.Dialogs);
         Assert.Equal(0, world.Exits);
+        Assert.True(waiting.isCovered.Value);
 
         feedback.Cancel();
+        world.Step(2);
+        Assert.False(waiting.isCovered.Value);
         pending.Cancel();
         world.Step(2);
         world.PressBack();

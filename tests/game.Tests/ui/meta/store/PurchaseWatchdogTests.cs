@@ -1,4 +1,5 @@
 using Platform.Sdk;
+using Trn.Ost.UI.Meta;
 
 namespace Game.Tests.Ui.Meta.Store;
 
@@ -37,6 +38,7 @@ public sealed class PurchaseWatchdogTests
         world.OnMainThread(() => world.Model.bankModel.Buy(Gems(world)), 4);
 
         Assert.Equal([Pending, feedback], world.Dialogs);
+        Assert.True(((BankItemPendingPurchaseViewModel)world.Root.dialogs[0].dialog).isCovered.Value);
         world.Close(world.Root.dialogs[1].dialog);
         Assert.Empty(world.Dialogs);
     }
