@@ -34,4 +34,8 @@ public static class WindowManagerExtensions
     /// </summary>
     public static IObservable<bool> ObserveStackShows(this IRootViewModel root, DialogsStack stack) =>
         root.changed.Select(_ => !root.GetActiveDialogs().Any(dialog => dialog.dialogsStack.CompareTo(stack) > 0)).DistinctUntilChanged();
+
+    /// <summary>A stream, on every change of the open dialogs, of whether a dialog opened after the given one is still open over it.</summary>
+    public static IObservable<bool> ObserveCovered(this IRootViewModel root, IRootDialogViewModel dialog) =>
+        root.changed.Select(_ => root.GetActiveDialogs().SkipWhile(open => !ReferenceEquals(open, dialog)).Skip(1).Any()).DistinctUntilChanged();
 }

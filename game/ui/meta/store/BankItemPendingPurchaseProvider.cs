@@ -1,4 +1,5 @@
 using Trn.Ost.UI.Root;
+using Trn.Windows;
 
 namespace Trn.Ost.UI.Meta;
 
@@ -13,10 +14,7 @@ public sealed class BankItemPendingPurchaseProvider(
     {
         using var backButton = backButtonHandler.DisableBackButton();
         var dialog = factory();
-        using var covering = rootViewModel.changed.Subscribe(_ => dialog.isCovered.Value = IsCovered(dialog));
+        using var covering = rootViewModel.ObserveCovered(dialog).Subscribe(covered => dialog.isCovered.Value = covered);
         await BankNotices.Show(rootViewModel, dialog, true, token);
     }
-
-    private bool IsCovered(IRootDialogViewModel dialog) =>
-        rootViewModel.GetActiveDialogs().SkipWhile(open => !ReferenceEquals(open, dialog)).Skip(1).Any();
 }
