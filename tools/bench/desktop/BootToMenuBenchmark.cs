@@ -10,7 +10,7 @@ namespace Bench.Desktop;
 /// a first start stored the consent, and quits at the first frame of the main menu (its option "--start-report"). It prints
 /// the time from its process start to each step (the window open, the first frame, the loading screen, the first
 /// main-menu frame) and its longest frames; the benchmark's time is the whole process, exit included. Needs a display
-/// (run it under xvfb-run -a) and the desktop built in the same configuration.
+/// (run it under xvfb-run -a) and the game published (dotnet publish -c Release desktop).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5, invocationCount: 1)]
 public class BootToMenuBenchmark

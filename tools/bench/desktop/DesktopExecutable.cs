@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Bench.Desktop;
 
-/// <summary>The desktop's own executable, as its build in the benchmark's configuration left it.</summary>
+/// <summary>The desktop's own executable, as the game's publishing in the benchmark's configuration left it: the game as shipped.</summary>
 internal static class DesktopExecutable
 {
     /// <summary>The desktop project's build output of this configuration, also when the benchmark runs in a generated job's process.</summary>
@@ -11,7 +11,7 @@ internal static class DesktopExecutable
     {
         var output = typeof(DesktopExecutable).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
         var path = System.IO.Path.Combine(output, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop");
-        return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: build desktop/ in this configuration first");
+        return File.Exists(path) ? path : throw new InvalidOperationException($"No desktop executable at {path}: publish the game first (dotnet publish -c Release desktop)");
     }
 
     /// <summary>Starts it over the data folder, its output and errors redirected for the caller to read.</summary>
