@@ -6,7 +6,7 @@ namespace Bench.Desktop;
 /// <summary>The desktop's own executable, as the game's publishing in the benchmark's configuration left it: the game as shipped.</summary>
 internal static class DesktopExecutable
 {
-    /// <summary>The desktop project's build output of this configuration, also when the benchmark runs in a generated job's process.</summary>
+    /// <summary>The published game's executable, also when the benchmark runs in a generated job's process.</summary>
     public static string Path()
     {
         var output = typeof(DesktopExecutable).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(static attribute => attribute.Key == "DesktopOutput").Value!;
