@@ -2,7 +2,8 @@ namespace Orn.RxMvvm;
 
 /// <summary>
 /// A banded Wagner–Fischer edit distance over 16-bit cells: only cells within the limit of the diagonal are computed,
-/// and the search gives up once a whole layer of the band costs more than the limit.
+/// and the search gives up once a whole layer of the band costs more than the limit. Only the band, its sentinels and
+/// the border beside it are stored, so memory grows with the lists' length, not with its square.
 /// </summary>
 public sealed class WagnerFischer<T> : IEditPrescriptionFinder<T>
 {
@@ -35,7 +36,7 @@ public sealed class WagnerFischer<T> : IEditPrescriptionFinder<T>
             return [];
         }
 
-        var matrix = new short[dest.Count + 1, source.Count + 1];
+        var matrix = new BandMatrix(dest.Count + 1, source.Count + 1, editsLimit);
         InitMatrix(matrix, editsLimit);
         return BuildMatrix(source, dest, editsLimit, matrix) ? BackTraceEditSequence(matrix) : null;
     }
@@ -59,33 +60,34 @@ public sealed class WagnerFischer<T> : IEditPrescriptionFinder<T>
     }
 
     // The border counts the steps from nothing; the sentinels just outside the band keep it from reading uncomputed cells.
-    private static void InitMatrix(short[,] matrix, int limit)
+    private static void InitMatrix(BandMatrix matrix, int limit)
     {
-        var rows = matrix.GetLength(0);
-        var columns = matrix.GetLength(1);
-        for (var i = 1; i < Math.Min(rows, columns - limit - 1); i++)
+        var (rows, columns) = (matrix.Rows, matrix.Columns);
+        var outside = (long)limit + 1;
+        for (var i = 1; i < Math.Min(rows, columns - outside); i++)
         {
-            matrix[i, i + limit + 1] = Sentinel;
+            matrix[i, (int)(i + outside)] = Sentinel;
         }
 
-        for (var i = 1; i < Math.Min(rows - limit - 1, columns); i++)
+        for (var i = 1; i < Math.Min(rows - outside, columns); i++)
         {
-            matrix[i + limit + 1, i] = Sentinel;
+            matrix[(int)(i + outside), i] = Sentinel;
         }
 
-        for (var c = 0; c < columns; c++)
+        // Border cells further from the diagonal than the sentinels are never read, and are not stored.
+        for (var c = 0; c < Math.Min(columns, outside + 1); c++)
         {
             matrix[0, c] = (short)c;
         }
 
-        for (var r = 0; r < rows; r++)
+        for (var r = 0; r < Math.Min(rows, outside + 1); r++)
         {
             matrix[r, 0] = (short)r;
         }
     }
 
     // Layer k holds the band cells whose larger coordinate is k + 1: its row part, its column part, then its corner.
-    private bool BuildMatrix(IList<T> source, IList<T> dest, int limit, short[,] matrix)
+    private bool BuildMatrix(IList<T> source, IList<T> dest, int limit, BandMatrix matrix)
     {
         var layers = Math.Max(source.Count, dest.Count);
         for (var k = 0; k < layers; k++)
@@ -121,7 +123,7 @@ public sealed class WagnerFischer<T> : IEditPrescriptionFinder<T>
         return true;
     }
 
-    private short Compute(short[,] matrix, int r, int c, T destItem, T sourceItem)
+    private short Compute(BandMatrix matrix, int r, int c, T destItem, T sourceItem)
     {
         var diag = matrix[r - 1, c - 1];
         var value = _comparer(destItem, sourceItem)
@@ -132,10 +134,10 @@ public sealed class WagnerFischer<T> : IEditPrescriptionFinder<T>
     }
 
     // Walks back from the corner; the rule order breaks ties: replace, remove, insert, then keeping a matching pair.
-    private static EditOperation[] BackTraceEditSequence(short[,] matrix)
+    private static EditOperation[] BackTraceEditSequence(BandMatrix matrix)
     {
-        var r = matrix.GetLength(0) - 1;
-        var c = matrix.GetLength(1) - 1;
+        var r = matrix.Rows - 1;
+        var c = matrix.Columns - 1;
         var steps = new List<EditOperation>(matrix[r, c]);
         while (r > 0 || c > 0)
         {

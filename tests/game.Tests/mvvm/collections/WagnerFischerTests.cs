@@ -81,6 +81,48 @@ public class WagnerFischerTests
         }
     }
 
+    /// <summary>Random lists of up to 3,000 items with a few edits (some past the limit), against the whole-matrix reference.</summary>
+    [Theory]
+    [InlineData(1, 40, 3)]
+    [InlineData(3, 200, 5)]
+    [InlineData(10, 3000, 8)]
+    [InlineData(10, 3000, 30)]
+    [InlineData(25, 1500, 20)]
+    public void Scripts_are_those_of_the_whole_matrix(int limit, int length, int edits)
+    {
+        var random = new Random(length + edits);
+        for (var round = 0; round < 12; round++)
+        {
+            var source = Enumerable.Range(0, random.Next(length / 2, length + 1)).Select(_ => (char)('A' + random.Next(4))).ToList();
+            var dest = source.ToList();
+            for (var edit = random.Next(0, edits + 1); edit > 0; edit--)
+            {
+                Mutate(dest, random);
+            }
+
+            Assert.Equal(FullMatrixEditScripts.Find(source, dest, limit), Finder.FindEditSequence(source, dest, limit));
+        }
+    }
+
+    [Fact]
+    public void A_change_of_20000_items_allocates_about_as_much_as_its_lists()
+    {
+        var source = Enumerable.Range(0, 20_000).Select(i => (char)('A' + i % 23)).ToList();
+        var dest = source.ToList();
+        dest.RemoveAt(7_000);
+        dest.Insert(15_000, 'z');
+        dest[19_999] = 'y';
+        Finder.FindEditSequence(source.Take(30).ToList(), dest.Take(30).ToList(), 10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var steps = Finder.FindEditSequence(source, dest, 10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, steps!.Length);
+        // The whole matrix would take 800 MB; the band of limit 10 takes 23 cells a row.
+        Assert.True(allocated < 2_000_000, $"{allocated} bytes allocated");
+    }
+
     private static void Mutate(List<char> list, Random random)
     {
         var letter = (char)('A' + random.Next(6));
