@@ -7,9 +7,10 @@ namespace Orn.RxMvvm;
 /// <summary>
 /// A list control for long lists: only the items overlapping the visible area exist. Scrolls its own object inside
 /// its parent by dragging, with inertia after release and an eased return when pulled past an end, and keeps a
-/// display-only scrollbar in step. The list and its item templates need their pivot on the start edge.
+/// display-only scrollbar in step. The list and its item templates need their pivot on the start edge. With lines
+/// longer than one item it lays items out as a grid, line by line, and keeps whole lines in its window.
 /// </summary>
-public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public Orientation orientation;
 
@@ -26,6 +27,18 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
 
     /// <summary>Shows the window's size and place; never interactive.</summary>
     public Scrollbar? scrollbar;
+
+    /// <summary>Items side by side in each line, across the axis, from the list's start edge; 1 makes a plain list.</summary>
+    public int lineLength = 1;
+
+    /// <summary>Gap between neighbouring items of a line.</summary>
+    public float lineSpacing;
+
+    /// <summary>Objects shown in the cells after the last item, those active in this order (a grid's placeholders).</summary>
+    public SceneObject[] trailingItems = [];
+
+    /// <summary>Local units the list moves for one step of the wheel.</summary>
+    public float scrollSensitivity = 20f;
 
     // The cloner copies fields: a copy of the list gets its own selection.
     private readonly Selection _selection = new();
@@ -47,6 +60,10 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
     public override IReactiveProperty<int> selectionIndex => _selection.index;
 
     private int WindowCount => _items?.Count ?? 0;
+
+    private int LineLength => Math.Max(lineLength, 1);
+
+    private bool InLines => lineLength > 1;
 
     private Vector2 Direction => orientation switch
     {
@@ -77,10 +94,29 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
                 return ParentPosition - spacing;
             }
 
-            var last = _items![WindowCount - 1];
+            var last = _items![LastLineStart];
             return Position(last) + Size(last);
         }
     }
+
+    /// <summary>The tail position with the lines that the active trailing items take after the last item.</summary>
+    private float EndPosition
+    {
+        get
+        {
+            var trailing = trailingItems.Count(static item => EngineObject.IsAlive(item) && item.activeSelf);
+            var lines = LinesOf(_count + trailing) - LinesOf(_count);
+            if (lines == 0)
+            {
+                return TailPosition;
+            }
+
+            var pitch = (WindowCount > 0 ? Size(_items![0]) : TrailingSize()) + spacing;
+            return TailPosition + lines * pitch;
+        }
+    }
+
+    private int LastLineStart => (WindowCount - 1) / LineLength * LineLength;
 
     private ICollectionChildrenFactory Factory =>
         _childrenFactory ?? throw new InvalidOperationException("the list has no children factory");
@@ -125,6 +161,10 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
 
             ExpandTail();
         }
+        else if (InLines)
+        {
+            Rebuild();
+        }
         else
         {
             headIndex++;
@@ -137,7 +177,11 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
     {
         CheckIndex(index, _count);
         _count--;
-        if (index < headIndex)
+        if (index < headIndex && InLines)
+        {
+            Rebuild();
+        }
+        else if (index < headIndex)
         {
             headIndex--;
         }
@@ -184,6 +228,32 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
         DragStep(eventData);
     }
 
+    /// <summary>The wheel moves the list as far as its ends allow: turning it away shows what lies before.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (_childrenFactory is null)
+        {
+            return;
+        }
+
+        // Either wheel scrolls the list's one axis.
+        var (x, y) = (eventData.scrollDelta.X, -eventData.scrollDelta.Y);
+        var wheel = (MathF.Abs(x) > MathF.Abs(y) ? x : y) * scrollSensitivity;
+        var moved = Vector2.Dot(Direction.X == 0f ? new Vector2(0f, wheel) : new Vector2(wheel, 0f), Direction);
+        if (headIndex + WindowCount >= _count && moved + EndPosition < VisibleRange)
+        {
+            moved = VisibleRange - EndPosition;
+        }
+
+        if (headIndex == 0 && moved + HeadPosition > 0f)
+        {
+            moved = -HeadPosition;
+        }
+
+        ParentPosition += moved;
+        Refill();
+    }
+
     protected override void Awake() => UpdateScrollbar();
 
     protected override void Update()
@@ -221,22 +291,24 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
             step = -HeadPosition;
         }
 
-        if (headIndex + WindowCount >= _count && step + TailPosition < VisibleRange)
+        if (headIndex + WindowCount >= _count && step + EndPosition < VisibleRange)
         {
-            step = VisibleRange - TailPosition;
+            step = VisibleRange - EndPosition;
         }
 
         ParentPosition += step;
         Refill();
     }
 
+    protected override void LateUpdate() => PlaceTrailingItems();
+
     /// <summary>Brings an end pulled past back (eased); true when it did, which ends the frame's step.</summary>
     private bool HoldEnds()
     {
         var tailRan = false;
-        if (headIndex + WindowCount >= _count && TailPosition < VisibleRange)
+        if (headIndex + WindowCount >= _count && EndPosition < VisibleRange)
         {
-            var target = VisibleRange - TailPosition;
+            var target = VisibleRange - EndPosition;
             if (headIndex == 0 && target + HeadPosition > 0f)
             {
                 target = -HeadPosition;
@@ -309,6 +381,8 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
             headIndex = 0;
         }
 
+        headIndex -= headIndex % LineLength;
+
         ExpandTail();
         UpdateScrollbar();
     }
@@ -326,15 +400,25 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
     {
         var start = WindowCount;
         var factory = _childrenFactory!;
-        while (headIndex + WindowCount < _count && VisibleRange > TailPosition + spacing)
+        while (headIndex + WindowCount < _count)
         {
-            var item = Spawn(factory, headIndex + WindowCount, atHead: false);
-            if (WindowCount > 0)
+            // A line is completed before the next one starts, which only the visible range holds back.
+            var column = WindowCount % LineLength;
+            if (column == 0 && !(VisibleRange > TailPosition + spacing))
             {
-                var last = _items![WindowCount - 1];
-                Place(item, Position(last) + Size(last) + spacing);
+                break;
             }
 
+            float? along = column != 0 ? Position(_items![WindowCount - column])
+                : WindowCount > 0 ? TailPosition + spacing
+                : InLines ? ParentPosition : null;
+            var item = Spawn(factory, headIndex + WindowCount, atHead: false);
+            if (along is { } position)
+            {
+                Place(item, position);
+            }
+
+            PlaceAcross(item, column);
             _items!.Add(item);
         }
 
@@ -348,10 +432,20 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
         while (headIndex > 0 && HeadPosition > spacing)
         {
             var head = HeadPosition;
-            var item = Spawn(factory, headIndex - 1, atHead: true);
-            _items!.Insert(0, item);
-            headIndex--;
-            Place(item, head - spacing - Size(item));
+            var lineStart = (headIndex - 1) / LineLength * LineLength;
+            for (var index = headIndex - 1; index >= lineStart; index--)
+            {
+                _items!.Insert(0, Spawn(factory, index, atHead: true));
+            }
+
+            var added = headIndex - lineStart;
+            headIndex = lineStart;
+            var along = head - spacing - Size(_items![0]);
+            for (var column = 0; column < added; column++)
+            {
+                Place(_items[column], along);
+                PlaceAcross(_items[column], column);
+            }
         }
 
         RebaseWhenChanged(start);
@@ -363,8 +457,13 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
         while (WindowCount > 0 && HeadPosition + Size(_items![0]) < 0f)
         {
             var next = HeadPosition + Size(_items[0]) + spacing;
-            _items.RemoveAt(0);
-            headIndex++;
+            var removed = Math.Min(LineLength, WindowCount);
+            for (var i = 0; i < removed; i++)
+            {
+                _items.RemoveAt(0);
+            }
+
+            headIndex += removed;
             if (WindowCount == 0)
             {
                 ParentPosition = next;
@@ -377,10 +476,14 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
     private void CollapseTail()
     {
         var start = WindowCount;
-        while (WindowCount > 0 && Position(_items![WindowCount - 1]) > VisibleRange)
+        while (WindowCount > 0 && Position(_items![LastLineStart]) > VisibleRange)
         {
             var head = HeadPosition;
-            _items.RemoveAt(WindowCount - 1);
+            for (var (i, lineStart) = (WindowCount - 1, LastLineStart); i >= lineStart; i--)
+            {
+                _items.RemoveAt(i);
+            }
+
             if (WindowCount == 0)
             {
                 ParentPosition = head;
@@ -388,6 +491,19 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
         }
 
         RebaseWhenChanged(start);
+    }
+
+    /// <summary>Fills the window anew from the head line's place: a change before a grid's window moves every cell of it.</summary>
+    private void Rebuild()
+    {
+        var head = HeadPosition;
+        _items!.Clear();
+        headIndex = Math.Min(headIndex, Math.Max(_count - 1, 0)) / LineLength * LineLength;
+        ParentPosition = head;
+        ExpandTail();
+        ExpandHead();
+        CollapseHead();
+        CollapseTail();
     }
 
     /// <summary>Keeps the list's own offset small: nothing moves on screen.</summary>
@@ -414,12 +530,76 @@ public sealed class VirtualList : SelectionCollectionBase, IBeginDragHandler, ID
     private void LayOutFrom(float head)
     {
         ParentPosition = 0f;
-        foreach (var item in _items!)
+        for (var lineStart = 0; lineStart < WindowCount; lineStart += LineLength)
         {
-            Place(item, head);
-            head += Size(item) + spacing;
+            var size = Size(_items![lineStart]);
+            for (var i = lineStart; i < Math.Min(lineStart + LineLength, WindowCount); i++)
+            {
+                Place(_items[i], head);
+                PlaceAcross(_items[i], i - lineStart);
+            }
+
+            head += size + spacing;
         }
     }
+
+    /// <summary>Puts a grid's item in its column, from the list's start edge across the axis.</summary>
+    private void PlaceAcross(IDisposableSceneObject item, int column)
+    {
+        if (InLines)
+        {
+            PlaceAcross(item.sceneObject.rectTransform!, column);
+        }
+    }
+
+    private void PlaceAcross(RectTransform item, int column)
+    {
+        var list = rectTransform.rect;
+        var size = item.rect.size;
+        var position = item.localPosition;
+        if (Direction.X == 0f)
+        {
+            position.X = list.xMin + column * (size.X + lineSpacing) + item.pivot.X * size.X;
+        }
+        else
+        {
+            position.Y = list.yMax - column * (size.Y + lineSpacing) - (1f - item.pivot.Y) * size.Y;
+        }
+
+        item.localPosition = position;
+    }
+
+    /// <summary>The active trailing items take the cells after the last item, line by line, as items there would.</summary>
+    private void PlaceTrailingItems()
+    {
+        if (_childrenFactory is null || trailingItems.Length == 0)
+        {
+            return;
+        }
+
+        var cell = _count;
+        var pitch = (WindowCount > 0 ? Size(_items![0]) : TrailingSize()) + spacing;
+        var headLine = WindowCount > 0 ? headIndex / LineLength : 0;
+        foreach (var item in trailingItems)
+        {
+            if (!EngineObject.IsAlive(item) || !item.activeSelf || item.rectTransform is not { } rect)
+            {
+                continue;
+            }
+
+            var along = HeadPosition + (cell / LineLength - headLine) * pitch;
+            rect.localPosition += Deep((along - ParentPosition - Vector2.Dot(Flat(rect.localPosition), Direction)) * Direction);
+            PlaceAcross(rect, cell % LineLength);
+            cell++;
+        }
+    }
+
+    private float TrailingSize() =>
+        trailingItems.FirstOrDefault(static item => EngineObject.IsAlive(item) && item.rectTransform is not null) is { } item
+            ? MathF.Abs(Vector2.Dot(item.rectTransform!.rect.size, Direction))
+            : 0f;
+
+    private int LinesOf(int items) => (items + LineLength - 1) / LineLength;
 
     private IDisposableSceneObject Spawn(ICollectionChildrenFactory factory, int index, bool atHead)
     {

@@ -122,27 +122,28 @@ public sealed class HeroPagesWindowTests
     });
 
     /// <summary>
-    /// On a window taller or wider than 16:9 the empty list's hint stays over the gap between the two rows of empty
-    /// places, no wider than they are, as it sits at 1280x720.
+    /// With no hero besides the main hero the grid is hidden and the hint stands in its place, at its centre and inside
+    /// it, on a window taller or wider than 16:9 as at 1280x720.
     /// </summary>
     [WindowFact]
-    public void The_empty_heroes_hint_stays_over_the_empty_places_after_a_resize()
+    public void The_empty_heroes_hint_takes_the_hidden_grids_place_after_a_resize()
     {
         using var game = GameWindow.NewPlayer();
         game.SkipStories();
         game.Tap("Tabs/Heroes", () => game.IsShown("HeroesPage/MainPanel"));
         game.SkipStories();
+        var grid = game.Find("HeroesPage/MainPanel")!.transform.parent!.Find("Grid")!.GetComponent<RectTransform>()!;
 
-        foreach (var (width, height) in new[] { (1024, 768), (1280, 480) })
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1280, 480) })
         {
             game.Boot.Window.Host.Resize(width, height);
             game.Boot.Window.Capture(10);
-            var hint = WorldRect("HeroesPage/Hint");
-            var (first, last, below) = (WorldRect("Content/Empty0"), WorldRect("Content/Empty4"), WorldRect("Content/Empty5"));
-            Assert.True(hint.center.Y < first.center.Y && hint.center.Y > below.center.Y,
-                $"hint at y {hint.center.Y}, rows at {first.center.Y} and {below.center.Y} on {width}x{height}");
-            Assert.True(hint.xMin >= first.xMin - 10f && hint.xMax <= last.xMax + 10f,
-                $"hint from x {hint.xMin} to {hint.xMax}, places from {first.xMin} to {last.xMax} on {width}x{height}");
+            Assert.False(grid.sceneObject.activeInHierarchy, "the empty grid shows");
+            var (hint, place) = (WorldRect("HeroesPage/Hint"), grid.GetWorldRect());
+            Assert.True(Math.Abs(hint.center.X - place.center.X) < 1f && Math.Abs(hint.center.Y - place.center.Y) < 1f,
+                $"hint centred at {hint.center}, the grid's place at {place.center} on {width}x{height}");
+            Assert.True(hint.xMin > place.xMin && hint.xMax < place.xMax && hint.yMin > place.yMin && hint.yMax < place.yMax,
+                $"hint {hint} outside the grid's place {place} on {width}x{height}");
         }
 
         game.Boot.Window.Host.Resize(1024, 768);

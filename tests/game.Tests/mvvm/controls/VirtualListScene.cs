@@ -7,16 +7,20 @@ namespace Game.Tests.Mvvm.Controls;
 
 /// <summary>
 /// A virtual list filling a masked 300 by 300 viewport at the screen's centre (both pivots on the start edge), fed by a factory over a list of names;
-/// items are 50 long along the axis, their pivot on the start edge.
+/// items are 50 long along the axis, their pivot on the start edge. With lines of several items they are 15 apart across
+/// the axis and together as wide as the list.
 /// </summary>
 public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
 {
     public const float Range = 300f;
 
-    public VirtualListScene(Orientation orientation, int count, float itemLength = 50f)
+    public const float LineSpacing = 15f;
+
+    public VirtualListScene(Orientation orientation, int count, float itemLength = 50f, int lineLength = 1)
     {
         Orientation = orientation;
         ItemLength = itemLength;
+        ItemWidth = (Range - LineSpacing * (lineLength - 1)) / lineLength;
         Model = Enumerable.Range(0, count).Select(i => $"item {i}").ToList();
         var viewport = SceneObject.CreateUI(Scene.Runtime, "Viewport", Scene.Canvas.transform).rectTransform!;
         viewport.sizeDelta = new Vector2(Range, Range);
@@ -33,6 +37,8 @@ public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
         List.scrollbar = scrollbarObject.AddComponent<Scrollbar>();
         List.easeTime = 0.2f;
         List.inertiaTime = 0.5f;
+        List.lineLength = lineLength;
+        List.lineSpacing = LineSpacing;
     }
 
     public MvvmScene Scene { get; } = new();
@@ -40,6 +46,9 @@ public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
     public Orientation Orientation { get; }
 
     public float ItemLength { get; }
+
+    /// <summary>An item's size across the axis.</summary>
+    public float ItemWidth { get; }
 
     public VirtualList List { get; }
 
@@ -78,6 +87,15 @@ public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
         return Vector2.Dot(new Vector2(local.X, local.Y), Direction);
     }
 
+    /// <summary>Where the item's start edge is across the axis, from the list's start edge there (its left, or its top).</summary>
+    public float AcrossOf(string name)
+    {
+        var item = Live[name];
+        return Direction.X == 0f
+            ? item.localPosition.X - item.pivot.X * item.rect.width - List.rectTransform!.rect.xMin
+            : List.rectTransform!.rect.yMax - item.localPosition.Y - (1f - item.pivot.Y) * item.rect.height;
+    }
+
     /// <summary>Presses at the centre and moves the pointer along the axis by the distance over the frames.</summary>
     public void PressAndPull(float distance, int frames)
     {
@@ -92,7 +110,7 @@ public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
         var rect = SceneObject.CreateUI(Scene.Runtime, name, parent).rectTransform!;
         rect.transform.SetSiblingIndex(siblingIndex);
         rect.anchorMin = rect.anchorMax = rect.pivot = StartPivot;
-        rect.sizeDelta = Direction.X == 0f ? new Vector2(Range, ItemLength) : new Vector2(ItemLength, Range);
+        rect.sizeDelta = Direction.X == 0f ? new Vector2(ItemWidth, ItemLength) : new Vector2(ItemLength, ItemWidth);
         rect.sceneObject.AddComponent<Image>();
         Log.Add($"+{name}");
         Live.Add(name, rect);
@@ -113,6 +131,8 @@ public sealed class VirtualListScene : IDisposable, ICollectionChildrenFactory
         {
             owner.Log.Add($"-{sceneObject.name}");
             owner.Live.Remove(sceneObject.name);
+            // Parked after the others, as the binder's pool parks its objects, until the frame's end destroys it.
+            sceneObject.transform.SetAsLastSibling();
             EngineObject.Destroy(sceneObject);
         }
     }

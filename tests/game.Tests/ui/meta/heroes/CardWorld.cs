@@ -41,11 +41,17 @@ public sealed class CardWorld : IDisposable
         return id;
     }
 
-    public HeroViewModel Hero(HeroId hero, IObservable<bool> isUpdateEnabled) => Menu.OnMainThread(() => new HeroViewModel(
+    public HeroViewModel Hero(HeroId hero, IObservable<bool> isUpdateEnabled) => Menu.OnMainThread(() => NewHero(hero, isUpdateEnabled), 0);
+
+    /// <summary>The heroes page with full cards; a tapped card records "info" and its hero's id.</summary>
+    public HeroesPageViewModel Page() => Menu.OnMainThread(() =>
+        new HeroesPageViewModel(Model, NewHero, (hero, _) => Openers.Add($"info {hero.id}"), Menu.Navigator, new Trn.Game.Simulation.Evaluator()), 0);
+
+    private HeroViewModel NewHero(HeroId hero, IObservable<bool> isUpdateEnabled) => new(
         Model, isUpdateEnabled, hero, Menu.ItemFactory, (price, checks, enabled, isNew, highlighted) => new Trn.Ost.UI.Game.PriceButtonViewModel(
             price, Model, new Game.Tests.BattleView.RecordingSoundManager(), Model.configRef, Menu.ItemFactory, new FundsRegulator(Model, (_, _, _, _) => Task.CompletedTask, (_, _) => Task.CompletedTask),
             checks, enabled, isNew, badge => new NotifyBadgeViewModel(badge), highlighted),
-        badge => new NotifyBadgeViewModel(badge), new Trn.Game.Simulation.Evaluator(), Menu.Navigator), 0);
+        badge => new NotifyBadgeViewModel(badge), new Trn.Game.Simulation.Evaluator(), Menu.Navigator);
 
     public EquipmentViewModel Card(EquipmentId item) =>
         new(Model, Menu.Navigator, item, new Trn.Game.Simulation.Evaluator(), Tooltips);
