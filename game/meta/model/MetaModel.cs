@@ -27,7 +27,8 @@ namespace Trn.Kap.Meta.Model;
 /// </summary>
 public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
 {
-    private readonly BehaviorSubject<Unit> onChange = new(Unit.Default);
+    // Every card of a roster listens: a fan-out subject keeps joining and leaving constant-time.
+    private readonly FanOutBehaviorSubject<Unit> onChange = new(Unit.Default);
     private readonly Subject<RewardEvent> onPurchaseReceived = new();
     private readonly IPlayRules rules;
 

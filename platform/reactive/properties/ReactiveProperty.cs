@@ -1,5 +1,3 @@
-using System.Reactive.Subjects;
-
 namespace Platform.Reactive;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace Platform.Reactive;
 /// </summary>
 public sealed class ReactiveProperty<T> : IReactiveProperty<T>, IDisposable
 {
-    private readonly Subject<T> _changes = new();
+    private readonly FanOutSubject<T> _changes = new();
     private readonly IEqualityComparer<T> _comparer;
     private T _value;
     private bool _disposed;

@@ -7,7 +7,8 @@ namespace Trn.Kap.Meta.Model;
 /// <summary>A hero whose rank can be raised; acknowledged per hero and rank.</summary>
 public sealed class BadgeHeroNextRank(IMetaModel meta, IMetaCallbacks callbacks) : BadgeUnitBase<HeroId>(callbacks, meta.localClientPrefs)
 {
-    protected override bool IsNewImpl(HeroId id) => meta.heroes.CanRankUp(id) == RankUpHeroErrorCode.None;
+    // The level first: only a hero at its rank's maximum level can rank up, and the rank check looks through the roster.
+    protected override bool IsNewImpl(HeroId id) => meta.heroes.IsMaxLevelReached(id) && meta.heroes.CanRankUp(id) == RankUpHeroErrorCode.None;
 
     protected override IEnumerable<HeroId>? GetAllIds() => meta.heroes.GetListOfHeroIds();
 

@@ -15,7 +15,7 @@ public static class TimerUtility
     public static IObservable<long> EverySecond()
     {
         var ticks = Shared.GetValue(Runtime.Current, static runtime =>
-            Observable.Interval(TimeSpan.FromSeconds(1), new MainThreadScheduler(runtime)).Publish().RefCount());
+            Observable.Interval(TimeSpan.FromSeconds(1), new MainThreadScheduler(runtime)).Multicast(new FanOutSubject<long>()).RefCount());
         return ticks.StartWith(-1L);
     }
 }
