@@ -68,8 +68,8 @@ public sealed class HttpClientAgent : IHttpAgent, IDisposable
     private static async Task<IHttpResponse> GetResponse(IHttpRequest originalRequest, CancellationToken ct)
     {
         using var message = ToMessage(originalRequest);
-        using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseContentRead, ct);
-        return await HttpResponseReader.Read(response, ct);
+        using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ct);
+        return await HttpResponseReader.Read(response, originalRequest.url, ct);
     }
 
     private static HttpRequestMessage ToMessage(IHttpRequest request)

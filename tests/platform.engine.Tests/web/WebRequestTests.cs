@@ -122,7 +122,11 @@ public sealed class WebRequestTests(WebServerFixture fixture) : IClassFixture<We
         public int Chunks;
         public ulong AnnouncedLength;
 
-        protected override void ReceiveContentLength(ulong contentLength) => AnnouncedLength = contentLength;
+        protected override bool ReceiveContentLength(ulong contentLength)
+        {
+            AnnouncedLength = contentLength;
+            return true;
+        }
 
         protected override bool ReceiveData(byte[] chunk, int length)
         {
