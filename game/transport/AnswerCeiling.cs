@@ -23,11 +23,23 @@ public static class AnswerCeiling
         }
     }
 
+    /// <summary>The body as text, read with its declared charset or byte order mark, and no further than the ceiling.</summary>
+    public static async Task<string> ReadText(HttpResponseMessage response, CancellationToken ct)
+    {
+        var content = response.Content;
+        var url = response.RequestMessage?.RequestUri?.AbsoluteUri ?? string.Empty;
+        await using var stream = await content.ReadAsStreamAsync(ct);
+        var bytes = await Read(stream, content.Headers.ContentLength, url, (int)response.StatusCode, ct);
+        using var decoded = new ByteArrayContent(bytes);
+        decoded.Headers.ContentType = content.Headers.ContentType;
+        return await decoded.ReadAsStringAsync(ct);
+    }
+
     /// <summary>
     /// Reads a body to its end into memory, failing as soon as it passes the ceiling: at once when its announced
     /// length does, else after the byte that crosses it.
     /// </summary>
-    public static async Task<byte[]> Read(Stream body, long? announced, string url, int status, CancellationToken ct)
+    private static async Task<byte[]> Read(Stream body, long? announced, string url, int status, CancellationToken ct)
     {
         if (announced > Bytes)
         {

@@ -69,7 +69,7 @@ public sealed class HttpClientAgent : IHttpAgent, IDisposable
     {
         using var message = ToMessage(originalRequest);
         using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ct);
-        return await HttpResponseReader.Read(response, originalRequest.url, ct);
+        return await HttpResponseReader.Read(response, ct);
     }
 
     private static HttpRequestMessage ToMessage(IHttpRequest request)

@@ -10,7 +10,7 @@ public static class HttpResponseReader
     /// the body as the UTF-8 bytes of the text read with the declared charset, absent when the response had none.
     /// A body over <see cref="AnswerCeiling.Bytes"/> fails with <see cref="AnswerTooLargeException"/>.
     /// </summary>
-    public static async Task<IHttpResponse> Read(HttpResponseMessage response, string url, CancellationToken ct)
+    public static async Task<IHttpResponse> Read(HttpResponseMessage response, CancellationToken ct)
     {
         var headers = new Dictionary<string, string>();
         foreach (var header in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
@@ -18,20 +18,9 @@ public static class HttpResponseReader
             headers[header.Key] = string.Join(";", header.Value);
         }
 
-        var content = response.Content;
-        await using var stream = await content.ReadAsStreamAsync(ct);
-        var bytes = await AnswerCeiling.Read(stream, content.Headers.ContentLength, url, (int)response.StatusCode, ct);
-        using var decoded = Decoded(bytes, content);
-        var text = await decoded.ReadAsStringAsync(ct);
+        var text = await AnswerCeiling.ReadText(response, ct);
         var hasContent = text.Length > 0 || response.Content.Headers.NonValidated.Contains("Content-Length");
         return new HttpResponse((int)response.StatusCode, headers, hasContent ? Encoding.UTF8.GetBytes(text) : null);
     }
-
-    // The bytes read under the original content type, so the text is read with its charset or byte order mark.
-    private static ByteArrayContent Decoded(byte[] bytes, HttpContent original)
-    {
-        var decoded = new ByteArrayContent(bytes);
-        decoded.Headers.ContentType = original.Headers.ContentType;
-        return decoded;
-    }
 }
+

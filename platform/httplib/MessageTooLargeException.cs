@@ -1,9 +1,13 @@
 namespace Platform.HttpLib;
 
-/// <summary>A WebSocket message longer than the socket's limit; the socket stops reading it and fails.</summary>
-public sealed class MessageTooLargeException(long received, long limit)
-    : IOException($"A WebSocket message passed the limit of {limit} bytes at {received} bytes; reading stopped there")
+/// <summary>A WebSocket message or an answer's body longer than the limit set for it; reading stopped at the limit.</summary>
+public sealed class MessageTooLargeException(string what, long size, bool announced, long limit) : IOException(announced
+    ? $"{what} announces {size} bytes, over the limit of {limit} bytes; none of it was read"
+    : $"{what} passed the limit of {limit} bytes at {size} bytes; reading stopped there")
 {
-    /// <summary>The bytes of the message received when reading stopped.</summary>
-    public long received { get; } = received;
+    /// <summary>The announced length, or the bytes received when reading stopped.</summary>
+    public long size { get; } = size;
+
+    /// <summary>True when <see cref="size"/> is the announced length.</summary>
+    public bool announced { get; } = announced;
 }

@@ -60,7 +60,7 @@ internal sealed class WebSocketConnection : IDisposable
 
             if (message.Length + part.Count > _maxMessageBytes)
             {
-                throw new MessageTooLargeException(message.Length + part.Count, _maxMessageBytes);
+                throw new MessageTooLargeException("A WebSocket message", message.Length + part.Count, announced: false, _maxMessageBytes);
             }
 
             message.Write(buffer, 0, part.Count);
