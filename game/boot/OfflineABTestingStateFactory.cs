@@ -63,7 +63,7 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
         return hash;
     }
 
-    // Only no answer (a connection failure or the time-out) is a time-out; an answer with another status than success is that error.
+    // Only no answer (a connection failure or the time-out) is a time-out; an answer of any status but success is that error.
     private async Task<string> Download()
     {
         var url = Trn.Kap.Meta.OnlineEnvironmentStateFactory.JoinUrl(baseUrl!.TrimEnd('/'), abTestingFileName);

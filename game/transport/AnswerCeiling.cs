@@ -4,8 +4,8 @@ namespace Trn.NewTransport;
 
 /// <summary>
 /// The most bytes of one server answer the game holds in memory: the environment, a command's reply, a notification,
-/// the A/B file. Far above the largest real answer and far below the
-/// machine's memory. Files saved to disk are not held to it.
+/// the A/B file. Far above the largest real answer and far below the machine's memory. Files saved to disk are not
+/// held to it.
 /// </summary>
 public static class AnswerCeiling
 {
