@@ -1,4 +1,3 @@
-using Orn.Portable.Reference;
 using Trn.Diagnostics;
 using Trn.Game;
 using Trn.Ost.Portable;
@@ -24,7 +23,7 @@ public sealed class UnknownContentFilter(IReference reference)
         RemoveWhere(heroes, hero => !Known<HeroRef>("hero", hero.heroRefId));
         RemoveWhere(items, item => !Known<EquipmentRef>("equipment", item.equipRefId)
             || !Known<EquipmentCategoryRef>("equipment category", item.equipmentCategoryId)
-            || item.equippedTo is { } wearer && !wearer.IsNull() && !heroes.ContainsKey(wearer));
+            || (item.equippedTo is { } wearer && !wearer.IsNull() && !heroes.ContainsKey(wearer)));
         foreach (var hero in heroes.Values)
         {
             ClearSlots(hero, items);
