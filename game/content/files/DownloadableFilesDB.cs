@@ -1,3 +1,5 @@
+using Platform.Engine;
+
 namespace Trn.DownloadableFiles;
 
 /// <summary>
@@ -15,11 +17,25 @@ public sealed class DownloadableFilesDB
 
     /// <param name="locationPath">The folder that holds the registry (the engine's temporary cache folder).</param>
     /// <param name="allowedFolders">The folders recovery may delete in; <paramref name="locationPath"/> when null.</param>
+    /// <remarks>
+    /// The registry is only a cache's record: one that cannot be made or cleaned is made anew, and when even that fails
+    /// the start goes on without it and each download fails at its lock. Either is logged once.
+    /// </remarks>
     public DownloadableFilesDB(string locationPath, IEnumerable<string>? allowedFolders = null)
     {
         _path = Path.Combine(locationPath, FolderName);
-        Directory.CreateDirectory(_path);
-        Recover((allowedFolders ?? [locationPath]).Select(Folder).ToList());
+        try
+        {
+            Directory.CreateDirectory(_path);
+            Recover((allowedFolders ?? [locationPath]).Select(Folder).ToList());
+        }
+        // A path with a character the system refuses raises an argument error: the lock is damaged all the same.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            EngineLog.LogWarning(MakeAnew()
+                ? $"The download registry {_path} could not be made or cleaned ({e.Message}); it was made anew"
+                : $"The download registry {_path} could not be made or cleaned ({e.Message}); downloads into the cache fail until it can be");
+        }
     }
 
     /// <summary>Writes a lock (temporary path, LF, local path) under a new GUID name and returns its path.</summary>
@@ -58,6 +74,30 @@ public sealed class DownloadableFilesDB
             }
 
             File.Delete(lockFile);
+        }
+    }
+
+    // Whatever stands at the registry's place goes, with the locks it still holds: their temporaries are truncated by
+    // the next download to the same place.
+    private bool MakeAnew()
+    {
+        try
+        {
+            if (File.Exists(_path))
+            {
+                File.Delete(_path);
+            }
+            else if (Directory.Exists(_path))
+            {
+                Directory.Delete(_path, recursive: true);
+            }
+
+            Directory.CreateDirectory(_path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
