@@ -9,7 +9,7 @@ public sealed class EngineApplication
     private readonly Runtime _runtime;
     private readonly string _dataRoot;
     private readonly ConcurrentQueue<(bool IsPause, bool Value)> _pending = new();
-    private bool _cacheFaultLogged;
+    private int _cacheFaultLogged;
 
     [ThreadStatic]
     private static Exception? t_reporting;
@@ -46,9 +46,9 @@ public sealed class EngineApplication
             }
             catch (FileFaultException fault)
             {
-                if (!_cacheFaultLogged)
+                // Once, also when several threads ask at the same time.
+                if (Interlocked.Exchange(ref _cacheFaultLogged, 1) == 0)
                 {
-                    _cacheFaultLogged = true;
                     Publish("The game goes on without its cache folder: " + fault.Message, string.Empty, LogType.Warning);
                 }
 
