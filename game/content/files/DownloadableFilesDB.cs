@@ -24,17 +24,22 @@ public sealed class DownloadableFilesDB
     public DownloadableFilesDB(string locationPath, IEnumerable<string>? allowedFolders = null)
     {
         _path = Path.Combine(locationPath, FolderName);
+        Exception? failure;
         try
         {
             Directory.CreateDirectory(_path);
-            Recover((allowedFolders ?? [locationPath]).Select(Folder).ToList());
+            failure = Recover((allowedFolders ?? [locationPath]).Select(Folder).ToList());
         }
-        // A path with a character the system refuses raises an argument error: the lock is damaged all the same.
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (IsDamage(e))
+        {
+            failure = e;
+        }
+
+        if (failure is not null)
         {
             EngineLog.LogWarning(MakeAnew()
-                ? $"The download registry {_path} could not be made or cleaned ({e.Message}); it was made anew"
-                : $"The download registry {_path} could not be made or cleaned ({e.Message}); downloads into the cache fail until it can be");
+                ? $"The download registry {_path} could not be made or cleaned ({failure.Message}); it was made anew"
+                : $"The download registry {_path} could not be made or cleaned ({failure.Message}); downloads into the cache fail until it can be");
         }
     }
 
@@ -61,21 +66,40 @@ public sealed class DownloadableFilesDB
         }
     }
 
-    private void Recover(IReadOnlyList<string> allowed)
+    // Every lock that can be read is acted on; the first failure is handed back and the rest go with the registry.
+    private Exception? Recover(IReadOnlyList<string> allowed)
     {
+        Exception? failure = null;
         foreach (var lockFile in Directory.EnumerateFiles(_path, "*", SearchOption.AllDirectories).ToList())
         {
-            // A lock cut off before the end of its first line names no path for sure: it is only removed.
-            var lines = File.ReadAllText(lockFile).Split(["\r\n", "\n", "\r"], StringSplitOptions.None);
-            var tempPath = lines[0];
-            if (lines.Length > 1 && tempPath.Length > 0 && IsInside(tempPath, allowed) && File.Exists(tempPath))
+            try
             {
-                File.Delete(tempPath);
+                RecoverLock(lockFile, allowed);
             }
-
-            File.Delete(lockFile);
+            catch (Exception e) when (IsDamage(e))
+            {
+                failure ??= e;
+            }
         }
+
+        return failure;
     }
+
+    private static void RecoverLock(string lockFile, IReadOnlyList<string> allowed)
+    {
+        // A lock cut off before the end of its first line names no path for sure: it is only removed.
+        var lines = File.ReadAllText(lockFile).Split(["\r\n", "\n", "\r"], StringSplitOptions.None);
+        var tempPath = lines[0];
+        if (lines.Length > 1 && tempPath.Length > 0 && IsInside(tempPath, allowed) && File.Exists(tempPath))
+        {
+            File.Delete(tempPath);
+        }
+
+        File.Delete(lockFile);
+    }
+
+    // A path with a character the system refuses raises an argument error: the lock is damaged all the same.
+    private static bool IsDamage(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException;
 
     // Whatever stands at the registry's place goes, with the locks it still holds: their temporaries are truncated by
     // the next download to the same place.

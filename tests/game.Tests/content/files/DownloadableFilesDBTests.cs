@@ -135,10 +135,14 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
     [InlineData("a lock naming a path the system refuses")]
     public void AStartOverARegistryThatCannotBeMadeOrCleanedMakesItAnewAndLogsItOnce(string damage)
     {
+        var temp = _work.Local("beside.bin.download");
+        Directory.CreateDirectory(Path.GetDirectoryName(temp)!);
+        File.WriteAllText(temp, "half");
+        _work.Db.CreateLock(_work.Local("beside.bin"), temp);
         switch (damage)
         {
             case "a file in its place":
-                Directory.Delete(_work.RegistryFolder);
+                Directory.Delete(_work.RegistryFolder, recursive: true);
                 File.WriteAllText(_work.RegistryFolder, "not a folder");
                 break;
             case "a lock that cannot be read":
@@ -154,6 +158,8 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
 
         Assert.Single(log, line => line.Contains("made anew", StringComparison.Ordinal));
         Assert.Empty(Directory.EnumerateFileSystemEntries(_work.RegistryFolder));
+        // A lock beside a damaged one is still acted on; one that went with a file in the registry's place is not.
+        Assert.Equal(damage == "a file in its place", File.Exists(temp));
         restarted.DestroyLock(restarted.CreateLock(_work.Local("x"), _work.Local("x.download")));
     }
 
