@@ -29,14 +29,18 @@ public static class Program
             return 2;
         }
 
-        using var runtime = new Runtime();
-        // Held to the end: a second game on the same folder would write over this one's progress from its own copy.
+        var runtime = new Runtime();
+        // A second game on the same folder would write over this one's progress from its own copy. Held until after the
+        // run time's disposal, whose destroy callbacks and preferences still write.
         using var dataFolder = HoldDataFolder(runtime);
-        if (dataFolder is null)
+        using (runtime)
         {
-            return RootMain.BootFailedExitCode;
+            return dataFolder is null ? RootMain.BootFailedExitCode : Play(runtime, entered, reported, frames);
         }
+    }
 
+    private static int Play(Runtime runtime, DateTime entered, bool reported, int? frames)
+    {
         // The player log: engine messages, errors thrown by callbacks included.
         runtime.Application.LogWriter = Console.Error;
         // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
