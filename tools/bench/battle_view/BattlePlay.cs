@@ -9,7 +9,8 @@ namespace Bench.BattleView;
 /// Plays mission 1 on from its lesson's hold as a player's mouse does, through the window's own pointer events: the
 /// lesson's card dragged onto the mob nearest the shelter ends the hold, and from then on each card, once ready, is cast
 /// at the nearest mob. The battle's and the view's random draws are seeded and every frame is stepped by the same time,
-/// so the play, its casts, crits and damage numbers come the same on every run.
+/// so the play, its casts, crits and damage numbers come alike on every run (the window's pointer events can land a
+/// frame apart).
 /// </summary>
 internal sealed class BattlePlay : IDisposable
 {

@@ -12,8 +12,8 @@ namespace Bench.Desktop;
 /// second time over a data folder where a first start stored the consent and paged through the welcome stories. The main
 /// menu: read five minutes after its start. The battle: played by a scripted pointer from the menu to mission 1's first
 /// ability lesson (see <see cref="ScriptedBattle"/>) and read after 20 seconds of its hold; and played on from there, the
-/// lesson's card cast at the field (mobs walking and falling, the squad shooting, damage numbers, particles) and read after
-/// eight seconds of play, before the last mob falls. Each row prints its reading;
+/// lesson's card cast at the field (mobs walking and falling, the squad shooting, damage numbers, particles) and read eight
+/// seconds after that cast. Each row prints its reading;
 /// the time is the play's. Needs a display (run it under xvfb-run -a) and the game published (dotnet publish -c Release desktop).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]

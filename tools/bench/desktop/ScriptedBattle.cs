@@ -44,7 +44,7 @@ internal static class ScriptedBattle
 
     /// <summary>
     /// From the lesson's hold, drags the lesson's card (the left one) onto the field's middle, which ends the hold, and
-    /// again every two seconds (a drop the cooling card refuses included) until the play's time is over.
+    /// again every two seconds (a drop the cooling card refuses included); returns once the play's time from that cast is over.
     /// </summary>
     public static void PlayOnFromTheLesson(Process process, TimeSpan play)
     {
@@ -53,15 +53,18 @@ internal static class ScriptedBattle
         var card = ((int)Await(process, "the lesson's card", StepTimeout, () => LeftCard(x11, window)), CardRow + 40);
         CastTheLessonsCard(process, x11, window, card);
         var playing = Stopwatch.StartNew();
-        while (playing.Elapsed < play)
+        for (var left = play; left > TimeSpan.Zero; left = play - playing.Elapsed)
         {
-            Thread.Sleep(CastPause);
+            Thread.Sleep(left < CastPause ? left : CastPause);
             if (process.HasExited)
             {
                 throw new InvalidOperationException($"The desktop quit, with exit code {process.ExitCode}, while the battle played");
             }
 
-            Drag(x11, window, card, FieldMiddle);
+            if (playing.Elapsed < play)
+            {
+                Drag(x11, window, card, FieldMiddle);
+            }
         }
     }
 
