@@ -29,20 +29,25 @@ public static class Program
             return 2;
         }
 
-        using var runtime = new Runtime();
-        if (DataFoldersFault(runtime) is { } fault)
+        var runtime = new Runtime();
+        // A second game on the same folder would write over this one's progress from its own copy. Held until after the
+        // run time's disposal, whose destroy callbacks and preferences still write.
+        using var dataFolder = HoldDataFolder(runtime);
+        using (runtime)
         {
-            Console.Error.WriteLine("The game cannot start: " + fault.Message);
-            return RootMain.BootFailedExitCode;
+            return dataFolder is null ? RootMain.BootFailedExitCode : Play(runtime, entered, reported, frames);
         }
+    }
 
+    private static int Play(Runtime runtime, DateTime entered, bool reported, int? frames)
+    {
+        // The player log: engine messages, errors thrown by callbacks included.
+        runtime.Application.LogWriter = Console.Error;
         // Most of a start's time to the loading screen is spent compiling what the ahead-of-time images lack (generics over
         // the game's types, the JSON readers): a start replays the last start's list of methods on a background thread, so
         // the main thread finds them compiled.
         using var jitProfile = new StartJitProfile(runtime);
         using var report = reported ? new StartReport(runtime, entered) : null;
-        // The player log: engine messages, errors thrown by callbacks included.
-        runtime.Application.LogWriter = Console.Error;
         // The publisher SDK keeps the data-protection acceptance beside the saved data, so it is asked for once.
         var sdk = new PskSdk(runtime.Application.persistentDataPath);
         // No real store on the desktop: every product is sold free of charge.
@@ -72,18 +77,18 @@ public static class Program
         return runtime.Application.exitCode;
     }
 
-    // Without its data folders the game could keep nothing: it says which one and why instead of failing later.
-    private static FileFaultException? DataFoldersFault(Runtime runtime)
+    // Without its persistent folder the game could keep nothing: it says which folder and why instead of failing later.
+    // The cache is not needed to play.
+    private static IDisposable? HoldDataFolder(Runtime runtime)
     {
         try
         {
-            _ = runtime.Application.persistentDataPath;
-            _ = runtime.Application.temporaryCachePath;
-            return null;
+            return runtime.Application.HoldDataFolder();
         }
-        catch (FileFaultException fault)
+        catch (IOException fault) when (fault is FileFaultException or DataFolderInUseException)
         {
-            return fault;
+            Console.Error.WriteLine("The game cannot start: " + fault.Message);
+            return null;
         }
     }
 

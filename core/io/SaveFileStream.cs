@@ -2,8 +2,8 @@ namespace Trn.SaveFileUtility;
 
 /// <summary>
 /// A file stream that writes into a ".tmp" sibling of its target and puts it in place atomically
-/// on close, only when every write and the final flush succeeded. A stream never closed leaves the
-/// target untouched.
+/// on close, only when every write and the final flush succeeded; after a failed write the close removes
+/// the temporary file. A stream never closed leaves the target untouched.
 /// </summary>
 public sealed class SaveFileStream : FileStream
 {
@@ -127,16 +127,25 @@ public sealed class SaveFileStream : FileStream
         }
     }
 
-    // The write error already reached the writer; the handle is released without replacing the target.
+    // The write error already reached the writer; the handle is released and the partial file removed, the target kept.
     private void CloseAfterFailure()
     {
         try
         {
             base.Dispose(true);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or ArgumentOutOfRangeException)
         {
-            // Closing may retry the failed flush of buffered bytes.
+            // Closing may retry the failed flush of buffered bytes; a file past the size limit fails as an out-of-range argument.
+        }
+
+        try
+        {
+            File.Delete(_tmpPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failure being reported matters more than a stray temporary file.
         }
     }
 

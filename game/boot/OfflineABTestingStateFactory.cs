@@ -63,23 +63,16 @@ public sealed class OfflineABTestingStateFactory(string? baseUrl, string abTesti
         return hash;
     }
 
-    // Only no answer (a connection failure or the time-out) is a time-out; an answer with an error status is that error.
+    // Only no answer (a connection failure or the time-out) is a time-out; an answer of any status but success is that error.
     private async Task<string> Download()
     {
-        using var request = WebRequest.Get(Trn.Kap.Meta.OnlineEnvironmentStateFactory.JoinUrl(baseUrl!.TrimEnd('/'), abTestingFileName));
-        request.timeout = TimeoutSeconds;
-        await request.SendWebRequest().AsTask();
-        if (request.isNetworkError)
+        var url = Trn.Kap.Meta.OnlineEnvironmentStateFactory.JoinUrl(baseUrl!.TrimEnd('/'), abTestingFileName);
+        var (status, text) = await BoundedGet.Send(url, TimeoutSeconds, "OfflineABTestingStateFactory");
+        if (!BoundedGet.IsSuccess(status))
         {
-            throw new TimeoutException("OfflineABTestingStateFactory");
+            throw new HttpRequestException($"OfflineABTestingStateFactory: {url} answered HTTP {status}", null, (System.Net.HttpStatusCode)status);
         }
 
-        if (request.isHttpError)
-        {
-            throw new HttpRequestException(
-                $"OfflineABTestingStateFactory: {request.url} answered {request.responseCode}", null, (System.Net.HttpStatusCode)request.responseCode);
-        }
-
-        return request.downloadHandler?.text ?? string.Empty;
+        return text;
     }
 }

@@ -1,5 +1,6 @@
-using Platform.Engine;
+using System.Net;
 using Trn.JSON;
+using Trn.Ost;
 
 namespace Trn.Kap.Meta;
 
@@ -8,20 +9,20 @@ public sealed class OnlineEnvironmentStateFactory(string baseUrl, string environ
 {
     /// <summary>
     /// A connection error or no answer within the time-out fails as a time-out; any answer, HTTP errors included, is
-    /// decoded as the configuration.
+    /// decoded as the configuration. An error status whose body is no configuration fails naming the status.
     /// </summary>
     public async Task<EnvironmentState> Create()
     {
-        using var request = WebRequest.Get(JoinUrl(baseUrl, environmentStateFileName));
-        request.timeout = Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds));
-        await request.SendWebRequest().AsTask();
-        if (request.isNetworkError)
+        var url = JoinUrl(baseUrl, environmentStateFileName);
+        var (status, text) = await BoundedGet.Send(url, Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds)), nameof(OnlineEnvironmentStateFactory));
+        try
         {
-            throw new TimeoutException(nameof(OnlineEnvironmentStateFactory));
+            return json.Decode<EnvironmentState>(text) ?? throw new InvalidDataException("The environment configuration is null");
         }
-
-        return json.Decode<EnvironmentState>(request.downloadHandler?.text ?? string.Empty)
-            ?? throw new InvalidDataException("The environment configuration is null");
+        catch (Exception e) when (e is JSONException or InvalidDataException && !BoundedGet.IsSuccess(status))
+        {
+            throw new HttpRequestException($"{nameof(OnlineEnvironmentStateFactory)}: {url} answered HTTP {status} without a configuration: {e.Message}", e, (HttpStatusCode)status);
+        }
     }
 
     /// <summary>Joins as path segments: a "/" goes between them unless the base already ends with one.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orn.DI;
+using Orn.Platform;
 using Platform.Engine;
 using Platform.HttpLib;
 using Trn.Ost.UI.Root;
@@ -64,6 +65,9 @@ public sealed class RootMain : Behaviour
         Application.targetFrameRate = defaultFrameRate;
         Application.targetFrameRate = TargetFrameRate;
         HttpManager.Logger = new HttpLibLogger();
+
+        // Starts the connection link now, so the platform has reported the connection before any request can fail.
+        _ = Networking.connectionStatus;
 
         var scope = OpenRootScope(runtimeGameProperties, rootView ?? throw new InvalidOperationException("The entry object has no root view"), canvas, overRoot);
         scope.Resolve<IRootExceptionProcessor>();

@@ -13,6 +13,7 @@ public sealed class EngineWebRequestHTTPAgent : IHttpAgent
         ct.ThrowIfCancellationRequested();
         using var web = request.body is { } body ? WebRequest.Post(request.url, Encoding.UTF8.GetString(body)) : WebRequest.PostForm(request.url, EmptyForm);
         web.method = request.method;
+        web.downloadHandler = AnswerCeiling.Buffer();
         foreach (var (name, value) in request.headers)
         {
             web.SetRequestHeader(name, value ?? "");
@@ -40,6 +41,7 @@ public sealed class EngineWebRequestHTTPAgent : IHttpAgent
             throw new EngineWebRequestException(web);
         }
 
+        AnswerCeiling.Check(web);
         return new HttpResponse((int)web.responseCode, web.GetResponseHeaders() ?? [], web.downloadHandler?.data);
     }
 }

@@ -68,7 +68,7 @@ public sealed class HttpClientAgent : IHttpAgent, IDisposable
     private static async Task<IHttpResponse> GetResponse(IHttpRequest originalRequest, CancellationToken ct)
     {
         using var message = ToMessage(originalRequest);
-        using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseContentRead, ct);
+        using var response = await _httpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ct);
         return await HttpResponseReader.Read(response, ct);
     }
 

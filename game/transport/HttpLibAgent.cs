@@ -32,6 +32,7 @@ public sealed class HttpLibAgent : IHttpAgent
             }
 
             library.Timeout = timeout;
+            library.MaxResponseBytes = AnswerCeiling.Bytes;
             return await AgentCall.Run(library.Uri.AbsoluteUri, ct, timeout, token => GetResponse(library, tcs, token));
         }
         finally
@@ -90,6 +91,9 @@ public sealed class HttpLibAgent : IHttpAgent
                 break;
             case HttpLibRequestState.Finished:
                 tcs.TrySetResult(new HttpResponse(response!.StatusCode, HttpLibHeaders.SingleValues(response), response.Data));
+                break;
+            case HttpLibRequestState.Error when library.Exception is MessageTooLargeException tooLarge:
+                tcs.TrySetException(new AnswerTooLargeException(library.Uri.AbsoluteUri, response?.StatusCode ?? 0, tooLarge.size, tooLarge.announced));
                 break;
             case HttpLibRequestState.Error:
                 tcs.TrySetException(library.Exception ?? new Exception("HttpLib request status " + state));

@@ -17,7 +17,7 @@ public sealed class HttpWebRequestAgent : IHttpAgent
     {
         using var client = WebRequestMessages.NewClient();
         using var sent = message;
-        using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseContentRead, ct);
+        using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, ct);
         var (headers, body) = await WebRequestMessages.Read(response, ct);
         return new HttpResponse((int)response.StatusCode, headers, body);
     }

@@ -64,7 +64,7 @@ public sealed class MoxNotifier_HttpLib : SocketNotifier
 
     private HttpLibWebSocket CreateSocket(string token)
     {
-        var socket = new HttpLibWebSocket(new Uri(_url));
+        var socket = new HttpLibWebSocket(new Uri(_url)) { MaxMessageBytes = AnswerCeiling.Bytes };
         socket.InternalRequest.AddHeader("token", token);
         foreach (var (name, value) in _customHeaders ?? new Dictionary<string, string>())
         {

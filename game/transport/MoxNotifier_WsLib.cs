@@ -78,6 +78,7 @@ public sealed class MoxNotifier_WsLib : SocketNotifier
     {
         var socket = new WsLibSocket(new Uri(_url));
         socket.SetLogOutput(static _ => { });
+        socket.SetMessageLimit(AnswerCeiling.Bytes);
         socket.SetToken(token);
         if (_proxy is not null)
         {

@@ -57,7 +57,10 @@ public static class WebRequestMessages
         return message;
     }
 
-    /// <summary>One entry per header name with its values joined by commas; the body read as UTF-8 text, always present.</summary>
+    /// <summary>
+    /// One entry per header name with its values joined by commas; the body read as UTF-8 text, always present, and
+    /// no further than <see cref="AnswerCeiling.Bytes"/>. Send with <see cref="HttpCompletionOption.ResponseHeadersRead"/>.
+    /// </summary>
     public static async Task<(Dictionary<string, string> Headers, byte[] Body)> Read(HttpResponseMessage response, CancellationToken ct)
     {
         var headers = new Dictionary<string, string>();
@@ -66,7 +69,7 @@ public static class WebRequestMessages
             headers[header.Key] = string.Join(",", header.Value);
         }
 
-        var text = await response.Content.ReadAsStringAsync(ct);
+        var text = await AnswerCeiling.ReadText(response, ct);
         return (headers, Encoding.UTF8.GetBytes(text));
     }
 }

@@ -5,7 +5,8 @@ namespace Platform.Android;
 
 /// <summary>
 /// The plug-in's connectivity reporter on the desktop: watches the machine's network interfaces and calls the
-/// connection callback from a background thread, once soon after start and again on every change.
+/// connection callback once before the constructor returns, so a connection is known from the start, and again from a
+/// background thread on every change.
 /// </summary>
 public sealed class DesktopNetworking : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class DesktopNetworking : IDisposable
         _callback = callback;
         NetworkChange.NetworkAddressChanged += OnAddressChanged;
         NetworkChange.NetworkAvailabilityChanged += OnAvailabilityChanged;
-        Task.Run(Report);
+        Report();
     }
 
     public void Dispose()

@@ -54,6 +54,12 @@ public sealed class HttpLibRequest : IDisposable
 
     public int StreamFragmentSize { get; set; } = 4 * 1024;
 
+    /// <summary>
+    /// The longest body kept whole, checked on its announced length first; a longer one ends the request in
+    /// <see cref="HttpLibRequestState.Error"/> with <see cref="MessageTooLargeException"/>. Null keeps any.
+    /// </summary>
+    public long? MaxResponseBytes { get; set; }
+
     /// <summary>Completes on the sender's context after the final callback has run.</summary>
     public Task Done => _done.Task;
 
@@ -102,22 +108,28 @@ public sealed class HttpLibRequest : IDisposable
             timeout.CancelAfter(limit);
         }
 
+        HttpLibResponse? response = null;
         try
         {
             using var message = BuildMessage();
-            var completion = UseStreaming ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+            var completion = UseStreaming || MaxResponseBytes is not null ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
             using var answer = await HttpManager.Client.SendAsync(message, completion, wait.Token);
-            var response = new HttpLibResponse((int)answer.StatusCode, answer.ReasonPhrase ?? "", ReadHeaders(answer), UseStreaming);
+            response = new HttpLibResponse((int)answer.StatusCode, answer.ReasonPhrase ?? "", ReadHeaders(answer), UseStreaming);
             if (UseStreaming)
             {
                 await Stream(answer, response, wait.Token);
             }
             else
             {
-                response.Data = await answer.Content.ReadAsByteArrayAsync(wait.Token);
+                response.Data = MaxResponseBytes is { } max ? await ReadLimited(answer, max, wait.Token) : await answer.Content.ReadAsByteArrayAsync(wait.Token);
             }
 
             End(HttpLibRequestState.Finished, response, null);
+        }
+        catch (MessageTooLargeException e)
+        {
+            HttpManager.Logger.Exception("HTTPRequest", "Request to " + Uri + " failed", e);
+            End(HttpLibRequestState.Error, response, e);
         }
         catch (OperationCanceledException) when (_abort.IsCancellationRequested)
         {
@@ -191,6 +203,31 @@ public sealed class HttpLibRequest : IDisposable
         }
 
         return headers;
+    }
+
+    private async Task<byte[]> ReadLimited(HttpResponseMessage answer, long max, CancellationToken ct)
+    {
+        var what = "The answer of " + Uri;
+        if (answer.Content.Headers.ContentLength is { } length && length > max)
+        {
+            throw new MessageTooLargeException(what, length, announced: true, max);
+        }
+
+        await using var body = await answer.Content.ReadAsStreamAsync(ct);
+        using var kept = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await body.ReadAsync(buffer, ct)) > 0)
+        {
+            if (kept.Length + read > max)
+            {
+                throw new MessageTooLargeException(what, kept.Length + read, announced: false, max);
+            }
+
+            kept.Write(buffer, 0, read);
+        }
+
+        return kept.ToArray();
     }
 
     private async Task Stream(HttpResponseMessage answer, HttpLibResponse response, CancellationToken ct)

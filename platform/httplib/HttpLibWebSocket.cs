@@ -24,6 +24,9 @@ public sealed class HttpLibWebSocket
 
     public int PingFrequency { get; set; } = 1000;
 
+    /// <summary>The longest message the socket keeps; a longer one fails the socket with <see cref="MessageTooLargeException"/>.</summary>
+    public long MaxMessageBytes { get; set; } = long.MaxValue;
+
     public bool IsOpen => _isOpen;
 
     public event Action<HttpLibWebSocket>? OnOpen;
@@ -49,7 +52,7 @@ public sealed class HttpLibWebSocket
 
         _context = SynchronizationContext.Current;
         var ping = StartPingThread && PingFrequency > 0 ? TimeSpan.FromMilliseconds(PingFrequency) : (TimeSpan?)null;
-        _connection = new WebSocketConnection(InternalRequest.Headers, ping, null);
+        _connection = new WebSocketConnection(InternalRequest.Headers, ping, null, MaxMessageBytes);
         _ = Task.Run(Run);
     }
 

@@ -9,11 +9,14 @@ internal sealed class WebSocketConnection : IDisposable
 {
     private readonly ClientWebSocket _socket = new();
     private readonly HttpMessageInvoker _invoker;
+    private readonly long _maxMessageBytes;
     private FrameInjectingStream? _stream;
 
     /// <param name="headers">Extra handshake headers, sent in this order before the socket's own.</param>
-    public WebSocketConnection(IEnumerable<KeyValuePair<string, string>> headers, TimeSpan? pingInterval, IWebProxy? proxy)
+    /// <param name="maxMessageBytes">The longest message kept; a longer one fails the receive loop.</param>
+    public WebSocketConnection(IEnumerable<KeyValuePair<string, string>> headers, TimeSpan? pingInterval, IWebProxy? proxy, long maxMessageBytes)
     {
+        _maxMessageBytes = maxMessageBytes;
         _invoker = new HttpMessageInvoker(new SocketsHttpHandler
         {
             UseCookies = false,
@@ -53,6 +56,11 @@ internal sealed class WebSocketConnection : IDisposable
             {
                 closed((ushort)(part.CloseStatus ?? WebSocketCloseStatus.Empty), part.CloseStatusDescription ?? "");
                 return;
+            }
+
+            if (message.Length + part.Count > _maxMessageBytes)
+            {
+                throw new MessageTooLargeException("A WebSocket message", message.Length + part.Count, announced: false, _maxMessageBytes);
             }
 
             message.Write(buffer, 0, part.Count);

@@ -14,6 +14,7 @@ public sealed class WsLibSocket : IDisposable
     private string? _token;
     private IWebProxy? _proxy;
     private Action<string>? _log;
+    private long _maxMessageBytes = long.MaxValue;
 
     public WsLibSocket(Uri uri)
     {
@@ -36,6 +37,9 @@ public sealed class WsLibSocket : IDisposable
     public void SetProxy(Uri proxy, string? userName, string? password) =>
         _proxy = new WebProxy(proxy) { Credentials = userName is null ? null : new NetworkCredential(userName, password) };
 
+    /// <summary>The longest message the socket keeps; a longer one fails the socket with <see cref="MessageTooLargeException"/>.</summary>
+    public void SetMessageLimit(long bytes) => _maxMessageBytes = bytes;
+
     /// <summary>Every log line of the socket goes to <paramref name="output"/>.</summary>
     public void SetLogOutput(Action<string> output) => _log = output;
 
@@ -51,7 +55,7 @@ public sealed class WsLibSocket : IDisposable
             headers.Add(new("token", _token));
         }
 
-        _connection = new WebSocketConnection(headers, null, _proxy);
+        _connection = new WebSocketConnection(headers, null, _proxy, _maxMessageBytes);
         _log?.Invoke("Connecting to " + _uri);
         await _connection.Connect(_uri, _stop.Token);
         OnOpen?.Invoke();

@@ -6,9 +6,11 @@ using static Raylib_cs.Raylib;
 namespace Platform.Raylib;
 
 /// <summary>
-/// Rasterises TTF fonts with Raylib's font loading, which needs no window, into engine glyph atlases. The few glyphs taller
-/// than the pixel size (accented capitals, some rare letters) keep their whole place in the atlas: Raylib's warning about
-/// each of them says nothing wrong here and is not printed.
+/// Rasterises TTF fonts with Raylib's font loading, which needs no window, into engine glyph atlases. Pen advances come
+/// unrounded from the font's metrics: Raylib's whole-pixel ones fall short by up to a pixel a glyph, so that at small
+/// sizes neighbours such as "rn" touch. The few glyphs taller than the pixel size (accented capitals, some rare
+/// letters) keep their whole place in the atlas: Raylib's warning about each of them says nothing wrong here and is
+/// not printed.
 /// </summary>
 public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
 {
@@ -32,6 +34,7 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
             throw new FontException($"The font \"{fontFile}\" could not be read as a TTF font");
         }
 
+        var advances = new TrueTypeAdvances(data, fontFile);
         var count = codepoints.Length;
         Rectangle* rects = null;
         var image = GenImageFontAtlas(glyphs, &rects, count, pixelSize, Padding, 0);
@@ -52,7 +55,7 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
             var list = new List<Glyph>(count);
             for (var i = 0; i < count; i++)
             {
-                list.Add(ToGlyph(glyphs[i], rects[i], image.Width, image.Height));
+                list.Add(ToGlyph(glyphs[i], rects[i], advances.Advance(glyphs[i].Value, pixelSize), image.Width, image.Height));
             }
 
             return new FontAtlas(pixelSize, Ascent(list, pixelSize), LineHeight(list, pixelSize), texture, list);
@@ -65,9 +68,9 @@ public sealed unsafe class RaylibFontRasterizer : IFontRasterizer
         }
     }
 
-    private static Glyph ToGlyph(GlyphInfo info, Rectangle rect, int width, int height)
+    private static Glyph ToGlyph(GlyphInfo info, Rectangle rect, float fontAdvance, int width, int height)
     {
-        var advance = info.AdvanceX != 0 ? info.AdvanceX : rect.Width;
+        var advance = fontAdvance > 0f ? fontAdvance : rect.Width;
         // Atlas rows count from the top; engine texture coordinates from the bottom.
         var uv = new Rect(rect.X / width, (height - rect.Y - rect.Height) / height, rect.Width / width, rect.Height / height);
         return new Glyph(info.Value, advance, new Vector2(info.OffsetX, info.OffsetY), new Vector2(rect.Width, rect.Height), uv);

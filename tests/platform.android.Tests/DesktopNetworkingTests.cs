@@ -3,15 +3,14 @@ namespace Platform.Android.Tests;
 public class DesktopNetworkingTests
 {
     [Fact]
-    public async Task TheMachinesConnectionIsReportedFromABackgroundThreadSoonAfterStart()
+    public void TheMachinesConnectionIsReportedBeforeTheConstructorReturns()
     {
         var callback = new RecordingCallback();
 
         using var networking = new DesktopNetworking(callback);
-        var first = await callback.First.Task.WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.True(first.OnPoolThread);
-        Assert.Contains((first.Method, first.NetworkType), new[] { ("Connect", 0), ("Connect", 1), ("Connect", 9), ("Disconnect", -1) });
+        var first = Assert.Single(callback.Calls.Take(1));
+        Assert.Contains(first, new[] { ("Connect", 0), ("Connect", 1), ("Connect", 9), ("Disconnect", -1) });
     }
 
     [Fact]
@@ -28,12 +27,11 @@ public class DesktopNetworkingTests
         {
         }
 
-        public TaskCompletionSource<(string Method, int NetworkType, bool OnPoolThread)> First { get; } =
-            new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public System.Collections.Concurrent.ConcurrentQueue<(string Method, int NetworkType)> Calls { get; } = new();
 
-        public void Connect(int networkType) => First.TrySetResult(("Connect", networkType, Thread.CurrentThread.IsThreadPoolThread));
+        public void Connect(int networkType) => Calls.Enqueue(("Connect", networkType));
 
-        public void Disconnect() => First.TrySetResult(("Disconnect", -1, Thread.CurrentThread.IsThreadPoolThread));
+        public void Disconnect() => Calls.Enqueue(("Disconnect", -1));
     }
 
     private sealed class OtherProxy : AndroidJavaProxy

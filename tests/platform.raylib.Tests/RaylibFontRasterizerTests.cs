@@ -53,6 +53,24 @@ public class RaylibFontRasterizerTests
         Assert.Empty(overlaps);
     }
 
+    [Fact]
+    public void Advances_keep_the_fonts_fractions_of_a_pixel_at_every_size()
+    {
+        var small = ShippedFont.GetAtlas(12);
+        var large = ShippedFont.GetAtlas(48);
+
+        foreach (var letter in "rnmilwЖшл")
+        {
+            Assert.True(small.TryGetGlyph(letter, out var a));
+            Assert.True(large.TryGetGlyph(letter, out var b));
+            Assert.Equal(b.advance / 4f, a.advance, 3);
+        }
+
+        // "r" moves the pen 4.24 px at 12 px: cut to 4 it leaves no room before the next stem.
+        Assert.True(small.TryGetGlyph('r', out var r));
+        Assert.InRange(r.advance, 4.2f, 4.3f);
+    }
+
     public static TheoryData<string, string?, string[]> Breaks => new()
     {
         { "one two three", null, ["one two three"] },
@@ -90,8 +108,8 @@ public class RaylibFontRasterizerTests
         generator.Populate("<size=40>H</size>h", settings, new Rect(0f, 0f, 1_000f, 1_000f));
         Assert.Equal(ratio40 * 40f, generator.size.Y, 2);
         var separate = generator.GetPreferredWidth("H", settings with { fontSize = 40f }) + generator.GetPreferredWidth("h", settings);
-        // Advances are whole atlas pixels: a glyph scaled from a larger atlas differs from its own size by up to half a unit.
-        Assert.InRange(mixedWidth, separate - 1f, separate + 1f);
+        // Advances scale exactly with the size, so the widths agree whichever atlas the glyphs come from.
+        Assert.Equal(separate, mixedWidth, 2);
 
         generator.Populate("<size=40>H</size>\nh", settings, new Rect(0f, 0f, 1_000f, 1_000f));
         Assert.Equal(ratio40 * 60f, generator.size.Y, 2);

@@ -6,7 +6,8 @@ public sealed record ScriptedAnswer(
     string? Body = "{}",
     IReadOnlyList<KeyValuePair<string, string>>? Headers = null,
     TimeSpan Stall = default,
-    AnswerFault Fault = AnswerFault.None)
+    AnswerFault Fault = AnswerFault.None,
+    long Size = 0)
 {
     /// <summary>A body that no JSON reader accepts.</summary>
     public const string UndecodableBody = "{\"result\": [1, 2";
@@ -23,4 +24,13 @@ public sealed record ScriptedAnswer(
     public static ScriptedAnswer CutMidBody() => new(200, "{\"result\":\"" + new string('x', 64) + "\"}", Fault: AnswerFault.CutMidBody);
 
     public static ScriptedAnswer Undecodable() => new(200, UndecodableBody);
+
+    public static ScriptedAnswer RedirectLoop() => new(200, null, Fault: AnswerFault.RedirectLoop);
+
+    /// <summary>A 200 of <paramref name="size"/> bytes of JSON-looking text, sent with or without a Content-Length.</summary>
+    public static ScriptedAnswer Oversized(long size, bool withLength) =>
+        new(200, "[1,", Fault: withLength ? AnswerFault.Oversized : AnswerFault.OversizedChunked, Size: size);
+
+    /// <summary>A 200 that never ends: a byte every <paramref name="pause"/> until the client gives up.</summary>
+    public static ScriptedAnswer Drip(TimeSpan pause) => new(200, "{", Stall: pause, Fault: AnswerFault.Drip);
 }

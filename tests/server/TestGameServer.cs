@@ -12,13 +12,17 @@ using Microsoft.Extensions.Logging;
 namespace Game.TestServer;
 
 /// <summary>
-/// A game server on a loopback port chosen at start. Every "POST /{command}" is recorded and answered by the next
-/// answer scripted for that command, or by the command's default. More routes can be added through <c>configure</c>.
+/// A game server on a loopback port chosen at start. Every "POST /{command}" (and "GET /{command}", for documents
+/// fetched beside the commands) is recorded and answered by the next answer scripted for that command, or by the
+/// command's default. More routes can be added through <c>configure</c>.
 /// </summary>
 public sealed class TestGameServer : IAsyncDisposable
 {
     /// <summary>The player id inside the token that "auth" hands out by default.</summary>
     public const string DefaultPlayerId = "player-1";
+
+    /// <summary>The address that redirects to itself.</summary>
+    public const string RedirectLoopPath = "/redirect-loop";
 
     private readonly WebApplication _app;
     private readonly ConcurrentQueue<ReceivedRequest> _received = new();
@@ -63,8 +67,9 @@ public sealed class TestGameServer : IAsyncDisposable
         app.UseWebSockets();
         app.Map(NotificationHub.Path, server.Notifications.Handle);
         app.MapMethods(FileStore.Path + "{**name}", ["GET", "HEAD"], (HttpContext context, string name) => server.Files.Handle(context, name));
+        app.MapMethods(RedirectLoopPath, ["GET", "POST"], (HttpContext context) => Redirect(context.Response));
         configure?.Invoke(app);
-        app.MapPost("/{command}", (HttpContext context, string command) => server.HandleCommand(context, command));
+        app.MapMethods("/{command}", ["GET", "POST"], (HttpContext context, string command) => server.HandleCommand(context, command));
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         server.Port = new Uri(address).Port;
@@ -136,8 +141,24 @@ public sealed class TestGameServer : IAsyncDisposable
         return received;
     }
 
+    private static void Redirect(HttpResponse response)
+    {
+        response.StatusCode = StatusCodes.Status307TemporaryRedirect;
+        response.Headers.Location = RedirectLoopPath;
+    }
+
     private static async Task Answer(HttpContext context, ScriptedAnswer answer)
     {
+        switch (answer.Fault)
+        {
+            case AnswerFault.RedirectLoop:
+                Redirect(context.Response);
+                return;
+            case AnswerFault.Oversized or AnswerFault.OversizedChunked or AnswerFault.Drip:
+                await Stream(context, answer);
+                return;
+        }
+
         if (answer.Stall > TimeSpan.Zero)
         {
             try
@@ -175,5 +196,49 @@ public sealed class TestGameServer : IAsyncDisposable
 
         response.ContentLength = bytes.Length;
         await response.Body.WriteAsync(bytes);
+    }
+
+    // A long body written piece by piece from one small buffer, so the server holds none of it; ends when the client goes.
+    private static async Task Stream(HttpContext context, ScriptedAnswer answer)
+    {
+        var response = context.Response;
+        var aborted = context.RequestAborted;
+        response.StatusCode = answer.Status;
+        response.ContentType = "application/json; charset=utf-8";
+        var piece = Encoding.UTF8.GetBytes(answer.Body ?? " ");
+        var chunk = answer.Fault == AnswerFault.Drip ? piece.AsMemory(0, 1) : Repeated(piece, 64 * 1024);
+        if (answer.Fault == AnswerFault.Oversized)
+        {
+            response.ContentLength = answer.Size;
+        }
+
+        try
+        {
+            for (long sent = 0; answer.Fault == AnswerFault.Drip || sent < answer.Size; sent += chunk.Length)
+            {
+                var length = answer.Fault == AnswerFault.Drip ? chunk.Length : (int)Math.Min(chunk.Length, answer.Size - sent);
+                await response.Body.WriteAsync(chunk[..length], aborted);
+                await response.Body.FlushAsync(aborted);
+                if (answer.Fault == AnswerFault.Drip)
+                {
+                    await Task.Delay(answer.Stall, aborted);
+                }
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or IOException)
+        {
+            // The client went away.
+        }
+    }
+
+    private static byte[] Repeated(byte[] piece, int length)
+    {
+        var bytes = new byte[length];
+        for (var i = 0; i < length; i++)
+        {
+            bytes[i] = piece[i % piece.Length];
+        }
+
+        return bytes;
     }
 }

@@ -459,7 +459,7 @@ def atmosphere(name, sky, sun_colour, sun_intensity):
     core = FLAME_CORES.get(name)
     return [
         node("Atmosphere", [
-            comp("FogShaderSettings", mode="LinearGradient", fogColor=colour(sky), gradient=FOG_GRADIENT, rangeStart=16, rangeEnd=29,
+            comp("FogShaderSettings", mode="LinearGradient", fogColor=colour(sky), gradient=FOG_GRADIENT, rangeStart=19, rangeEnd=32,
                  vRangeStart=0, vRangeEnd=14),
             comp("GlobalShaderSettings", directionalLightTransform0="Sun", directionalLightColor=colour(sun_colour),
                  directionalLightDiffuseIntensity0=sun_intensity, ambientLightColor=colour(ambient), lightprobeIntensity=0),
@@ -536,7 +536,8 @@ def scenery(kind, trunk, top):
 
 def environment_scenes():
     for name, (ground, sky, decorations) in ENVIRONMENTS.items():
-        camera_place = place((0, 11, -6.5), (50, 0, 0))
+        # High and far enough back that a mob at the farthest spawn point, where the squad can already hit it, shows whole.
+        camera_place = place((0, 14, -8.5), (48, 0, 0))
         children = [
             # The heroes' camera draws last: its manager composes the field and the heroes together. It comes first, so that
             # the arena's camera finds the manager when it is enabled. It keeps the field's depth, which the heroes stand in

@@ -70,7 +70,11 @@ public sealed class AbilityDragView : LinkedView, IDeactivateAsyncView
         var t = _scaleDuration > 0f ? (_scaleCurve?.Evaluate(_elapsedTime / _scaleDuration) ?? 1f) : 1f;
         transform.localScale = new Vector3(1f + _scaleDelta * Math.Clamp(t, 0f, 1f));
         _elapsedTime += Time.deltaTime;
-        _saturateGroup?.SetSaturation(gameEntity.hasAbilityCooldown ? 0f : 1f, false);
+        if (_saturateGroup != null)
+        {
+            // The group applies its value each frame, also through the flight back, when this no longer runs.
+            _saturateGroup.saturation = gameEntity.hasAbilityCooldown ? 0f : 1f;
+        }
     }
 
     public IEnumerator DeactivateAsync()

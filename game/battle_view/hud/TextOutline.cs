@@ -5,8 +5,9 @@ namespace Trn.Game.View;
 
 /// <summary>
 /// A dark rim around a text's glyphs, so that it reads over a light arena floor: every glyph quad is drawn first in
-/// <see cref="effectColor"/> at eight offsets of <see cref="effectDistance"/> pixels, then as it was. The rim takes the
-/// glyphs' alpha, so it fades with them.
+/// <see cref="effectColor"/> at eight offsets of <see cref="effectDistance"/> pixels, then as it was. The rim fades with
+/// the glyphs but more slowly (a glyph at half its alpha keeps three quarters of the rim's), so a fading light text
+/// still reads by its dark edge on a light floor until it is nearly gone.
 /// </summary>
 public sealed class TextOutline : BaseMeshEffect
 {
@@ -44,7 +45,7 @@ public sealed class TextOutline : BaseMeshEffect
                 for (var corner = 0; corner < 4; corner++)
                 {
                     var glyph = _glyphs[start + corner];
-                    var rim = new Color(effectColor.r, effectColor.g, effectColor.b, effectColor.a * glyph.color.a);
+                    var rim = new Color(effectColor.r, effectColor.g, effectColor.b, effectColor.a * RimShare(glyph.color.a));
                     quad[corner] = new UIVertex(glyph.position + offset, rim, glyph.uv0);
                 }
 
@@ -61,5 +62,12 @@ public sealed class TextOutline : BaseMeshEffect
 
             vertices.AddUIVertexQuad(quad);
         }
+    }
+
+    /// <summary>The part of the rim's alpha kept at a glyph's alpha: eases out, whole at 1 and gone at 0.</summary>
+    public static float RimShare(float glyphAlpha)
+    {
+        var gone = 1f - Math.Clamp(glyphAlpha, 0f, 1f);
+        return 1f - gone * gone;
     }
 }

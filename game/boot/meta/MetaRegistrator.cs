@@ -176,6 +176,7 @@ public static class MetaRegistrator
         c.Register(SettingsFlows.ChangeName).ReuseScope();
         c.Register(SettingsFlows.Profile).ReuseScope();
         c.Register<IDataSharingChoice>(_ => new PskDataSharingChoice()).ReuseScope();
+        c.Register<IFontCoverage>(_ => new FontCoverage()).ReuseScope();
 
         c.Register(ViewModelFactories.Items).ReuseScope();
 

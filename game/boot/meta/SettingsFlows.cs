@@ -1,5 +1,6 @@
 using Orn.DI;
 using Orn.Localization;
+using Orn.RxMvvm;
 using PSK;
 using Trn.Facebook;
 using Trn.Kap.Meta.Model;
@@ -50,7 +51,8 @@ public static class SettingsFlows
     /// <summary>The popup's verdict once it has closed; a failure to show it reaches the caller and leaves the popup undisposed, as after any failed close.</summary>
     public static ShowChangeNameAsync ChangeName(IScope scope) => async token =>
     {
-        var popup = new ChangeNamePopupViewModel(scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<ILocalization>());
+        var popup = new ChangeNamePopupViewModel(
+            scope.Resolve<IMetaModel>(), scope.Resolve<ShowLocalizedTextHint>(), scope.Resolve<ILocalization>(), scope.Resolve<IFontCoverage>());
         await scope.Resolve<IRootViewModel>().ShowDialog(popup, true, token);
         var changed = popup.nameChanged;
         popup.Dispose();

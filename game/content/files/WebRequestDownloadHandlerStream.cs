@@ -29,13 +29,15 @@ public sealed class WebRequestDownloadHandlerStream : DownloadHandler, IDisposab
         _downloadProgress = null;
     }
 
-    protected override void ReceiveContentLength(ulong length)
+    protected override bool ReceiveContentLength(ulong length)
     {
         contentLength = length;
         if (_downloadProgress is { } progress)
         {
             progress.bytesToDownload = (long)length;
         }
+
+        return true;
     }
 
     protected override bool ReceiveData(byte[] chunk, int length)

@@ -13,7 +13,7 @@ public interface IIapMetaModel
 
     IObservable<(IapRef iapRef, BankFailedBuy failure)> failedBuys { get; }
 
-    /// <summary>Grants the purchased product to the client's copy and tells the server.</summary>
+    /// <summary>Grants the purchased product to the client's copy and tells the server; its transaction is recorded as granted once the server kept the grant.</summary>
     void ConsumeIapIdNotification(IapNotification notification);
 
     IapRef IapRefByProductId(string? productId);

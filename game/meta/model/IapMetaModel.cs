@@ -28,6 +28,7 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
     private readonly IMetaCallbacks metaCallbacks;
     private readonly IGameAnalytics gameAnalytics;
     private readonly IMetaNotifications metaNotifications;
+    private readonly GrantedTransactions granted;
 
     public IapMetaModel(IMetaModel metaModel, IMetaCallbacks metaCallbacks, IMetaNotifications metaNotifications, IReference reference,
         IPlayRules rules, IServerProtocol serverProtocol, IGameAnalytics gameAnalytics)
@@ -42,8 +43,8 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
         Add(_idIapNotifications);
         Add(_failedBuys);
         // A store may report a transaction more than once, now or in a later session: each is granted once.
-        var granted = new GrantedTransactions(metaModel.localClientPrefs);
-        var successes = NewSuccesses(metaModel.changed).Where(transaction => granted.TryRecord(transaction.transactionId)).Publish();
+        granted = new GrantedTransactions(metaModel.localClientPrefs);
+        var successes = NewSuccesses(metaModel.changed).Where(transaction => granted.TryBegin(transaction.transactionId)).Publish();
         Add(successes.Select(ToNotification).Subscribe(_idIapNotifications));
         Add(NewFailures(metaModel.changed).Select(failure => (IapRefByProductId(failure.transaction!.product.id), failure)).Subscribe(_failedBuys));
         Add(successes.Subscribe(LogSuccess));
@@ -63,13 +64,33 @@ public sealed class IapMetaModel : WithCompositeDisposable, IIapMetaModel
     {
         var iapRef = IapRefByProductId(notification.productId);
         rules.iap.Give(iapRef);
-        serverProtocol.ConsumeInAppNotification(notification).Await(CancellationToken.None);
+        RecordOnceKept(notification.transactionId, serverProtocol.ConsumeInAppNotification(notification)).Await(CancellationToken.None);
         metaCallbacks.NotifyChanged();
     }
 
     public IapRef IapRefByProductId(string? productId) => iapRefs.Single(iapRef => string.Equals(iapRef.productId, productId, StringComparison.Ordinal));
 
     public long GetBankProductDefaultPriceMils(IapRef iapRef) => iapRef.defaultPriceMils;
+
+    // The record follows the kept grant (offline, saved; online, answered): a kill between the two leaves the purchase
+    // granted and unrecorded, never recorded and lost.
+    private async Task RecordOnceKept(string? transactionId, Task consumed)
+    {
+        try
+        {
+            await consumed;
+        }
+        catch when (transactionId is not null)
+        {
+            granted.Abandon(transactionId);
+            throw;
+        }
+
+        if (transactionId is not null)
+        {
+            granted.Record(transactionId);
+        }
+    }
 
     private static IapNotification ToNotification(IBankTransactionProduct transaction) =>
         new() { productId = transaction.product.id, transactionId = transaction.transactionId };

@@ -38,6 +38,8 @@ public class MetaModel : WithCompositeDisposable, IMetaModel, IMetaCallbacks
         IGameAnalytics gameAnalytics, IFacebook fb, ILocalClientPrefs prefs, IZorvaSupport zorvaSupport, AdsVideoLoaderFactory videoLoaderFactory,
         IServerInfo serverInfo, GameConfigRef gameConfigRef, IPSKServerDataDelegateEx serverDataDelegate, IEvaluator evaluator)
     {
+        // Before any sub-model reads the state: nothing of the game meets what the design data lacks.
+        new UnknownContentFilter(rules.reference).Apply(rules.gameState);
         localClientPrefs = prefs;
         Add(onChange);
         Add(onPurchaseReceived);

@@ -48,7 +48,7 @@ public sealed class HttpWebRequestOperation : IHttpOperation
         {
             using var client = WebRequestMessages.NewClient();
             using var sent = message;
-            using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseContentRead);
+            using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead);
             var (headers, body) = await WebRequestMessages.Read(response, CancellationToken.None);
             var status = (int)response.StatusCode;
             var error = response.IsSuccessStatusCode

@@ -44,7 +44,7 @@ public sealed class PersistentRules(IPlayRules playRules, ITimeOperations timeOp
         }
 
         var steps = (long)Math.Floor((double)GetTimePassed(itemRef) / itemRef.interval);
-        return count + Math.Min(itemRef.countPerInterval * steps, room);
+        return count + (long)Int128.Min((Int128)itemRef.countPerInterval * steps, room);
     }
 
     public long GetTimeLeft(PersistentRef itemRef)
@@ -74,7 +74,8 @@ public sealed class PersistentRules(IPlayRules playRules, ITimeOperations timeOp
 
     public void Take(PersistentRef itemRef, long count) => transaction.Run(() =>
     {
-        if (GetCount(itemRef) < count)
+        var held = GetCount(itemRef);
+        if (held < count || !InventoryUtils.FitsCount((Int128)held - count))
         {
             throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "Can't take {0} in amount of {1}", itemRef.id, count));
         }
@@ -90,11 +91,19 @@ public sealed class PersistentRules(IPlayRules playRules, ITimeOperations timeOp
         state.count -= count;
     });
 
+    /// <remarks>A give that would carry the count past the 64-bit range is refused before anything changes.</remarks>
     public void Give(PersistentRef itemRef, long count, IInventoryGiveReporter reporter)
     {
+        var held = GetCount(itemRef);
         if (!itemRef.canExceedLimit)
         {
-            count = InventoryUtils.ClampGiveAmount(GetCount(itemRef), count, GetLimit(itemRef));
+            count = InventoryUtils.ClampGiveAmount(held, count, GetLimit(itemRef));
+        }
+
+        if (!InventoryUtils.FitsCount((Int128)held + count))
+        {
+            throw new RuleException(string.Format(
+                CultureInfo.InvariantCulture, "Can't give {0} in amount of {1}: the count {2} would overflow", itemRef.id, count, held));
         }
 
         reporter.WillGive(itemRef, count);

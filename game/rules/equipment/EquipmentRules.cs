@@ -75,7 +75,15 @@ public sealed class EquipmentRules(IPlayRules playRules) : IEquipmentRules
         var item = Items[equipmentId];
         var hero = playRules.gameState.heroes!.heroCollection![item.equippedTo ?? HeroId.Null];
         item.equippedTo = HeroId.Null;
-        hero.equipment![GetEquipmentRef(equipmentId).slot!.id] = EquipmentId.Null;
+        // The slot that holds it, found without its design entity: a hero wearing an item a later content lacks can still be destroyed.
+        var slots = hero.equipment!;
+        foreach (var (slot, worn) in slots.ToList())
+        {
+            if (worn == equipmentId)
+            {
+                slots[slot] = EquipmentId.Null;
+            }
+        }
     }
 
     public IEnumerable<EquipmentId> GetListOfAcquiredEquipmentWithSlot(EquipmentSlotRef slot) =>

@@ -14,7 +14,7 @@ public sealed class PlayerRules(IPlayRules playRules) : IPlayerRules
 
     public int GetTotalNicknameChangeCount() => Player.totalNicknameChangeCount;
 
-    /// <summary>The first test that fails, in the shared order; lengths count UTF-16 units.</summary>
+    /// <summary>The first test that fails, in the shared order; lengths count UTF-16 units; control and direction marks count as prohibited symbols.</summary>
     public NicknameChangeError CheckNicknameChange(string newName)
     {
         if (Player.nicknameChangesRemaining < 1)
@@ -43,8 +43,17 @@ public sealed class PlayerRules(IPlayRules playRules) : IPlayerRules
         }
 
         var restricted = playRules.configRef.restrictedChars ?? string.Empty;
-        return newName.AsSpan().IndexOfAny(restricted) >= 0 ? NicknameChangeError.ProhibitedSymbols : NicknameChangeError.None;
+        if (newName.AsSpan().IndexOfAny(restricted) >= 0)
+        {
+            return NicknameChangeError.ProhibitedSymbols;
+        }
+
+        return newName.Any(IsControl) ? NicknameChangeError.ProhibitedSymbols : NicknameChangeError.None;
     }
+
+    /// <summary>A control character, or a mark that turns the direction of the text around it.</summary>
+    private static bool IsControl(char c) =>
+        char.IsControl(c) || c is '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     public NicknameChangeError ChangeNickname(string newName)
     {

@@ -73,7 +73,7 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
         });
     }
 
-    public void AddQuestProgress(QuestSlotState quest, long progress) => quest.questProgress = Clamp(quest, quest.questProgress + progress);
+    public void AddQuestProgress(QuestSlotState quest, long progress) => quest.questProgress = Clamp(quest, (Int128)quest.questProgress + progress);
 
     public void SetQuestProgress(QuestSlotState quest, long progress) => quest.questProgress = Clamp(quest, Math.Max(progress, quest.questProgress));
 
@@ -164,8 +164,8 @@ public sealed class QuestsRules : IQuestsRules, IInventoryStorage<QuestRef>
     private static bool OpenAtFirstMission(QuestRef quest) =>
         (quest.missionMin == 0 && quest.missionMax == 0) || (quest.missionMin <= 0 && 0 < quest.missionMax);
 
-    /// <summary>Progress kept within 0 and the quest's count, in single precision as the shared rules do.</summary>
-    private long Clamp(QuestSlotState quest, long progress) => (long)Math.Clamp((float)progress, 0f, (float)QuestOf(quest).count);
+    /// <summary>Progress kept within 0 and the quest's count, in single precision as the shared rules do; the sum comes unwrapped.</summary>
+    private long Clamp(QuestSlotState quest, Int128 progress) => (long)Math.Clamp((float)progress, 0f, (float)QuestOf(quest).count);
 
     private QuestRef QuestOf(QuestSlotState slot) => _playRules.reference.Get<QuestRef>(slot.questId);
 

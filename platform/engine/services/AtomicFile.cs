@@ -21,12 +21,23 @@ public static class AtomicFile
             files.WriteDurably(temporary, bytes);
             files.Move(temporary, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsRefusal(e))
         {
             TryDelete(files, temporary);
             throw FileFaultException.Of(e, path, writing: true, files);
         }
+        catch
+        {
+            TryDelete(files, temporary);
+            throw;
+        }
     }
+
+    /// <summary>
+    /// Whether the system refused a file operation: an input or output error, a denied access, or a file grown past the
+    /// size the system allows, which .NET raises as an out-of-range argument.
+    /// </summary>
+    private static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
 
     /// <summary>The file's bytes; a missing file fails as the system does, any other fault as a <see cref="FileFaultException"/>.</summary>
     public static byte[] ReadAllBytes(IFileLayer files, string path)

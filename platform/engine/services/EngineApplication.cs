@@ -9,6 +9,7 @@ public sealed class EngineApplication
     private readonly Runtime _runtime;
     private readonly string _dataRoot;
     private readonly ConcurrentQueue<(bool IsPause, bool Value)> _pending = new();
+    private int _cacheFaultLogged;
 
     [ThreadStatic]
     private static Exception? t_reporting;
@@ -16,9 +17,10 @@ public sealed class EngineApplication
     internal EngineApplication(Runtime runtime, RuntimeOptions options)
     {
         _runtime = runtime;
+        // Only named here: the folders are made, and their faults raised, on first use.
         _dataRoot = options.DataFolder
             ?? NonEmpty(Environment.GetEnvironmentVariable("GAME_DATA_DIR"))
-            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), options.ApplicationName);
+            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), options.ApplicationName);
         platform = options.Platform ?? CurrentPlatform();
         systemLanguage = options.SystemLanguage ?? SystemLanguages.FromEnvironment();
         version = options.Version ?? EntryVersion();
@@ -29,8 +31,42 @@ public sealed class EngineApplication
     /// <summary>Kept data of the application (preferences, saved state, logs settings); created on first use, else a <see cref="FileFaultException"/>.</summary>
     public string persistentDataPath => Ensure(Path.Combine(_dataRoot, "persistent"));
 
-    /// <summary>Data the application can lose without harm; created on first use, else a <see cref="FileFaultException"/>.</summary>
-    public string temporaryCachePath => Ensure(Path.Combine(_dataRoot, "cache"));
+    /// <summary>
+    /// Data the application can lose without harm, created on first use. A folder that cannot be made is logged once and
+    /// named all the same: what needs it then fails on its own, and the game goes on without it.
+    /// </summary>
+    public string temporaryCachePath
+    {
+        get
+        {
+            var folder = Path.Combine(_dataRoot, "cache");
+            try
+            {
+                return Ensure(folder);
+            }
+            catch (FileFaultException fault)
+            {
+                // Once, also when several threads ask at the same time.
+                if (Interlocked.Exchange(ref _cacheFaultLogged, 1) == 0)
+                {
+                    Publish("The game goes on without its cache folder: " + fault.Message, string.Empty, LogType.Warning);
+                }
+
+                return folder;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Holds the data folder for this process until disposed, with an operating-system lock that ends with the process
+    /// however it ends: a <see cref="DataFolderInUseException"/> while another process holds it, else a
+    /// <see cref="FileFaultException"/> when the persistent folder or the lock's file cannot be made.
+    /// </summary>
+    public IDisposable HoldDataFolder()
+    {
+        _ = persistentDataPath;
+        return DataFolderLock.Take(_dataRoot);
+    }
 
     public RuntimePlatform platform { get; }
 

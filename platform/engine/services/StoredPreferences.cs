@@ -11,15 +11,19 @@ namespace Platform.Engine;
 /// previous file readable and a process killed at any moment loses at most the values of its last frame.
 /// </summary>
 /// <remarks>
-/// A save that cannot be written (full disk, read-only folder) keeps the values in memory, is logged once and is tried
-/// again on the next explicit, pause or quit save, not at every frame's end; <see cref="saveFault"/> tells the game that
-/// the settings will not be kept.
+/// A save that cannot be written (full disk, read-only folder, any other failure) keeps the values in memory, is logged
+/// once and is tried again on the next explicit, pause or quit save, not at every frame's end; <see cref="saveFault"/>
+/// tells the game that the settings will not be kept. A file that does not read whole (broken JSON, a repeated key, an
+/// entry of the wrong form, a value no save could write back) is copied aside and its values start empty.
 /// </remarks>
 public sealed class StoredPreferences
 {
     public const string FileName = "prefs.json";
 
     public const string CorruptMark = "corrupt";
+
+    // A repeated key is damage like any other, not a value to pick.
+    private static readonly JsonDocumentOptions ReadOptions = new() { AllowDuplicateProperties = false };
 
     private readonly EngineApplication _application;
     private readonly IFileLayer _files;
@@ -108,7 +112,7 @@ public sealed class StoredPreferences
         }
     }
 
-    /// <summary>Writes the values when they changed since the last save or load; a file fault leaves them in memory.</summary>
+    /// <summary>Writes the values when they changed since the last save or load; a failed write leaves them in memory.</summary>
     public void Save()
     {
         lock (_gate)
@@ -118,28 +122,17 @@ public sealed class StoredPreferences
                 return;
             }
 
-            var document = new JsonObject();
-            foreach (var (key, value) in _values)
-            {
-                document[key] = value switch
-                {
-                    string s => new JsonObject { ["string"] = s },
-                    int i => new JsonObject { ["int"] = i },
-                    float f => new JsonObject { ["float"] = f },
-                    _ => throw new InvalidOperationException($"Unexpected preference value {value.GetType()}"),
-                };
-            }
-
             try
             {
-                AtomicFile.WriteAllBytes(_files, FilePath, Encoding.UTF8.GetBytes(document.ToJsonString()));
+                AtomicFile.WriteAllBytes(_files, FilePath, Encode(_values));
                 _dirty = false;
                 saveFault = null;
                 _told = false;
             }
-            catch (FileFaultException e)
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
-                KeepInMemory(e);
+                // Whatever the cause, the frame and the game go on with the values in memory.
+                KeepInMemory(FileFaultException.Of(e, FilePath, writing: true, _files));
             }
         }
     }
@@ -220,14 +213,17 @@ public sealed class StoredPreferences
         var bytes = AtomicFile.ReadAllBytes(_files, path);
         try
         {
-            var document = JsonNode.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF')) as JsonObject
+            var document = JsonNode.Parse(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), documentOptions: ReadOptions) as JsonObject
                 ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (key, node) in document)
             {
                 result[key] = ReadEntry(node);
             }
+
+            // A value that reads but cannot be written back (a float beyond float range) would fail every save.
+            Encode(result);
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             result.Clear();
             KeepAside(path, e);
@@ -247,11 +243,28 @@ public sealed class StoredPreferences
             _untoldKeptAside = aside;
             _application.Publish($"Stored preferences could not be read ({error.Message}); the file was copied to {aside}", string.Empty, LogType.Error);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             _keepFile = true;
             KeepInMemory(FileFaultException.Of(e, aside, writing: true, _files));
         }
+    }
+
+    private static byte[] Encode(Dictionary<string, object> values)
+    {
+        var document = new JsonObject();
+        foreach (var (key, value) in values)
+        {
+            document[key] = value switch
+            {
+                string s => new JsonObject { ["string"] = s },
+                int i => new JsonObject { ["int"] = i },
+                float f => new JsonObject { ["float"] = f },
+                _ => throw new InvalidOperationException($"Unexpected preference value {value.GetType()}"),
+            };
+        }
+
+        return Encoding.UTF8.GetBytes(document.ToJsonString());
     }
 
     private static object ReadEntry(JsonNode? node)

@@ -197,9 +197,10 @@ public sealed class WebRequest : IDisposable
             return;
         }
 
-        if (response.Content.Headers.ContentLength is { } length)
+        if (response.Content.Headers.ContentLength is { } length && !handler.ReceiveContentLength((ulong)length))
         {
-            handler.ReceiveContentLength((ulong)length);
+            _stoppedByHandler = true;
+            return;
         }
 
         await using var body = await response.Content.ReadAsStreamAsync(ct);

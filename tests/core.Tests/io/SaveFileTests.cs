@@ -68,7 +68,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void FailedWriteKeepsThePreviousTarget()
+    public void FailedWriteKeepsThePreviousTargetAndRemovesTheTemporaryFile()
     {
         File.WriteAllText(_path, "old");
         var stream = SaveFile.Create(_path);
@@ -78,6 +78,7 @@ public sealed class SaveFileTests : IDisposable
         stream.Dispose();
 
         Assert.Equal("old", File.ReadAllText(_path));
+        Assert.False(File.Exists(_path + ".tmp"));
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public sealed class BattlePictureTests
     {
         using var battle = new Battle(arena);
 
-        battle.Settle(40);
+        battle.Settle(25);
+        // The orc's hit is over: its number floats up and is well into its fade when the frame is drawn.
+        battle.EndFadingHit();
+        battle.Settle(15);
 
         battle.AssertLooksLike(golden);
     }
@@ -63,6 +66,7 @@ public sealed class BattlePictureTests
         private readonly ViewSystems _systems;
         private readonly Contexts _contexts = new();
         private int _nextId = 1;
+        private GameEntity? _fadingHit;
 
         public Battle(string arena = "Battle_Forest")
         {
@@ -86,6 +90,8 @@ public sealed class BattlePictureTests
         }
 
         public EnvironmentSceneObjects Environment => _contexts.view.environment;
+
+        public void EndFadingHit() => _fadingHit!.Destroy();
 
         /// <summary>Steps the battle's frames headless, each followed by a view pass.</summary>
         public void Settle(int frames)
@@ -158,6 +164,9 @@ public sealed class BattlePictureTests
             {
                 Entity(new Vector3(-2.5f, 1.2f, 3.5f)).AddUnitDealDamageEvent(new DamageResult { amount = amount });
             }
+
+            _fadingHit = Entity(new Vector3(4.5f, 1.7f, 6.5f));
+            _fadingHit.AddUnitDealDamageEvent(new DamageResult { amount = 39f });
         }
 
         private void Mob(string model, Vector3 position, float height, float maxHealth, float health)

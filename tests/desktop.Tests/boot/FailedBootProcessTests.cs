@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Trn.Ost;
 
 namespace Desktop.Tests.Boot;
@@ -42,6 +41,34 @@ public sealed class FailedBootProcessTests : IDisposable
         Assert.DoesNotContain("Unhandled exception", text);
     }
 
+    /// <summary>Without GAME_DATA_DIR the data folder is the user's: a home that is a file, or a data home the system keeps to itself.</summary>
+    [WindowTheory]
+    [InlineData("home")]
+    [InlineData("data home")]
+    public async Task An_unusable_user_data_folder_ends_the_process_with_a_failures_exit_code_naming_the_folder(string unusable)
+    {
+        var home = Path.Combine(folder, "home");
+        File.WriteAllText(home, "a file, not a folder");
+        var data = unusable == "home" ? Path.Combine(home, ".local", "share") : "/proc/no-such-folder";
+
+        var text = await Run(AppContext.BaseDirectory, string.Empty, environment =>
+        {
+            environment.Remove("GAME_DATA_DIR");
+            environment["HOME"] = home;
+            if (unusable == "home")
+            {
+                environment.Remove("XDG_DATA_HOME");
+            }
+            else
+            {
+                environment["XDG_DATA_HOME"] = data;
+            }
+        });
+
+        Assert.Contains("The game cannot start: Could not write " + Path.Combine(data, "HeroDefense", "persistent"), text);
+        Assert.DoesNotContain("Unhandled exception", text);
+    }
+
     /// <summary>No display named, one no X server listens on, or one without GL.</summary>
     [WindowTheory]
     [InlineData("none")]
@@ -78,28 +105,12 @@ public sealed class FailedBootProcessTests : IDisposable
     /// <summary>Runs the build in the folder over the data folder, its environment changed as asked; the log and output, once it ended with a failed boot's exit code.</summary>
     private static async Task<string> Run(string build, string dataFolder, Action<IDictionary<string, string?>>? environment = null)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // The tests' dependency file: it names the native libraries of this build's folder.
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add("--depsfile");
-        start.ArgumentList.Add(Path.Combine(build, "Desktop.Tests.deps.json"));
-        start.ArgumentList.Add("--runtimeconfig");
-        start.ArgumentList.Add(Path.Combine(build, "Desktop.runtimeconfig.json"));
-        start.ArgumentList.Add(Path.Combine(build, "Desktop.dll"));
-        // A boot that did not fail would end here with 0.
-        start.ArgumentList.Add("--frames");
-        start.ArgumentList.Add("900");
-        start.Environment["GAME_DATA_DIR"] = dataFolder;
+        // A boot that did not fail would end with 0.
+        var start = DesktopProcess.StartInfo(build, dataFolder, "--frames", "900");
         environment?.Invoke(start.Environment);
 
-        using var game = Process.Start(start)!;
-        var log = game.StandardError.ReadToEndAsync();
-        var output = game.StandardOutput.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
-        await game.WaitForExitAsync(limit.Token);
-
-        var text = await log + await output;
-        Assert.True(RootMain.BootFailedExitCode == game.ExitCode, $"exit code {game.ExitCode}:\n{text}");
+        var (exitCode, text) = await DesktopProcess.Run(start);
+        Assert.True(RootMain.BootFailedExitCode == exitCode, $"exit code {exitCode}:\n{text}");
         return text;
     }
 

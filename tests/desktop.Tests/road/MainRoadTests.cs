@@ -229,6 +229,8 @@ public sealed class MainRoadTests
             Assert.True(road.Tap(() => road.Child("HeroPurchasedTenFanfare", "Panel/Close"), () => road.Find("HeroPurchasedTenFanfare") is null), "the fanfare did not close");
 
             Assert.True(road.Tap(() => road.Child("HeroShopPage", "Info"), () => road.Find("HeroShopChanceInfoDialog") is not null), "info opened no chances");
+            road.RunUntil(() => false, 60);
+            GoldenImage.AssertMatches(boot.Window.Capture(3), "road_hero_shop_chances");
             Assert.True(road.Tap(() => road.Child("HeroShopChanceInfoDialog", "Panel/Close"), () => road.Find("HeroShopChanceInfoDialog") is null), "the chances did not close");
             kept = HeroesAndCurrencies(road);
             Assert.Matches("^400 30: [A-Z].*, ", kept);

@@ -2,7 +2,10 @@ using System.Globalization;
 using Game.Tests.Fixtures;
 using Game.Tests.Sound;
 using Orn.DI;
+using System.Reflection;
 using Orn.Localization;
+using Orn.Platform;
+using Platform.Android;
 using Platform.Engine;
 using Trn.Kap.Meta;
 using Trn.Ost;
@@ -99,5 +102,31 @@ public sealed class RootMainTests : IDisposable
         Assert.Contains(RuntimeGameProperties.DeviceEmbeddedResource, logged);
         Assert.Equal(-1, Application.targetFrameRate);
         Assert.Equal(RootMain.BootFailedExitCode, world.Runtime.Application.exitCode);
+    }
+
+    [Fact]
+    public void The_boot_starts_the_connection_link_before_the_start_up_so_the_platform_reports_before_any_request()
+    {
+        var reported = new List<string>();
+        var networkingObj = typeof(Networking).GetField("_networkingObj", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var link = networkingObj.GetValue(null);
+        networkingObj.SetValue(null, null);
+        AndroidPlugin.Register(AndroidPlugin.NetworkingClass, args =>
+        {
+            var reporter = new DesktopNetworking((AndroidJavaProxy)args[0]!);
+            reported.Add(world.Startup.Calls.Count == 0 ? "linked before the start-up" : "linked late");
+            return reporter;
+        });
+        try
+        {
+            world.Boot();
+        }
+        finally
+        {
+            AndroidPlugin.Register(AndroidPlugin.NetworkingClass, args => new DesktopNetworking((AndroidJavaProxy)args[0]!));
+            networkingObj.SetValue(null, networkingObj.GetValue(null) ?? link);
+        }
+
+        Assert.Equal(["linked before the start-up"], reported);
     }
 }

@@ -42,6 +42,19 @@ public abstract class HttpAgentContract : IClassFixture<ServerFixture>, IDisposa
         Assert.Equal("{\"n\":1}", Encoding.UTF8.GetString(response.body!));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnAnswerOverTheCeilingFailsNamingItsSizeWithOrWithoutItsLength(bool withLength)
+    {
+        var command = Script(ScriptedAnswer.Oversized(AnswerCeiling.Bytes + 1L, withLength));
+
+        var error = await Assert.ThrowsAsync<AnswerTooLargeException>(() => Send(command));
+
+        Assert.Equal(200, error.status);
+        Assert.True(withLength ? error.size == AnswerCeiling.Bytes + 1L : error.size > AnswerCeiling.Bytes, error.Message);
+    }
+
     [Fact]
     public async Task SendsMethodBodyAndHeadersInOrder()
     {

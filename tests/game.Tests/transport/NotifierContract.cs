@@ -65,6 +65,23 @@ public abstract class NotifierContract : IClassFixture<ServerFixture>, IDisposab
     }
 
     [Fact]
+    public void ANotificationOverTheCeilingFailsItsSocketUnreadAndTheNextSocketCarriesOn()
+    {
+        var messages = Observe(Notifier.ObserveMessageNotifications<string>());
+        var handshakes = Hub.Handshakes.Count;
+        Connect();
+
+        // The push ends however the client stops reading; only what the notifier does next is looked at.
+        var oversized = Task.Run(() => Hub.PushText(new string(' ', AnswerCeiling.Bytes + 1)));
+        Loop.StepUntil(() => Hub.Handshakes.Count == handshakes + 2 && Notifier.connected.Value, what: "The connection after the oversized notification");
+        Push(() => Hub.PushBinary(Encoding.UTF8.GetBytes(MoxNotificationSubjectTests.Message("\"after\""))));
+        Loop.StepUntil(() => messages.Count == 1, what: "The notification after the oversized one");
+
+        Assert.Equal("after", messages[0].payload);
+        Loop.Pump(oversized.ContinueWith(static _ => { }, TaskScheduler.Default));
+    }
+
+    [Fact]
     public void WithoutATokenItWaitsAndConnectsOnceOneIsPublished()
     {
         Tokens.token.Value = null;

@@ -196,6 +196,58 @@ public class StoredPreferencesTests
         Assert.False(prefs.HasKey("volume"));
     }
 
+    [Theory]
+    [InlineData("{\"zz\":{\"float\":1e39}}")]
+    [InlineData("{\"music\":{\"int\":0},\"music\":{\"int\":1}}")]
+    [InlineData("{\"name\":{\"string\":\"\\ud800\"}}")]
+    [InlineData("{\"music\":{\"int\":1.5}}")]
+    [InlineData("{\"music\":{\"int\":4294967296}}")]
+    [InlineData("{\"music\":{\"string\":0}}")]
+    [InlineData("{\"music\":{\"int\":0,\"float\":0}}")]
+    [InlineData("{\"music\":0}")]
+    [InlineData("null")]
+    public void A_file_the_reader_cannot_take_whole_is_kept_aside_and_reset_and_the_frames_go_on(string text)
+    {
+        using var test = new TestRuntime();
+        var file = Path.Combine(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName);
+        File.WriteAllText(file, text);
+        var prefs = test.Runtime.Prefs;
+
+        Assert.Equal(7, prefs.GetInt("music", 7));
+        prefs.SetInt("fps", 30);
+        test.Step(2);
+
+        var aside = Assert.Single(Directory.GetFiles(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName + ".corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Null(prefs.saveFault);
+        using var next = new TestRuntime(test.DataFolder);
+        Assert.Equal((30, false), (next.Runtime.Prefs.GetInt("fps"), next.Runtime.Prefs.HasKey("music")));
+        Assert.Single(Directory.GetFiles(test.Runtime.Application.persistentDataPath, StoredPreferences.FileName + ".corrupt-*"));
+    }
+
+    /// <summary>Whatever the system raises, the write's failure stays inside the save.</summary>
+    [Theory]
+    [InlineData(typeof(IOException))]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    [InlineData(typeof(ArgumentOutOfRangeException))]
+    [InlineData(typeof(InvalidOperationException))]
+    public void A_write_that_fails_in_any_way_is_logged_once_and_the_frames_go_on_with_the_values_in_memory(Type refusal)
+    {
+        var files = new CountedFiles { refusal = refusal };
+        using var test = new TestRuntime(files: files);
+        var prefs = test.Runtime.Prefs;
+        prefs.SetInt("fps", 30);
+        test.Step();
+        prefs.SetInt("sound", 0);
+        test.Step(2);
+        prefs.Save();
+
+        Assert.Equal((30, 0), (prefs.GetInt("fps"), prefs.GetInt("sound", 1)));
+        Assert.NotNull(prefs.saveFault);
+        Assert.Single(test.Log, line => line.StartsWith("Error: Stored preferences will not be kept", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(test.Runtime.Application.persistentDataPath));
+    }
+
     // Reads fail as they do for a user without permission; everything else is the disk's.
     private sealed class UnreadableFiles : IFileLayer
     {
@@ -216,10 +268,11 @@ public class StoredPreferencesTests
         public void Delete(string path) => DiskFileLayer.Instance.Delete(path);
     }
 
-    // The disk, counting the files written.
+    // The disk, counting the files written; with a refusal every write stops halfway with that kind of error.
     private sealed class CountedFiles : IFileLayer
     {
         public int writes;
+        public Type? refusal;
 
         public bool FileExists(string path) => DiskFileLayer.Instance.FileExists(path);
 
@@ -230,6 +283,12 @@ public class StoredPreferencesTests
         public void WriteDurably(string path, ReadOnlySpan<byte> bytes)
         {
             writes++;
+            if (refusal is not null)
+            {
+                DiskFileLayer.Instance.WriteDurably(path, bytes[..(bytes.Length / 2)]);
+                throw (Exception)Activator.CreateInstance(refusal, "refused")!;
+            }
+
             DiskFileLayer.Instance.WriteDurably(path, bytes);
         }
 

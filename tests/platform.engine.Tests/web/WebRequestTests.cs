@@ -28,6 +28,41 @@ public sealed class WebRequestTests(WebServerFixture fixture) : IClassFixture<We
         Assert.Equal("\"v1\"", request.GetResponseHeader("etag"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABufferStopsABodyOverItsLimitAndAnAnnouncedOneBeforeReadingAnyOfIt(bool withLength)
+    {
+        var name = "over-" + withLength;
+        fixture.Server.SetDefault(name, ScriptedAnswer.Oversized(1_000_000, withLength));
+        using var request = new WebRequest(fixture.Url(name), "GET", new DownloadHandlerBuffer(WebServerFixture.Blob.Length));
+
+        Run(Send(request));
+
+        var buffer = (DownloadHandlerBuffer)request.downloadHandler!;
+        Assert.Equal((WebRequestResult.DataProcessingError, withLength), (request.result, buffer.oversizeAnnounced));
+        Assert.Null(buffer.data);
+        if (withLength)
+        {
+            Assert.Equal((1_000_000L, 0UL), (buffer.oversize, request.downloadedBytes));
+        }
+        else
+        {
+            Assert.InRange(buffer.oversize!.Value, WebServerFixture.Blob.Length + 1, 1_000_000);
+        }
+    }
+
+    [Fact]
+    public void ABodyOfExactlyTheBuffersLimitIsKeptWhole()
+    {
+        using var request = new WebRequest(fixture.Url("blob"), "GET", new DownloadHandlerBuffer(WebServerFixture.Blob.Length));
+
+        Run(Send(request));
+
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal(WebServerFixture.Blob, request.downloadHandler!.data);
+    }
+
     [Fact]
     public void AHeadHasHeadersAndNoBody()
     {
@@ -122,7 +157,11 @@ public sealed class WebRequestTests(WebServerFixture fixture) : IClassFixture<We
         public int Chunks;
         public ulong AnnouncedLength;
 
-        protected override void ReceiveContentLength(ulong contentLength) => AnnouncedLength = contentLength;
+        protected override bool ReceiveContentLength(ulong contentLength)
+        {
+            AnnouncedLength = contentLength;
+            return true;
+        }
 
         protected override bool ReceiveData(byte[] chunk, int length)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bench.Desktop;
 using Game.BattleWindow;
 using Game.WindowTesting;
@@ -33,12 +32,15 @@ internal sealed class BootedBattle : IDisposable
 
     public Runtime Runtime => Boot.Window.Runtime;
 
-    /// <summary>Plays to the battle with the frame cap lifted, or at the game's own cap.</summary>
-    public static BootedBattle Start(bool uncapped = true)
+    /// <summary>
+    /// Plays to the battle with the frame cap lifted, or at the game's own cap; each frame stepped by the time it took, or
+    /// by the given seconds whatever it took.
+    /// </summary>
+    public static BootedBattle Start(bool uncapped = true, float? frameTime = null)
     {
         RequireDisplay();
         var folder = Directory.CreateTempSubdirectory("battle-frame-").FullName;
-        var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: uncapped));
+        var battle = new BootedBattle(folder, new DesktopBoot(folder, uncapped: uncapped, frameTime: frameTime));
         try
         {
             // Before the first frame, where the start asks for it.
@@ -78,19 +80,7 @@ internal sealed class BootedBattle : IDisposable
     public IDisposable DrawSceneEveryFrame() => Runtime.LateUpdated.Add(() => Runtime.Rendering.sceneHeld = false);
 
     /// <summary>Runs the frames at the game's pace and returns the wall and processor time they took, over all the process's threads.</summary>
-    public FrameCost Measure(int frames)
-    {
-        using var process = Process.GetCurrentProcess();
-        var wall = Stopwatch.StartNew();
-        var processor = process.TotalProcessorTime;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            RunFrame();
-        }
-
-        process.Refresh();
-        return new FrameCost(frames, wall.Elapsed, process.TotalProcessorTime - processor);
-    }
+    public FrameCost Measure(int frames) => FrameCost.Measure(frames, RunFrame);
 
     /// <summary>Opens the battle's settings window through the HUD's button, as the player's tap does.</summary>
     public void OpenSettings()

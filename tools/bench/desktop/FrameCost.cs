@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Bench.Desktop;
@@ -5,6 +6,21 @@ namespace Bench.Desktop;
 /// <summary>What a run of frames cost: the wall time and the processor time over all the process's threads.</summary>
 public readonly record struct FrameCost(int Frames, TimeSpan Wall, TimeSpan Processor)
 {
+    /// <summary>Runs the frames in this process and returns the wall and processor time they took, over all its threads.</summary>
+    public static FrameCost Measure(int frames, Action frame)
+    {
+        using var process = Process.GetCurrentProcess();
+        var wall = Stopwatch.StartNew();
+        var processor = process.TotalProcessorTime;
+        for (var i = 0; i < frames; i++)
+        {
+            frame();
+        }
+
+        process.Refresh();
+        return new FrameCost(frames, wall.Elapsed, process.TotalProcessorTime - processor);
+    }
+
     public double WallPerFrame => Wall.TotalMilliseconds / Frames;
 
     public double ProcessorPerFrame => Processor.TotalMilliseconds / Frames;

@@ -11,7 +11,9 @@ namespace Bench.Desktop;
 /// ahead-of-time code are the player's, and the benchmark's own assemblies and collector are not counted), started a
 /// second time over a data folder where a first start stored the consent and paged through the welcome stories. The main
 /// menu: read five minutes after its start. The battle: played by a scripted pointer from the menu to mission 1's first
-/// ability lesson (see <see cref="ScriptedBattle"/>) and read after 20 seconds of its hold. Each row prints its reading;
+/// ability lesson (see <see cref="ScriptedBattle"/>) and read after 20 seconds of its hold; and played on from there, the
+/// lesson's card cast at the field (mobs walking and falling, the squad shooting, damage numbers, particles) and read eight
+/// seconds after that cast. Each row prints its reading;
 /// the time is the play's. Needs a display (run it under xvfb-run -a) and the game published (dotnet publish -c Release desktop).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
@@ -19,6 +21,7 @@ public class MemoryBenchmark
 {
     private static readonly TimeSpan MenuTime = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan BattleHold = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan BattlePlay = TimeSpan.FromSeconds(8);
 
     private string? _dataFolder;
 
@@ -55,6 +58,13 @@ public class MemoryBenchmark
         {
             throw new InvalidOperationException($"The desktop quit in the battle, with exit code {process.ExitCode}");
         }
+    });
+
+    [Benchmark]
+    public MemoryReading BattlePlaying() => Play("battle of mission 1 as it plays on after its first lesson", process =>
+    {
+        ScriptedBattle.PlayToTheLesson(process);
+        ScriptedBattle.PlayOnFromTheLesson(process, BattlePlay);
     });
 
     // Starts the desktop over the data folder, plays, and reads its counters; a failed play reports the desktop's log.

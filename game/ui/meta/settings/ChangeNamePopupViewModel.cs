@@ -11,6 +11,7 @@ namespace Trn.Ost.UI.Meta;
 /// <summary>
 /// The nickname change: checks the typed name locally, sends it, and closes once the server accepted it. A refused
 /// name shows its hint and keeps the popup open; a failing request enables the buttons again and reaches the log.
+/// A name the shipped fonts cannot draw is refused here as prohibited symbols before anything is sent.
 /// </summary>
 public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
 {
@@ -20,13 +21,15 @@ public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
 
     private readonly IMetaModel _meta;
     private readonly ShowLocalizedTextHint _showHint;
+    private readonly IFontCoverage _fonts;
     private readonly ReactiveProperty<bool> _commandsEnabled;
 
     /// <remarks>A refused name is told by its hint alone, so the localization is not read yet.</remarks>
-    public ChangeNamePopupViewModel(IMetaModel meta, ShowLocalizedTextHint showHint, ILocalization localization)
+    public ChangeNamePopupViewModel(IMetaModel meta, ShowLocalizedTextHint showHint, ILocalization localization, IFontCoverage fonts)
     {
         _meta = meta;
         _showHint = showHint;
+        _fonts = fonts;
         _commandsEnabled = new ReactiveProperty<bool>(true).AddTo(this);
         apply = new ReactiveCommand(_commandsEnabled).AddTo(this);
         discard = new ReactiveCommand(_commandsEnabled).AddTo(this);
@@ -61,10 +64,17 @@ public sealed class ChangeNamePopupViewModel : CommonDialogViewModel
     /// <summary>The hint of the server's <see cref="NicknameChangeError.TheSame"/>: the own name passed the local check, so another player holds it.</summary>
     public static LocalizedStringId TakenHint { get; } = new("LID_NICKNAME_ERROR_TAKEN", string.Empty);
 
+    /// <summary>The shared rule's answer, then whether the shipped fonts draw every character.</summary>
+    private NicknameChangeError CheckNicknameChange(string name)
+    {
+        var error = _meta.player.CheckNicknameChange(name);
+        return error == NicknameChangeError.None && !_fonts.Covers(name) ? NicknameChangeError.ProhibitedSymbols : error;
+    }
+
     private async Task Apply()
     {
         var name = newName.Value;
-        var error = _meta.player.CheckNicknameChange(name);
+        var error = CheckNicknameChange(name);
         if (error != NicknameChangeError.None)
         {
             _showHint(ErrorHint(error));

@@ -5,7 +5,8 @@ namespace Platform.Engine;
 /// <summary>
 /// Lays a text out in a rectangle: rich-text styles, line breaks at "\n", wrapping at spaces (inside a word too long
 /// for a line), line spacing, alignment and truncation. Glyphs come from the font's atlas at the text's largest
-/// size on the screen; smaller parts are scaled down from it.
+/// size on the screen; smaller parts are scaled down from it. The pen moves by unrounded advances and each glyph
+/// lands on the whole screen pixel nearest to it, so glyphs stay sharp and keep the gaps their font gives them.
 /// </summary>
 public sealed class TextGenerator
 {
@@ -160,12 +161,12 @@ public sealed class TextGenerator
             var (start, end) = _lineRanges[l];
             var baseline = top - LineSize(l, settings.fontSize) * ascentRatio;
             var pen = rect.xMin + (rect.width - Width(fontAtlas, start, end)) * alignX;
-            AddLine(fontAtlas, start, end, pen, baseline);
+            AddLine(fontAtlas, start, end, pen, baseline, Math.Max(settings.scaleFactor, 0.01f));
             top -= heights[l];
         }
     }
 
-    private void AddLine(FontAtlas fontAtlas, int start, int end, float pen, float baseline)
+    private void AddLine(FontAtlas fontAtlas, int start, int end, float pen, float baseline, float pixelsPerUnit)
     {
         var visible = new char[end - start];
         for (var i = start; i < end; i++)
@@ -181,7 +182,8 @@ public sealed class TextGenerator
             if (glyph.size.X > 0 && glyph.size.Y > 0)
             {
                 var glyphTop = baseline + (fontAtlas.ascent - glyph.offset.Y) * scale;
-                var position = new Rect(pen + glyph.offset.X * scale, glyphTop - glyph.size.Y * scale, glyph.size.X * scale, glyph.size.Y * scale);
+                var left = MathF.Round((pen + glyph.offset.X * scale) * pixelsPerUnit) / pixelsPerUnit;
+                var position = new Rect(left, glyphTop - glyph.size.Y * scale, glyph.size.X * scale, glyph.size.Y * scale);
                 _quads.Add(new GlyphQuad(position, glyph.uv, c.Color, c.Bold, c.Italic));
             }
 

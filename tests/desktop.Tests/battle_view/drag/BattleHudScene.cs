@@ -31,9 +31,10 @@ public sealed class BattleHudScene : IDisposable
         StateMachineBehaviours.RegisterAll(typeof(AbilityCardView).Assembly);
     }
 
-    public BattleHudScene(int width = Width, int height = Height)
+    /// <param name="frameTime">Seconds each frame is stepped by, whatever it took; by default the time it took.</param>
+    public BattleHudScene(int width = Width, int height = Height, float? frameTime = null)
     {
-        Window = new WindowSession(width, height, contentFolder: ScreenSession.ContentFolder);
+        Window = new WindowSession(width, height, contentFolder: ScreenSession.ContentFolder, frameTime: frameTime);
         Contexts = new Contexts();
         var game = Contexts.game;
         game.parameters = new GameParameters
@@ -149,6 +150,13 @@ public sealed class BattleHudScene : IDisposable
             Card(ability).GetComponent<DragEventHandler>()!.OnDrag(Pointer);
         });
     }
+
+    /// <summary>Scripts the end of the ability's drag where the pointer last was.</summary>
+    public void Drop(GameEntity ability) => Then(() => Card(ability).GetComponent<DragEventHandler>()!.OnEndDrag(Pointer));
+
+    /// <summary>The drag icon's view while it is shown (also while it flies back), else null.</summary>
+    public AbilityDragView? DragIcon() =>
+        Runtime.Scene.FindObjectsOfType<AbilityDragView>().FirstOrDefault(static view => view.sceneObject.activeInHierarchy);
 
     public void Dispose()
     {

@@ -175,6 +175,8 @@ public sealed class HeroPagesWindowTests
             "a tap on the disabled best-hero button showed no hint");
         pointer.Park();
         screen.Screen.AssertLooksLike("squad_window_full_hint", frames: 10);
+        var window = screen.RootTransform.GetComponentsInChildren<Transform>().Single(t => t.name.StartsWith("SquadWindow", StringComparison.Ordinal));
+        Assert.Empty(HintPlace.Covered(window, FindHint(screen)!, "Ribbon", "Close", "Best", "Start"));
     }
 
     private static SceneObject? FindHint(MetaScopeScreen screen) =>

@@ -33,6 +33,12 @@ public sealed class HeroScreensTests
         var worn = Cards(screen).Single(card => card.Find("Card/Worn")!.sceneObject.activeInHierarchy);
         using var pointer = new WindowPointer(screen.Screen.Window);
         Assert.True(pointer.Click(worn.Find("Equip")!.sceneObject, () => ShownHint(screen) is not null), "a tap on the worn item's equip button said nothing");
+        pointer.Park();
+        screen.Screen.AssertLooksLike("equipment_list_worn_hint", frames: 10);
+
+        // The hint keeps clear of the dialog's title, its close button and every equip button.
+        var dialog = screen.RootTransform.GetComponentsInChildren<Transform>().Single(t => t.name.StartsWith("EquipmentListDialog", StringComparison.Ordinal));
+        Assert.Empty(HintPlace.Covered(dialog, ShownHint(screen)!, "Ribbon", "Close", "Equip"));
     }
 
     [WindowFact]

@@ -76,6 +76,8 @@ public sealed class SettingsMenuScreensTests
                 Assert.Equal(["https://community.example/"], browser.Opened);
 
                 Assert.True(player.Click("SettingsMenu/Panel/Helpdesk", () => HintShows(player, "Support needs the online game")));
+                Assert.Empty(HintPlace.Covered(player.Find("SettingsMenu")!.transform, player.Find("TextHint")!,
+                    "Ribbon", "Close", "Copy", "ChangeName", "About", "Credits", "Licenses", "Community", "Helpdesk", "Privacy", "Terms"));
 
                 Assert.True(player.Click("SettingsMenu/Panel/Close", () => !player.Shown("SettingsMenu")));
                 PlayerPrefs.Save();

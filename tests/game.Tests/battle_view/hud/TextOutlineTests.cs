@@ -33,7 +33,7 @@ public sealed class TextOutlineTests : IDisposable
     }
 
     [Fact]
-    public void Every_glyph_gets_a_rim_at_eight_offsets_drawn_behind_it_that_fades_with_the_glyph()
+    public void Every_glyph_gets_a_rim_at_eight_offsets_drawn_behind_it_that_fades_more_slowly_than_the_glyph()
     {
         var vertices = new VertexHelper();
         Glyph(vertices, 0f, new Color(1f, 1f, 1f, 1f));
@@ -46,7 +46,8 @@ public sealed class TextOutlineTests : IDisposable
         Assert.Equal(2 * 6 * 9, vertices.currentIndexCount);
         var rims = all[..64];
         Assert.All(rims, v => Assert.Equal((0f, 0f, 0.2f), (v.color.r, v.color.g, v.color.b)));
-        Assert.Equal([0.8f, 0.4f], rims.Select(v => MathF.Round(v.color.a, 3)).Distinct().Order().Reverse());
+        // At half the glyph's alpha the rim keeps three quarters of its own.
+        Assert.Equal([0.8f, 0.6f], rims.Select(v => MathF.Round(v.color.a, 3)).Distinct().Order().Reverse());
         var offsets = rims.Where((_, i) => i % 8 == 0).Select(v => (v.position.X, v.position.Y)).ToHashSet();
         Assert.Equal(8, offsets.Count);
         Assert.All(offsets, o => Assert.True(Math.Abs(o.X) <= 2f && Math.Abs(o.Y) <= 2f && (o.X, o.Y) != (0f, 0f)));
@@ -58,6 +59,14 @@ public sealed class TextOutlineTests : IDisposable
             Assert.InRange(vertices.indices[i], 0, all.Length - 1);
         }
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.75f)]
+    [InlineData(0f, 0f)]
+    [InlineData(1.5f, 1f)]
+    public void The_rim_keeps_more_of_its_alpha_than_a_fading_glyph_and_is_gone_with_it(float glyph, float share) =>
+        Assert.Equal(share, TextOutline.RimShare(glyph), 3);
 
     [Fact]
     public void A_mesh_that_is_not_made_of_quads_is_left_as_it_was()

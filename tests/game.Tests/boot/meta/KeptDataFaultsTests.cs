@@ -42,21 +42,24 @@ public sealed class KeptDataFaultsTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    [Fact]
-    public async Task A_full_disk_during_a_won_mission_says_the_progress_was_not_saved_and_leaves_the_last_save_whole()
+    [Theory]
+    [InlineData(false, "the disk is full")]
+    [InlineData(true, "the device reported an input or output error")]
+    public async Task A_write_refused_during_a_won_mission_says_the_progress_was_not_saved_and_leaves_the_last_save_whole(bool sizeRefused, string cause)
     {
         var scope = await world.Start();
         CloseNotices();
         using var processor = Processor();
         var save = SavePath();
         var before = File.ReadAllBytes(save);
-        files.DiskFull = true;
+        files.DiskFull = !sizeRefused;
+        files.SizeRefused = sizeRefused;
 
         var parameters = FirstMission(scope);
         MainThreadCall.Run(world.Runtime, () => scope.Resolve<IMetaModel>().matchmaking.ApplyEndGameResults(parameters, win: true));
         world.Step(2);
 
-        Assert.Equal(("Progress not saved", "Your progress could not be saved: the disk is full. OK reloads the game from your last saved progress."), ErrorDialog());
+        Assert.Equal(("Progress not saved", $"Your progress could not be saved: {cause}. OK reloads the game from your last saved progress."), ErrorDialog());
         Assert.Equal(before, File.ReadAllBytes(save));
         Assert.False(File.Exists(save + AtomicFile.TemporarySuffix));
         Assert.Contains(log, line => line.Contains(typeof(SaveFailedException).FullName!, StringComparison.Ordinal) && line.Contains(save, StringComparison.Ordinal));

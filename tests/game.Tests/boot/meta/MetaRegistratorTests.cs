@@ -75,8 +75,8 @@ public sealed class MetaRegistratorTests
     private static readonly Type[] NewOnEveryResolution =
         [typeof(ShowGameplayResults), typeof(ShowMissionWinDialog), typeof(ShowMissionPrematchDialog), typeof(ShowMissionPrepareWindow), typeof(ShowMissionFailDialog)];
 
-    /// <summary>Registered beside the rows for the settings menu's data-sharing switch.</summary>
-    private static readonly Type[] BesideTheRows = [typeof(PSK.IDataSharingChoice)];
+    /// <summary>Registered beside the rows for the settings menu's data-sharing switch and the nickname popup's font check.</summary>
+    private static readonly Type[] BesideTheRows = [typeof(PSK.IDataSharingChoice), typeof(Orn.RxMvvm.IFontCoverage)];
 
     [Theory]
     [InlineData(RuntimePlatform.LinuxPlayer)]

@@ -127,4 +127,64 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
         Assert.Equal(0, new FileInfo(local + ".tag").Length);
         Assert.Equal(2, fixture.Server.Files.GetsOf(name));
     }
+
+    /// <summary>Registries that cannot be made or cleaned, whoever runs the game: it starts with the registry made anew.</summary>
+    [Theory]
+    [InlineData("a file in its place")]
+    [InlineData("a lock that cannot be read")]
+    [InlineData("a lock naming a path the system refuses")]
+    public void AStartOverARegistryThatCannotBeMadeOrCleanedMakesItAnewAndLogsItOnce(string damage)
+    {
+        var temp = _work.Local("beside.bin.download");
+        Directory.CreateDirectory(Path.GetDirectoryName(temp)!);
+        File.WriteAllText(temp, "half");
+        _work.Db.CreateLock(_work.Local("beside.bin"), temp);
+        switch (damage)
+        {
+            case "a file in its place":
+                Directory.Delete(_work.RegistryFolder, recursive: true);
+                File.WriteAllText(_work.RegistryFolder, "not a folder");
+                break;
+            case "a lock that cannot be read":
+                File.CreateSymbolicLink(Path.Combine(_work.RegistryFolder, Guid.NewGuid().ToString("D")), Path.Combine(_work.Folder, "gone"));
+                break;
+            default:
+                File.WriteAllText(Path.Combine(_work.RegistryFolder, Guid.NewGuid().ToString("D")), _work.Local("bad\0name") + "\n" + _work.Local("bad"));
+                break;
+        }
+
+        var log = Logged();
+        var restarted = _work.Loop.OnMain(() => new DownloadableFilesDB(_work.Folder));
+
+        Assert.Single(log, line => line.Contains("made anew", StringComparison.Ordinal));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(_work.RegistryFolder));
+        // A lock beside a damaged one is still acted on; one that went with a file in the registry's place is not.
+        Assert.Equal(damage == "a file in its place", File.Exists(temp));
+        restarted.DestroyLock(restarted.CreateLock(_work.Local("x"), _work.Local("x.download")));
+    }
+
+    [Fact]
+    public async Task WithoutACacheFolderTheStartGoesOnAndEachDownloadFailsAtItsLock()
+    {
+        var name = "uncached.bin";
+        fixture.Server.Files.Put(name, new ServedFile("u"u8.ToArray(), "\"u\""));
+        var cache = Path.Combine(_work.Folder, "cache");
+        File.WriteAllText(cache, "not a folder");
+        var log = Logged();
+
+        var db = _work.Loop.OnMain(() => new DownloadableFilesDB(cache));
+        var factory = new WebRequestDownloadableFilesFactory(db);
+        var local = _work.Local(name);
+
+        await Assert.ThrowsAnyAsync<IOException>(() => _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None)));
+        Assert.Single(log, line => line.Contains("downloads into the cache fail", StringComparison.Ordinal));
+        Assert.False(File.Exists(local));
+    }
+
+    private List<string> Logged()
+    {
+        var log = new List<string>();
+        _work.Loop.Runtime.Application.LogMessageReceived += (condition, _, _) => log.Add(condition);
+        return log;
+    }
 }

@@ -78,13 +78,15 @@ public sealed class MetaWorld : IDisposable
 
     /// <param name="prepare">Changes the design data before it is loaded.</param>
     /// <param name="reference">Other design data to play on instead of the session's fixture.</param>
+    /// <param name="saved">Writes the save the session continues, in the world's data folder.</param>
     /// <remarks>Not async: the run time it creates must stay current in the caller's flow.</remarks>
-    public static Task<MetaWorld> Start(Action<SessionData>? prepare = null, ServerInfo? serverInfo = null, Func<IReference>? reference = null)
+    public static Task<MetaWorld> Start(
+        Action<SessionData>? prepare = null, ServerInfo? serverInfo = null, Func<IReference>? reference = null, Func<OfflineWorld, Task>? saved = null)
     {
         var session = new SessionData();
         prepare?.Invoke(session);
         var world = new MetaWorld(session, new OfflineWorld(session.Fixture, reference));
-        return world.Begin(serverInfo ?? new ServerInfo());
+        return world.Begin(serverInfo ?? new ServerInfo(), saved);
     }
 
     /// <summary>Records each change notification from now on.</summary>
@@ -141,8 +143,13 @@ public sealed class MetaWorld : IDisposable
         _sdkScope.Dispose();
     }
 
-    private async Task<MetaWorld> Begin(ServerInfo serverInfo)
+    private async Task<MetaWorld> Begin(ServerInfo serverInfo, Func<OfflineWorld, Task>? saved)
     {
+        if (saved is not null)
+        {
+            await saved(Offline);
+        }
+
         var offline = Offline.NewProtocol();
         var protocol = Protocol = RecordingProtocol.Over(offline, Log, _ => StatesAtCommands.Add(State is null ? "" : Offline.Json(State)));
         State = (await Offline.Run(protocol.StartSession)).data!;

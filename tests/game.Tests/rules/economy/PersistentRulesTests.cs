@@ -124,16 +124,68 @@ public class PersistentRulesTests
         Assert.Equal(reported, reporter.Given);
     }
 
-    [Fact]
-    public void ATakeBeyondTheCountFailsAndChangesNothing()
+    [Theory]
+    [InlineData(0, false, long.MaxValue - 10, 100, long.MaxValue, 10)]
+    [InlineData(0, false, long.MaxValue, long.MaxValue, long.MaxValue, 0)]
+    [InlineData(100, false, long.MaxValue - 1, 5, 100, 100 - (long.MaxValue - 1))]
+    [InlineData(100, true, long.MaxValue - 10, 10, long.MaxValue, 10)]
+    [InlineData(0, true, 0, long.MaxValue, long.MaxValue, long.MaxValue)]
+    public void APackNearTheLargestCountStopsAtTheLimitOrTheLargestCount(int limit, bool canExceed, long held, long given, long stored, long reported)
     {
-        Hold(Stamina, 2, T);
+        var (packs, pack) = Pack(limit, canExceed, held);
+
+        var report = packs.Rules.inventory.Give(pack.id, given);
+
+        Assert.Equal(stored, packs.State.persistent![pack.id].count);
+        Assert.Equal(reported, report.AccumulateItems()[pack.id]);
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue - 10, 11)]
+    [InlineData(long.MaxValue, 1)]
+    [InlineData(1, long.MaxValue)]
+    public void AGiveNoLimitCutsThatWouldPassTheLargestCountIsRefusedAndChangesNothing(long held, long given)
+    {
+        var (packs, pack) = Pack(100, true, held);
+        var before = packs.Json();
+
+        var error = Assert.Throws<RuleException>(() => packs.Rules.inventory.Give(RulesWorld.Items((packs.Fixture.SoftCurrency, 5), (pack, given))));
+
+        Assert.Contains("would overflow", error.Message, StringComparison.Ordinal);
+        Assert.Equal(before, packs.Json());
+    }
+
+    [Fact]
+    public void ACounterNearTheLargestCountRegainsNoMoreThanItsRoom()
+    {
+        var counter = new PersistentRef { id = new("steady"), interval = 1, countPerInterval = int.MaxValue, limit = 0 };
+        Hold(counter, long.MaxValue - 3, T);
+        world.SetTime(T.AddYears(200));
+
+        Assert.Equal(long.MaxValue, Counters.GetCount(counter));
+    }
+
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(long.MaxValue, -1)]
+    public void ATakeBeyondTheCountOrPastTheLargestCountFailsAndChangesNothing(long held, long taken)
+    {
+        Hold(Stamina, held, T);
         var before = world.Json();
 
-        var error = Assert.Throws<InvalidOperationException>(() => Counters.Take(Stamina, 3));
+        var error = Assert.Throws<InvalidOperationException>(() => Counters.Take(Stamina, taken));
 
-        Assert.Equal("Can't take persistent.stamina in amount of 3", error.Message);
+        Assert.Equal($"Can't take persistent.stamina in amount of {taken}", error.Message);
         Assert.Equal(before, world.Json());
+    }
+
+    /// <summary>Rules over a fixture with one more currency of that limit, holding that count.</summary>
+    private static (RulesWorld world, CurrencyRef pack) Pack(int limit, bool canExceed, long held)
+    {
+        var fixture = new Fixtures.DesignFixture();
+        var pack = fixture.Extra(new CurrencyRef { id = new("currency.pack"), limit = limit, canExceedLimit = canExceed });
+        var packs = new RulesWorld(fixture, state => state.persistent![pack.id] = new PersistentState { count = held, startTime = new TimeOperations().MinValue() });
+        return (packs, pack);
     }
 
     private void Hold(PersistentRef item, long count, DateTime start) =>

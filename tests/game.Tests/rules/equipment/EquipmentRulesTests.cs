@@ -93,4 +93,19 @@ public class EquipmentRulesTests
         Assert.Equal([a, b], _equipment.GetListOfAcquiredEquipmentWithSlot(slot));
         Assert.Throws<KeyNotFoundException>(() => _equipment.Unequip(a));
     }
+
+    [Fact]
+    public void A_hero_wearing_an_item_the_design_data_no_longer_has_can_be_sacrificed_and_the_item_stays_owned_and_free()
+    {
+        _world.Rules.inventory.Give(_data.Archer.id, 1);
+        var archer = new HeroId(1);
+        var item = _equipment.Give(Drop(1));
+        _equipment.Equip(item, archer);
+        _world.State.equipments!.equipmentCollection![item].equipRefId = new EntityRefId("equipment.gone");
+
+        _world.Rules.heroes.Sacrifice(HeroId.Main, [archer]);
+
+        Assert.False(_world.Rules.heroes.IsHeroExists(archer));
+        Assert.False(_equipment.IsEquipped(item));
+    }
 }

@@ -126,6 +126,8 @@ public class InventoryRulesTests
     [InlineData(12, 5, 10, -2)]
     [InlineData(3, 5, 10, 5)]
     [InlineData(8, 5, 10, 2)]
+    [InlineData(long.MaxValue - 1, 5, 100, 100 - (long.MaxValue - 1))]
+    [InlineData(long.MaxValue - 1, 5, long.MaxValue, 1)]
     public void AGiveIsClampedToTheLimit(long current, long delta, long limit, long expected) =>
         Assert.Equal(expected, InventoryUtils.ClampGiveAmount(current, delta, limit));
 }

@@ -44,6 +44,8 @@ public class QuestsRulesTests
         slot.questProgress = 8;
         world.Rules.quests.AddQuestProgress(slot, 5);
         Assert.Equal(10, slot.questProgress);
+        world.Rules.quests.AddQuestProgress(slot, long.MaxValue);
+        Assert.Equal(10, slot.questProgress);
 
         slot.questProgress = 6;
         world.Rules.quests.SetQuestProgress(slot, 3);

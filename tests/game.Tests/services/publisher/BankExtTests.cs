@@ -26,6 +26,41 @@ public sealed class BankExtTests
         Assert.False(pending.IsPending("com.example.gems"));
     }
 
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("-5")]
+    [InlineData("")]
+    [InlineData("99999999999999999999")]
+    [InlineData("3155378976000000000")]
+    public async Task A_pending_mark_that_is_not_a_time_is_no_mark_and_is_logged_once(string mark)
+    {
+        using var world = await MetaWorld.Start();
+        var log = new List<string>();
+        world.Offline.Runtime.Application.LogMessageReceived += (condition, _, _) => log.Add(condition);
+        world.Prefs.SetString(BankPendingProducts.Key(Gems[0]), mark);
+
+        Assert.Contains(world.Model.bankModel.GetVisibleProducts(), item => item.iapRef.productId == Gems[0]);
+        Assert.Contains(world.Model.bankModel.GetVisibleProducts(), item => item.iapRef.productId == Gems[0]);
+
+        Assert.Single(log, line => line.Contains(BankPendingProducts.Key(Gems[0]), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_mark_later_than_now_counts_from_now_so_a_clock_set_back_hides_the_product_for_at_most_the_time_out()
+    {
+        using var world = await MetaWorld.Start();
+        var pending = new BankPendingProducts(world.Prefs, world.Offline.Clock, 60);
+        var now = new DateTime(2030, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        world.Offline.SetTime(now.AddDays(30));
+        pending.StartPending(Gems[0]);
+        world.Offline.SetTime(now);
+
+        Assert.True(pending.IsPending(Gems[0]));
+        Assert.Equal(now.Ticks, world.Prefs.GetLong(BankPendingProducts.Key(Gems[0]), 0));
+        world.Offline.SetTime(now.AddSeconds(60));
+        Assert.False(pending.IsPending(Gems[0]));
+    }
+
     [Fact]
     public async Task A_product_is_available_once_listed_and_while_no_purchase_of_it_is_open()
     {

@@ -1,5 +1,6 @@
 using Game.Tests.Fixtures;
 using Game.Tests.Meta.Model;
+using Game.Tests.Meta.Protocol.Offline;
 using Game.Tests.Meta.ValueUpgrade;
 using Orn.Portable.Reference;
 using Orn.Localization;
@@ -57,7 +58,8 @@ public sealed class MenuWorld : IDisposable
     public List<string> Hints { get; } = [];
 
     /// <remarks>Not async: the run time it creates must stay current in the caller's flow.</remarks>
-    public static Task<MenuWorld> Start() => Start(MetaWorld.Start(reference: ShippedDesign.Load));
+    /// <param name="saved">Writes the save the session continues, in the world's data folder.</param>
+    public static Task<MenuWorld> Start(Func<OfflineWorld, Task>? saved = null) => Start(MetaWorld.Start(reference: ShippedDesign.Load, saved: saved));
 
     /// <summary>Runs the function with the run time current and its main-thread context, then steps the frames.</summary>
     public T OnMainThread<T>(Func<T> function, int frames = 1)

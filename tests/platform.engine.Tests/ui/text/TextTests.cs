@@ -91,6 +91,26 @@ public class TextTests
         Assert.Equal(-50f + 25f - 20f, vertices.Min(static v => v.position.Y), 3);
     }
     [Theory]
+    [InlineData(1f, new[] { -50f, -45f, -39f, -34f })]
+    [InlineData(2f, new[] { -50f, -44.5f, -39f, -34f })]
+    public void Glyphs_move_by_unrounded_advances_and_each_lands_on_a_whole_screen_pixel(float scale, float[] lefts)
+    {
+        using var ui = new UiScene();
+        ui.Runtime.Fonts.defaultFont = new Font("mono", "mono.ttf", new MonospaceRasterizer());
+        ui.Scaler.scaleFactor = scale;
+        var label = ui.Element("label", new Vector2(100f, 100f)).sceneObject.AddComponent<Text>();
+        label.fontSize = 10f;
+        label.alignment = TextAnchor.UpperLeft;
+        // Bold moves the pen 5.4 units a glyph; the second drawing of each glyph is the bold shift, not a place.
+        label.text = "<b>aaaa</b>";
+        ui.Step();
+
+        var firstDrawings = label.mesh.vertices.ToArray().Chunk(4).Where(static (_, i) => i % 2 == 0);
+        Assert.Equal(lefts, firstDrawings.Select(static quad => quad.Min(static v => v.position.X)).Select(static x => MathF.Round(x, 3)));
+        Assert.Equal(21.6f, label.preferredWidth, 3);
+    }
+
+    [Theory]
     [InlineData("abcd", false, 20f, new[] { "abcd" })]
     [InlineData("abcdefghijkl", false, 20f, new[] { "abcdefghij", "kl" })]
     [InlineData("abcdefghijkl", true, 16f, new[] { "abcdefghijkl" })]

@@ -1,4 +1,6 @@
 using Game.Tests.Rules;
+using Platform.Engine;
+using Trn.Kap.Meta.Protocol;
 
 namespace Game.Tests.Meta.Protocol.Offline;
 
@@ -14,7 +16,7 @@ public sealed class InterruptedSaveTests : IDisposable
     private readonly OfflineWorld world = new();
 
     [Fact]
-    public async Task ASaveCutOffAtAnyByteLeavesThePreviousSaveToBeLoadedOnTheNextStart()
+    public async Task ASaveRefusedAtAnyByteFailsAsASaveRemovesItsTemporaryFileAndLeavesThePreviousSaveForTheNextStart()
     {
         Assert.True(FileSizeLimit.Supported, "This test needs the Linux file size limit");
         var protocol = world.NewProtocol();
@@ -28,11 +30,11 @@ public sealed class InterruptedSaveTests : IDisposable
             world.SetTime(RulesWorld.Created.AddSeconds(cut + 1));
             using (FileSizeLimit.At(cut))
             {
-                await Assert.ThrowsAnyAsync<Exception>(() => protocol.ChangeNickname("Before"));
+                await Assert.ThrowsAsync<SaveFailedException>(() => protocol.ChangeNickname("Before"));
             }
 
             Assert.Equal(previous, File.ReadAllBytes(world.SavePath));
-            Assert.Equal(cut, new FileInfo(world.SavePath + ".tmp").Length);
+            Assert.False(File.Exists(world.SavePath + AtomicFile.TemporarySuffix));
         }
 
         var restarted = await world.Run(world.NewProtocol().StartSession);

@@ -25,7 +25,8 @@ public sealed class CardWorld : IDisposable
 
     public HeroId Main => Model.heroes.GetMainHeroId();
 
-    public static async Task<CardWorld> Start() => new(await MenuWorld.Start());
+    /// <param name="saved">Writes the save the session continues.</param>
+    public static async Task<CardWorld> Start(Func<Game.Tests.Meta.Protocol.Offline.OfflineWorld, Task>? saved = null) => new(await MenuWorld.Start(saved));
 
     public T Ref<T>(string id) where T : EntityRef => Menu.Meta.Reference.Get<T>(new EntityRefId(id));
 

@@ -52,7 +52,8 @@ public sealed class StarterWorld : IDisposable
 
     public MissionDifficultyRef Easiest => World.Model.missions.rules.GetListOfDifficulties()[0];
 
-    public static async Task<StarterWorld> Start() => new(await MenuWorld.Start());
+    /// <param name="saved">Writes the save the session continues.</param>
+    public static async Task<StarterWorld> Start(Func<Game.Tests.Meta.Protocol.Offline.OfflineWorld, Task>? saved = null) => new(await MenuWorld.Start(saved));
 
     public void StartFirst() => World.OnMainThread(() =>
     {

@@ -1,4 +1,5 @@
 using Game.Tests.Ui.Meta;
+using Orn.RxMvvm;
 using Trn.Kap.Meta.Model;
 using Trn.Ost.Portable;
 using Trn.Ost.UI.Meta;
@@ -72,6 +73,33 @@ public sealed class ChangeNamePopupViewModelTests
     }
 
     [Theory]
+    [InlineData("Zo\u00EB\u6570\u636E\U0001F600\u202Eab", false)]
+    [InlineData("Zo\u00EB\u6570\u636E", false)]
+    [InlineData("Zo\u00EB\U0001F600", false)]
+    [InlineData("ab\uD83D", false)]
+    [InlineData("a\u0007b", false)]
+    [InlineData("ab\u2067", false)]
+    [InlineData("ab\u0180", false)]
+    [InlineData("ab\u0482", false)]
+    [InlineData("ab\u0500", false)]
+    [InlineData("ab\u2070", false)]
+    [InlineData("Zo\u00EB ~\u00A0\u017F", true)]
+    [InlineData("\u0400\u0481\u048A\u04FF", true)]
+    [InlineData("\u2014Rook\u2026", true)]
+    public async Task A_name_the_fonts_cannot_draw_is_refused_as_prohibited_symbols_before_it_is_sent(string name, bool accepted)
+    {
+        using var world = await MenuWorld.Start();
+        using var popup = world.OnMainThread(() => Popup(world, world.Model));
+        popup.newName.Value = name;
+
+        world.OnMainThread(() => popup.apply.Execute(), 5);
+
+        Assert.Equal(accepted, popup.nameChanged);
+        Assert.Equal(accepted ? [] : [ChangeNamePopupViewModel.ErrorHint(NicknameChangeError.ProhibitedSymbols).id], world.Hints);
+        Assert.Equal(accepted ? 1 : 0, world.Meta.Log.Count(line => line == "ChangeNickname"));
+    }
+
+    [Theory]
     [InlineData(NicknameChangeError.ProhibitedWords, "LID_NICKNAME_ERROR_PROHIBITEDWORDS")]
     [InlineData(NicknameChangeError.TheSame, "LID_NICKNAME_ERROR_TAKEN")]
     public async Task While_a_request_runs_both_buttons_are_off_and_a_server_refusal_keeps_the_popup_open(NicknameChangeError refusal, string hint)
@@ -112,5 +140,6 @@ public sealed class ChangeNamePopupViewModelTests
         Assert.Contains(world.Log, line => line.Contains("Rook", StringComparison.Ordinal));
     }
 
-    private static ChangeNamePopupViewModel Popup(MenuWorld world, IMetaModel model) => new(model, lid => world.Hints.Add(lid.id), world.Localization);
+    private static ChangeNamePopupViewModel Popup(MenuWorld world, IMetaModel model) =>
+        new(model, lid => world.Hints.Add(lid.id), world.Localization, new FontCoverage());
 }

@@ -66,7 +66,7 @@ public sealed class SettingsTemplateTests
         }
 
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
-        using var popup = new ChangeNamePopupViewModel(world.Model, _ => { }, world.Localization);
+        using var popup = new ChangeNamePopupViewModel(world.Model, _ => { }, world.Localization, new FontCoverage());
         using var view = Binder().CreateChild(popup, null);
         content.Runtime.Step(0.05f);
         content.Runtime.Step(0.05f);
@@ -86,7 +86,7 @@ public sealed class SettingsTemplateTests
         using var content = new ContentRuntime(contentFolder: ContentRuntime.ShippedContent);
         new SceneObject(content.Runtime, "EventSystem").AddComponent<EventSystem>();
         var hints = new List<string>();
-        using var popup = new ChangeNamePopupViewModel(world.Model, lid => hints.Add(lid.id), world.Localization);
+        using var popup = new ChangeNamePopupViewModel(world.Model, lid => hints.Add(lid.id), world.Localization, new FontCoverage());
         using var view = Binder().CreateChild(popup, null);
         content.Runtime.Step(0.05f);
         var field = view.sceneObject.transform.Find("Panel/Field")!.sceneObject.GetComponent<InputField>()!;
