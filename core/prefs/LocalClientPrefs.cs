@@ -17,8 +17,9 @@ public sealed class LocalClientPrefs(string playerID, IJSON json) : ILocalClient
         var key = TransformKey(keyName);
         if (!PlayerPrefs.HasKey(key))
         {
+            // Kept by the store's save at the frame's end: a save here, of the whole file for each new key, made a
+            // start with thousands of heroes (a badge key each) quadratic.
             PlayerPrefs.SetString(key, defaultValue);
-            PlayerPrefs.Save();
         }
 
         return PlayerPrefs.GetString(key);

@@ -39,10 +39,12 @@ public sealed class LocalClientPrefsTests : IDisposable
     }
 
     [Fact]
-    public void MissingStringStoresAndSavesItsDefault()
+    public void MissingStringStoresItsDefaultForTheFramesSave()
     {
         Assert.Equal("d", _prefs.GetString("name", "d"));
+        Assert.Equal("d", _engine.Runtime.Prefs.GetString("name_42"));
 
+        _engine.Step();
         _engine.Runtime.Prefs.Reload();
         Assert.Equal("d", _engine.Runtime.Prefs.GetString("name_42"));
     }
