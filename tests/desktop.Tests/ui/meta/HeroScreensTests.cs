@@ -185,7 +185,8 @@ public sealed class HeroScreensTests
     {
         var view = screen.Screen.Show(template, viewModel);
         var rect = view.sceneObject.rectTransform!;
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        // Centred whatever the template's own anchor: the pickable card is pinned by its top-left corner for its grid.
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
         rect.anchoredPosition = new Vector2(x, 0);
         return new System.Reactive.Disposables.CompositeDisposable(view, viewModel);
     }
