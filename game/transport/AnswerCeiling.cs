@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.HttpLib;
 
 namespace Trn.NewTransport;
 
@@ -28,37 +29,18 @@ public static class AnswerCeiling
     {
         var content = response.Content;
         var url = response.RequestMessage?.RequestUri?.AbsoluteUri ?? string.Empty;
-        await using var stream = await content.ReadAsStreamAsync(ct);
-        var bytes = await Read(stream, content.Headers.ContentLength, url, (int)response.StatusCode, ct);
+        byte[] bytes;
+        try
+        {
+            bytes = await LimitedBody.Read(content, Bytes, url, ct);
+        }
+        catch (MessageTooLargeException e)
+        {
+            throw new AnswerTooLargeException(url, (int)response.StatusCode, e.size, e.announced);
+        }
+
         using var decoded = new ByteArrayContent(bytes);
         decoded.Headers.ContentType = content.Headers.ContentType;
         return await decoded.ReadAsStringAsync(ct);
-    }
-
-    /// <summary>
-    /// Reads a body to its end into memory, failing as soon as it passes the ceiling: at once when its announced
-    /// length does, else after the byte that crosses it.
-    /// </summary>
-    private static async Task<byte[]> Read(Stream body, long? announced, string url, int status, CancellationToken ct)
-    {
-        if (announced > Bytes)
-        {
-            throw new AnswerTooLargeException(url, status, announced.Value, announced: true);
-        }
-
-        using var kept = new MemoryStream();
-        var chunk = new byte[81920];
-        int read;
-        while ((read = await body.ReadAsync(chunk, ct)) > 0)
-        {
-            if (kept.Length + read > Bytes)
-            {
-                throw new AnswerTooLargeException(url, status, kept.Length + read, announced: false);
-            }
-
-            kept.Write(chunk, 0, read);
-        }
-
-        return kept.ToArray();
     }
 }

@@ -121,7 +121,7 @@ public sealed class HttpLibRequest : IDisposable
             }
             else
             {
-                response.Data = MaxResponseBytes is { } max ? await ReadLimited(answer, max, wait.Token) : await answer.Content.ReadAsByteArrayAsync(wait.Token);
+                response.Data = MaxResponseBytes is { } max ? await LimitedBody.Read(answer.Content, max, "The answer of " + Uri, wait.Token) : await answer.Content.ReadAsByteArrayAsync(wait.Token);
             }
 
             End(HttpLibRequestState.Finished, response, null);
@@ -203,31 +203,6 @@ public sealed class HttpLibRequest : IDisposable
         }
 
         return headers;
-    }
-
-    private async Task<byte[]> ReadLimited(HttpResponseMessage answer, long max, CancellationToken ct)
-    {
-        var what = "The answer of " + Uri;
-        if (answer.Content.Headers.ContentLength is { } length && length > max)
-        {
-            throw new MessageTooLargeException(what, length, announced: true, max);
-        }
-
-        await using var body = await answer.Content.ReadAsStreamAsync(ct);
-        using var kept = new MemoryStream();
-        var buffer = new byte[81920];
-        int read;
-        while ((read = await body.ReadAsync(buffer, ct)) > 0)
-        {
-            if (kept.Length + read > max)
-            {
-                throw new MessageTooLargeException(what, kept.Length + read, announced: false, max);
-            }
-
-            kept.Write(buffer, 0, read);
-        }
-
-        return kept.ToArray();
     }
 
     private async Task Stream(HttpResponseMessage answer, HttpLibResponse response, CancellationToken ct)
