@@ -35,12 +35,21 @@ public sealed class DownloadableFilesDB
             failure = e;
         }
 
-        if (failure is not null)
+        if (failure is null)
         {
-            EngineLog.LogWarning(MakeAnew()
-                ? $"The download registry {_path} could not be made or cleaned ({failure.Message}); it was made anew"
-                : $"The download registry {_path} could not be made or cleaned ({failure.Message}); downloads into the cache fail until it can be");
+            return;
         }
+
+        var remade = MakeAnew();
+        // Without a cache folder there is no registry to make: the engine has said so once already.
+        if (!remade && !Directory.Exists(locationPath))
+        {
+            return;
+        }
+
+        EngineLog.LogWarning(remade
+            ? $"The download registry {_path} could not be made or cleaned ({failure.Message}); it was made anew"
+            : $"The download registry {_path} could not be made or cleaned ({failure.Message}); downloads into the cache fail until it can be");
     }
 
     /// <summary>Writes a lock (temporary path, LF, local path) under a new GUID name and returns its path.</summary>

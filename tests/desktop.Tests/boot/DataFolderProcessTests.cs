@@ -60,6 +60,7 @@ public sealed class DataFolderProcessTests : IDisposable
         var text = await AssertReachesTheMainMenu();
 
         Assert.Single(text.Split('\n'), line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.Single(text.Split('\n'), line => line.Contains("cache", StringComparison.Ordinal) && line.Contains("Warning", StringComparison.Ordinal));
     }
 
     // Consent given before: a start goes on to the main menu and saves its new player.

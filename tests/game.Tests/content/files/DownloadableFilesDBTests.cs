@@ -177,7 +177,8 @@ public sealed class DownloadableFilesDBTests(ServerFixture fixture) : IClassFixt
         var local = _work.Local(name);
 
         await Assert.ThrowsAnyAsync<IOException>(() => _work.Loop.Run(() => factory.CheckAndDownloadETagged(fixture.Server.FileUrl(name), local, null, CancellationToken.None)));
-        Assert.Single(log, line => line.Contains("downloads into the cache fail", StringComparison.Ordinal));
+        // The engine tells of the missing cache folder; the registry, which follows from it, adds no second line.
+        Assert.DoesNotContain(log, line => line.Contains("download registry", StringComparison.Ordinal));
         Assert.False(File.Exists(local));
     }
 
